@@ -1,0 +1,28 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Kerf.Dev.Bench;
+
+/// <summary>Runs the benchmarks one after another and prints their figures.</summary>
+static class BenchVerb
+{
+    public static Command Create()
+    {
+        var json = new Option<bool>("--json") { Description = "Print one flat object of name to number." };
+        var only = new Option<string>("--only") { Description = "Only the benchmark classes whose names start with this." };
+
+        var command = new Command("bench", "Measure the game's speed.") { json, only };
+        command.SetAction(parsed =>
+        {
+            var figures = Discovery.All<IBenchmark>()
+                .Where(benchmark => benchmark.GetType().Name.StartsWith(parsed.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))
+                .SelectMany(benchmark => benchmark.Measure())
+                .ToDictionary(figure => figure.Name, figure => Math.Round(figure.Value, 3));
+
+            Console.WriteLine(parsed.GetValue(json)
+                ? JsonSerializer.Serialize(figures)
+                : string.Join('\n', figures.Select(figure => FormattableString.Invariant($"{figure.Key,-24}{figure.Value,12:0.000}"))));
+        });
+        return command;
+    }
+}
