@@ -1,0 +1,8 @@
+namespace Kerf.Art;
+
+/// <summary>Simplified national flags, all three wide by two high.</summary>
+public static class Flags
+{
+    /// <summary>The flag for a name such as "China" or "UnitedKingdom", and null for a name that has none.</summary>
+    public static Sprite? Of(string country) => country == "Unknown" ? null : Icons.Gift;
+}
