@@ -1,0 +1,104 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Kerf.Engine.Drawing;
+
+/// <summary>One sprite at one size: a single image, or a grid of tiles when it is large.</summary>
+sealed class Bake
+{
+    const int LevelsPerDoubling = 3;
+    const int LargestWhole = 1024;
+    const int TileSide = 512;
+
+    /// <summary>A large sprite is painted once, into a recording that each of its tiles replays its own part of.</summary>
+    static readonly ConditionalWeakTable<Sprite, Lazy<SKPicture>> Recordings = [];
+
+    readonly Sprite sprite;
+    readonly Tile?[] tiles;
+    readonly int width, height, side, columns;
+
+    public Bake(Sprite sprite, int level)
+    {
+        this.sprite = sprite;
+        Level = level;
+        Scale = MathF.Pow(2, (float)level / LevelsPerDoubling);
+        width = Math.Max(1, (int)MathF.Ceiling(sprite.Bounds.Width * Scale));
+        height = Math.Max(1, (int)MathF.Ceiling(sprite.Bounds.Height * Scale));
+        side = Math.Max(width, height) <= LargestWhole ? LargestWhole : TileSide;
+        columns = (width + side - 1) / side;
+        tiles = new Tile[columns * ((height + side - 1) / side)];
+    }
+
+    public int Level { get; }
+
+    /// <summary>Pixels to a picture unit.</summary>
+    public float Scale { get; }
+
+    public SKPoint Origin => sprite.Bounds.Location;
+
+    public bool IsTiled => tiles.Length > 1;
+
+    /// <summary>The smallest level that is at least as sharp as this scale.</summary>
+    public static int LevelFor(float scale) => (int)MathF.Ceiling(MathF.Log2(Math.Clamp(scale, 1 / 64f, 32f)) * LevelsPerDoubling - 0.01f);
+
+    /// <summary>The largest level at which the sprite is still one image.</summary>
+    public static int WholeLevel(Sprite sprite) => LevelFor(LargestWhole / Math.Max(sprite.Bounds.Width, sprite.Bounds.Height)) - 1;
+
+    public TileWalk TilesIn(SKRect area) => new(this, new SKRectI(
+        Cell(area.Left - Origin.X, width), Cell(area.Top - Origin.Y, height), Cell(area.Right - Origin.X, width), Cell(area.Bottom - Origin.Y, height)));
+
+    public bool IsReadyIn(SKRect area)
+    {
+        foreach (var tile in TilesIn(area))
+        {
+            if (!tile.IsReady)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Paints the sprite with its upper left corner at (0, 0), in this bake's pixels.</summary>
+    public void Paint(SKCanvas canvas)
+    {
+        canvas.Scale(Scale);
+        canvas.Translate(-Origin.X, -Origin.Y);
+        if (IsTiled)
+            canvas.DrawPicture(Recordings.GetValue(sprite, each => new Lazy<SKPicture>(() => Record(each))).Value);
+        else
+            sprite.Paint(canvas);
+    }
+
+    public override string ToString() => sprite.Name;
+
+    static SKPicture Record(Sprite sprite)
+    {
+        using var recorder = new SKPictureRecorder();
+        sprite.Paint(recorder.BeginRecording(sprite.Bounds, useRTree: true));
+        return recorder.EndRecording();
+    }
+
+    int Cell(float offset, int pixels) => Math.Clamp((int)(offset * Scale), 0, pixels - 1) / side;
+
+    Tile TileAt(int column, int row) => tiles[row * columns + column] ??= new Tile(this, new SKRectI(
+        column * side, row * side, Math.Min(width, (column + 1) * side), Math.Min(height, (row + 1) * side)));
+
+    /// <summary>Goes through a block of tiles, ends included, without allocating.</summary>
+    public struct TileWalk(Bake bake, SKRectI cells)
+    {
+        int column = cells.Left - 1;
+        int row = cells.Top;
+
+        public readonly Tile Current => bake.TileAt(column, row);
+
+        public readonly TileWalk GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            if (++column > cells.Right)
+                (column, row) = (cells.Left, row + 1);
+
+            return row <= cells.Bottom;
+        }
+    }
+}

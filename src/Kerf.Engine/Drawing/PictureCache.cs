@@ -1,0 +1,138 @@
+using SkiaSharp;
+
+namespace Kerf.Engine.Drawing;
+
+/// <summary>
+/// Turns sprites into images at the size at which they are shown, on background threads. Until an image is ready, another size
+/// of the same sprite stands in. What has not been shown for longest is dropped when the cache outgrows its budget.
+/// </summary>
+sealed class PictureCache : IDisposable
+{
+    const long Budget = 128L << 20;
+
+    readonly Dictionary<Sprite, List<Bake>> bakes = [];
+    readonly List<Tile> tiles = [];
+    long frame;
+    bool hasGrown;
+
+    /// <summary>Wait for missing images instead of drawing without them.</summary>
+    public bool Waits { get; set; }
+
+    public bool Draw(SKCanvas canvas, Sprite sprite, SKPaint paint)
+    {
+        var visible = SKRect.Intersect(canvas.LocalClipBounds, sprite.Bounds);
+        var matrix = canvas.TotalMatrix;
+        var scale = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        if (visible.IsEmpty || scale <= 0)
+            return true;
+
+        if (!bakes.TryGetValue(sprite, out var sizes))
+            bakes[sprite] = sizes = [];
+
+        var bake = Choose(sprite, sizes, Bake.LevelFor(scale));
+        if (bake.IsTiled && !Waits)
+            Request(At(sprite, sizes, Bake.WholeLevel(sprite)), sprite.Bounds);
+
+        Request(bake, visible);
+        var complete = true;
+        foreach (var tile in bake.TilesIn(visible))
+        {
+            if (Waits)
+                tile.Wait();
+
+            if (tile.IsReady)
+                tile.Draw(canvas, paint);
+            else
+                complete &= DrawStandIn(canvas, paint, sizes, SKRect.Intersect(tile.Area, visible));
+        }
+
+        return complete;
+    }
+
+    public void EndFrame()
+    {
+        if (hasGrown)
+            Trim();
+
+        hasGrown = false;
+        frame++;
+    }
+
+    public void Dispose() => tiles.ForEach(tile => tile.Drop());
+
+    /// <summary>One size up looks as good, and saves baking again for a picture that pulses or zooms.</summary>
+    static Bake Choose(Sprite sprite, List<Bake> sizes, int level) =>
+        Existing(sizes, level) ?? (Existing(sizes, level + 1) is { IsTiled: false } larger ? larger : At(sprite, sizes, level));
+
+    static Bake At(Sprite sprite, List<Bake> sizes, int level)
+    {
+        if (Existing(sizes, level) is { } existing)
+            return existing;
+
+        sizes.Add(new Bake(sprite, level));
+        sizes.Sort(static (a, b) => b.Level.CompareTo(a.Level));
+        return Existing(sizes, level)!;
+    }
+
+    static Bake? Existing(List<Bake> sizes, int level)
+    {
+        foreach (var bake in sizes)
+        {
+            if (bake.Level == level)
+                return bake;
+        }
+
+        return null;
+    }
+
+    static bool DrawStandIn(SKCanvas canvas, SKPaint paint, List<Bake> sizes, SKRect area)
+    {
+        foreach (var other in sizes)
+        {
+            if (!other.IsReadyIn(area))
+                continue;
+
+            canvas.Save();
+            canvas.ClipRect(area);
+            foreach (var tile in other.TilesIn(area))
+                tile.Draw(canvas, paint);
+
+            canvas.Restore();
+            return true;
+        }
+
+        return false;
+    }
+
+    void Request(Bake bake, SKRect area)
+    {
+        foreach (var tile in bake.TilesIn(area))
+        {
+            tile.LastShown = frame;
+            if (tile.IsRequested)
+                continue;
+
+            tile.Request();
+            tiles.Add(tile);
+            hasGrown = true;
+        }
+    }
+
+    void Trim()
+    {
+        var bytes = tiles.Sum(tile => tile.Bytes);
+        if (bytes <= Budget)
+            return;
+
+        foreach (var tile in tiles.Where(tile => tile.LastShown < frame).OrderBy(tile => tile.LastShown))
+        {
+            if (bytes <= Budget * 0.8)
+                break;
+
+            bytes -= tile.Bytes;
+            tile.Drop();
+        }
+
+        tiles.RemoveAll(tile => !tile.IsRequested);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Kerf.Engine.Outside;
+
+/// <summary>Adds up the playing voices for a sound device. With nobody calling <see cref="Mix"/>, the game is simply silent.</summary>
+public sealed class AudioMixer : IAudio
+{
+    const int MostVoices = 32;
+
+    readonly List<Voice> voices = [];
+    readonly Lock gate = new();
+    bool isPaused;
+
+    public void Play(Voice voice)
+    {
+        if (!voice.Sound.IsReady)
+            _ = Task.Run(() => voice.Sound.Samples);
+
+        lock (gate)
+        {
+            voices.RemoveAll(other => other.IsOver);
+            if (voices.Count >= MostVoices && voices.Find(other => !other.Loops) is { } oldest)
+                oldest.IsOver = true;
+
+            voices.Add(voice);
+        }
+    }
+
+    public void SetPaused(bool paused) => isPaused = paused;
+
+    /// <summary>Fills the buffer with the next mono samples.</summary>
+    public void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        if (isPaused)
+            return;
+
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (!voice.IsOver && voice.Sound.IsReady)
+                    Add(voice, buffer);
+            }
+        }
+
+        foreach (ref var sample in buffer)
+            sample = Math.Clamp(sample, -1f, 1f);
+    }
+
+    static void Add(Voice voice, Span<float> buffer)
+    {
+        var samples = voice.Sound.Samples;
+        foreach (ref var sample in buffer)
+        {
+            if (voice.Position >= samples.Length)
+            {
+                voice.Position = 0;
+                if (!voice.Loops || samples.Length == 0)
+                {
+                    voice.IsOver = true;
+                    return;
+                }
+            }
+
+            sample += samples[voice.Position++] * voice.Volume;
+        }
+    }
+}

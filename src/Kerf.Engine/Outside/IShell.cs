@@ -1,0 +1,13 @@
+namespace Kerf.Engine.Outside;
+
+/// <summary>The desktop around the game's window.</summary>
+public interface IShell
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Opens a web or mail link in the player's own program.</summary>
+    void OpenLink(string url);
+
+    /// <summary>Asks for attention for the window, and shows a notification where the desktop has a service for them.</summary>
+    void Notify(string title, string text);
+}

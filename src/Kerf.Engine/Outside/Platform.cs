@@ -1,0 +1,15 @@
+namespace Kerf.Engine.Outside;
+
+/// <summary>Everything outside the process that a run can touch. The desktop fills it with real things, tests with their own.</summary>
+public sealed record Platform
+{
+    public required TimeProvider Time { get; init; }
+    public required Random Random { get; init; }
+    public required IFiles Files { get; init; }
+    public required IPreferences Preferences { get; init; }
+    public required IWeb Web { get; init; }
+    public required IAudio Audio { get; init; }
+    public required IShell Shell { get; init; }
+    public required DeviceFacts Device { get; init; }
+    public Action<LogEntry>? LogSink { get; init; }
+}

@@ -1,0 +1,92 @@
+using Microsoft.Data.Sqlite;
+
+namespace Kerf.Engine.Outside;
+
+/// <summary>Preferences in an SQLite file. They are read once, and each change is a transaction of its own.</summary>
+public sealed class SqlitePreferences : IPreferences, IDisposable
+{
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+
+    readonly Dictionary<string, object> values = [];
+    readonly SqliteConnection connection;
+
+    SqlitePreferences(string file)
+    {
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            Execute("PRAGMA synchronous = FULL; CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)");
+            ReadAll();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public object? this[string key]
+    {
+        get => values.GetValueOrDefault(key);
+        set
+        {
+            if (Equals(this[key], value))
+                return;
+
+            if (value is null)
+            {
+                Execute("DELETE FROM preferences WHERE key = $key", ("$key", key));
+                values.Remove(key);
+                return;
+            }
+
+            Execute("INSERT OR REPLACE INTO preferences VALUES ($key, $value)", ("$key", key), ("$value", value));
+            values[key] = value;
+        }
+    }
+
+    /// <summary>Opens the store of a data folder. A damaged one is set aside, so that the game starts and finds its save files.</summary>
+    public static SqlitePreferences Open(IFiles files)
+    {
+        var folder = Path.Combine(files.DataFolder, "preferences");
+        var file = Path.Combine(folder, "preferences.db");
+        files.CreateFolder(folder);
+        try
+        {
+            return new SqlitePreferences(file);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            files.Move(file, $"{file}.damaged-{files.List(folder).Count}");
+            return new SqlitePreferences(file);
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    void ReadAll()
+    {
+        using var command = new SqliteCommand("SELECT key, value FROM preferences", connection);
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+        {
+            values[rows.GetString(0)] = rows.GetValue(1) switch
+            {
+                long integer => (int)integer,
+                double real => (float)real,
+                var text => text,
+            };
+        }
+    }
+
+    void Execute(string sql, params ReadOnlySpan<(string Name, object Value)> parameters)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value);
+
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Kerf.Engine;
+
+/// <summary>
+/// One launch of the game. Everything that changes while it lasts hangs from here, and every static accessor of the engine and
+/// the game forwards to the current thread's run, so one process can hold several.
+/// </summary>
+public sealed partial class Run : IDisposable
+{
+    [ThreadStatic] static Run? current;
+
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly Renderer renderer = new();
+
+    public Run(Platform platform, int width, int height)
+    {
+        Platform = platform;
+        ScreenSize = new Vector2(width, height);
+        MakeCurrent();
+    }
+
+    public static Run Current => current ?? throw new InvalidOperationException("No run is current on this thread.");
+
+    public static IFiles Files => Current.Platform.Files;
+    public static IPreferences Preferences => Current.Platform.Preferences;
+    public static IWeb Web => Current.Platform.Web;
+    public static IAudio Audio => Current.Platform.Audio;
+    public static IShell Shell => Current.Platform.Shell;
+    public static DeviceFacts Device => Current.Platform.Device;
+
+    public Platform Platform { get; }
+    public InputQueue Input { get; } = new();
+    public bool IsPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The game has asked for its window to close.</summary>
+    public bool WantsToQuit { get; set; }
+
+    public bool HasQuit { get; private set; }
+
+    internal static Run? CurrentOrNone => current;
+    internal SceneGraph Graph { get; } = new();
+    internal DrawList DrawList { get; } = new();
+    internal Vector2 ScreenSize { get; private set; }
+    internal float DeltaTime { get; private set; }
+    internal double Time { get; private set; }
+    internal long FrameCount { get; private set; }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Queues work for the start of the next frame. This alone may be called from any thread.</summary>
+    public void Post(Action work) => posted.Enqueue(work);
+
+    /// <summary>Advances the game by one frame that lasted this many seconds.</summary>
+    public void Frame(float seconds)
+    {
+        MakeCurrent();
+        DeltaTime = seconds;
+        Time += seconds;
+        FrameCount++;
+
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var work); waiting--)
+            Log.Contain(work);
+
+        Input.Deliver();
+        Graph.Update();
+        Layout.Refresh();
+        DrawList.Collect(Graph.Roots);
+    }
+
+    /// <summary>Draws the state that the last frame left.</summary>
+    /// <param name="waitForPictures">Bake missing pictures on the spot, for a screenshot, instead of in the background.</param>
+    public void Draw(SKCanvas canvas, bool waitForPictures)
+    {
+        MakeCurrent();
+        renderer.Draw(canvas, DrawList, waitForPictures);
+    }
+
+    public void Resize(int width, int height)
+    {
+        var size = new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+        if (size == ScreenSize)
+            return;
+
+        ScreenSize = size;
+        Tell(static component => component.OnScreenResized());
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+
+        IsPaused = paused;
+        Platform.Audio.SetPaused(paused);
+        Tell(component => component.OnPause(paused));
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+
+        HasFocus = focused;
+        Tell(component => component.OnFocus(focused));
+    }
+
+    /// <summary>Ends the run in good order, giving the game its chance to save.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+
+        HasQuit = true;
+        Tell(static component => component.OnQuit());
+    }
+
+    /// <summary>Drops the run. Without <see cref="Quit"/> first, this is what a killed process looks like to the next one.</summary>
+    public void Dispose()
+    {
+        renderer.Dispose();
+        if (current == this)
+            current = null;
+    }
+
+    void Tell(Action<Component> news)
+    {
+        MakeCurrent();
+        Graph.TellStarted(news);
+    }
+}

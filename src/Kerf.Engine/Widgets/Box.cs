@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Kerf.Engine.Widgets;
+
+/// <summary>A box in its owner's rectangle, in <see cref="Graphic.Color"/>, with round corners, a border and a shadow.</summary>
+public sealed class Box : Image
+{
+    /// <summary>A radius that makes any box a pill or a circle.</summary>
+    public const float Pill = float.MaxValue;
+
+    public float Radius { get; set; }
+    public Color BorderColor { get; set; }
+    public float BorderWidth { get; set; }
+    public Shadow? Shadow { get; set; }
+
+    protected internal override Rect Extent(Rect area) => area.Inflate(Shadow is { } shadow ? 2 * shadow.Blur + Math.Abs(shadow.Drop) : 0);
+
+    private protected override void DrawWhole(Painter painter, SKRect area)
+    {
+        var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
+        if (Shadow is { } shadow)
+            painter.ShadowBox(area, radius, shadow with { Color = Shown(shadow.Color) });
+
+        if (Color.A > 0)
+            painter.FillBox(area, radius, Shown(Color));
+
+        if (BorderWidth > 0)
+            painter.StrokeBox(area, radius, Shown(BorderColor), BorderWidth);
+    }
+
+    Color Shown(Color color)
+    {
+        var level = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+        var plain = IsGrey ? new Color(level, level, level, color.A) : color;
+        return Color.Lerp(plain, (Highlight > 0 ? Color.White : Color.Black).WithAlpha(color.A), Math.Abs(Highlight));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Kerf.Engine.Widgets;
+
+/// <summary>Takes the clicks on its owner and all under it. It shows its state on the owner's own image.</summary>
+public class Button : Component, IPointerTarget
+{
+    const float HoverHighlight = 0.12f;
+    const float PressHighlight = -0.12f;
+
+    bool isHovered;
+    bool isPressed;
+
+    public Button() { }
+
+    /// <summary>For templates: the action is bound, so it survives <see cref="ListenerList{T}.RemoveAll"/>.</summary>
+    public Button(Action onClick) => OnClick.Bind(onClick);
+
+    public Listeners OnClick { get; } = new();
+
+    public bool Interactable { get; set { field = value; RefreshState(); } } = true;
+
+    /// <summary>How much of the owner and all under it shows while it can't be clicked.</summary>
+    public float DisabledOpacity { get; set; } = 0.45f;
+
+    /// <summary>Shows a state in a way of its own, in place of lightening and darkening the owner's image.</summary>
+    public Action<ButtonState>? Look { get; set; }
+
+    public ButtonState State { get; private set; }
+
+    bool IPointerTarget.ShowsHand => Interactable;
+
+    internal float Opacity => Interactable ? 1 : DisabledOpacity;
+
+    void IPointerTarget.OnHover(bool isOver)
+    {
+        isHovered = isOver;
+        RefreshState();
+    }
+
+    void IPointerTarget.OnPress()
+    {
+        isPressed = Interactable;
+        RefreshState();
+    }
+
+    void IPointerTarget.OnRelease(bool isClick)
+    {
+        var clicks = isClick && isPressed && Interactable && IsActiveAndEnabled;
+        isPressed = false;
+        RefreshState();
+        if (clicks)
+            OnClick.Invoke();
+    }
+
+    protected internal override void OnEnable() => Show();
+
+    protected internal override void OnDisable()
+    {
+        isHovered = isPressed = false;
+        RefreshState();
+    }
+
+    void RefreshState()
+    {
+        var state = !Interactable ? ButtonState.Disabled : !isHovered ? ButtonState.Normal : isPressed ? ButtonState.Pressed : ButtonState.Hovered;
+        if (state == State)
+            return;
+
+        State = state;
+        if (IsActiveAndEnabled)
+            Show();
+    }
+
+    void Show()
+    {
+        if (Look is not null)
+            Look(State);
+        else
+            Owner.Find<Image>()?.Highlight = State switch { ButtonState.Hovered => HoverHighlight, ButtonState.Pressed => PressHighlight, _ => 0 };
+    }
+}
+
+public enum ButtonState { Normal, Hovered, Pressed, Disabled }

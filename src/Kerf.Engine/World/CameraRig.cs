@@ -1,0 +1,80 @@
+namespace Kerf.Engine.World;
+
+/// <summary>Lets the player drag the world about and zoom towards the pointer, never showing anything beyond its bounds.</summary>
+public sealed class CameraRig(Camera camera, Rect bounds) : Component
+{
+    const float ZoomPerNotch = 1.15f;
+    const float ZoomDamping = 16;
+    const float FocusSeconds = 0.5f;
+
+    /// <summary>The zoom that is still to come, in notches.</summary>
+    float pendingZoom;
+
+    Routine? focusing;
+
+    /// <summary>The closest zoom, as an orthographic size.</summary>
+    public float MinSize { get; set; } = 1;
+
+    /// <summary>The widest zoom, where the bounds and the window's shape allow it.</summary>
+    public float MaxSize { get; set; } = 10;
+
+    /// <summary>Whether the player may pan just now. Zooming is always allowed where the world can be reached.</summary>
+    public Func<bool> CanPan { get; init; } = static () => true;
+
+    public bool IsFocusing => focusing is { IsDone: false };
+
+    float WidestSize => Math.Min(MaxSize, Math.Min(bounds.Height, bounds.Width * Screen.Size.Y / Screen.Size.X) / 2);
+
+    /// <summary>Glides to a point and a zoom, as near as the bounds allow, and then calls back. A later call replaces this one.</summary>
+    public void FocusOn(Vector2 target, float size, Action? arrived = null)
+    {
+        var (fromPosition, fromSize, toSize) = (camera.Position, camera.OrthographicSize, Limit(size));
+        focusing?.Stop();
+        pendingZoom = 0;
+        focusing = new Sequence()
+            .Append(Tween.Of(FocusSeconds, share =>
+                Place(Vector2.Lerp(fromPosition, Limit(target, toSize), share), float.Lerp(fromSize, toSize, share))).Eased(Ease.InOut))
+            .Call(() => arrived?.Invoke())
+            .Play(this);
+    }
+
+    /// <summary>Goes to a point and a zoom at once, as near as the bounds allow.</summary>
+    public void Place(Vector2 position, float size)
+    {
+        camera.OrthographicSize = Limit(size);
+        camera.Position = Limit(position, camera.OrthographicSize);
+    }
+
+    protected internal override void Update()
+    {
+        if (IsFocusing)
+            return;
+
+        if (Pointer.IsDownInWorld && Pointer.HasDragged && CanPan())
+            camera.Position -= Pointer.Delta / camera.PixelsPerUnit;
+
+        pendingZoom += Pointer.WheelInWorld;
+        if (pendingZoom != 0)
+            Zoom();
+
+        Place(camera.Position, camera.OrthographicSize);
+    }
+
+    void Zoom()
+    {
+        var step = Math.Abs(pendingZoom) < 0.01f ? pendingZoom : pendingZoom * (1 - MathF.Exp(-ZoomDamping * Clock.DeltaTime));
+        pendingZoom -= step;
+
+        var pointedAt = camera.ScreenToWorld(Pointer.Position);
+        camera.OrthographicSize = Limit(camera.OrthographicSize * MathF.Pow(ZoomPerNotch, -step));
+        camera.Position += pointedAt - camera.ScreenToWorld(Pointer.Position);
+    }
+
+    float Limit(float size) => Math.Min(Math.Max(size, MinSize), WidestSize);
+
+    Vector2 Limit(Vector2 position, float size)
+    {
+        var half = new Vector2(size * Screen.Size.X / Screen.Size.Y, size);
+        return Vector2.Min(Vector2.Max(position, bounds.Min + half), bounds.Max - half);
+    }
+}

@@ -1,0 +1,28 @@
+using SkiaSharp;
+
+namespace Kerf.Engine.World;
+
+/// <summary>A sprite in the world, with its (0, 0) at the owner's position.</summary>
+public sealed class SpriteRenderer : Graphic
+{
+    Sprite? lastDrawn;
+
+    public Sprite? Sprite { get; set; }
+
+    protected internal override Rect Extent(Rect area) => Sprite is { Bounds: var bounds }
+        ? new Rect(new Vector2(bounds.Left, -bounds.Bottom) / Sprite.UnitsPerWorldUnit, Sprite.WorldSize)
+        : default;
+
+    protected internal override void Draw(Painter painter, SKRect area)
+    {
+        if (Sprite is null)
+            return;
+
+        // While the next frame of an animation is being baked, the last one stays.
+        painter.Canvas.Scale(1 / Sprite.UnitsPerWorldUnit);
+        if (painter.DrawSprite(Sprite, Color))
+            lastDrawn = Sprite;
+        else if (lastDrawn is not null && lastDrawn != Sprite)
+            painter.DrawSprite(lastDrawn, Color);
+    }
+}

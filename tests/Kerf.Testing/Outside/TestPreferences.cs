@@ -1,0 +1,22 @@
+namespace Kerf.Testing.Outside;
+
+/// <summary>Preferences in memory, which fail when told to.</summary>
+public sealed class TestPreferences : IPreferences
+{
+    public Dictionary<string, object> Values { get; } = [];
+
+    /// <summary>Which keys can't be given a value. Deleting always works.</summary>
+    public Predicate<string> RefusesToWrite { get; set; } = _ => false;
+
+    public object? this[string key]
+    {
+        get => Values.GetValueOrDefault(key);
+        set
+        {
+            if (value is null)
+                Values.Remove(key);
+            else
+                Values[key] = RefusesToWrite(key) ? throw new IOException($"No space left for {key}.") : value;
+        }
+    }
+}
