@@ -1,0 +1,59 @@
+using Kerf.Art;
+using Kerf.Engine.Drawing;
+using SkiaSharp;
+
+namespace Kerf.Dev.Shots;
+
+/// <summary>Lays pictures out in a captioned grid.</summary>
+static class ArtSheet
+{
+    const int Width = 1920, Caption = 26, Gap = 8;
+
+    /// <summary>A caption, and what to paint in a cell of a given size, with the origin at the cell's centre.</summary>
+    public sealed record Cell(string Caption, Action<SKCanvas, SKSize> Paint);
+
+    public static Shot Of(string name, int columns, Color background, IEnumerable<Sprite> sprites, float aspect = 1) =>
+        Of(name, columns, background, sprites.Select(sprite => Fitted(sprite.Name, sprite.Bounds, sprite.Paint)), aspect);
+
+    public static Shot Of(string name, int columns, Color background, IEnumerable<Cell> cells, float aspect = 1) => new(name, () =>
+    {
+        var all = cells.ToList();
+        var size = new SKSize(Width / columns - Gap, (Width / columns - Gap) / aspect);
+        var pitch = size.Height + Caption + Gap;
+        using var surface = SKSurface.Create(new SKImageInfo(Width, (int)(pitch * ((all.Count + columns - 1) / columns))));
+        using var font = new SKFont(SKTypeface.FromFamilyName("Inter"), columns > 10 ? 12 : 16);
+        using var paint = new SKPaint { IsAntialias = true };
+        var canvas = surface.Canvas;
+        canvas.Clear(Palette.Card);
+
+        foreach (var (index, cell) in all.Index())
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate((index % columns + 0.5f) * (size.Width + Gap), index / columns * pitch + (size.Height + Gap) / 2);
+            paint.Color = background;
+            canvas.DrawRoundRect(-size.Width / 2, -size.Height / 2, size.Width, size.Height, 12, 12, paint);
+            paint.Color = Palette.Ink;
+            canvas.DrawText(cell.Caption, 0, size.Height / 2 + 19, SKTextAlign.Center, font, paint);
+            cell.Paint(canvas, size);
+        }
+
+        return surface.Snapshot();
+    });
+
+    /// <summary>A cell that shows an area as large as fits.</summary>
+    public static Cell Fitted(string caption, SKRect area, Action<SKCanvas> paint) => new(caption, (canvas, size) =>
+    {
+        canvas.Scale(0.94f * Math.Min(size.Width / area.Width, size.Height / area.Height));
+        canvas.Translate(-area.MidX, -area.MidY);
+        paint(canvas);
+    });
+
+    /// <summary>Paints pictures with their origin at a world offset.</summary>
+    public static void Place(this SKCanvas canvas, Vector2 world, params IEnumerable<Sprite> sprites)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(world.X * Sprite.UnitsPerWorldUnit, -world.Y * Sprite.UnitsPerWorldUnit);
+        foreach (var sprite in sprites)
+            sprite.Paint(canvas);
+    }
+}
