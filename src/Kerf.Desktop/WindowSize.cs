@@ -7,6 +7,7 @@ namespace Kerf.Desktop;
 public readonly record struct WindowSize(int Width, int Height)
 {
     public static readonly WindowSize Smallest = new(640, 360);
+    public static readonly WindowSize Usual = new(1600, 900);
     const int LargestSide = 8192;
 
     public static Option<WindowSize> Option(WindowSize usual) => new("--size")

@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Kerf.Dev.Bench;
+using Kerf.Dev.Sample;
 using Kerf.Dev.Shots;
 
 return new RootCommand("Kerf's developer tools.")
 {
     ShotsVerb.Create(),
     BenchVerb.Create(),
+    SampleVerb.Create(),
 }.Parse(args).Invoke();

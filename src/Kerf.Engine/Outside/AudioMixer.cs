@@ -1,13 +1,12 @@
 namespace Kerf.Engine.Outside;
 
-/// <summary>Adds up the playing voices for a sound device. With nobody calling <see cref="Mix"/>, the game is simply silent.</summary>
-public sealed class AudioMixer : IAudio
+/// <summary>Adds up the playing voices for a sound device.</summary>
+public sealed class AudioMixer
 {
     const int MostVoices = 32;
 
     readonly List<Voice> voices = [];
     readonly Lock gate = new();
-    bool isPaused;
 
     public void Play(Voice voice)
     {
@@ -24,15 +23,10 @@ public sealed class AudioMixer : IAudio
         }
     }
 
-    public void SetPaused(bool paused) => isPaused = paused;
-
     /// <summary>Fills the buffer with the next mono samples.</summary>
     public void Mix(Span<float> buffer)
     {
         buffer.Clear();
-        if (isPaused)
-            return;
-
         lock (gate)
         {
             foreach (var voice in voices)

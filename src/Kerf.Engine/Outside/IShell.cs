@@ -9,5 +9,5 @@ public interface IShell
     void OpenLink(string url);
 
     /// <summary>Asks for attention for the window, and shows a notification where the desktop has a service for them.</summary>
-    void Notify(string title, string text);
+    void Notify(string title, string text, bool isSilent);
 }

@@ -9,5 +9,5 @@ public sealed class TestShell : IShell
 
     public void OpenLink(string url) => OpenedLinks.Add(url);
 
-    public void Notify(string title, string text) => Notifications.Add((title, text));
+    public void Notify(string title, string text, bool isSilent) => Notifications.Add((title, text));
 }

@@ -1,0 +1,75 @@
+using System.Text;
+using Kerf.Engine.Outside;
+using Microsoft.Data.Sqlite;
+
+namespace Kerf.Desktop;
+
+/// <summary>The player's data, held by one running game at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    readonly FileStream claim;
+
+    DataFolder(DiskFiles files, FileStream claim)
+    {
+        (Files, this.claim) = (files, claim);
+        DeviceId = ReadOrMakeDeviceId(files);
+        Preferences = SqlitePreferences.Open(files);
+    }
+
+    public static string Usual => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        OperatingSystem.IsLinux() ? "kerf" : "Kerf");
+
+    public IFiles Files { get; }
+    public SqlitePreferences Preferences { get; }
+    public string DeviceId { get; }
+
+    public static DataFolder Open(string path)
+    {
+        FileStream? claim = null;
+        try
+        {
+            var files = new DiskFiles(path);
+            files.CreateFolder(files.DataFolder);
+            claim = Claim(files.DataFolder);
+            return new DataFolder(files, claim);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
+        {
+            claim?.Dispose();
+            throw new StartupException($"the data folder {path} can't be written: {failure.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Preferences.Dispose();
+        claim.Dispose();
+    }
+
+    /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
+    static FileStream Claim(string folder)
+    {
+        var file = Path.Combine(folder, "lock");
+        try
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException failure) when (IsHeldByAnother(failure))
+        {
+            throw new StartupException($"another copy of the game is running on {folder}.");
+        }
+    }
+
+    /// <summary>"Would block" on Linux and on macOS, and a sharing violation on Windows.</summary>
+    static bool IsHeldByAnother(IOException failure) => failure.HResult is 11 or 35 or unchecked((int)0x80070020);
+
+    static string ReadOrMakeDeviceId(DiskFiles files)
+    {
+        var file = Path.Combine(files.DataFolder, "device-id");
+        if (!files.Exists(file) || !Guid.TryParse(files.Read(file), out var id))
+            files.Write(file, Encoding.ASCII.GetBytes((id = Guid.NewGuid()).ToString()));
+
+        return id.ToString();
+    }
+}

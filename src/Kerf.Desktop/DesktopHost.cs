@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+using Kerf.Art;
+using Kerf.Engine;
+using Kerf.Engine.Outside;
+
+namespace Kerf.Desktop;
+
+/// <summary>Gives a run a window, a sound device and the player's data folder, and keeps it going until it quits.</summary>
+public static class DesktopHost
+{
+    public static string Version { get; } = typeof(DesktopHost).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Answers the process's exit code.</summary>
+    /// <param name="connect">Makes the network, once the data folder is open.</param>
+    /// <param name="boot">Loads the first scene.</param>
+    public static int Play(Options options, Func<IFiles, HttpWeb> connect, Action<Run> boot)
+    {
+        try
+        {
+            // The window comes first, so that a game which can't be shown leaves nothing on the disk.
+            using var window = new GameWindow(options.Size);
+            using var data = DataFolder.Open(options.DataFolder);
+            using var log = options.LogFile is null ? null : LogFile.Open(options.LogFile);
+            using var web = connect(data.Files);
+            using var sound = new SoundDevice();
+            using var run = new Run(new Platform
+            {
+                Time = TimeProvider.System,
+                Random = new Random(),
+                Files = data.Files,
+                Preferences = data.Preferences,
+                Web = web,
+                Audio = sound,
+                Shell = new DesktopShell(window),
+                Device = new DeviceFacts(data.DeviceId, RuntimeInformation.OSDescription, DesktopShell.Language, window.Dpi, Version),
+                LogSink = log is null ? null : log.Write,
+            }, window.PixelSize.Width, window.PixelSize.Height);
+
+            window.SetIcon(Icons.Window);
+            using var loop = new MainLoop(window, run);
+            boot(run);
+            loop.RunUntilQuit();
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine($"kerf: {failure.Message}");
+            return 1;
+        }
+        catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
+        {
+            Console.Error.WriteLine($"kerf: a system library is missing: {missing.Message.Split(['.', '\n'])[0]}.");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using Kerf.Engine;
+using Kerf.Engine.Drawing;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Kerf.Desktop;
+
+/// <summary>The native window, which Skia draws in through OpenGL. It stays hidden until its first frame is ready.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+    const float StandardDpi = 96;
+    const long TextureBudget = 128L << 20;
+
+    readonly SDL_GLContextState* context;
+    readonly GRContext skia;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    public GameWindow(WindowSize size, bool vsync = true)
+    {
+        // Signals are the host's business, and a game that is left running should let the screen sleep.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetAppMetadata("Kerf", DesktopHost.Version, "kerf");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("there is no display to open a window on.");
+
+        foreach (var channel in (ReadOnlySpan<SDL_GLAttr>)[SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE])
+            SDL_GL_SetAttribute(channel, 8);
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+
+        size = size == WindowSize.Usual ? FitToDesktop(size) : size;
+        Handle = SDL_CreateWindow("Kerf", size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        skia = (context is null ? null : CreateSkia()) ?? throw new StartupException($"OpenGL is not available: {SDL_GetError()}");
+        skia.SetResourceCacheLimit(TextureBudget);
+
+        SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        SDL_GL_SetSwapInterval(vsync ? 1 : 0);
+    }
+
+    public WindowSize PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new WindowSize(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    /// <summary>Pixels to one of the units in which the system reports the pointer.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle) is > 0 and var density ? density : 1;
+
+    public float Dpi => StandardDpi * (SDL_GetWindowDisplayScale(Handle) is > 0 and var scale ? scale : 1);
+
+    internal SDL_Window* Handle { get; }
+
+    public void SetIcon(Sprite icon)
+    {
+        const int Side = 128;
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(Side / Math.Max(icon.Bounds.Width, icon.Bounds.Height));
+            canvas.Translate(-icon.Bounds.Left, -icon.Bounds.Top);
+            icon.Paint(canvas);
+        }
+
+        var pixels = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(Handle, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    /// <summary>Draws the run's last frame and puts it on the screen.</summary>
+    public void Present(Run run, bool waitForPictures = false)
+    {
+        if (surface is null)
+            SDL_ShowWindow(Handle);
+
+        run.Draw(SurfaceOf(PixelSize).Canvas, waitForPictures);
+        skia.Flush();
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        skia.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    /// <summary>The same apparent size on a dense screen, and never larger than the desktop.</summary>
+    static WindowSize FitToDesktop(WindowSize size)
+    {
+        const float MostOfTheDesktop = 0.9f;
+        SDL_Rect room;
+        var display = SDL_GetPrimaryDisplay();
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            return size;
+
+        var fits = MostOfTheDesktop * Math.Min((float)room.w / size.Width, (float)room.h / size.Height);
+        var scale = Math.Min(Math.Max(1, SDL_GetDisplayContentScale(display)), fits);
+        return new WindowSize((int)(size.Width * scale), (int)(size.Height * scale));
+    }
+
+    static GRContext? CreateSkia()
+    {
+        // Under GLX the loader answers for any name at all, and Skia would then call EGL functions that aren't there.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        return functions is null ? null : GRContext.CreateGl(functions);
+    }
+
+    SKSurface SurfaceOf(WindowSize size)
+    {
+        if (surface is not null && target!.Width == size.Width && target.Height == size.Height)
+            return surface;
+
+        surface?.Dispose();
+        target?.Dispose();
+        target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Kerf.Engine;
+
+namespace Kerf.Desktop;
+
+/// <summary>Events, a frame and a picture, at most sixty times a second. While the run is paused it only waits.</summary>
+sealed class MainLoop : IDisposable
+{
+    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
+    static readonly TimeSpan PausedNap = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>When the wall clock moves this far between two turns of the loop, the computer has been asleep.</summary>
+    static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(15);
+
+    readonly GameWindow window;
+    readonly Run run;
+    readonly WindowEvents events;
+    readonly PosixSignalRegistration[] signals;
+    readonly Stopwatch stopwatch = Stopwatch.StartNew();
+    TimeSpan? lastFrame;
+    TimeSpan nextFrame;
+
+    public MainLoop(GameWindow window, Run run)
+    {
+        (this.window, this.run, events) = (window, run, new WindowEvents(window, run));
+        signals = Array.ConvertAll([PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            run.WantsToQuit = true;
+        }));
+    }
+
+    public void RunUntilQuit()
+    {
+        try
+        {
+            for (var lastTurn = DateTime.UtcNow; !run.WantsToQuit;)
+            {
+                var now = DateTime.UtcNow;
+                Turn(hasSlept: now - lastTurn > SleepGap);
+                lastTurn = now;
+            }
+        }
+        finally
+        {
+            // Also when the graphics driver fails: the game still gets to save.
+            run.Quit();
+        }
+    }
+
+    public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
+
+    void Turn(bool hasSlept)
+    {
+        if (hasSlept && !run.IsPaused)
+        {
+            run.SetPaused(true);
+            run.SetPaused(false);
+            lastFrame = null;
+        }
+
+        events.Pump(run.IsPaused ? PausedNap : TimeSpan.Zero);
+        Run.Notifications.DeliverDue();
+        if (run.IsPaused)
+        {
+            lastFrame = null;
+            return;
+        }
+
+        var start = stopwatch.Elapsed;
+        run.Frame((float)(start - lastFrame ?? FrameTime).TotalSeconds);
+        lastFrame = start;
+        events.AfterFrame();
+        window.Present(run);
+
+        nextFrame = nextFrame + FrameTime > start ? nextFrame + FrameTime : start;
+        if (nextFrame - stopwatch.Elapsed is { Ticks: > 0 } spare)
+            Thread.Sleep(spare);
+    }
+}

@@ -1,0 +1,133 @@
+using Kerf.Engine;
+using Kerf.Engine.Input;
+using Kerf.Engine.Widgets;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+using Pointer = Kerf.Engine.Input.Pointer;
+
+namespace Kerf.Desktop;
+
+/// <summary>Hands what happens to the window on to the run, and keeps the cursor and the input method in step with it.</summary>
+sealed unsafe class WindowEvents(GameWindow window, Run run)
+{
+    readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    bool showsHand;
+    TextField? typingInto;
+
+    /// <summary>Takes every waiting event, sleeping up to this long for the first.</summary>
+    public void Pump(TimeSpan patience)
+    {
+        SDL_Event next;
+        for (bool has = SDL_WaitEventTimeout(&next, (int)patience.TotalMilliseconds); has; has = SDL_PollEvent(&next))
+            Handle(next);
+
+        run.Resize(window.PixelSize.Width, window.PixelSize.Height);
+    }
+
+    public void AfterFrame()
+    {
+        if (showsHand != Pointer.IsOverClickable)
+        {
+            showsHand = !showsHand;
+            SDL_SetCursor(showsHand ? hand : SDL_GetDefaultCursor());
+        }
+
+        var field = Keyboard.Focus as TextField;
+        if (field != typingInto)
+            SwitchTypingTo(field);
+
+        if (field is not null)
+            PlaceInputMethod(field);
+    }
+
+    static Key? KeyOf(SDL_KeyboardEvent key)
+    {
+        var isShortcut = (key.mod & (OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL)) != 0;
+        return key.key switch
+        {
+            SDL_Keycode.SDLK_ESCAPE when !key.repeat => Key.Escape,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+            SDL_Keycode.SDLK_TAB => Key.Tab,
+            SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_A when isShortcut => Key.SelectAll,
+            SDL_Keycode.SDLK_C when isShortcut => Key.Copy,
+            SDL_Keycode.SDLK_X when isShortcut => Key.Cut,
+            SDL_Keycode.SDLK_V when isShortcut => Key.Paste,
+            _ => null,
+        };
+    }
+
+    void Handle(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                run.WantsToQuit = true;
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                run.SetPaused(true);
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                run.SetPaused(false);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                run.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE when !Pointer.IsDown:
+                run.Input.Move(new Vector2(-1));
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                MoveTo(e.motion.x, e.motion.y);
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                MoveTo(e.button.x, e.button.y);
+                run.Input.Press();
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                run.Input.Release();
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                run.Input.Wheel(e.wheel.y - e.wheel.x);
+                break;
+            case SDL_EVENT_KEY_DOWN when KeyOf(e.key) is { } key:
+                run.Input.PressKey(key, (e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                run.Input.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_TEXT_EDITING:
+                run.Input.Compose(e.edit.GetText() ?? "");
+                break;
+        }
+    }
+
+    void MoveTo(float x, float y) => run.Input.Move(new Vector2(x * window.PixelDensity, window.PixelSize.Height - 1 - y * window.PixelDensity));
+
+    void SwitchTypingTo(TextField? field)
+    {
+        typingInto = field;
+        if (field is null)
+            SDL_StopTextInput(window.Handle);
+        else
+            SDL_StartTextInput(window.Handle);
+    }
+
+    void PlaceInputMethod(TextField field)
+    {
+        var (caret, density) = (field.CaretBounds, window.PixelDensity);
+        var area = new SDL_Rect
+        {
+            x = (int)(caret.Min.X / density),
+            y = (int)((window.PixelSize.Height - caret.Max.Y) / density),
+            w = 1,
+            h = (int)(caret.Height / density),
+        };
+        SDL_SetTextInputArea(window.Handle, &area, 0);
+    }
+}

@@ -1,0 +1,18 @@
+using Kerf.Dev.Shots;
+using Kerf.Testing;
+
+namespace Kerf.Dev.Sample;
+
+sealed class SampleGallery : IGallery
+{
+    public IEnumerable<Shot> Shots(ShotOptions options) =>
+    [
+        new("engine-sample", () =>
+        {
+            using var stage = new Stage(options.Width, options.Height);
+            SampleScreen.Show();
+            return stage.Click("button").Click("toggle").Fill("password", "secret").Fill("name", "Sawmill 锯木厂")
+                .Press(Key.Left, KeyModifiers.Shift).Scroll("scroll", -2).Picture();
+        }),
+    ];
+}
