@@ -36,7 +36,7 @@ public static class DesktopHost
                 LogSink = log is null ? null : log.Write,
             }, window.PixelSize.Width, window.PixelSize.Height);
 
-            window.SetIcon(Icons.Window);
+            window.SetIcon(Icons.App);
             using var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();

@@ -1,0 +1,44 @@
+using Kerf.Testing;
+
+namespace Kerf.Desktop.Tests.RealWindow;
+
+public sealed class StartupTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    string Data => Path.Combine(folder.Path, "data");
+
+    public void Dispose() => folder.Dispose();
+
+    [LinuxFact]
+    public void WhatCannotStartSaysWhyInOneLineAndTouchesNothing()
+    {
+        using var desktop = new VirtualDesktop();
+        AssertRefused("no display", null, "--data-dir", Data);
+        AssertRefused("--size", desktop.Display, "--data-dir", Data, "--size", "big");
+        AssertRefused("--turbo", desktop.Display, "--data-dir", Data, "--turbo");
+        AssertRefused("https", desktop.Display, "--data-dir", Data, "--server", "http://kerf.example/");
+        AssertRefused("can't be written", desktop.Display, "--data-dir", "/proc/kerf");
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
+    }
+
+    [LinuxFact]
+    public void ASecondCopyIsRefusedAndASignalEndsTheFirstInGoodOrder()
+    {
+        using var desktop = new VirtualDesktop();
+        using var first = Child.Ours("Kerf.Desktop", desktop.Display, "--data-dir", Data);
+        desktop.WaitForWindowOf(first);
+        AssertRefused("another copy", desktop.Display, "--data-dir", Data);
+
+        using var kill = new Child(null, "sh", "-c", $"kill -TERM {first.Id}");
+        Assert.Equal(0, first.WaitForExit());
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, new DirectoryInfo(Data).UnixFileMode);
+    }
+
+    static void AssertRefused(string reason, string? display, params string[] arguments)
+    {
+        using var game = Child.Ours("Kerf.Desktop", display, arguments);
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains(reason, Assert.Single(game.Lines));
+    }
+}

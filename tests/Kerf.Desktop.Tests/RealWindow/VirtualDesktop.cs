@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Kerf.Desktop.Tests.RealWindow;
+
+/// <summary>An X server of the test's own, with a real pointer and keyboard, for one window of <see cref="Size"/>.</summary>
+sealed class VirtualDesktop : IDisposable
+{
+    public static readonly WindowSize Size = new(1280, 720);
+
+    readonly Child server = new(null, "Xvfb", "-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", $"{Size}x24");
+    string window = "";
+
+    public VirtualDesktop()
+    {
+        server.WaitUntil(() => server.Lines.Any(IsNumber));
+        Display = ":" + server.Lines.First(IsNumber);
+    }
+
+    public string Display { get; }
+
+    public void WaitForWindowOf(Child program)
+    {
+        program.WaitUntil(() => (window = Xdotool("search", "--onlyvisible", "--name", "^Kerf$").FirstOrDefault(IsNumber) ?? "") != "");
+        Xdotool("windowfocus", window);
+    }
+
+    /// <summary>To a point as the engine counts it, from the lower left corner.</summary>
+    public VirtualDesktop MoveTo(Vector2 point) => Do("mousemove", "--window", window, $"{(int)point.X}", $"{Size.Height - (int)point.Y}");
+
+    public VirtualDesktop Click(Vector2 point) => MoveTo(point).Do("click", "1");
+
+    public VirtualDesktop Do(params string[] command)
+    {
+        Xdotool(command);
+        return this;
+    }
+
+    /// <summary>Does what a window manager does for the close button. There is none here, and xdotool can't.</summary>
+    public void CloseWindow()
+    {
+        const int ClientMessage = 33;
+        var display = XOpenDisplay(Display);
+        var target = nint.Parse(window, CultureInfo.InvariantCulture);
+        var message = new nint[24];
+        (message[0], message[4], message[5], message[6], message[7]) =
+            (ClientMessage, target, XInternAtom(display, "WM_PROTOCOLS", 0), 32, XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        Assert.NotEqual(0, XSendEvent(display, target, 0, 0, message));
+        _ = XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        // Asked rather than killed, so that it removes its socket.
+        using (var kill = new Child(null, "sh", "-c", $"kill {server.Id}"))
+            kill.WaitForExit();
+
+        server.WaitForExit();
+        server.Dispose();
+    }
+
+    static bool IsNumber(string line) => line.Length > 0 && line.All(char.IsAsciiDigit);
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    static extern nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
+
+    IReadOnlyList<string> Xdotool(params string[] command)
+    {
+        using var xdotool = new Child(Display, "xdotool", command);
+        xdotool.WaitForExit();
+        return xdotool.Lines;
+    }
+}
+
+/// <summary>A test that needs Xvfb.</summary>
+sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
+}
