@@ -9,6 +9,20 @@ public static class Guard
     /// <summary>Answers whether the work got to its end.</summary>
     public static bool Try(string format, Action work) => Try(format, work, static action => action());
 
+    /// <summary>For an operation that has more to do about its failure than log it.</summary>
+    public static bool TryElse(string format, Action work, Action<Exception> onFailure) => Try(format, () =>
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+        {
+            onFailure(failure);
+            throw;
+        }
+    });
+
     public static bool Try<TState>(string format, TState state, Action<TState> work) => Get(format, (state, work), static call =>
     {
         call.work(call.state);
@@ -26,8 +40,10 @@ public static class Guard
         }
         catch (Exception failure)
         {
-            Log.Error(format.Replace("{0}", failure.Message, StringComparison.Ordinal), failure);
+            Log.Error(Describe(format, failure), failure);
             return fallback;
         }
     }
+
+    public static string Describe(string format, Exception failure) => format.Replace("{0}", failure.Message, StringComparison.Ordinal);
 }

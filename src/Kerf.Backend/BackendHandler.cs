@@ -1,0 +1,18 @@
+namespace Kerf.Backend;
+
+/// <summary>Puts a <see cref="Backend"/> behind an <see cref="HttpClient"/>, with no port. Other addresses go to the network.</summary>
+/// <param name="serves">Whether an address is the backend's.</param>
+// A redirect could take a form from HTTPS to somewhere else, so none is followed.
+public sealed class BackendHandler(Backend backend, Func<Uri, bool> serves) : DelegatingHandler(new SocketsHttpHandler { AllowAutoRedirect = false })
+{
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        if (request.RequestUri is not { } address || !serves(address))
+            return await base.SendAsync(request, cancellationToken);
+
+        var body = request.Content is null ? Stream.Null : await request.Content.ReadAsStreamAsync(cancellationToken);
+        var contentType = request.Content?.Headers.ContentType?.ToString();
+        var reply = await backend.Answer(request.Method.Method, address.AbsolutePath, contentType, body, cancellationToken);
+        return new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Text) };
+    }
+}

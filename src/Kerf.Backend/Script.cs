@@ -1,0 +1,25 @@
+namespace Kerf.Backend;
+
+/// <summary>One of the server's scripts. Deriving from this is all that it takes to be served.</summary>
+public abstract class Script
+{
+    /// <summary>Its address under the server's root.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>Statements that create its tables unless they exist. They run whenever the database is opened.</summary>
+    public virtual string Schema => "";
+
+    /// <summary>In bytes, as it is sent.</summary>
+    public virtual int LargestForm => 64 << 10;
+
+    /// <summary>Runs in a transaction, with no other script running. To refuse a request, throw <see cref="RefusedException"/>.</summary>
+    public abstract string Answer(Request request);
+
+    internal static IEnumerable<Script> All() => typeof(Script).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract)
+        .Select(type => (Script)Activator.CreateInstance(type)!);
+}
+
+/// <summary>All that a script has to work with.</summary>
+/// <param name="DataFolder">Where the operator keeps files of their own.</param>
+public sealed record Request(Form Form, Database Database, TimeProvider Time, string DataFolder);

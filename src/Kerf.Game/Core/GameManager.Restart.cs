@@ -1,0 +1,128 @@
+using static Kerf.Game.Core.Singleton;
+
+namespace Kerf.Game.Core;
+
+public sealed partial class GameManager
+{
+    const string RestartKey = "GameManager.RestartGameFromCloud()";
+    const string GoldRescaledNews = "LBLW0437";
+    const string GoldRescaling = "TR_ID_51", RubyGift = "TR_ID_52";
+    const int RubiesGiven = 10, GoldForReadingNews = 500;
+
+    /// <summary>Deletes every saved copy and starts over.</summary>
+    public static void StartNewGame()
+    {
+        isStartNewGame = true;
+        var knowsFreeCoins = StoryStateEduTrigger_FreeCoins.IsDoneStatic();
+        AnalyticsController.Instance.StartNewGameEvent();
+        StoryStateEdu.DoneEducation(true);
+        DiscardGame();
+        InitGame();
+
+        var game = GameDataManager.Instance;
+        game.isFirstRun = false;
+        game.startGame = CurrentDateTime;
+
+        // These two go into the very first save. Were the game killed before the next, it would lose to the old cloud copy,
+        // and the next start would wipe the tiles of every machine placed by then.
+        game.SetNewGameDateTime();
+        StartInit();
+        game.Save();
+
+        ResetInterface();
+        AnalyticsController.Instance.LvlUpCustomEvent();
+        SyncWithCloud();
+        SettleIn();
+        StoryStateHintManager.SubscribeEvents();
+        if (knowsFreeCoins)
+            StoryStateEduTrigger_FreeCoins.SetDoneStatic();
+
+        isStartNewGame = false;
+    }
+
+    /// <summary>Deletes every saved copy and goes on with the given game.</summary>
+    public static void RestartGameFromCloud(GameDataManager model)
+    {
+        MVDiagnostic.IStartKey(RestartKey);
+        Scene.Find<NewsUpdateWindowController>()?.DisableWindowClosingRewardTransaction();
+        CloudSaveManager.Instance.GetPlayerPrefs();
+        StoryStateEdu.DoneEducation(true);
+        CloseAllWindows();
+        LoadScenePreloaderController.Instance.Show();
+        DiscardGame();
+        InitGame(model);
+        model.Save();
+
+        ResetInterface();
+        SettleIn();
+        ReleaseUpdate115();
+        ReleaseUpdate116();
+        MVDiagnostic.IEndKey(RestartKey);
+    }
+
+    /// <summary>Makes up to a game from before gold amounts were multiplied by five.</summary>
+    public static void ReleaseUpdate115()
+    {
+        Step(34, RescaleGold);
+        Step(35, () =>
+        {
+            if (!GameDataManager.Instance.showNewsUpdate115)
+                Scene.Find<NewsUpdateWindowController>()?.Show(LangManager.Translate(GoldRescaledNews), Currency.Gold, GoldForReadingNews);
+        });
+    }
+
+    public static void ReleaseUpdate116() => Step(37, () =>
+    {
+        if (GameDataManager.Instance.initRewardTaskUpdate116)
+            return;
+
+        PlayerTaskManager.InitRewardAllTasks();
+        GameDataManager.Instance.initRewardTaskUpdate116 = true;
+    });
+
+    static void RescaleGold()
+    {
+        var game = GameDataManager.Instance;
+        if (game.goldIndexationUpdate115)
+            return;
+
+        game.goldIndexationUpdate115 = true;
+        var wallet = game.playerState;
+        if (wallet.MoneyRb == 0)
+        {
+            wallet.Credit(RubyGift, Currency.Rb, RubiesGiven);
+            if (wallet.MoneyGold > 0)
+                wallet.Credit(GoldRescaling, Currency.Gold, (long)(wallet.MoneyGold * (PRICE_AU_FACTOR - 1)));
+        }
+
+        PlayerTaskManager.InitRewardAllTasks();
+    }
+
+    static void DiscardGame()
+    {
+        ClearDynamicGOList();
+        GameDataManager.Instance.DeleteEveryCopy();
+        ClearAllCash();
+    }
+
+    static void ResetInterface()
+    {
+        var ui = Singleton.Instance.uiManager;
+        ui.ClearGOWindowList();
+        PlayerStatusManager.Instance.Reset();
+        InfoPanelController.Instance.InitPanels();
+        ui.mainMoneyPanelController?.InitDefault();
+        GameDataManager.Instance.specOfferManager.InitStage(true);
+        BotButtonsController.Instance.DoUpdate(false);
+        BotButtonsController.Instance.HideFast();
+    }
+
+    static void SettleIn()
+    {
+        WorkshopItemRepository.RecalcPrice();
+        SynchroniseServerClock();
+        UIManager.FocusCameraOnItemController?.Enabled = true;
+        MachineImproveHelper.Instance.ClearImproveIconMachineDict();
+        GameDataManager.Instance.playerTaskManager?.InitDoneCounter();
+    }
+}

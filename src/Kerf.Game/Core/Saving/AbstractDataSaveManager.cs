@@ -1,0 +1,102 @@
+using System.Reflection;
+
+namespace Kerf.Game.Core.Saving;
+
+/// <summary>The root of a saved graph: one file in the save folder, and a copy of that file in the preferences.</summary>
+[Serializable]
+public abstract class AbstractDataSaveManager
+{
+    public const string PREFSKEY_GAMEDATA = "PREFSKEY_GAMEDATA_1";
+    public const string GAME_VERSION = "_0001";
+    public const string DATA_FILETYPE = ".dat";
+
+    const string NothingCouldBeLoaded = "LBLY0287";
+    const string CopyFailure = "SaveToPrefsFromFile() {0}";
+
+    /// <summary>The save folder that the folder check chose; empty for the usual one.</summary>
+    public static ref string persistentDataPath => ref Run.Local<Statics>().persistentDataPath;
+
+    protected string FileName => $"{DataFileName()}_{GAME_VERSION}{DATA_FILETYPE}";
+
+    public static string GetSaveDirectory() => string.IsNullOrEmpty(persistentDataPath) ? Run.Files.SaveFolder : persistentDataPath;
+
+    public static SaveFormat ConstructBinaryFormatter() => SaveFormat.OfGame;
+
+    /// <summary>Copies every public field of one root to another of its class.</summary>
+    public static void Buf2BufObject(AbstractDataSaveManager source, AbstractDataSaveManager target)
+    {
+        foreach (var each in target.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+            each.SetValue(target, each.GetValue(source));
+    }
+
+    public abstract string DataFileName();
+
+    public string FullDataFileName() => Path.Combine(GetSaveDirectory(), FileName);
+
+    /// <summary>Throws when the file can't be written, which leaves the old file and the old copy as they were.</summary>
+    public virtual void Save() => SaveToPrefs(WriteTo(FullDataFileName()));
+
+    /// <summary>A root that can't be loaded stays as it is.</summary>
+    public virtual void Load()
+    {
+        if (Run.Files.Exists(FullDataFileName()) && !Adopt(ReadOrSetAside<AbstractDataSaveManager>(FullDataFileName())))
+            TellNothingCouldBeLoaded();
+    }
+
+    /// <summary>Writes the file, and answers it as Base64; empty when that fails.</summary>
+    public virtual string GetSaveString(bool compress) => Guard.Get(CopyFailure, () =>
+    {
+        var file = WriteTo(FullDataFileName());
+        return Convert.ToBase64String(compress ? DataCompressor.ZipByte2Byte(file) : file);
+    }, "");
+
+    public void CopyToBuf(AbstractDataSaveManager target)
+    {
+        Load();
+        Buf2BufObject(this, target);
+    }
+
+    protected static void SaveToPrefs(byte[] file)
+    {
+        // The copy is loaded first whatever its age, so an old one must not be left to hide the file.
+        if (!Guard.Try(CopyFailure, () => Run.Preferences.SetString(PREFSKEY_GAMEDATA, Convert.ToBase64String(file))))
+            Guard.Try(CopyFailure, () => Run.Preferences.Delete(PREFSKEY_GAMEDATA));
+    }
+
+    /// <summary>Null when the file is missing, or can't be read and has been moved out of harm's way.</summary>
+    protected static T? ReadOrSetAside<T>(string file) where T : AbstractDataSaveManager
+    {
+        if (!Run.Files.Exists(file))
+            return null;
+
+        var root = Guard.Get($"{file} can't be loaded: {{0}}", () => ConstructBinaryFormatter().Read<T>(Run.Files.Read(file)), null);
+        if (root is null)
+            DamagedSaves.SetAside(file);
+
+        return root;
+    }
+
+    protected static void TellNothingCouldBeLoaded() => InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(NothingCouldBeLoaded));
+
+    /// <summary>Replaces the file atomically, and answers its bytes.</summary>
+    protected byte[] WriteTo(string file)
+    {
+        var bytes = ConstructBinaryFormatter().Write(this);
+        Run.Files.Write(file, bytes);
+        return bytes;
+    }
+
+    /// <summary>Takes over a root that has been read whole, if there is one.</summary>
+    protected bool Adopt(AbstractDataSaveManager? loaded)
+    {
+        if (loaded is not null)
+            Buf2BufObject(loaded, this);
+
+        return loaded is not null;
+    }
+
+    sealed class Statics
+    {
+        public string persistentDataPath = "";
+    }
+}

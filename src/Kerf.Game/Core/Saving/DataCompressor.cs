@@ -1,0 +1,42 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Kerf.Game.Core.Saving;
+
+/// <summary>Raw DEFLATE, without header or checksum.</summary>
+public static class DataCompressor
+{
+    const int BufferSize = 4096;
+
+    public static byte[] ZipByte2Byte(byte[] bytes)
+    {
+        var zipped = new MemoryStream();
+        using (var deflater = new DeflateStream(zipped, CompressionLevel.Optimal))
+            deflater.Write(bytes);
+
+        return zipped.ToArray();
+    }
+
+    /// <summary>Throws rather than inflate to more than <see cref="SaveFormat.LargestFile"/>.</summary>
+    public static byte[] UnZipByte2Byte(byte[] zipped)
+    {
+        using var inflater = new DeflateStream(new MemoryStream(zipped), CompressionMode.Decompress);
+        var bytes = new MemoryStream();
+        Span<byte> buffer = stackalloc byte[BufferSize];
+        while (inflater.Read(buffer) is > 0 and var count)
+        {
+            if (bytes.Length + count > SaveFormat.LargestFile)
+                throw new InvalidDataException("The data inflates to more than any saved game.");
+
+            bytes.Write(buffer[..count]);
+        }
+
+        return bytes.ToArray();
+    }
+
+    public static byte[] ZipStr2Byte(string text) => ZipByte2Byte(Encoding.UTF8.GetBytes(text));
+
+    public static string ZipStr2Str(string text) => Convert.ToBase64String(ZipStr2Byte(text));
+
+    public static string UnZipByte2Str(byte[] zipped) => Encoding.UTF8.GetString(UnZipByte2Byte(zipped));
+}

@@ -1,0 +1,152 @@
+namespace Kerf.Game.Core.Saving;
+
+public sealed partial class GameDataManager
+{
+    public const string DATAFILENAME = "GameDataManager";
+    public const string BKP_FOLDER_NAME = "BkpSave", DUBLE_BKP_FOLDER_NAME = "DubleBkpSave", NATIVE_BKP_FOLDER_NAME = "NativeBkpFolder";
+
+    /// <summary>Whether there should be a save to find.</summary>
+    static bool HasPlayedBefore => !Singleton.IsFirstRunGame && !Singleton.isStartNewGame;
+
+    /// <summary>The game that a save string holds; a new game for an empty one. Throws for a string that can't be read.</summary>
+    public static GameDataManager ResotreFromStr(string? text, bool compressed)
+    {
+        if (string.IsNullOrEmpty(text))
+            return new GameDataManager();
+
+        var bytes = Convert.FromBase64String(text);
+        return ConstructBinaryFormatter().Read<GameDataManager>(compressed ? DataCompressor.UnZipByte2Byte(bytes) : bytes);
+    }
+
+    public static string GetPathNative() => Run.Files.NativeFolder;
+
+    public static string FolderBkp() => Path.Combine(GetSaveDirectory(), BKP_FOLDER_NAME);
+
+    public static string FolderDubleBkp() => Path.Combine(GetSaveDirectory(), DUBLE_BKP_FOLDER_NAME);
+
+    public static string NativeBkpPath() => Path.Combine(GetPathNative(), NATIVE_BKP_FOLDER_NAME);
+
+    public override string DataFileName() => DATAFILENAME;
+
+    public string FullDataFileNameBkp() => Path.Combine(FolderBkp(), FileName);
+
+    public string FullDataFileNameDubleBkp() => Path.Combine(FolderDubleBkp(), FileName);
+
+    public string NativeBkpFileName() => Path.Combine(NativeBkpPath(), FileName);
+
+    /// <summary>Writes the main file, the preference copy and the native copy.</summary>
+    public override void Save()
+    {
+        GameManager.canSave = false;
+        try
+        {
+            saveDateTime = Clock.Now;
+            base.Save();
+            CopySaveToNative();
+        }
+        finally
+        {
+            GameManager.canSave = true;
+        }
+    }
+
+    /// <summary>Writes the backup and the preference copy. When that fails, the last backup stays.</summary>
+    public void SaveBkp() => Guard.Try("GameDataManager.SaveBkp() {0}", () =>
+    {
+        saveDateTime = Clock.Now;
+        SaveToPrefs(WriteTo(FullDataFileNameBkp()));
+    });
+
+    /// <summary>Takes the best copy that can be read; with none, this stays a new game.</summary>
+    public override void Load()
+    {
+        var damagedBefore = DamagedSaves.Count;
+        if (!LoadDataFromPrefs() && !LoadFromFiles() && DamagedSaves.Count > damagedBefore)
+            Guard.Try("GameDataManager.Load() {0}", TellNothingCouldBeLoaded);
+
+        RepairAfterLoading();
+        SaveBkp();
+    }
+
+    public bool LoadDataFromPrefs()
+    {
+        if (Run.Preferences.GetString(PREFSKEY_GAMEDATA) is not { Length: > 0 } copy)
+            return false;
+
+        var loaded = Attempt(() => Adopt(ResotreFromStr(copy, false)), "_K15_", "Не удалось загрузить сохранение из настроек | {0}");
+        if (!loaded)
+            DamagedSaves.KeepPreferenceCopy(copy);
+
+        return loaded;
+    }
+
+    public bool LoadFromDubleBkp() => Adopt(ReadOrSetAside<GameDataManager>(FullDataFileNameDubleBkp()));
+
+    public void CopySaveToNative() =>
+        Guard.Try("GameDataManager.CopySaveToNative() {0}", () => Run.Files.Copy(FullDataFileName(), NativeBkpFileName()));
+
+    /// <summary>Puts the native copy in the place of a main file that is missing.</summary>
+    public void RestoreSaveFromNativeBkp() => Attempt(() =>
+    {
+        if (Run.Files.Exists(FullDataFileName()) || !Run.Files.Exists(NativeBkpFileName()))
+            return;
+
+        Run.Files.Copy(NativeBkpFileName(), FullDataFileName());
+        InfoPanelController.SendPathError(SettingManager.ApplDataPath, FullDataFileName(), "Сохранение востановлено из нативного бекапа", "_K13_");
+    }, "_K14_", "Ошибка восстановления из нативного бекапа {0}");
+
+    public void DeleteEveryCopy()
+    {
+        DeleteSaves();
+        Run.Preferences.SetString(PREFSKEY_GAMEDATA, "");
+        DeleteSavesBkp();
+        DeleteSavesDubleBkp();
+        DeleteNativeBkp();
+    }
+
+    public static void DeleteSaves() => DeleteFilesIn(GetSaveDirectory());
+
+    public static void DeleteSavesBkp() => Guard.Try("GameDataManager.DeleteSavesBkp() {0}", () => DeleteFilesIn(FolderBkp()));
+
+    public static void DeleteSavesDubleBkp() => Guard.Try("GameDataManager.DeleteSavesDubleBkp() {0}", () => DeleteFilesIn(FolderDubleBkp()));
+
+    public void DeleteNativeBkp() => Guard.Try("GameDataManager.DeleteNativeBkp() {0}", () => Run.Files.Delete(NativeBkpFileName()));
+
+    static void DeleteFilesIn(string folder)
+    {
+        foreach (var file in Run.Files.List(folder))
+            Run.Files.Delete(file);
+    }
+
+    bool LoadFromFiles()
+    {
+        var oldPath = SettingManager.ApplDataPath;
+        ValidateSaveData();
+
+        var (files, mainFile) = (Run.Files, FullDataFileName());
+        var wasThere = files.Exists(mainFile);
+        var backup = ReadOrSetAside<GameDataManager>(FullDataFileNameBkp());
+        var main = ReadOrSetAside<GameDataManager>(mainFile);
+        if (main is null && (wasThere || HasPlayedBefore))
+        {
+            // The native copy is the main file's twin, so it may well be newer than the backup.
+            RestoreSaveFromNativeBkp();
+            main = ReadOrSetAside<GameDataManager>(mainFile);
+        }
+
+        if (main is null && backup is not null)
+            Guard.Try("GameDataManager.Load() {0}", () => files.Copy(FullDataFileNameBkp(), mainFile));
+
+        if (Adopt(main is null || backup?.saveDateTime > main.saveDateTime ? backup : main))
+            return true;
+
+        if (!wasThere && HasPlayedBefore)
+            InfoPanelController.SendPathError(oldPath, mainFile, "Игра запущена не в первый раз, но файл сохранялки не найден.", "_K12_");
+
+        return LoadFromDubleBkp();
+    }
+
+    /// <summary>Answers whether the work got to its end. A failure is logged, and reported under the code.</summary>
+    bool Attempt(Action work, string code, string commentFormat) =>
+        Guard.TryElse(commentFormat, work, failure => InfoPanelController.SendPathError("", FullDataFileName(), Guard.Describe(commentFormat, failure), code));
+}

@@ -1,0 +1,133 @@
+namespace Kerf.Game.Online;
+
+/// <summary>Hears a reply, on the main thread. The window that asked may have closed by then.</summary>
+/// <param name="ok">An answer came and was not a 404. Any other status counts, so the body may still be anything.</param>
+public delegate void ServerResponseProcessor(bool ok, WebReply reply);
+
+/// <summary>Posts forms to the server's scripts. Nothing is queued or tried again.</summary>
+public sealed class ServerApi : Component
+{
+    enum SaveMethod { Upload = 1, Summary = 2, Download = 3, GetField = 5, SetField = 6 }
+
+    public static ServerApi Instance => Scene.Get<ServerApi>();
+
+    static PlayerState Wallet => GameDataManager.Instance.playerState;
+
+    public static string BuildRequestUrl(string phpFileName) => Singleton.BuildRequestURL(phpFileName);
+
+    public static string BuildSavedDataUrl() => BuildRequestUrl("user.php");
+
+    public static string BuildErrorMessageUrl() => BuildRequestUrl("error.php");
+
+    public static string BuildPTaskAnalyticsUrl() => BuildRequestUrl("analytics.php");
+
+    public static bool IsReceived(WebReply reply) => !reply.IsNetworkError && reply.Status != (int)System.Net.HttpStatusCode.NotFound;
+
+    public static string bool2str(bool value) => value ? "1" : "0";
+
+    public static bool str2bool(string? value) => value == "1";
+
+    /// <param name="type">1 registers, 2 logs in.</param>
+    public static WebForm BuildWWWFormCloud(int type, string email, string password) =>
+        new() { { "Method", type }, { "Email", email }, { "Password", CryptoStr.CreateMD5Str(password) } };
+
+    public void SendPostRequest(string uri, WebForm form, ServerResponseProcessor? serverResponseProcessor = null)
+    {
+        var request = WebRequest.Post(uri, form);
+        if (serverResponseProcessor is not null)
+            StartRoutine(Deliver(request, serverResponseProcessor));
+    }
+
+    public void ZarvCloudRequest(string serverFileName, WebForm wwwForm, ServerResponseProcessor? serverResponseProcessor) =>
+        SendPostRequest(BuildRequestUrl(serverFileName), wwwForm, serverResponseProcessor);
+
+    /// <summary>Saves the game and uploads it. When it can't be saved, that is a failed upload: the cloud keeps its good copy.</summary>
+    public void SendSavedDataAll(ServerResponseProcessor? serverResponseProcessor)
+    {
+        var game = GameDataManager.Instance;
+        if (game.GetSaveString(true) is not { Length: > 0 } savedData)
+        {
+            serverResponseProcessor?.Invoke(false, WebReply.NetworkError("The game could not be saved."));
+            return;
+        }
+
+        AskAboutSave(SaveMethod.Upload, serverResponseProcessor, new()
+        {
+            { "Guid", SettingManager.RatingGuid },
+            { "Level", Wallet.Lvl },
+            { "Xp", Wallet.Experience },
+            { "Currency1", (long)Wallet.MoneyRUB },
+            { "Currency2", (long)Wallet.MoneyGold },
+            { "LastSave", SettingManager.DateTime2Str(Clock.Now, true) },
+            { "ActualDate", game.GameDateTimeStr },
+            { "AutoSave", bool2str(SettingManager.Instance.CloudSaveEnabled) },
+            { "Settings", JsonObjectSettingsData.PackSettingsJson() },
+            { "SavedData", savedData },
+            { "Compression", 1 },
+        });
+    }
+
+    public void GetSavedDataSummary(ServerResponseProcessor? serverResponseProcessor) => AskAboutSave(SaveMethod.Summary, serverResponseProcessor, []);
+
+    public void GetSavedDataAll(ServerResponseProcessor? serverResponseProcessor) => AskAboutSave(SaveMethod.Download, serverResponseProcessor, []);
+
+    public void GetSavedDataField(string fieldName, ServerResponseProcessor? serverResponseProcessor) =>
+        AskAboutSave(SaveMethod.GetField, serverResponseProcessor, new() { { "Field", fieldName } });
+
+    public void SendSavedDataField(string fieldName, string fieldValue, ServerResponseProcessor? serverResponseProcessor) =>
+        AskAboutSave(SaveMethod.SetField, serverResponseProcessor, new() { { "Field", fieldName }, { "Value", fieldValue } });
+
+    public void SendErrorMessage(string method, string errorCode, string message) => SendPostRequest(BuildErrorMessageUrl(), new()
+    {
+        { "Method", method },
+        { "DeviceId", Run.Device.Id },
+        { "AppVersion", Run.Device.AppVersion },
+        { "AndroidVersion", Run.Device.OperatingSystem },
+        { "ErrorCode", errorCode },
+        { "Message", message },
+    });
+
+    /// <param name="taskData">Whether each task is done, by its name.</param>
+    public void SendPTaskAnalytics(IEnumerable<KeyValuePair<string, bool>> taskData, PlayerTaskManager.PlayerTaskAnalyticsType playerTaskAnalyticsType)
+    {
+        var form = new WebForm
+        {
+            { "Method", "PlayerTask" },
+            { "TaskType", (int)playerTaskAnalyticsType },
+            { "DeviceId", Run.Device.Id },
+            { "AppVersion", Run.Device.AppVersion },
+            { "InstallDate", SettingManager.InstallDate },
+            { "PlayDay", (Singleton.CurrentServerTime - SettingManager.InstallDateDT).Days },
+        };
+        if (GSManager.Instance is { UserIsAuthenticated: true } account)
+        {
+            form.Add("Platform", account.NativeUserIdRequestParmName);
+            form.Add("UserId", CryptoStr.CreateMD5Str(account.PlayerId));
+        }
+
+        form.Add("Level", Wallet.Lvl);
+        form.Add("Xp", Wallet.Experience);
+        form.Add("Ag", (long)Wallet.MoneyRUB);
+        form.Add("Au", (long)Wallet.MoneyGold);
+        form.Add("Rb", 0);
+        foreach (var (task, isDone) in taskData)
+            form.Add(task, bool2str(isDone));
+
+        SendPostRequest(BuildPTaskAnalyticsUrl(), form);
+    }
+
+    static IEnumerable<Wait> Deliver(WebRequest request, ServerResponseProcessor processor)
+    {
+        yield return request;
+        processor(IsReceived(request.Reply), request.Reply);
+    }
+
+    void AskAboutSave(SaveMethod method, ServerResponseProcessor? processor, WebForm fields)
+    {
+        var form = new WebForm { { "Method", (int)method }, { GSManager.Instance.NativeUserIdRequestParmName, GSManager.Instance.PlayerId } };
+        foreach (var (name, value) in fields)
+            form.Add(name, value);
+
+        SendPostRequest(BuildSavedDataUrl(), form, processor);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kerf.Game.Plant.Grid;
+
+/// <summary>The displayed hall's grid.</summary>
+public sealed class Workshop;

@@ -1,0 +1,7 @@
+namespace Kerf.Game.Plant.Machines;
+
+/// <summary>A catalogue.</summary>
+public sealed class MachineItemRepository : ItemRepository
+{
+    public static void ClearResearchCash() => Unbuilt.Skip();
+}

@@ -1,0 +1,9 @@
+namespace Kerf.Game.Plant.Machines;
+
+/// <summary>The rules of machines.</summary>
+public sealed class MachineManager
+{
+    public static int CountMachines() => Unbuilt.Answer(0);
+
+    public void UpdateRepairedMachines() => Unbuilt.Skip();
+}

@@ -1,0 +1,7 @@
+namespace Kerf.Game.Plant.Workshops;
+
+/// <summary>A kind of hall.</summary>
+public sealed class WorkshopDescription
+{
+    public enum Type { DefaultWorkshop, PremiumWorkshop }
+}

@@ -1,0 +1,4 @@
+namespace Kerf.Game.Production.Stores.Materials;
+
+/// <summary>A catalogue.</summary>
+public sealed class MaterialItemRepository : ItemRepository;

@@ -1,0 +1,7 @@
+namespace Kerf.Game.Screens.Hud;
+
+/// <summary>The three balances.</summary>
+public sealed class MoneyPanelController : Component
+{
+    public void InitDefault() => Unbuilt.Skip();
+}

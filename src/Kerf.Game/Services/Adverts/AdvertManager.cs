@@ -1,0 +1,13 @@
+namespace Kerf.Game.Services.Adverts;
+
+/// <summary>Adverts and their rewards.</summary>
+public sealed class AdvertManager
+{
+    public static AdvertManager Instance => Unbuilt.Answer(Run.Local<AdvertManager>());
+
+    public void InitAdvertNotification() => Unbuilt.Skip();
+
+    public void CheckAdvertNotifController() => Unbuilt.Skip();
+
+    public void ProcessTimer() => Unbuilt.Skip();
+}

@@ -1,0 +1,7 @@
+namespace Kerf.Game.Services.SpeedUp;
+
+/// <summary>The bank of speed-up time.</summary>
+public static class ProductionSpeedUpManager
+{
+    public static void ConsumeSpeedUpTime() => Unbuilt.Skip();
+}

@@ -1,0 +1,9 @@
+namespace Kerf.Game.Services.Views;
+
+/// <summary>The shop of currency packs.</summary>
+public sealed class DonateWindowController
+{
+    public static DonateWindowController Instance => Unbuilt.Answer(Run.Local<DonateWindowController>());
+
+    public void ProcessTimer() => Unbuilt.Skip();
+}

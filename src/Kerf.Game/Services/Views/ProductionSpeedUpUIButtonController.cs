@@ -1,0 +1,7 @@
+namespace Kerf.Game.Services.Views;
+
+/// <summary>The speed-up button.</summary>
+public sealed class ProductionSpeedUpUIButtonController : Component
+{
+    public void Process() => Unbuilt.Skip();
+}

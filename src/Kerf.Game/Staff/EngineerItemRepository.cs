@@ -1,0 +1,4 @@
+namespace Kerf.Game.Staff;
+
+/// <summary>A catalogue.</summary>
+public sealed class EngineerItemRepository : ItemRepository;

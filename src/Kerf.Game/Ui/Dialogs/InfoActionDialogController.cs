@@ -1,0 +1,17 @@
+namespace Kerf.Game.Ui.Dialogs;
+
+/// <summary>The message and confirmation dialog.</summary>
+public sealed class InfoActionDialogController
+{
+    public static InfoActionDialogController Instance => Unbuilt.Answer(Run.Local<InfoActionDialogController>());
+
+    public void ShowDialog(
+        string message, string leftButtonTxt = "", string rightButtonTxt = "", Action? leftButtonAction = null, Action? rightButtonAction = null,
+        bool showSlider = false, string leftButtonColor = "", string rightButtonColor = "", string title = "") => Unbuilt.Skip();
+
+    public void ShowMessage(string message) => Unbuilt.Skip();
+
+    public void ShowDialogAddMoney(string message) => Unbuilt.Skip();
+
+    public void ShowMessageFromQueue() => Unbuilt.Skip();
+}

@@ -1,0 +1,33 @@
+namespace Kerf.Game.Ui;
+
+/// <summary>The hub of the interface.</summary>
+public sealed class UIManager : Component
+{
+    public Text? infoActionDialogText, infoCloudDialogText;
+    public MoneyPanelController? mainMoneyPanelController;
+
+    public static Component? FocusCameraOnItemController => Unbuilt.Answer((Component?)null);
+
+    public Template prefabWindowTileBuyItem => Unbuilt.Answer(new Template("tile", () => new SceneObject("")));
+
+    public Template prefabWindowTileNewLvlInfo => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public static string AmountDelimiterStr(string amountStr) => Unbuilt.Answer(amountStr);
+
+    public static void SetActiveAllButtons(bool active) => Unbuilt.Skip();
+
+    public static void SetActiveAllColliders(bool active) => Unbuilt.Skip();
+
+    public static void CloseAllWindows(bool keepWindowType, int windowType, bool cancelActions) => Unbuilt.Skip();
+
+    public static void DoBuyRequest(Action action, ItemDescription itemDescription, Singleton.Currency currency, string actionNameStr) =>
+        Unbuilt.Skip();
+
+    public void ClearWindowList() => Unbuilt.Skip();
+
+    public void ClearGOWindowList() => Unbuilt.Skip();
+
+    public void UpdateStates() => Unbuilt.Skip();
+
+    protected override void Awake() => Singleton.Instance.uiManager = this;
+}
