@@ -16,12 +16,12 @@ public static class Portraits
         (new(Skins[0], Walnut, Navy, Garment.Suit) { Trim = Red }, Blue, Glyphs.Star),
         (new(Skins[3], Raven, Hex(0x4C6A80), Garment.Suit) { Helmet = White, Whiskers = Whiskers.Beard, Trim = Gold }, Hex(0x2AA7B0), Glyphs.Gear),
         (new(Skins[1], Raven, Orange, Garment.Vest) { Helmet = Blue, Haircut = Haircut.Long, Trim = Navy }, Orange, Glyphs.Gauge),
-        (new(Skins[0], Auburn, Hex(0x35608F), Garment.Overalls) { Cap = Red, Whiskers = Whiskers.Moustache, Trim = Hex(0xE9E2D0) }, Red, Glyphs.Wrench),
+        (new(Skins[0], Auburn, Iron, Garment.Overalls) { Cap = Hex(0x5E7A66), Whiskers = Whiskers.Beard, Trim = Birch }, Red, Glyphs.Wrench),
         (new(Skins[2], Hex(0xE8EAEE), White, Garment.Coat) { Haircut = Haircut.Curly, Glasses = true, Trim = Leaf }, Hex(0x7A66D2), Glyphs.Flask),
         (new(Skins[1], Ash, Hex(0x3A3F4A), Garment.Suit) { Haircut = Haircut.Bald, Glasses = true, Trim = Brass }, Hex(0xD9A014), Glyphs.Coins),
         (new(Skins[2], Blond, Ruby, Garment.Blouse) { Haircut = Haircut.Bob }, Ruby, Glyphs.People),
         (new(Skins[3], Raven, Hex(0x2E9C7A), Garment.Blouse) { Haircut = Haircut.Bun, Glasses = true }, Hex(0x5BA832), Glyphs.Search),
-        (new(Skins[2], Walnut, Hex(0xC5DB3A), Garment.Vest) { Haircut = Haircut.Bald, Whiskers = Whiskers.Beard, Trim = Iron }, Cherry, Glyphs.Box),
+        (new(Skins[2], Walnut, Hex(0xC5DB3A), Garment.Vest) { Haircut = Haircut.Curly, Whiskers = Whiskers.Moustache, Trim = Iron }, Cherry, Glyphs.Box),
     ];
 
     static readonly Sprite[] Hired = [.. Enum.GetValues<HeadRole>().Select(role => Pen.Picture($"{role}", Bounds, pen => PaintHead(pen, role)))];
@@ -30,7 +30,7 @@ public static class Portraits
     [
         .. Enum.GetValues<HeadRole>().Select(role => Pen.Picture($"{role}/grey", Bounds, pen =>
         {
-            pen.Recolor = color => Lerp(Muted, Hex(0xE9EDF1), 0.3f * color.R + 0.59f * color.G + 0.11f * color.B).WithAlpha(color.A);
+            pen.Recolor = color => Lerp(Iron, Hex(0xE9EDF1), 0.3f * color.R + 0.59f * color.G + 0.11f * color.B).WithAlpha(color.A);
             PaintHead(pen, role);
         })),
     ];
@@ -38,12 +38,12 @@ public static class Portraits
     /// <summary>The narrator of the tutorial and of messages.</summary>
     public static Sprite MainEngineer { get; } = Pen.Picture("MainEngineer", Bounds, pen =>
     {
-        var look = new Look(Skins[0], Hex(0xD8DADD), Hex(0x2F6FB0), Garment.Overalls)
+        var look = new Look(Skins[0], Hex(0xD8DADD), Walnut, Garment.Overalls)
         {
             Helmet = Orange,
             Whiskers = Whiskers.Moustache,
             Glasses = true,
-            Trim = Hex(0xC9483C),
+            Trim = Hex(0x3E8E9C),
         };
         new Bust(pen, look).Paint(Hex(0xFBE3B0));
         pen.Line(44, -20, 66, -34, Yellow, 6).Line(66, -34, 69, -36, Ruby, 6);

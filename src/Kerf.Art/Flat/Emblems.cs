@@ -9,7 +9,7 @@ static class Emblems
     public static void Coin(Pen pen, Color metal)
     {
         var deep = metal == Gold ? Hex(0xCF8712) : metal.Darker(0.3f);
-        pen.Dot(0, 3, 56, deep).Dot(0, -2, 55, metal.Lighter(0.3f)).Dot(0, -2, 43, deep).Dot(0, 0, 41.5f, metal);
+        pen.Dot(0, 0, 59, deep).Dot(0, -2, 54, metal.Lighter(0.3f)).Dot(0, -2, 43, deep).Dot(0, 0, 41.5f, metal);
         foreach (var (drop, color) in ((float, Color)[])[(3, deep), (-1, metal.Lighter(0.75f))])
         {
             if (metal == Gold)

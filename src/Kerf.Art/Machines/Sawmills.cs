@@ -30,10 +30,10 @@ static class Sawmills
         m.Slab(0.5f, 0.7f, Deck, 3.2f, 1.1f, 0.1f, Pine, fed: true)
             .Top(face => face.Line(0, 0.18f, 1, 0.18f, Red, 0.025f).Line(0, 0.82f, 1, 0.82f, Red, 0.025f));
         m.Body(3.7f, 0.35f, 1.9f, 1.8f, Deck, paint).Right(face => face.Doors(2));
-        m.Board(3.7f, 0.93f, Deck, 1.9f, 0.64f, 0.1f, Pine, fed: true);
+        m.Board(3.7f, 0.93f, Deck, 1.15f, 0.64f, 0.1f, Pine, fed: true);
         m.Blade(4.25f, 0.88f, Deck + 0.1f, 0.5f, Deck);
         m.Blade(4.25f, 1.6f, Deck + 0.1f, 0.5f, Deck);
-        m.Portal(4.85f, 0.35f, 0.75f, 1.8f, Deck, 1.65f, paint, beam: 0.6f).Left(face => face.Hazard(0.7f, 0.3f)).Right(face => face.Buttons(0.5f, 0.5f));
+        m.Box(4.85f, 0.35f, Deck, 0.75f, 1.8f, 0.95f, paint).Left(face => face.Mouth(0.15f, 0.6f, 0.7f, 0.4f).Hazard(0.15f, 0.2f)).Right(face => face.Buttons(0.5f, 0.5f));
         m.Duct(0.15f, Steel, new(5.22f, 1.25f, 1.65f), new(5.22f, 1.25f, 2.1f), new(5.22f, 2.6f, 2.1f), new(5.22f, 2.6f, 1.7f));
         m.TurnZ(5.22f, 2.6f, 0, 1.7f, Enamel, 0, 0.3f, 0.1f, 0.36f, 0.8f, 0.36f, 1, 0.18f);
         m.Belt(5.6f, 0.5f, 3.25f, 1.5f, paint);

@@ -88,7 +88,7 @@ sealed class Bust(Pen pen, Look look)
     void Hat()
     {
         if (look.Cap is { } cap)
-            pen.Fill("M-49-44C-52-104 52-104 49-44z", cap).Soft("M-50-44Q0-60 50-44Q58-34 44-36Q0-46-44-36Q-58-34-50-44z", cap.Darker(0.25f), 3).Dot(0, -69, 8, White);
+            pen.Fill("M-49-44C-52-104 52-104 49-44z", cap).Soft("M-50-44Q0-60 50-44Q58-34 44-36Q0-46-44-36Q-58-34-50-44z", cap.Darker(0.25f), 3);
         if (look.Helmet is not { } helmet)
             return;
 

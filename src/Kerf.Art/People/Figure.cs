@@ -90,7 +90,7 @@ sealed class Figure(Pen pen, Uniform uniform, bool facingAway)
     {
         pen.Dot(0.4f, -41, 6.7f, Outline).Dot(0.4f, -41, 6.3f, uniform.Skin);
         if (facingAway)
-            pen.Fill("M-6-43H4.2C4.6-38 2-35.6-1-35.6C-4.6-36-6.2-39-6-43z", uniform.Hair);
+            pen.Fill("M-6-43H6.6V-41H4.2L3.6-38Q-1-36.6-5.2-38.2Q-6.2-40-6-43z", uniform.Hair);
         else
             pen.Fill("M-6-43H-3L-3.6-38.6-5.4-38.6z", uniform.Hair).Dot(0.6f, -40.2f, 0.85f, Ink).Dot(4.4f, -40.4f, 0.85f, Ink).Stroke("M1.2-37.4Q2.4-36.6 3.6-37.6", Cherry, 0.6f);
 

@@ -11,7 +11,7 @@ static class Walls
     /// <summary>The bay of the right wall that holds the goods door.</summary>
     public const int DoorBay = 1;
 
-    static readonly Color Pillar = Hex(0xD3D7DC), Sky = Hex(0xE2F5FD);
+    static readonly Color Pillar = Hex(0xD3D7DC), Sky = Hex(0xC9EAFA);
 
     public static Color Paint(HallColor color) => color switch
     {
@@ -74,9 +74,13 @@ static class Walls
 
     static void WindowBay(Face bay, int variant)
     {
+        // Daylight is as bright in the shaded wall as in the lit one.
+        var shading = bay.Pen.Recolor;
+        bay.Pen.Recolor = null;
         bay.Patch(0.12f, 0.14f, 0.76f, 0.42f, Sky).Glint(0.12f, 0.14f, 0.5f, 0.42f).Outline(0.12f, 0.14f, 0.76f, 0.42f, White, 0.09f)
             .Repeat(3, i => bay.Line(0.31f + i * 0.19f, 0.14f, 0.31f + i * 0.19f, 0.56f, White, 0.06f))
             .Patch(0.1f, 0.575f, 0.8f, 0.025f, Black.WithAlpha(0.16f));
+        bay.Pen.Recolor = shading;
 
         bay.Pen.At(1, 2.2f, 1, pen => _ = (variant % 4) switch
         {

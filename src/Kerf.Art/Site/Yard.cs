@@ -90,8 +90,9 @@ static class Yard
         (new(-2.9f, 16.8f), m => m.Crate(0, 0, 0, 0.9f, 0.9f, 0.6f)),
         (new(26.3f, 16), Silo),
         (new(26.3f, 13), Silo),
-        (new(-3.2f, 5), StreetLamp),
-        (new(-3.2f, -2.8f), StreetLamp),
+        (new(-8.7f, 7.5f), StreetLamp),
+        (new(-2.7f, -7.3f), StreetLamp),
+        (new(28.8f, 6.5f), Jetty),
         (new(-3.2f, 20.5f), StreetLamp),
     ];
 
@@ -129,6 +130,14 @@ static class Yard
     {
         m.Legs(-0.7f, -0.7f, 1.4f, 1.4f, 1.6f, Iron);
         m.TurnZ(0, 0, 1, 3.8f, Chrome, 0, 0.25f, 0.2f, 1.05f, 0.62f, 1.05f, 0.63f, 1.09f, 0.65f, 1.05f, 0.8f, 1.05f, 0.81f, 1.12f, 1, 0.16f);
+    }
+
+    static void Jetty(Model m)
+    {
+        m.Box(0, 0, 0.15f, 2.8f, 0.9f, 0.08f, Oak).Top(face => face.Grid(9, 1, Walnut));
+        m.Legs(1.3f, -0.12f, 1.5f, 1.14f, 0.45f, Walnut, 0.12f);
+        foreach (var pad in Shapes.Polygon(4.4f, -1.2f, 5, -0.7f, 4.2f, 2.8f))
+            m.RodZ(pad.X, pad.Y, 0, 0.01f, 0.25f, Green);
     }
 
     static void StreetLamp(Model m)

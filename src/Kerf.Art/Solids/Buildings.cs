@@ -7,7 +7,7 @@ static class Buildings
     {
         /// <summary>A gable and its two slopes over a rectangle, with the ridge along x.</summary>
         /// <returns>The gable.</returns>
-        public Solid Roof(float x, float y, float z, float length, float width, float rise, Color? gable, Color tiles)
+        public Solid Roof(float x, float y, float z, float length, float width, float rise, Color gable, Color tiles)
         {
             Solid end = null!;
             var (eave, ridge) = (width * 0.1f, new Vector3(x - width * 0.08f, y + width / 2, z + rise));
@@ -21,9 +21,13 @@ static class Buildings
 
             model.InOrder(() =>
             {
-                end = Slope(1);
-                if (gable is { } color)
-                    end = model.AlongX(x, length, Shapes.Polygon(y, z, y + width, z, y + width / 2, z + rise), color);
+                // The far slope of a steep roof is seen from below, behind the gable; that of a shallow one from above, over it.
+                var steep = rise > width / 2;
+                if (steep)
+                    Slope(1);
+                end = model.AlongX(x, length, Shapes.Polygon(y, z, y + width, z, y + width / 2, z + rise), gable);
+                if (!steep)
+                    Slope(1);
                 Slope(-1).End(pen => new Face(pen, 1, 1).Grid(1, 5, tiles.Darker(0.3f), 0.014f));
                 model.RodX(ridge.X, ridge.Y, ridge.Z + width * 0.03f, length + width * 0.16f, width * 0.035f, tiles.Darker(0.12f));
             });
@@ -37,8 +41,8 @@ static class Buildings
             model.Box(x, y, z, length, width, height, walls)
                 .Left(face => face.Grid(1, 6, seam, 0.015f).Patch(0.35f, 0.22f, 0.3f, 0.78f, Walnut).Dot(0.58f, 0.62f, 0.03f, Brass))
                 .Right(face => face.Grid(1, 6, seam, 0.015f).Casement(0.14f, 0.36f, 0.26f, 0.42f).Casement(0.6f, 0.36f, 0.26f, 0.42f));
-            model.Roof(x, y, z + height, length, width, width * 0.42f, walls, tiles)
-                .End(pen => pen.Dot(y + width / 2, z + height + width * 0.15f, width * 0.075f, Glass));
+            model.Roof(x, y, z + height, length, width, width * 0.36f, walls, tiles)
+                .End(pen => pen.Dot(y + width / 2, z + height + width * 0.11f, width * 0.065f, Glass));
         });
 
         /// <summary>An upright panelled door that faces the lower right.</summary>
