@@ -1,4 +1,4 @@
 namespace Kerf.Game.Production.Research;
 
-/// <summary>A catalogue.</summary>
+/// <summary>The catalogue of research that is sold by itself. It is empty: machines and products carry their own.</summary>
 public sealed class ResearchItemRepository : ItemRepository;

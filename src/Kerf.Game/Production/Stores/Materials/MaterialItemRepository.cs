@@ -1,4 +1,4 @@
 namespace Kerf.Game.Production.Stores.Materials;
 
-/// <summary>A catalogue.</summary>
+/// <summary>The catalogue of raw materials, which is empty.</summary>
 public sealed class MaterialItemRepository : ItemRepository;

@@ -1,0 +1,26 @@
+namespace Kerf.Game.Production.Stores;
+
+/// <summary>One saved cell of a warehouse.</summary>
+[Serializable]
+public abstract class StoreCellState(string itemId) : SceneObjectState(itemId), IUIWindowTile
+{
+    /// <summary>Units of material; a machine cell leaves it at 0.</summary>
+    public float qty;
+
+    public abstract ItemDescription? GetItemDescription();
+
+    /// <summary>Cells are drawn inside the tiles of their lines.</summary>
+    public Template GetTilePrefab(ItemDescription.ItemPrefabType prefabType) => null;
+
+    public SceneObjectState? GetSceneObjectState() => this;
+
+    public bool Visible() => true;
+
+    protected static ItemDescription? OrLogMissing(ItemDescription? entry, Enum stored)
+    {
+        if (entry is null)
+            DebugZarv.LogError($"В хранилище materialItemRepository не найден материал {stored}");
+
+        return entry;
+    }
+}
