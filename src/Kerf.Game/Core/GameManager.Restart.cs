@@ -103,13 +103,13 @@ public sealed partial class GameManager
         ClearDynamicGOList();
         GameDataManager.Instance.DeleteEveryCopy();
         ClearAllCash();
+        LevelUpRewards.Instance.Clear();
     }
 
     static void ResetInterface()
     {
         var ui = Singleton.Instance.uiManager;
         ui.ClearGOWindowList();
-        PlayerStatusManager.Instance.Reset();
         InfoPanelController.Instance.InitPanels();
         ui.mainMoneyPanelController?.InitDefault();
         GameDataManager.Instance.specOfferManager.InitStage(true);

@@ -87,6 +87,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnQuit()
     {
+        Guard.Try("GameManager.OnQuit() | {0}", LevelUpRewards.Instance.SettleAll);
         SaveGame();
         NotifController.Instance.AddAllNotifs();
     }

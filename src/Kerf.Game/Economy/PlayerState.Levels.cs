@@ -63,8 +63,7 @@ public sealed partial class PlayerState
         var now = Singleton.CurrentDateTime;
 
         AnalyticsController.Instance.LvlUpCustomEvent();
-        PlayerStatusManager.Instance.CalcCurrentStatus();
-        NewLevelInfoController.DoLvlUp();
+        LevelUpRewards.Instance.CountLevelUp();
         if (Lvl <= LastLevelThatRetimesOrders)
             Singleton.Instance.orderManager.CalcOrderStopIntervalsAll();
 

@@ -30,7 +30,7 @@ public sealed partial class HRManager
         while (wantsMachine && FindMachine4NewMan(man, manDescription))
             wantsMachine = man.manType == ManType.Engineer && man.maintainedMachineCount < ENGINEER_MACHINE_SERVICE;
 
-        Scene.Find<InfoPanelController>()?.InitEmplInfoPanel();
+        InfoPanelController.Instance.InitEmplInfoPanel();
         UIManager.UpdateEmplInfoContentPanelControllers();
         if (updateOrderInfoWindow)
             Scene.Find<WindowOrdersInfoController>()?.InitWindowControlsIfActive();
@@ -38,7 +38,7 @@ public sealed partial class HRManager
         Data.hrDataManager.RecruitEmpl(manDescription);
         if (man.manType == ManType.Repairer)
         {
-            MachineManager.DoAutoRepairMachine(man);
+            Singleton.Instance.machineManager.DoAutoRepairMachine(man);
             return;
         }
 

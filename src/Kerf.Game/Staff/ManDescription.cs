@@ -1,5 +1,3 @@
-using Kerf.Art;
-
 namespace Kerf.Game.Staff;
 
 /// <summary>The catalogue entry of one kind and level of staff: what he costs, how well he works and how hard he is to find.</summary>
@@ -65,7 +63,7 @@ public sealed partial class ManDescription : ItemDescription
 
     public string PrefabId => itemId.ToLowerInvariant();
 
-    public Template? Prefab => BundleAssetManager.GetPrefab(PrefabId);
+    public Template? Prefab => BundleAssetManager.Instance.GetPrefab(PrefabId);
 
     public static string GetManItemId(ManState.ManType manType, int lvl) => FormattableString.Invariant($"{manType}{lvl}");
 

@@ -183,7 +183,7 @@ public sealed partial class ManState : SceneObjectState, IUIWindowTile
         GameDataManager.Instance.workersOutsideList.Remove(this);
 
         Singleton.Instance.uiManager.HideUITileByState(this, GetWindowTabName());
-        Scene.Find<InfoPanelController>()?.InitEmplInfoPanel();
+        InfoPanelController.Instance.InitEmplInfoPanel();
         ManDescription.UpdateView();
     }
 }

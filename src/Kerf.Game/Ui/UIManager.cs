@@ -18,7 +18,7 @@ public sealed class UIManager : Component
 
     public static void SetActiveAllColliders(bool active) => Unbuilt.Skip();
 
-    public static void CloseAllWindows(bool keepWindowType, int windowType, bool cancelActions) => Unbuilt.Skip();
+    public static void CloseAllWindows(bool keepWindowType, WindowDefaultController.DefaultWindowType windowType, bool cancelActions) => Unbuilt.Skip();
 
     public static void DoBuyRequest(Action action, ItemDescription itemDescription, Singleton.Currency currency, string actionNameStr) =>
         Unbuilt.Skip();
@@ -30,4 +30,32 @@ public sealed class UIManager : Component
     public void UpdateStates() => Unbuilt.Skip();
 
     protected override void Awake() => Singleton.Instance.uiManager = this;
+
+    public Template prefabWindowTileEmplList => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public Template prefabWindowTileEmplSelectList => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public Template prefabWindowTileRecruitMan => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public Template prefabWindowTileMachineStoreList => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public Template prefabWindowTileNotifCenterMessage => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public Template prefabWindowTilePlayerStatus => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public Template prefabWindowTilePlayerTask => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public void ShowDefaultWindow(WindowDefaultController.DefaultWindowType type) => Unbuilt.Skip();
+
+    public static void ShowMachineListWindow() => Unbuilt.Skip();
+
+    public static void ShowProductInfo(string orderId) => Unbuilt.Skip();
+
+    public static void UpdateEmplInfoContentPanelControllers() => Unbuilt.Skip();
+
+    public void HideUITileByState(SceneObjectState sceneObjectState, string tabName) => Unbuilt.Skip();
+
+    public void ShowNotifCenterButtonAnimation() => Unbuilt.Skip();
+
+    public static string Int2TimeStrWithNoDays(int seconds, bool showSeconds) => Unbuilt.Answer("");
 }

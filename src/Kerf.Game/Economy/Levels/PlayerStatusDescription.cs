@@ -1,5 +1,3 @@
-using Kerf.Art;
-
 namespace Kerf.Game.Economy.Levels;
 
 /// <summary>A rank as a catalogue entry, so that the ladder can be shown as a list.</summary>

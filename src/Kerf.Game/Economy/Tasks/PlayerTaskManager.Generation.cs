@@ -122,7 +122,7 @@ public sealed partial class PlayerTaskManager
     public void SendAnalytics(PlayerTaskAnalyticsType type)
     {
         if (taskList.Count > 0)
-            Guard.Try("{0}", () => ServerApi.SendPTaskAnalytics(BuildReport(type), type));
+            Guard.Try("{0}", () => ServerApi.Instance.SendPTaskAnalytics(BuildReport(type), type));
     }
 
     /// <summary>Whether each task is done, by class name. The product tasks are told apart by a number.</summary>

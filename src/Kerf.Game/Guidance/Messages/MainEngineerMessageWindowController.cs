@@ -8,4 +8,6 @@ public sealed class MainEngineerMessageWindowController
     public static void ProcessWSConstructedMessage() => Unbuilt.Skip();
 
     public void ProcessQueue() => Unbuilt.Skip();
+
+    public void ShowOnlyTextMessage(string txt, string headerStr, StoryState? storyState) => Unbuilt.Skip();
 }

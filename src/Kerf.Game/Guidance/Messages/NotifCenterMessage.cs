@@ -66,10 +66,10 @@ public sealed class NotifCenterMessage : IUIWindowTile
 
         var subject = messageType switch
         {
-            MessageType.WorkshopBuilt => WorkshopState.Find(parm1)?.Name,
+            MessageType.WorkshopBuilt => WorkshopState.Find(parm1)?.Name(),
             MessageType.BuyPremiumMachine or MessageType.SpecOfferEndTimeSoon or MessageType.MachineAvailableForResearch
-                or MessageType.MachineResearchComplete => MachineItemRepository.FindMachine(parm1, false)?.Name(),
-            MessageType.NewProductAvailable or MessageType.ProductImprovementComplete => OrderItemRepository.FindOrder(parm1, false)?.description,
+                or MessageType.MachineResearchComplete => Singleton.Instance.machineItemRepository.FindMachine(parm1, false)?.Name(),
+            MessageType.NewProductAvailable or MessageType.ProductImprovementComplete => Singleton.Instance.orderItemRepository.FindOrder(parm1, false)?.description,
             MessageType.HeadEmplPremiumFinished => LangManager.Translate(parm1),
             _ => null,
         };
@@ -113,7 +113,7 @@ public sealed class NotifCenterMessage : IUIWindowTile
                 UIManager.ShowProductInfo(parm1);
                 break;
             case MessageType.MachineAvailableForResearch or MessageType.MachineResearchComplete:
-                ShowMachine(MachineItemRepository.FindMachine(parm1, false));
+                ShowMachine(Singleton.Instance.machineItemRepository.FindMachine(parm1, false));
                 break;
             case MessageType.EmplAvailableForHire:
                 ManDescription.Find(parm1, showErrors: false)?.ShowMainEngineerMessage(true, true);
@@ -124,7 +124,7 @@ public sealed class NotifCenterMessage : IUIWindowTile
     static void Open(DefaultWindowType window) => Singleton.Instance.uiManager.ShowDefaultWindow(window);
 
     static void RepeatLesson(string key) =>
-        Scene.Find<MainEngineerMessageWindowController>()?.ShowOnlyTextMessage(LangManager.Translate(key), LangManager.Translate(LessonHeader), null);
+        MainEngineerMessageWindowController.Instance.ShowOnlyTextMessage(LangManager.Translate(key), LangManager.Translate(LessonHeader), null);
 
     static void ShowMachine(MachineDescription? model)
     {

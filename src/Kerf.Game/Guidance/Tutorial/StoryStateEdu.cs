@@ -11,4 +11,6 @@ public abstract class StoryStateEdu : StoryState
     public static void ActivateStoryEdu(Type type, bool validateActivation) => Unbuilt.Skip();
 
     public static void DoneEducation(bool forceDoneEduTrigger) => Unbuilt.Skip();
+
+    public static void SendAnalyticsTakeFirstOrderOnLvl2(string step, string substep) => Unbuilt.Skip();
 }

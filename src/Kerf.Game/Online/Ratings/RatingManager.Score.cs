@@ -42,7 +42,7 @@ public sealed partial class RatingManager
 
         foreach (var (orderId, quality) in Saved.researchDataManager.productQualityDict)
         {
-            if (OrderItemRepository.FindOrder(orderId, false) is { } product)
+            if (Singleton.Instance.orderItemRepository.FindOrder(orderId, false) is { } product)
                 sum += product.GetUnlockPrice(Currency.Gold) + QualityValue(product, quality);
         }
 
@@ -102,7 +102,7 @@ public sealed partial class RatingManager
     static float ResearchValue(ItemDescription model) => model.ItemResearchPrice(Currency.RUB) / Singleton.currencyRate;
 
     static float QualityValue(OrderDescription product, int quality) =>
-        Enumerable.Range(1, quality).Sum(level => (float)product.GetQualityPrice(level, Currency.Gold, false, 0));
+        Enumerable.Range(1, quality).Sum(level => (float)product.GetQualityPrice(level, Currency.Gold));
 
     static float BoughtStoreCellsValue() =>
         (Saved.productStoreDataManager.cellQty - ProductStoreDataManager.DEFAULT_CELL_QTY) * (ProductStoreDataManager.DEFAULT_CELL_PRICE / Singleton.currencyRate);

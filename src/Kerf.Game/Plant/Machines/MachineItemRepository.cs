@@ -4,4 +4,6 @@ namespace Kerf.Game.Plant.Machines;
 public sealed class MachineItemRepository : ItemRepository
 {
     public static void ClearResearchCash() => Unbuilt.Skip();
+
+    public MachineDescription? FindMachine(string machineId, bool showError) => Unbuilt.Answer<MachineDescription?>(null);
 }

@@ -20,4 +20,10 @@ public sealed class WorkshopState(int workshopNum, WorkshopDescription.Type type
     public bool HasProfitMachine() => Unbuilt.Answer(false);
 
     public override string SceneObjectIdPrefix() => "Workshop_";
+
+    public static WorkshopState? Find(string? workshopId) => Unbuilt.Answer<WorkshopState?>(null);
+
+    public WorkshopDescription WorkshopDescription => Unbuilt.Answer(new WorkshopDescription());
+
+    public string Name() => Unbuilt.Answer("");
 }

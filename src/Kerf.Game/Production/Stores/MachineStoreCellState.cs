@@ -26,6 +26,5 @@ public sealed class MachineStoreCellState : StoreCellState
         typeOfMachine = machine.typeOfMachine;
     }
 
-    public override ItemDescription? GetItemDescription() =>
-        IsBlank ? MachineDescription.Placeholder() : OrLogMissing(machineState.ItemDescription, typeOfMachine);
+    public override ItemDescription? GetItemDescription() => IsBlank ? null : OrLogMissing(machineState.ItemDescription, typeOfMachine);
 }

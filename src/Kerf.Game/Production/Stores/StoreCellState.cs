@@ -9,8 +9,9 @@ public abstract class StoreCellState(string itemId) : SceneObjectState(itemId), 
 
     public abstract ItemDescription? GetItemDescription();
 
-    /// <summary>Cells are drawn inside the tiles of their lines.</summary>
-    public Template GetTilePrefab(ItemDescription.ItemPrefabType prefabType) => null;
+    /// <summary>A cell is drawn inside the tile of its line, and has none of its own.</summary>
+    public Template GetTilePrefab(ItemDescription.ItemPrefabType prefabType) =>
+        throw new NotSupportedException("A warehouse cell is not listed by itself.");
 
     public SceneObjectState? GetSceneObjectState() => this;
 

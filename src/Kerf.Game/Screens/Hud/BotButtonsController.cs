@@ -8,4 +8,6 @@ public sealed class BotButtonsController
     public void DoUpdate(bool showInfo) => Unbuilt.Skip();
 
     public void HideFast() => Unbuilt.Skip();
+
+    public static int CountBrokenMachinesNotRepaired() => Unbuilt.Answer(0);
 }

@@ -10,4 +10,6 @@ public sealed partial class InfoPanelController
     public void InitExpInfoPanel() => Unbuilt.Skip();
 
     public void InitWorkshopPanel() => Unbuilt.Skip();
+
+    public void InitEmplInfoPanel() => Unbuilt.Skip();
 }

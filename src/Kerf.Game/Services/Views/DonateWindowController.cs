@@ -6,4 +6,6 @@ public sealed class DonateWindowController
     public static DonateWindowController Instance => Unbuilt.Answer(Run.Local<DonateWindowController>());
 
     public void ProcessTimer() => Unbuilt.Skip();
+
+    public static void ResetRewardedAdvertDayCounter() => Unbuilt.Skip();
 }

@@ -1,5 +1,3 @@
-using Kerf.Art;
-
 namespace Kerf.Game.Staff.Heads;
 
 /// <summary>The catalogue entry of a department head: hired once, he changes one rule of the whole plant.</summary>

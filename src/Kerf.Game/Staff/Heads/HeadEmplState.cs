@@ -109,8 +109,8 @@ public sealed class HeadEmplState
         switch (headEmplType)
         {
             case HeadEmplType.HeadMechanic:
-                MachineManager.RecalcRepairedTime();
-                MachineManager.RecalcRestoredTime();
+                Singleton.Instance.machineManager.RecalcRepairedTime();
+                Singleton.Instance.machineManager.RecalcRestoredTime();
                 break;
             case HeadEmplType.HeadOfLaboratory:
                 data.researchDataManager.ReinitTotalTime();
@@ -128,7 +128,7 @@ public sealed class HeadEmplState
                 break;
         }
 
-        Singleton.Instance.orderManager.CalcOrderStopIntervalsAll(false, false);
+        Singleton.Instance.orderManager.CalcOrderStopIntervalsAll();
     }
 
     static void ResizeHirePool(HRDataManager pool, int change)

@@ -7,11 +7,16 @@ public sealed class InfoActionDialogController
 
     public void ShowDialog(
         string message, string leftButtonTxt = "", string rightButtonTxt = "", Action? leftButtonAction = null, Action? rightButtonAction = null,
-        bool showSlider = false, string leftButtonColor = "", string rightButtonColor = "", string title = "") => Unbuilt.Skip();
+        bool showSlider = false, string leftButtonColor = "", string rightButtonColor = "", string title = "",
+        int sliderMaxValue = 20) => Unbuilt.Skip();
 
     public void ShowMessage(string message) => Unbuilt.Skip();
 
     public void ShowDialogAddMoney(string message) => Unbuilt.Skip();
 
     public void ShowMessageFromQueue() => Unbuilt.Skip();
+
+    public Slider slider => Unbuilt.Answer(new Slider(new Image(), new SceneObject("handle")));
+
+    public void SetSliderInfoText(string text) => Unbuilt.Skip();
 }

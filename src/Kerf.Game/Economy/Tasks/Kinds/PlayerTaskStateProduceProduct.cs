@@ -11,7 +11,7 @@ public sealed class PlayerTaskStateProduceProduct : PlayerTaskStateDayBase
     /// <summary>Empty when there was no product left to pick.</summary>
     public string orderId = "";
 
-    public override string Description => LangManager.Format(Text, reqQty, OrderItemRepository.FindOrder(orderId, false)?.description ?? orderId);
+    public override string Description => LangManager.Format(Text, reqQty, Singleton.Instance.orderItemRepository.FindOrder(orderId, false)?.description ?? orderId);
 
     public override int RequiredQty => reqQty;
 

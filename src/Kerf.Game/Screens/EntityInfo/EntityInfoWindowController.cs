@@ -1,0 +1,9 @@
+namespace Kerf.Game.Screens.EntityInfo;
+
+/// <summary>The information and purchase window for one catalogue item or offer.</summary>
+public sealed class EntityInfoWindowController : WindowController
+{
+    public static bool CloseIfEnoughForOrder(bool onlyCheck) => Unbuilt.Answer(false);
+
+    public void ShowMessage(ManDescription manDescription, bool visibleBuyButtons) => Unbuilt.Skip();
+}

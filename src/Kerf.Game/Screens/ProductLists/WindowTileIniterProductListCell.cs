@@ -1,0 +1,11 @@
+namespace Kerf.Game.Screens.ProductLists;
+
+/// <summary>The card of one product in the product list.</summary>
+public sealed class WindowTileIniterProductListCell : Component
+{
+    public OrderDescription? OrderDescription { get; set; }
+
+    public void UpdateViewQuality(int lvl) => Unbuilt.Skip();
+
+    public void UpdateImproveView(bool updateAnimations) => Unbuilt.Skip();
+}

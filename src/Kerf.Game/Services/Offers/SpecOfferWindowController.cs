@@ -1,0 +1,7 @@
+namespace Kerf.Game.Services.Offers;
+
+/// <summary>The window of the special offer.</summary>
+public sealed class SpecOfferWindowController : WindowController
+{
+    public void Show(SpecOfferState specOfferState) => Unbuilt.Skip();
+}
