@@ -1,4 +1,4 @@
 using Kerf.Desktop;
-using Kerf.Engine.Outside;
+using Kerf.Game.Core;
 
-return Options.Run(args, options => DesktopHost.Play(options, _ => new HttpWeb(new SocketsHttpHandler(), () => true), _ => { }));
+return Options.Run(args, options => DesktopHost.Play(options, Network.Connect, new Launch { Server = options.Server?.AbsoluteUri }.Boot));

@@ -1,0 +1,63 @@
+using System.Net;
+using System.Text;
+
+namespace Kerf.Backend.Tests;
+
+public sealed class BackendTests : IDisposable
+{
+    const string FormType = "application/x-www-form-urlencoded";
+
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task TheClockEchoesTheDevicesTimeBeforeItsOwn()
+    {
+        var reply = await server.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"), ("DateTime", "1"));
+
+        Assert.Equal((HttpStatusCode.OK, "2024-05-01 10:00:00|01.05.2024 07:00:05"), reply);
+    }
+
+    [Theory]
+    [InlineData("nothing.php", FormType, "Message=a&DeviceId=b", 404)]
+    [InlineData("message.php", "application/json", "{}", 415)]
+    [InlineData("message.php", FormType, "", 400)]
+    [InlineData("message.php", FormType, "Message=a", 400)]
+    [InlineData("message.php", FormType, "Message=a&Message=b&DeviceId=c", 400)]
+    [InlineData("message.php", FormType, "Message=%FF&DeviceId=c", 400)]
+    [InlineData("message.php", FormType, "DeviceId=c&Message=HUGE", 413)]
+    [InlineData("datetime.php", FormType, "DeviceDateTime=<script>", 400)]
+    public async Task ABadRequestIsRefusedAndChangesNothing(string script, string type, string body, int status)
+    {
+        var reply = await server.Client.PostAsync(script, new StringContent(body.Replace("HUGE", new string('x', 70_000)), Encoding.UTF8, type));
+
+        Assert.Equal(status, (int)reply.StatusCode);
+        Assert.Empty(Directory.GetFiles(server.Folder));
+    }
+
+    [Fact]
+    public async Task ReportsAreKeptWithoutIdsPromoCodesOrSavedGames()
+    {
+        const string Rating = "5d3c1f0a-1b2c-4d3e-8f40-a1b2c3d4e5f6", Account = "00112233445566778899AABBCCDDEEFF";
+        await server.Post("message.php", ("Message", "_PC1_ Активирован промокод (SAW(DUST)). Ag: 1=>2 Au: 0=>0 Rb: 0=>0"), ("DeviceId", "d"));
+        await server.Post(
+            "error.php", ("Method", "ANR"), ("DeviceId", "d"), ("ErrorCode", "'); DROP TABLE reports; --"),
+            ("Message", $"ratingGuid = {Rating}, of {Account}"), ("UserId", "plain-id"), ("SavedData", "c2VjcmV0"));
+
+        var kept = string.Join('\n', server.Query($"SELECT fields FROM reports"));
+
+        Assert.All(["Ag: 1=>2", "DROP TABLE reports", "ratingGuid = #"], part => Assert.Contains(part, kept));
+        Assert.All(["SAW", "DUST", Rating, Account, "plain-id", "c2VjcmV0"], secret => Assert.DoesNotContain(secret, kept));
+    }
+
+    [Fact]
+    public async Task OnlyTheLatestReportsAreKeptAndLongOnesAreCut()
+    {
+        await server.Post("message.php", ("Message", "first"), ("DeviceId", "d"));
+        server.Query($"INSERT INTO reports VALUES (1000, '', '', 'thousandth')");
+        await server.Post("message.php", ("DeviceId", "d"), ("Message", new string('x', 60_000)));
+
+        Assert.Equal(["thousandth".Length, 4000], server.Query($"SELECT fields FROM reports ORDER BY id").Select(report => report.Length));
+    }
+}

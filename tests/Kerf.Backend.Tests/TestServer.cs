@@ -1,0 +1,44 @@
+using System.Net;
+using Kerf.Testing;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Kerf.Backend.Tests;
+
+/// <summary>A backend on a fresh folder, behind an HTTP client as the game has it.</summary>
+public sealed class TestServer : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly Backend backend;
+
+    public TestServer()
+    {
+        backend = new Backend(folder.Path, Time);
+        Client = new HttpClient(new BackendHandler(backend, _ => true)) { BaseAddress = new Uri("https://server.invalid/") };
+    }
+
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2024, 5, 1, 7, 0, 5, TimeSpan.Zero));
+
+    public HttpClient Client { get; }
+
+    public string Folder => folder.Path;
+
+    public async Task<(HttpStatusCode Status, string Text)> Post(string script, params (string Name, string Value)[] fields)
+    {
+        using var reply = await Client.PostAsync(script, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));
+        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>The first column of every row, as the operator would read it.</summary>
+    public List<string> Query(FormattableString statement)
+    {
+        using var database = new Database(Path.Combine(Folder, "server.db"), []);
+        return database.Atomically(() => database.Query(statement, row => row.GetString(0)));
+    }
+
+    public void Dispose()
+    {
+        Client.Dispose();
+        backend.Dispose();
+        folder.Dispose();
+    }
+}

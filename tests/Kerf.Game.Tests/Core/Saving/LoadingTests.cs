@@ -1,0 +1,168 @@
+namespace Kerf.Game.Tests.Core.Saving;
+
+public sealed class LoadingTests : IDisposable
+{
+    const string PreferenceKey = AbstractDataSaveManager.PREFSKEY_GAMEDATA;
+    const int InBackup = 111, InMain = 222;
+
+    readonly TestGame game = TestGame.New();
+
+    /// <summary>Leaves an older game in the backup, and a newer one in the main file, the preferences and the native copy.</summary>
+    public LoadingTests()
+    {
+        game.Wallet.MoneyRUB = InBackup;
+        game.Data.SaveBkp();
+        game.Frames().Wallet.MoneyRUB = InMain;
+        game.Quit();
+    }
+
+    [Flags]
+    public enum Copy { None = 0, Preferences = 1, Main = 2, Backup = 4, Native = 8, All = 15 }
+
+    public enum Harm { Truncated, Garbled, Deleted }
+
+    IEnumerable<string?> PathReports => game.Device.Web.SentTo("pathAndroid.php").Select(form => form["ErrorCode"]);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Copy.Preferences, Harm.Truncated, InMain, "_K15_")]
+    [InlineData(Copy.Preferences, Harm.Garbled, InMain, "_K15_")]
+    [InlineData(Copy.Main | Copy.Backup | Copy.Native, Harm.Garbled, InMain, "")]
+    [InlineData(Copy.Preferences | Copy.Backup, Harm.Truncated, InMain, "_K15_")]
+    [InlineData(Copy.Preferences | Copy.Main, Harm.Garbled, InMain, "_K15_ _K13_")]
+    [InlineData(Copy.Preferences | Copy.Main | Copy.Native, Harm.Truncated, InBackup, "_K15_ _K13_")]
+    [InlineData(Copy.Preferences | Copy.Main | Copy.Native, Harm.Deleted, InBackup, "")]
+    [InlineData(Copy.Preferences | Copy.Main | Copy.Backup, Harm.Deleted, InMain, "_K13_")]
+    [InlineData(Copy.All, Harm.Deleted, 100_000, "_K12_")]
+    public void TheNewestGoodCopyLoads(Copy copies, Harm harm, int silver, string reports)
+    {
+        Spoil(copies, harm);
+        game.Relaunch();
+
+        Assert.Equal(silver, game.Wallet.MoneyRUB);
+        Assert.Equal(reports, string.Join(' ', PathReports));
+    }
+
+    [Fact]
+    public void WithEveryCopyDamagedThePlayerIsToldAndTheCopiesOutliveEvenANewGame()
+    {
+        Spoil(Copy.All, Harm.Garbled);
+        var damaged = new[] { Copy.Main, Copy.Backup, Copy.Native }.Select(copy => File.ReadAllBytes(PathOf(copy))).ToList();
+        var damagedPreference = game.Device.Preferences[PreferenceKey];
+
+        game.Relaunch().Settle();
+        Assert.Equal(100_000, game.Wallet.MoneyRUB);
+
+        game.Do(GameManager.StartNewGame).Quit();
+        var kept = Directory.GetFiles(DamagedSaves.Folder);
+        Assert.All(damaged, bytes => Assert.Contains(bytes, kept.Select(File.ReadAllBytes)));
+        Assert.Contains(damagedPreference, kept.Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void ABackupBeatsTheMainFileOnlyWhenItIsNewerAndThePreferenceCopyBeatsBoth()
+    {
+        var oldPreference = game.Device.Preferences[PreferenceKey];
+        game.Relaunch().Wallet.MoneyRUB = 333;
+        game.Data.SaveBkp();
+
+        Spoil(Copy.Preferences, Harm.Deleted);
+        Assert.Equal(333, game.Relaunch().Wallet.MoneyRUB);
+
+        game.Device.Preferences[PreferenceKey] = oldPreference;
+        Assert.Equal(InMain, game.Relaunch().Wallet.MoneyRUB);
+    }
+
+    [Fact]
+    public void APreferenceCopyThatCannotBeRefreshedDoesNotHideTheNewerFile()
+    {
+        game.Relaunch().Wallet.MoneyRUB = 333;
+        game.Log.Expect("SaveToPrefsFromFile()");
+        game.Device.Preferences.RefusesToWrite = key => key == PreferenceKey;
+
+        Assert.Equal(333, game.Quit().Relaunch().Wallet.MoneyRUB);
+    }
+
+    [Fact]
+    public void AFullDiskLeavesEveryCopyAsItWasAndTheLockFree()
+    {
+        game.Relaunch().Wallet.MoneyRUB = 333;
+        game.Log.Expect("No space left");
+        game.Device.Files.RefusesToWrite = _ => true;
+
+        game.Data.SaveBkp();
+        Assert.Throws<IOException>(game.Data.Save);
+        Assert.Equal("", game.Data.GetSaveString(true));
+        Assert.True(GameManager.canSave);
+
+        Spoil(Copy.Preferences | Copy.Main | Copy.Native, Harm.Deleted);
+        Assert.Equal(InMain, game.Relaunch().Wallet.MoneyRUB);
+    }
+
+    [Fact]
+    public void SavesFollowTheDataFolderWhenItHasMoved()
+    {
+        var oldFolder = Path.Combine(game.Device.Files.DataFolder, "old");
+        Spoil(Copy.Preferences | Copy.Native, Harm.Deleted);
+        Directory.Move(game.Device.Files.SaveFolder, oldFolder);
+        SettingManager.ApplDataPath = oldFolder;
+
+        Assert.Equal(InMain, game.Relaunch().Wallet.MoneyRUB);
+        Assert.Equal(["_K4_"], PathReports);
+        Assert.Equal(game.Device.Files.SaveFolder, SettingManager.ApplDataPath);
+        Assert.Equal([Path.Combine(oldFolder, "MoveBkp", "GameDataManager__0001.dat")], Directory.GetFiles(oldFolder, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ANewGameReplacesEveryCopyAndKeepsTheSettings()
+    {
+        game.Relaunch();
+        SettingManager.Instance.PlayOtherSounds = false;
+        Assert.Equal(DateTime.MinValue, game.Data.gameDateTime);
+
+        var started = game.Do(GameManager.StartNewGame).Data.gameDateTime;
+        Assert.True(game.Data.wsTileListIsClear);
+        Spoil(Copy.Preferences | Copy.Main | Copy.Backup, Harm.Deleted);
+        game.Relaunch();
+
+        Assert.Equal((100_000, started), (game.Wallet.MoneyRUB, game.Data.gameDateTime));
+        Assert.InRange(started, TestDevice.UsualStart, Clock.Now);
+        Assert.False(SettingManager.Instance.PlayOtherSounds);
+    }
+
+    string PathOf(Copy copy) => copy switch
+    {
+        Copy.Main => game.Data.FullDataFileName(),
+        Copy.Backup => game.Data.FullDataFileNameBkp(),
+        _ => game.Data.NativeBkpFileName(),
+    };
+
+    void Spoil(Copy copies, Harm harm)
+    {
+        if (harm != Harm.Deleted)
+        {
+            game.Log.Expect("can't be loaded");
+            game.Log.Expect("Не удалось загрузить сохранение");
+        }
+
+        var preferences = game.Device.Preferences;
+        if (copies.HasFlag(Copy.Preferences))
+            preferences[PreferenceKey] = harm == Harm.Deleted ? null : Convert.ToBase64String(Harmed(Convert.FromBase64String((string)preferences[PreferenceKey]!)));
+
+        foreach (var path in new[] { Copy.Main, Copy.Backup, Copy.Native }.Where(copy => copies.HasFlag(copy)).Select(PathOf))
+        {
+            if (harm == Harm.Deleted)
+                File.Delete(path);
+            else
+                File.WriteAllBytes(path, Harmed(File.ReadAllBytes(path)));
+        }
+
+        byte[] Harmed(byte[] file)
+        {
+            // One letter of a member's name: the file is still well formed, but would load with an empty purse.
+            file[file.AsSpan().IndexOf("secR"u8)]++;
+            return harm == Harm.Truncated ? file[..(file.Length / 2)] : file;
+        }
+    }
+}
