@@ -26,7 +26,7 @@ public static class Icons
     public static Sprite Reliability { get; } = Make(pen => Emblems.Gear(pen, Blue));
 
     // Services
-    public static Sprite BuyAll { get; } = Badged(pen => pen.Stamp(Glyphs.Cart, 0, 6, 120, Iron).Rect(-24, -34, 30, 38, Oak, 4).Rect(9, -22, 26, 26, Blue, 4), Glyphs.Check, Green);
+    public static Sprite BuyAll { get; } = Badged(Emblems.Cart, Glyphs.Check, Green);
     public static Sprite SpeedUpConstruction { get; } = Badged(pen => pen.Stamp(Construction!, 0, 0, 140), Glyphs.FastForward, Orange);
     public static Sprite PayAllSalaries { get; } = Badged(pen => pen.At(-20, -28, 0.5f, SilverCoin).At(18, -30, 0.5f, GoldCoin).At(0, 16, 0.95f, Emblems.Envelope), Glyphs.People, Blue);
     public static Sprite RepairAll { get; } = Badged(Emblems.Spanner, Glyphs.Hall, Blue);

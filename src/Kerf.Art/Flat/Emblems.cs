@@ -117,6 +117,11 @@ static class Emblems
         .Rect(-54, -36, 108, 76, Oak, 9).Rect(-51, -33, 102, 70, Birch, 7).Stroke("M-48 34L-12 0M48 34L12 0", Pine, 4)
         .Soft("M-48-31H48L0 10z", Hex(0xFFF6E2), 4).Stroke("M-50-31L0 12 50-31", Oak, 3);
 
+    public static void Cart(Pen pen) => pen
+        .Rect(-22, -50, 32, 40, Oak, 4).At(28, -26, 0.4f, Sawblade)
+        .Stroke("M-54-40H-40L-24 28H36", Iron, 7).Soft("M-32-20H52L42 12H-25z", Blue, 6)
+        .Stroke("M-8-12V4M10-12V4M28-12V4", Shine, 5).Dot(-16, 45, 9, Iron).Dot(26, 45, 9, Iron);
+
     public static void Bag(Pen pen, Color cloth) => pen
         .Soft("M-20-52Q-10-46 0-52Q10-46 20-52L12-30H-12z", cloth.Darker(0.12f), 6)
         .Fill("M-13-30H13C62 4 62 56 0 56S-62 4-13-30z", cloth).Fill("M13-30C62 4 62 56 0 56C40 44 40 4 8-30z", Shade)

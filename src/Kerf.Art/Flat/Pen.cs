@@ -132,17 +132,6 @@ sealed class Pen(SKCanvas canvas) : IDisposable
             sprite.Paint(canvas);
         });
 
-    /// <summary>Like <see cref="Stamp(Sprite, float, float, float)"/>, for a white glyph in a colour.</summary>
-    public Pen Stamp(Sprite glyph, float x, float y, float size, Color tint)
-    {
-        using var filter = SKColorFilter.CreateBlendMode(Resolve(tint), SKBlendMode.SrcIn);
-        using var layer = new SKPaint { ColorFilter = filter };
-        canvas.SaveLayer(SKRect.Create(x - size / 2, y - size / 2, size, size), layer);
-        Stamp(glyph, x, y, size);
-        canvas.Restore();
-        return this;
-    }
-
     /// <summary>Draws a path and disposes of it.</summary>
     public Pen Fill(SKPath path, Color color) => Draw(path, Filling(color));
 

@@ -7,8 +7,9 @@ static class Furniture
 
     public static void WallShelf(Model m)
     {
-        foreach (var y in (float[])[0.3f, 1.9f])
-            m.AlongY(y, 0.12f, Shapes.Trace("M.05.7H.75V0C.6.4.4.55.05.6z", 30), Oak);
+        foreach (var y in (float[])[0.12f, 2.05f])
+            m.AlongY(y, 0.12f, Shapes.Trace("M.05.7H.75V-.4H.62C.6.2.4.5.05.55z", 40), Cherry);
+        m.Box(0.75f, 0, 0.7f, 0.08f, 2.3f, 0.5f, Oak);
         m.Box(0, 0, 0.7f, 0.75f, 2.3f, 0.12f, Pine);
         Books(m, 0.15f, 1.3f, 0.82f, 4, 0);
         m.TurnZ(0.4f, 0.5f, 0.82f, 0.32f, Cherry, 0, 0.14f, 1, 0.21f);
@@ -160,8 +161,8 @@ static class Furniture
                 pen.Line(0.8f, y, 3, y, Walnut, 0.02f);
             pen.Stroke(outline, lacquer, 0.2f);
         }));
-        m.Rod(new(1.2f, 0.15f, 1.45f), new(1.2f, 0.9f, 2.95f), 0.03f, Brass);
-        m.Add(new Prism(new(0, 0.85f, 3.09f), Vector3.UnitX, new(0, 0.57f, -0.82f), new(0, 0.05f, 0.035f), outline, lacquer.Lighter(0.15f)));
+        m.Rod(new(1.2f, 0.15f, 1.45f), new(1.2f, 1.55f, 3.1f), 0.03f, Brass);
+        m.Add(new Prism(new(0, 1.5f, 3.39f), Vector3.UnitX, new(0, 0.25f, -0.97f), new(0, 0.06f, 0.015f), outline, lacquer.Lighter(0.15f)));
         m.Box(0, 0, 0.95f, 0.45f, 2, 0.22f, lacquer).Top(face => face.Patch(0.1f, 0.05f, 0.9f, 0.9f, White)
             .Repeat(14, i => face.Patch(0.45f, 0.085f + i * 0.062f, i % 7 is 2 or 6 ? 0 : 0.55f, 0.032f, Black)));
     });

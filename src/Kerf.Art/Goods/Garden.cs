@@ -19,11 +19,11 @@ static class Garden
 
     public static void Birdhouse(Model m) => m.InOrder(() =>
     {
-        m.Box(0.5f, 0.45f, 0, 0.22f, 0.22f, 0.7f, Oak);
-        m.Box(-0.25f, -0.08f, 0.7f, 1.4f, 1.26f, 0.1f, Oak);
-        m.Box(0, 0, 0.8f, 1.1f, 1.1f, 1.15f, Pine).Left(face => face.Dot(0.5f, 0.4f, 0.24f, Hex(0x3A2416))).Right(face => face.Grid(4, 1, Oak, 0.02f));
-        m.RodX(-0.35f, 0.55f, 1.08f, 0.35f, 0.045f, Oak);
-        m.Roof(0, 0, 1.95f, 1.1f, 1.1f, 0.4f, Pine, Red);
+        m.Box(0.4f, 0.44f, 0, 0.22f, 0.22f, 1.1f, Oak);
+        m.Box(-0.25f, -0.08f, 1.1f, 1.4f, 1.26f, 0.1f, Oak);
+        m.Box(0, 0, 1.2f, 1.1f, 1.1f, 1.15f, Pine).Left(face => face.Dot(0.5f, 0.4f, 0.24f, Hex(0x3A2416))).Right(face => face.Grid(4, 1, Oak, 0.02f));
+        m.RodX(-0.35f, 0.55f, 1.48f, 0.35f, 0.045f, Oak);
+        m.Roof(0, 0, 2.35f, 1.1f, 1.1f, 0.4f, Pine, Red);
     });
 
     public static void Rake(Model m) => m.InOrder(() =>

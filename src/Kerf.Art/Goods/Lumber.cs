@@ -99,8 +99,13 @@ static class Lumber
 
     public static void Parquet(Model m)
     {
-        m.Box(0, 0, 0, 2.4f, 2.4f, 0.14f, Oak).Top(face => Timber.Basketweave(face, 3, 3));
-        m.Board(0.9f, 1.3f, 0.14f, 0.8f, 0.27f, 0.12f, Birch);
+        const float width = 0.3f, length = 4 * width;
+        for (var step = 0; step < 5; step++)
+        {
+            var corner = step * width;
+            m.Board(corner, corner, 0, length, width, 0.14f, step % 2 == 0 ? Oak : Cherry);
+            m.Box(corner, corner + width, 0, width, length, 0.14f, step % 2 == 0 ? Pine : Birch);
+        }
     }
 
     public static void Veneer(Model m) => m.InOrder(() =>

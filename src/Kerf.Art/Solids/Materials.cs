@@ -23,10 +23,14 @@ static class Materials
     public static readonly Color Cherry = Hex(0xB0603A);
     public static readonly Color Walnut = Hex(0x7A4B30);
 
-    static readonly Color Dusk = Hex(0x141C33);
+    static readonly Color Dusk = Hex(0x141C33), Ember = Hex(0x5A2008);
 
     public static Color Lighter(this Color color, float amount) => Lerp(color, White.WithAlpha(color.A), amount);
 
-    /// <summary>Shade is never black: it leans to blue.</summary>
-    public static Color Darker(this Color color, float amount) => Lerp(color, Dusk.WithAlpha(color.A), amount);
+    /// <summary>Shade is never black: it leans to blue, except on wood and yellows, which blue would turn grey.</summary>
+    public static Color Darker(this Color color, float amount)
+    {
+        var warmth = Math.Clamp((Math.Min(color.R, color.G) - color.B) * 5, 0, 0.8f);
+        return Lerp(color, Lerp(Dusk, Ember, warmth).WithAlpha(color.A), amount);
+    }
 }

@@ -79,7 +79,7 @@ static class Timber
         public Solid Bowl(float x, float y, float z, float radius, Color wood) =>
             model.TurnZ(x, y, z, radius * 0.75f, wood, 0, radius * 0.45f, 0.25f, radius * 0.72f, 0.6f, radius * 0.92f, 1, radius)
                 .End(pen => pen.Inside(Shapes.Circle(Vector2.Zero, 0.86f), _ => pen
-                    .Dot(0, 0, 0.9f, wood.Darker(0.42f)).Dot(0.12f, -0.18f, 0.8f, wood.Darker(0.26f)).Dot(-0.3f, -0.4f, 0.5f, wood.Darker(0.14f))));
+                    .Dot(0, 0, 0.9f, wood.Darker(0.5f)).Dot(0.12f, -0.18f, 0.8f, wood.Darker(0.26f)).Dot(-0.3f, -0.4f, 0.5f, wood.Darker(0.14f))));
 
         /// <summary>An open crate of slats on four corner posts.</summary>
         public void Crate(float x, float y, float z, float length, float width, float height, int slats = 2)
