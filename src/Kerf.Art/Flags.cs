@@ -7,9 +7,11 @@ public static class Flags
 {
     const float Scale = 3;
 
-    static readonly SKRect Bounds = SKRect.Create(-Flag.Width * Scale / 2, -Flag.Height * Scale / 2, Flag.Width * Scale, Flag.Height * Scale);
+    static readonly SKRect Bounds =
+        SKRect.Create(-Flag.Width * Scale / 2, -Flag.Height * Scale / 2, Flag.Width * Scale, Flag.Height * Scale);
 
-    static readonly Dictionary<string, Sprite> ByCountry = FlagTable.Designs.ToDictionary(entry => entry.Key, entry => Make(entry.Key, entry.Value));
+    static readonly Dictionary<string, Sprite> ByCountry =
+        FlagTable.Designs.ToDictionary(entry => entry.Key, entry => Make(entry.Key, entry.Value));
 
     public static IEnumerable<string> Countries => ByCountry.Keys;
 

@@ -25,7 +25,8 @@ public static class Glyphs
     public static Sprite Hall { get; } = Make("M3 20.5V4h4v8.5l7-4v4l7-4v12zM11.5 16.5h.5M16.5 16.5h.5");
     public static Sprite Person { get; } = Make("M8 7.5a4 4 0 1 0 8 0a4 4 0 1 0-8 0M4.5 21a7.5 6.5 0 0 1 15 0");
     public static Sprite People { get; } =
-        Make("M5.5 8a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0-7 0M2.5 20a6.5 5.5 0 0 1 13 0M16 4.7a3.5 3.5 0 0 1 0 6.6M18 14.8c2.2 1 3.5 2.8 3.5 5.2");
+        Make("M5.5 8a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0-7 0M2.5 20a6.5 5.5 0 0 1 13 0"
+            + "M16 4.7a3.5 3.5 0 0 1 0 6.6M18 14.8c2.2 1 3.5 2.8 3.5 5.2");
     public static Sprite Tie { get; } = Make("M9 3h6l-1.3 4.5L16 17l-4 4.5L8 17l2.3-9.5zM10.3 7.5h3.4");
     public static Sprite Helmet { get; } = Make("M2.5 15.5h19V19h-19zM4.5 15.5c0-4.5 2-7 5.5-8M19.5 15.5c0-4.5-2-7-5.5-8M10 11V5.5h4V11");
     public static Sprite Cart { get; } = Make("M2.5 4h3l2.7 11.5h10.3L21 7.5H6.5", "M9 20h.1M17.5 20h.1");
@@ -135,5 +136,6 @@ public static class Glyphs
     static Sprite Solid(string shape, [CallerMemberName] string name = "") => Make(pen => pen.Soft(shape, White, Weight), name);
 
     static Sprite Make(Action<Pen> draw, [CallerMemberName] string name = "") =>
-        Pen.Picture($"glyph/{name}", SKRect.Create(-Size / 2, -Size / 2, Size, Size), pen => pen.At(-Size / 2, -Size / 2, Size / Grid, draw));
+        Pen.Picture($"glyph/{name}", SKRect.Create(-Size / 2, -Size / 2, Size, Size), pen =>
+            pen.At(-Size / 2, -Size / 2, Size / Grid, draw));
 }

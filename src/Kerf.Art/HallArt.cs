@@ -12,11 +12,10 @@ public static class HallArt
 
     static readonly Sprite[][] WallPictures = [.. Colors.Select(color => color == HallColor.Blue ? [] : WallQuarters(color))];
 
+    static readonly SKRect DoorwayBounds = Around(4, new(-1, 10.9f, 0), new(-1, 15.1f, 0), new(-0.5f, 14.2f, 2.5f), new(-0.5f, 10.9f, 0));
+
     static readonly Sprite[] Doorways =
-    [
-        .. Colors.Select(color => OnGrid($"doorway/{color}", Around(4, new(-1, 10.9f, 0), new(-1, 15.1f, 0), new(-0.5f, 14.2f, 2.5f), new(-0.5f, 10.9f, 0)),
-            pen => Site.Walls.Doorway(color).PaintSolids(pen))),
-    ];
+        [.. Colors.Select(color => OnGrid($"doorway/{color}", DoorwayBounds, pen => Site.Walls.Doorway(color).PaintSolids(pen)))];
 
     static readonly Sprite[] ColorIcons =
     [
@@ -65,7 +64,8 @@ public static class HallArt
         ];
     }
 
-    static SKRect Around(float margin, params Vector3[] points) => Shapes.Bounds(points.Select(point => Origin + Projection.ToPicture(point)), margin);
+    static SKRect Around(float margin, params Vector3[] points) =>
+        Shapes.Bounds(points.Select(point => Origin + Projection.ToPicture(point)), margin);
 
     static Sprite OnGrid(string name, SKRect bounds, Action<Pen> draw) => Pen.Picture(name, bounds, pen =>
     {

@@ -28,7 +28,8 @@ public static class Icons
     // Services
     public static Sprite BuyAll { get; } = Badged(Emblems.Cart, Glyphs.Check, Green);
     public static Sprite SpeedUpConstruction { get; } = Badged(pen => pen.Stamp(Construction!, 0, 0, 140), Glyphs.FastForward, Orange);
-    public static Sprite PayAllSalaries { get; } = Badged(pen => pen.At(-20, -28, 0.5f, SilverCoin).At(18, -30, 0.5f, GoldCoin).At(0, 16, 0.95f, Emblems.Envelope), Glyphs.People, Blue);
+    public static Sprite PayAllSalaries { get; } = Badged(pen => pen.At(-20, -28, 0.5f, SilverCoin).At(18, -30, 0.5f, GoldCoin)
+        .At(0, 16, 0.95f, Emblems.Envelope), Glyphs.People, Blue);
     public static Sprite RepairAll { get; } = Badged(Emblems.Spanner, Glyphs.Hall, Blue);
     public static Sprite FastRepair { get; } = Badged(Emblems.Spanner, Glyphs.Bolt, Orange);
     public static Sprite FastOverhaul { get; } = Badged(RenewedGear, Glyphs.Bolt, Orange);
@@ -43,10 +44,12 @@ public static class Icons
     public static Sprite RatingSilver { get; } = Make(pen => Emblems.Rosette(pen, Blue, SilverCoin));
     public static Sprite RatingGold { get; } = Make(pen => Emblems.Rosette(pen, Red, GoldCoin));
     public static Sprite RatingStats { get; } = Make(pen =>
-        pen.Rect(-50, 6, 28, 44, Blue, 6).Rect(-14, -20, 28, 70, Green, 6).Rect(22, -50, 28, 100, Orange, 6).Line(-54, 52, 54, 52, Iron, 7));
+        pen.Rect(-50, 6, 28, 44, Blue, 6).Rect(-14, -20, 28, 70, Green, 6).Rect(22, -50, 28, 100, Orange, 6)
+            .Line(-54, 52, 54, 52, Iron, 7));
     public static Sprite RatingTechnology { get; } = Make(pen => Emblems.Rosette(pen, Green, _ => Emblems.Gear(pen, Muted)));
     public static Sprite RatingOverall { get; } = Make(pen => pen.At(0, -28, 0.56f, Emblems.Trophy)
-        .Rect(-56, 18, 40, 36, Palette.Silver, 4).Rect(16, 30, 40, 24, Oak, 4).Rect(-20, 3, 40, 51, Blue, 4).Stroke("M-6 22l7-6V42", White, 6));
+        .Rect(-56, 18, 40, 36, Palette.Silver, 4).Rect(16, 30, 40, 24, Oak, 4).Rect(-20, 3, 40, 51, Blue, 4)
+        .Stroke("M-6 22l7-6V42", White, 6));
 
     // Task periods
     public static Sprite TaskDay { get; } = Make(pen => Emblems.Calendar(pen, Green, marked: 0b0000_0010_0000));
@@ -70,8 +73,10 @@ public static class Icons
     public static Sprite Cloud { get; } = Make(pen => pen.Fill("M-30 36a27 27 0 0 1-4-53.5a35 35 0 0 1 68 4A25 25 0 0 1 32 36z", Blue)
         .Stroke("M0 22V-10M-14 2L0-12 14 2", White, 8));
     public static Sprite Mail { get; } = Make(Emblems.Envelope);
-    public static Sprite Warning { get; } = Make(pen => pen.Soft("M0-44L50 44H-50z", Palette.Gold, 18).Line(0, -16, 0, 12, Ink, 11).Dot(0, 32, 7, Ink));
-    public static Sprite Done { get; } = Make(pen => pen.Dot(0, 3, 55, Green.Darker(0.2f)).Dot(0, -2, 54, Green).Stroke("M-24 0L-7 18 25-19", White, 13));
+    public static Sprite Warning { get; } =
+        Make(pen => pen.Soft("M0-44L50 44H-50z", Palette.Gold, 18).Line(0, -16, 0, 12, Ink, 11).Dot(0, 32, 7, Ink));
+    public static Sprite Done { get; } =
+        Make(pen => pen.Dot(0, 3, 55, Green.Darker(0.2f)).Dot(0, -2, 54, Green).Stroke("M-24 0L-7 18 25-19", White, 13));
     public static Sprite Lock { get; } = Make(pen => pen.Stroke("M-24-6V-26a24 24 0 0 1 48 0V-6", Muted, 12)
         .Rect(-42, -8, 84, 64, Hex(0xCF8712), 12).Rect(-42, -10, 84, 60, Palette.Gold, 12).Dot(0, 14, 9, Ink).Line(0, 16, 0, 32, Ink, 8));
     public static Sprite Rocket { get; } = Make(Emblems.Rocket);
@@ -89,7 +94,8 @@ public static class Icons
     public static Sprite TutorialHand { get; } = Make(Emblems.Hand);
 
     // These hang over a machine: they are sized for the world, and their origin is their lower tip.
-    public static Sprite SceneArrow { get; } = Pen.Picture(nameof(SceneArrow), new(-26, -58, 26, 2), pen => pen.At(0, -28, 0.46f, Emblems.Arrow));
+    public static Sprite SceneArrow { get; } =
+        Pen.Picture(nameof(SceneArrow), new(-26, -58, 26, 2), pen => pen.At(0, -28, 0.46f, Emblems.Arrow));
     public static Sprite SilverBubble { get; } = Bubble(SilverCoin, White);
     public static Sprite GoldBubble { get; } = Bubble(GoldCoin, White);
     public static Sprite DurabilityBubble { get; } = Bubble(Emblems.Shield, Ink);
@@ -122,11 +128,14 @@ public static class Icons
     static Sprite Badged(Action<Pen> draw, Sprite glyph, Color color, [CallerMemberName] string name = "") =>
         Make(pen => pen.At(-5, -5, 0.9f, draw).Dot(37, 37, 25, White).Dot(37, 37, 21.5f, color).Stamp(glyph, 37, 37, 29), name);
 
-    static Sprite Bubble(Action<Pen> content, Color color, [CallerMemberName] string name = "") => Pen.Picture(name, new(-25, -52, 25, 6), pen =>
+    static Sprite Bubble(Action<Pen> content, Color color, [CallerMemberName] string name = "")
     {
         const string shape = "M0 0L-7-9.3A20 20 0 1 1 7-9.3z";
-        pen.Blurred(1.3f, _ => pen.At(0, 1.2f, 1, _ => pen.Fill(shape, Ink.WithAlpha(0.4f)))).Fill(shape, color).At(0, -28, 0.27f, content);
-    });
+        return Pen.Picture(name, new(-25, -52, 25, 6), pen => pen
+            .Blurred(1.3f, _ => pen.At(0, 1.2f, 1, _ => pen.Fill(shape, Ink.WithAlpha(0.4f))))
+            .Fill(shape, color)
+            .At(0, -28, 0.27f, content));
+    }
 
     static Sprite[] Packs(string currency, Action<Pen> piece, Color cloth) =>
         [.. Enumerable.Range(0, PackSizes).Select(size => Make(pen => Hoards.Paint(pen, size, piece, cloth), $"{currency} pack {size}"))];

@@ -1,6 +1,8 @@
 namespace Kerf.Art;
 
-/// <summary>The cabinet beside every machine that shows its improvement levels. All its pictures have their origin at its tile's centre.</summary>
+/// <summary>
+/// The cabinet beside every machine that shows its improvement levels. All its pictures have their origin at its tile's centre.
+/// </summary>
 public static class LampBlock
 {
     public const int Rows = 3, LampsPerRow = 5;
@@ -44,7 +46,8 @@ public static class LampBlock
     {
         var surface = LampFace(row, index);
         return Pen.Picture($"lamp {row}/{index}", Shapes.Bounds([Projection.ToPicture(surface.Origin)], 3.5f), pen =>
-            surface.Draw(pen, face => face.Dot(0, 0, LampRadius * 1.1f, RowColors[row]).Dot(-0.015f, -0.015f, 0.025f, White.WithAlpha(0.7f))));
+            surface.Draw(pen, face => face.Dot(0, 0, LampRadius * 1.1f, RowColors[row])
+                .Dot(-0.015f, -0.015f, 0.025f, White.WithAlpha(0.7f))));
     }
 
     static Sprite Beacon(string name, Color color, float glare) => Pen.Picture($"beacon/{name}", Shapes.Bounds([BeaconAt], 11), pen =>

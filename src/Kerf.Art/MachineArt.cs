@@ -66,7 +66,8 @@ public sealed class MachineArt
     /// <summary>The footprint in tiles, along grid y.</summary>
     public int Height { get; }
 
-    public Sprite Icon => field ??= Pen.Picture($"{Code}/icon", new(-128, -128, 128, 128), pen => Build(Condition.Idle).PaintFitted(pen, 232));
+    public Sprite Icon =>
+        field ??= Pen.Picture($"{Code}/icon", new(-128, -128, 128, 128), pen => Build(Condition.Idle).PaintFitted(pen, 232));
 
     public Sprite Idle => field ??= Picture("idle", Condition.Idle, Measures.Still);
 

@@ -14,17 +14,23 @@ public static class Portraits
     static readonly (Look Look, Color Accent, Sprite Duty)[] Heads =
     [
         (new(Skins[0], Walnut, Navy, Garment.Suit) { Trim = Red }, Blue, Glyphs.Star),
-        (new(Skins[3], Raven, Hex(0x4C6A80), Garment.Suit) { Helmet = White, Whiskers = Whiskers.Beard, Trim = Gold }, Hex(0x2AA7B0), Glyphs.Gear),
+        (new(Skins[3], Raven, Hex(0x4C6A80), Garment.Suit) { Helmet = White, Whiskers = Whiskers.Beard, Trim = Gold }, Hex(0x2AA7B0),
+            Glyphs.Gear),
         (new(Skins[1], Raven, Orange, Garment.Vest) { Helmet = Blue, Haircut = Haircut.Long, Trim = Navy }, Orange, Glyphs.Gauge),
-        (new(Skins[0], Auburn, Iron, Garment.Overalls) { Cap = Hex(0x5E7A66), Whiskers = Whiskers.Beard, Trim = Birch }, Red, Glyphs.Wrench),
-        (new(Skins[2], Hex(0xE8EAEE), White, Garment.Coat) { Haircut = Haircut.Curly, Glasses = true, Trim = Leaf }, Hex(0x7A66D2), Glyphs.Flask),
-        (new(Skins[1], Ash, Hex(0x3A3F4A), Garment.Suit) { Haircut = Haircut.Bald, Glasses = true, Trim = Brass }, Hex(0xD9A014), Glyphs.Coins),
+        (new(Skins[0], Auburn, Iron, Garment.Overalls) { Cap = Hex(0x5E7A66), Whiskers = Whiskers.Beard, Trim = Birch }, Red,
+            Glyphs.Wrench),
+        (new(Skins[2], Hex(0xE8EAEE), White, Garment.Coat) { Haircut = Haircut.Curly, Glasses = true, Trim = Leaf }, Hex(0x7A66D2),
+            Glyphs.Flask),
+        (new(Skins[1], Ash, Hex(0x3A3F4A), Garment.Suit) { Haircut = Haircut.Bald, Glasses = true, Trim = Brass }, Hex(0xD9A014),
+            Glyphs.Coins),
         (new(Skins[2], Blond, Ruby, Garment.Blouse) { Haircut = Haircut.Bob }, Ruby, Glyphs.People),
         (new(Skins[3], Raven, Hex(0x2E9C7A), Garment.Blouse) { Haircut = Haircut.Bun, Glasses = true }, Hex(0x5BA832), Glyphs.Search),
-        (new(Skins[2], Walnut, Hex(0xC5DB3A), Garment.Vest) { Haircut = Haircut.Curly, Whiskers = Whiskers.Moustache, Trim = Iron }, Cherry, Glyphs.Box),
+        (new(Skins[2], Walnut, Hex(0xC5DB3A), Garment.Vest) { Haircut = Haircut.Curly, Whiskers = Whiskers.Moustache, Trim = Iron }, Cherry,
+            Glyphs.Box),
     ];
 
-    static readonly Sprite[] Hired = [.. Enum.GetValues<HeadRole>().Select(role => Pen.Picture($"{role}", Bounds, pen => PaintHead(pen, role)))];
+    static readonly Sprite[] Hired =
+        [.. Enum.GetValues<HeadRole>().Select(role => Pen.Picture($"{role}", Bounds, pen => PaintHead(pen, role)))];
 
     static readonly Sprite[] NotHired =
     [

@@ -14,7 +14,8 @@ public sealed class StaffArt
     static readonly Color[] Backdrops = [Hex(0xBBD9F7), Hex(0xBFE3D0), Hex(0xFBD9B4)];
     static readonly Sprite[] Tools = [Glyphs.Machine, Glyphs.Orders, Glyphs.Wrench];
 
-    static readonly StaffArt[] All = [.. Enumerable.Range(0, 3 * Levels).Select(i => new StaffArt(new((StaffTrade)(i / Levels), i % Levels)))];
+    static readonly StaffArt[] All =
+        [.. Enumerable.Range(0, 3 * Levels).Select(i => new StaffArt(new((StaffTrade)(i / Levels), i % Levels)))];
 
     readonly Uniform uniform;
     readonly Flipbook?[] poses = new Flipbook?[(int)StaffPose.Work + 1];

@@ -9,7 +9,8 @@ public class PictureTests
     {
         ["machines"] = () => MachineArt.All.SelectMany(art => (Sprite[])[art.Icon, art.Idle, art.Worn, .. art.Broken.Frames]),
         ["machines at work"] = () => MachineArt.All.SelectMany(art => art.Working.Frames),
-        ["floor pads"] = () => MachineArt.All.DistinctBy(art => (art.Width, art.Height)).SelectMany(art => new[] { art.FloorMarking, art.FloorPad }),
+        ["floor pads"] = () =>
+            MachineArt.All.DistinctBy(art => (art.Width, art.Height)).SelectMany(art => new[] { art.FloorMarking, art.FloorPad }),
         ["lamp block"] = () =>
         [
             LampBlock.Body, LampBlock.WorkingBeacon, .. LampBlock.BrokenBeacon.Frames,
@@ -24,7 +25,8 @@ public class PictureTests
         ["icons"] = () =>
         [
             .. Named(typeof(Icons)), .. Enumerable.Range(0, Icons.Ranks).Select(Icons.Rank),
-            .. Enumerable.Range(0, Icons.PackSizes).SelectMany(size => new[] { Icons.SilverPack(size), Icons.GoldPack(size), Icons.RubyPack(size) }),
+            .. Enumerable.Range(0, Icons.PackSizes)
+            .SelectMany(size => new[] { Icons.SilverPack(size), Icons.GoldPack(size), Icons.RubyPack(size) }),
         ],
         ["glyphs"] = () => Named(typeof(Glyphs)),
         ["flags"] = () => Flags.Countries.Select(country => Flags.Of(country)!),
@@ -79,7 +81,8 @@ public class PictureTests
         Assert.Equal(4, HallArt.Walls(HallColor.Red).Count);
     }
 
-    static IEnumerable<Sprite> Each<T>(Func<T, IEnumerable<Sprite>> pictures) where T : struct, Enum => Enum.GetValues<T>().SelectMany(pictures);
+    static IEnumerable<Sprite> Each<T>(Func<T, IEnumerable<Sprite>> pictures) where T : struct, Enum =>
+        Enum.GetValues<T>().SelectMany(pictures);
 
     static IEnumerable<Sprite> Named(Type catalogue) => catalogue.GetProperties().Select(property => (Sprite)property.GetValue(null)!);
 }

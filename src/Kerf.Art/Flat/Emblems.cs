@@ -10,7 +10,7 @@ static class Emblems
     {
         var deep = metal == Gold ? Hex(0xCF8712) : metal.Darker(0.3f);
         pen.Dot(0, 0, 59, deep).Dot(0, -2, 54, metal.Lighter(0.3f)).Dot(0, -2, 43, deep).Dot(0, 0, 41.5f, metal);
-        foreach (var (drop, color) in ((float, Color)[])[(3, deep), (-1, metal.Lighter(0.75f))])
+        foreach (var (drop, color) in new[] { (3, deep), (-1, metal.Lighter(0.75f)) })
         {
             if (metal == Gold)
                 pen.Star(0, drop + 1, 30, color, waist: 0.5f);
@@ -71,11 +71,13 @@ static class Emblems
 
     public static void Trophy(Pen pen) => pen
         .Mirrored(_ => pen.Stroke("M30-38H49C50-14 40-6 26-4", Hex(0xCF8712), 8))
-        .Rect(-7, 8, 14, 28, Hex(0xCF8712)).Soft("M-32-50H32V-20C32 24-32 24-32-20z", Gold, 4).Fill("M14-52H34V-20C34 2 20 13 2 14C14 4 16-20 14-52z", Shade)
+        .Rect(-7, 8, 14, 28, Hex(0xCF8712)).Soft("M-32-50H32V-20C32 24-32 24-32-20z", Gold, 4)
+        .Fill("M14-52H34V-20C34 2 20 13 2 14C14 4 16-20 14-52z", Shade)
         .Star(0, -21, 17, Gold.Lighter(0.75f), waist: 0.48f).Rect(-22, 30, 44, 10, Gold, 4).Rect(-32, 38, 64, 17, Walnut, 4);
 
     public static void Crown(Pen pen) => pen
-        .Soft("M-40 24L-50-30-22-6 0-42 22-6 50-30 40 24z", Gold, 6).Fill("M0-42L22-6 50-30 42 26H0z", Shade).Rect(-44, 22, 88, 16, Hex(0xCF8712), 5)
+        .Soft("M-40 24L-50-30-22-6 0-42 22-6 50-30 40 24z", Gold, 6).Fill("M0-42L22-6 50-30 42 26H0z", Shade)
+        .Rect(-44, 22, 88, 16, Hex(0xCF8712), 5)
         .Dot(0, 4, 9, Ruby).Mirrored(_ => pen.Dot(50, -32, 7, Gold.Lighter(0.3f))).Dot(0, -44, 7, Gold.Lighter(0.3f));
 
     /// <summary>A medal on two ribbons, with room in its middle for a smaller emblem.</summary>
@@ -85,7 +87,8 @@ static class Emblems
 
     public static void Calendar(Pen pen, Color color, int marked)
     {
-        pen.Rect(-52, -46, 104, 102, color.Darker(0.2f), 14).Rect(-48, -20, 96, 71, White, 10).Fill("M-52-14V-32a14 14 0 0 1 14-14H38a14 14 0 0 1 14 14V-14z", color)
+        pen.Rect(-52, -46, 104, 102, color.Darker(0.2f), 14).Rect(-48, -20, 96, 71, White, 10)
+            .Fill("M-52-14V-32a14 14 0 0 1 14-14H38a14 14 0 0 1 14 14V-14z", color)
             .Mirrored(_ => pen.Line(24, -54, 24, -36, Iron, 9));
         for (var day = 0; day < 12; day++)
             pen.Rect(-40 + day % 4 * 21, -7 + day / 4 * 18, 17, 14, (marked >> day & 1) == 1 ? color : Line, 4);
@@ -105,13 +108,15 @@ static class Emblems
     public static void Flask(Pen pen)
     {
         const string shape = "M-13-48V-16L-44 38Q-50 52-34 52H34Q50 52 44 38L13-16V-48z";
-        pen.Soft(shape, Muted, 7).Fill(shape, White).Inside(shape, _ => pen.Rect(-50, 8, 100, 50, Blue).Dot(-10, 32, 7, Shine).Dot(12, 22, 5, Shine))
+        pen.Soft(shape, Muted, 7).Fill(shape, White)
+            .Inside(shape, _ => pen.Rect(-50, 8, 100, 50, Blue).Dot(-10, 32, 7, Shine).Dot(12, 22, 5, Shine))
             .Line(-19, -51, 19, -51, Muted, 9).Dot(2, -6, 5, Blue);
     }
 
     public static void Gift(Pen pen) => pen
         .Mirrored(_ => pen.Stroke("M0-26C10-62 48-48 22-28z", Gold, 8))
-        .Rect(-42, -6, 84, 60, Red.Darker(0.08f), 7).Rect(-42, -6, 84, 12, Shade).Rect(-50, -26, 100, 25, Red.Lighter(0.1f), 6).Rect(-10, -26, 20, 80, Gold);
+        .Rect(-42, -6, 84, 60, Red.Darker(0.08f), 7).Rect(-42, -6, 84, 12, Shade).Rect(-50, -26, 100, 25, Red.Lighter(0.1f), 6)
+        .Rect(-10, -26, 20, 80, Gold);
 
     public static void Envelope(Pen pen) => pen
         .Rect(-54, -36, 108, 76, Oak, 9).Rect(-51, -33, 102, 70, Birch, 7).Stroke("M-48 34L-12 0M48 34L12 0", Pine, 4)
@@ -135,12 +140,14 @@ static class Emblems
     public static void Arrow(Pen pen)
     {
         const string shape = "M-18-52H18V-2H42L0 50-42-2H-18z";
-        pen.At(0, 3, 1, _ => pen.Soft(shape, Ink.WithAlpha(0.3f), 18)).Soft(shape, White, 17).Soft(shape, Orange, 5).Fill("M-18-52H0V50L-42-2H-18z", White.WithAlpha(0.2f));
+        pen.At(0, 3, 1, _ => pen.Soft(shape, Ink.WithAlpha(0.3f), 18)).Soft(shape, White, 17).Soft(shape, Orange, 5)
+            .Fill("M-18-52H0V50L-42-2H-18z", White.WithAlpha(0.2f));
     }
 
     public static void Hand(Pen pen)
     {
-        const string shape = "M-20 12V-46a10 10 0 0 1 20 0V-14a8 8 0 0 1 16 2a8 8 0 0 1 15 4a7 7 0 0 1 14 4V22Q45 38 36 52H-12L-42 14a9 9 0 0 1 13-12z";
+        const string shape =
+            "M-20 12V-46a10 10 0 0 1 20 0V-14a8 8 0 0 1 16 2a8 8 0 0 1 15 4a7 7 0 0 1 14 4V22Q45 38 36 52H-12L-42 14a9 9 0 0 1 13-12z";
         pen.Soft(shape, Ink, 8).Fill(shape, White).Stroke("M0-14V6M16-10V6M31-6V8", Steel, 3).Rect(-17, 44, 58, 15, Orange, 5);
     }
 }

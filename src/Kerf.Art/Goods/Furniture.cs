@@ -48,8 +48,9 @@ static class Furniture
     public static void BedsideCabinet(Model m)
     {
         m.Legs(0.05f, 0.05f, 1, 1.1f, 0.25f, Walnut);
-        m.Box(0, 0, 0.25f, 1.1f, 1.2f, 1, Pine).Left(face => Drawer(face, 0.07f, 0.08f, 0.86f, 0.34f, White).Patch(0.07f, 0.5f, 0.86f, 0.42f, Walnut)
-            .Patch(0.25f, 0.78f, 0.5f, 0.14f, Blue));
+        m.Box(0, 0, 0.25f, 1.1f, 1.2f, 1, Pine)
+            .Left(face => Drawer(face, 0.07f, 0.08f, 0.86f, 0.34f, White).Patch(0.07f, 0.5f, 0.86f, 0.42f, Walnut)
+                .Patch(0.25f, 0.78f, 0.5f, 0.14f, Blue));
         m.Box(-0.05f, -0.05f, 1.25f, 1.2f, 1.3f, 0.08f, Oak);
         m.TurnZ(0.55f, 0.6f, 1.33f, 0.55f, Hex(0x1FA5A5), 0, 0.18f, 0.3f, 0.22f, 0.65f, 0.07f, 1, 0.05f);
         m.TurnZ(0.55f, 0.6f, 1.88f, 0.45f, Hex(0xFFE08A), 0, 0.38f, 1, 0.22f);
@@ -74,7 +75,8 @@ static class Furniture
         {
             Vector3 seat = new(0, 0.4f + i % 3 * 0.6f, 0.4f + i / 3 * 0.6f);
             if (i is not (2 or 6))
-                m.Turn(seat, seat - new Vector3(0.6f, 0, 0), Hex(0x23703F), 0, 0.2f, 0.2f, 0.2f, 0.45f, 0.08f, 1, 0.08f).End(pen => pen.Dot(0, 0, 1.1f, Red));
+                m.Turn(seat, seat - new Vector3(0.6f, 0, 0), Hex(0x23703F), 0, 0.2f, 0.2f, 0.2f, 0.45f, 0.08f, 1, 0.08f)
+                    .End(pen => pen.Dot(0, 0, 1.1f, Red));
         }
     }
 
@@ -89,10 +91,12 @@ static class Furniture
 
     public static void Desk(Model m)
     {
-        m.Box(0.05f, 0, 0, 1.1f, 0.85f, 1.2f, Oak).Left(face => face.Repeat(3, i => Drawer(face, 0.08f, 0.05f + i * 0.31f, 0.84f, 0.27f, Birch)));
+        m.Box(0.05f, 0, 0, 1.1f, 0.85f, 1.2f, Oak)
+            .Left(face => face.Repeat(3, i => Drawer(face, 0.08f, 0.05f + i * 0.31f, 0.84f, 0.27f, Birch)));
         m.Box(0.05f, 2.4f, 0, 1.1f, 0.1f, 1.2f, Oak);
         m.Box(1.05f, 0.85f, 0.5f, 0.08f, 1.55f, 0.7f, Oak);
-        m.Box(-0.05f, -0.08f, 1.2f, 1.3f, 2.66f, 0.1f, Pine).Top(face => face.Patch(0.12f, 0.36f, 0.55f, 0.42f, Leaf, 0.05f).Patch(0.2f, 0.48f, 0.4f, 0.17f, White));
+        m.Box(-0.05f, -0.08f, 1.2f, 1.3f, 2.66f, 0.1f, Pine)
+            .Top(face => face.Patch(0.12f, 0.36f, 0.55f, 0.42f, Leaf, 0.05f).Patch(0.2f, 0.48f, 0.4f, 0.17f, White));
         m.RodZ(0.85f, 0.35f, 1.3f, 0.25f, 0.12f, Blue);
         m.Rod(new(0.85f, 0.35f, 1.55f), new(0.9f, 0.28f, 1.85f), 0.03f, Yellow);
     }
@@ -112,11 +116,14 @@ static class Furniture
     public static void KitchenUnit(Model m)
     {
         var paint = Hex(0x7FBFA8);
-        m.Box(0, 0, 0, 1, 2.6f, 1.15f, paint).Left(face => face.Doors(3, 0.3f, 0.62f).Repeat(3, i => Drawer(face, 0.03f + i / 3f, 0.06f, 0.28f, 0.18f, paint.Lighter(0.3f))));
-        m.Box(-0.06f, -0.04f, 1.15f, 1.06f, 2.68f, 0.1f, Oak).Top(face => face.Patch(0.15f, 0.58f, 0.6f, 0.32f, Muted, 0.08f).Patch(0.12f, 0.08f, 0.7f, 0.34f, Rubber)
-            .Dot(0.45f, 0.17f, 0.15f, Red).Dot(0.45f, 0.33f, 0.15f, Muted));
+        m.Box(0, 0, 0, 1, 2.6f, 1.15f, paint).Left(face => face.Doors(3, 0.3f, 0.62f)
+            .Repeat(3, i => Drawer(face, 0.03f + i / 3f, 0.06f, 0.28f, 0.18f, paint.Lighter(0.3f))));
+        m.Box(-0.06f, -0.04f, 1.15f, 1.06f, 2.68f, 0.1f, Oak)
+            .Top(face => face.Patch(0.15f, 0.58f, 0.6f, 0.32f, Muted, 0.08f).Patch(0.12f, 0.08f, 0.7f, 0.34f, Rubber)
+                .Dot(0.45f, 0.17f, 0.15f, Red).Dot(0.45f, 0.33f, 0.15f, Muted));
         m.Box(0.94f, 0, 1.25f, 0.06f, 2.6f, 0.95f, White).Left(face => face.Grid(8, 3, Steel, 0.015f));
-        m.AlongY(1.9f, 0.07f, Shapes.Polygon(0.8f, 1.25f, 0.87f, 1.25f, 0.87f, 1.65f, 0.5f, 1.65f, 0.5f, 1.52f, 0.57f, 1.58f, 0.8f, 1.58f), Steel);
+        m.AlongY(1.9f, 0.07f, Shapes.Polygon(0.8f, 1.25f, 0.87f, 1.25f, 0.87f, 1.65f, 0.5f, 1.65f, 0.5f, 1.52f, 0.57f, 1.58f, 0.8f, 1.58f),
+            Steel);
         m.Box(0.5f, 0, 2.2f, 0.5f, 2.6f, 0.8f, paint).Left(face => face.Doors(3).Window(0.39f, 0.22f, 0.18f, 0.56f));
     }
 
@@ -124,8 +131,10 @@ static class Furniture
     {
         m.Legs(0.05f, 0.05f, 0.9f, 1.9f, 0.2f, Walnut, 0.16f);
         m.Box(0, 0, 0.2f, 1, 2, 1.7f, Walnut).Left(face =>
-            Drawer(Drawer(face, 0.04f, 0.04f, 0.44f, 0.2f, Oak), 0.52f, 0.04f, 0.44f, 0.2f, Oak).Repeat(3, i => Drawer(face, 0.04f, 0.28f + i * 0.24f, 0.92f, 0.2f, Oak)));
-        m.Box(-0.35f, 0.08f, 0.67f, 0.35f, 1.84f, 0.34f, Oak).Top(face => face.Patch(0.2f, 0.04f, 0.8f, 0.92f, Ruby)).Left(face => face.Dot(0.5f, 0.5f, 0.055f, Iron));
+            Drawer(Drawer(face, 0.04f, 0.04f, 0.44f, 0.2f, Oak), 0.52f, 0.04f, 0.44f, 0.2f, Oak)
+                .Repeat(3, i => Drawer(face, 0.04f, 0.28f + i * 0.24f, 0.92f, 0.2f, Oak)));
+        m.Box(-0.35f, 0.08f, 0.67f, 0.35f, 1.84f, 0.34f, Oak).Top(face => face.Patch(0.2f, 0.04f, 0.8f, 0.92f, Ruby))
+            .Left(face => face.Dot(0.5f, 0.5f, 0.055f, Iron));
         m.Box(-0.06f, -0.06f, 1.9f, 1.12f, 2.12f, 0.1f, Oak);
     }
 
@@ -143,7 +152,8 @@ static class Furniture
 
         foreach (var x in (float[])[0.02f, 2.19f])
         {
-            m.AlongX(x, 0.09f, Shapes.Trace("M.13.4H1.17V1.45Q.65 1.85.13 1.45z", 50), Pine).End(pen => pen.Star(0.65f, 1.1f, 0.26f, White, waist: 0.5f, degrees: 180));
+            m.AlongX(x, 0.09f, Shapes.Trace("M.13.4H1.17V1.45Q.65 1.85.13 1.45z", 50), Pine)
+                .End(pen => pen.Star(0.65f, 1.1f, 0.26f, White, waist: 0.5f, degrees: 180));
             m.Ball(x + 0.045f, 0.065f, 1.68f, 0.1f, Pine);
             m.Ball(x + 0.045f, 1.235f, 1.68f, 0.1f, Pine);
         }

@@ -21,7 +21,8 @@ static class Garden
     {
         m.Box(0.4f, 0.44f, 0, 0.22f, 0.22f, 1.1f, Oak);
         m.Box(-0.25f, -0.08f, 1.1f, 1.4f, 1.26f, 0.1f, Oak);
-        m.Box(0, 0, 1.2f, 1.1f, 1.1f, 1.15f, Pine).Left(face => face.Dot(0.5f, 0.4f, 0.24f, Hex(0x3A2416))).Right(face => face.Grid(4, 1, Oak, 0.02f));
+        m.Box(0, 0, 1.2f, 1.1f, 1.1f, 1.15f, Pine).Left(face => face.Dot(0.5f, 0.4f, 0.24f, Hex(0x3A2416)))
+            .Right(face => face.Grid(4, 1, Oak, 0.02f));
         m.RodX(-0.35f, 0.55f, 1.48f, 0.35f, 0.045f, Oak);
         m.Roof(0, 0, 2.35f, 1.1f, 1.1f, 0.4f, Pine, Red);
     });
@@ -107,19 +108,22 @@ static class Garden
 
     public static void Beehive(Model m)
     {
+        static void Grip(Face face) => face.Patch(0.35f, 0.3f, 0.3f, 0.14f, Walnut, 0.04f);
+        static void Entrance(Face face) => face.Mouth(0.22f, 0.72f, 0.56f, 0.22f);
+
         m.Legs(0, 0, 1.3f, 1.3f, 0.35f, Oak, 0.16f);
         m.Box(-0.35f, 0, 0.35f, 1.65f, 1.3f, 0.08f, Oak);
         foreach (var (index, paint) in new[] { Yellow, Pine, Yellow }.Index())
         {
-            m.Box(0, 0, 0.43f + index * 0.52f, 1.3f, 1.3f, 0.52f, paint).Right(face => face.Patch(0.35f, 0.3f, 0.3f, 0.14f, Walnut, 0.04f))
-                .Left(face => _ = index == 0 ? face.Mouth(0.22f, 0.72f, 0.56f, 0.22f) : face.Patch(0.35f, 0.3f, 0.3f, 0.14f, Walnut, 0.04f));
+            m.Box(0, 0, 0.43f + index * 0.52f, 1.3f, 1.3f, 0.52f, paint).Right(Grip).Left(index == 0 ? Entrance : Grip);
         }
 
         m.Box(-0.1f, -0.1f, 1.99f, 1.5f, 1.5f, 0.2f, Enamel);
         m.Ball(-0.75f, 1.1f, 1.3f, 0.14f, Yellow).Overlay(pen =>
         {
             var at = Projection.ToPicture(new(-0.75f, 1.1f, 1.3f));
-            pen.At(at.X, at.Y, 1, _ => pen.Stroke("M-2-4.4v8.8M2-4.4v8.8", Ink, 1.6f).Oval(-2.5f, -7, 2.4f, 3.4f, White).Oval(2, -7, 2.4f, 3.4f, White));
+            pen.At(at.X, at.Y, 1, _ => pen.Stroke("M-2-4.4v8.8M2-4.4v8.8", Ink, 1.6f).Oval(-2.5f, -7, 2.4f, 3.4f, White)
+                .Oval(2, -7, 2.4f, 3.4f, White));
         });
     }
 
@@ -148,11 +152,12 @@ static class Garden
         static Vector2 At(float turns, float z) => Projection.ToPicture(new(Shapes.Turn(turns) * Radius(z), z));
 
         m.TurnZ(0, 0, 0, 2, Oak, [.. Enumerable.Range(0, 9).SelectMany(i => new[] { i / 8f, Radius(i / 4f) })])
-            .End(pen => pen.Dot(0, 0, 0.88f, Walnut).Dot(-0.03f, -0.03f, 0.83f, Pine).Stroke("M-.75-.3H.7M-.75.3H.7", Oak, 0.04f).Dot(0.3f, 0, 0.11f, Walnut))
+            .End(pen => pen.Dot(0, 0, 0.88f, Walnut).Dot(-0.03f, -0.03f, 0.83f, Pine).Stroke("M-.75-.3H.7M-.75.3H.7", Oak, 0.04f)
+                .Dot(0.3f, 0, 0.11f, Walnut))
             .Overlay(pen =>
             {
                 for (var stave = 1; stave < 8; stave++)
-                    pen.Stroke([.. Enumerable.Range(0, 9).Select(i => At(0.375f + stave / 16f, i / 4f))], Walnut.WithAlpha(0.6f), 0.6f, closed: false);
+                    pen.Stroke([.. Enumerable.Range(0, 9).Select(i => At(0.375f + stave / 16f, i / 4f))], Cherry, 0.6f, closed: false);
                 foreach (var z in (float[])[0.2f, 0.62f, 1.38f, 1.8f])
                     pen.Stroke([.. Enumerable.Range(0, 21).Select(i => At(0.385f + i * 0.024f, z))], Iron, 3, closed: false);
             });
@@ -183,7 +188,8 @@ static class Garden
     public static void Canoe(Model m) => m.InOrder(() =>
     {
         Vector2[] Plan(float scale) =>
-            [.. Shapes.Trace("M-2 0C-1.2-.75 1.2-.75 2 0C1.2.75-1.2.75-2 0z", 48).Select(point => point * new Vector2(0.6f + 0.4f * scale, scale))];
+            [.. Shapes.Trace("M-2 0C-1.2-.75 1.2-.75 2 0C1.2.75-1.2.75-2 0z", 48)
+                .Select(point => point * new Vector2(0.6f + 0.4f * scale, scale))];
 
         for (var strake = 0; strake < 4; strake++)
             m.AlongZ(strake * 0.14f, 0.14f, Plan(0.7f + strake * 0.1f), strake == 3 ? Oak : Cherry);

@@ -29,11 +29,14 @@ static class Homeware
 
     public static void CuttingBoard(Model m)
     {
-        var outline = Shapes.Trace("M.2 0H2Q2.2 0 2.2.2Q2.2.55 2.5.55H2.9a.25.25 0 0 1 0 .5H2.5Q2.2 1.05 2.2 1.4Q2.2 1.6 2 1.6H.2Q0 1.6 0 1.4V.2Q0 0 .2 0z", 120);
+        var outline = Shapes.Trace("M.2 0H2Q2.2 0 2.2.2Q2.2.55 2.5.55H2.9a.25.25 0 0 1 0 .5"
+            + "H2.5Q2.2 1.05 2.2 1.4Q2.2 1.6 2 1.6H.2Q0 1.6 0 1.4V.2Q0 0 .2 0z", 120);
         m.AlongZ(0, 0.16f, outline, Pine).End(pen => pen.Inside(outline, _ => pen
-            .Rect(0, 0.2f, 4, 0.16f, Walnut).Rect(0, 0.42f, 4, 0.06f, Cherry).Rect(0, 1.24f, 4, 0.16f, Walnut).Rect(0, 1.12f, 4, 0.06f, Cherry)
+            .Rect(0, 0.2f, 4, 0.16f, Walnut).Rect(0, 0.42f, 4, 0.06f, Cherry).Rect(0, 1.24f, 4, 0.16f, Walnut)
+            .Rect(0, 1.12f, 4, 0.06f, Cherry)
             .Dot(2.9f, 0.8f, 0.11f, Walnut)));
-        m.AlongZ(0.16f, 0.3f, Shapes.Polygon(0.6f, 0.6f, 1.5f, 0.55f, 1.35f, 1.15f), Yellow).End(pen => pen.Dot(1.25f, 0.75f, 0.08f, Orange).Dot(1, 0.7f, 0.05f, Orange));
+        m.AlongZ(0.16f, 0.3f, Shapes.Polygon(0.6f, 0.6f, 1.5f, 0.55f, 1.35f, 1.15f), Yellow)
+            .End(pen => pen.Dot(1.25f, 0.75f, 0.08f, Orange).Dot(1, 0.7f, 0.05f, Orange));
     }
 
     public static void Bowls(Model m)
@@ -45,7 +48,7 @@ static class Homeware
 
     public static void CuckooClock(Model m) => m.InOrder(() =>
     {
-        foreach (var (y, z) in ((float, float)[])[(1.1f, 0.3f), (0.4f, 0)])
+        foreach (var (y, z) in new[] { (1.1f, 0.3f), (0.4f, 0) })
         {
             m.TurnZ(0.3f, y, z, 0.45f, Walnut, 0, 0.02f, 0.4f, 0.12f, 0.8f, 0.12f, 1, 0.05f);
             m.RodZ(0.3f, y, z + 0.45f, 0.7f - z, 0.015f, Brass);
@@ -67,10 +70,12 @@ static class Homeware
         var body = Shapes.Trace("M0 0C1 0 1 .8.6 1.15C.45 1.3.85 1.95 0 2C-.85 1.95-.45 1.3-.6 1.15C-1 .8-1 0 0 0z", 80);
         m.AlongX(0, 0.32f, body, Cherry).End(pen => pen.Inside(body, _ => pen.Rect(-1, 0, 2, 2, Pine).Stroke(body, Oak, 0.14f))
             .Ring(0, 1.25f, 0.26f, Cherry, 0.04f).Dot(0, 1.25f, 0.2f, Hex(0x3A2416)).Rect(-0.28f, 0.5f, 0.56f, 0.12f, Walnut));
-        m.AlongX(-0.03f, 0.1f, Shapes.Polygon(-0.12f, 1.5f, 0.12f, 1.5f, 0.1f, 2.9f, 0.18f, 3, 0.15f, 3.45f, -0.15f, 3.45f, -0.18f, 3, -0.1f, 2.9f), Walnut).End(pen =>
+        var neck = Shapes.Polygon(-0.12f, 1.5f, 0.12f, 1.5f, 0.1f, 2.9f, 0.18f, 3, 0.15f, 3.45f, -0.15f, 3.45f, -0.18f, 3, -0.1f, 2.9f);
+        m.AlongX(-0.03f, 0.1f, neck, Walnut).End(pen =>
         {
             for (var i = 0; i < 3; i++)
-                pen.Line(i * 0.06f - 0.06f, 0.56f, i * 0.06f - 0.06f, 3, White, 0.014f).Dot(0.2f, 3.1f + i * 0.13f, 0.045f, Brass).Dot(-0.2f, 3.1f + i * 0.13f, 0.045f, Brass);
+                pen.Line(i * 0.06f - 0.06f, 0.56f, i * 0.06f - 0.06f, 3, White, 0.014f).Dot(0.2f, 3.1f + i * 0.13f, 0.045f, Brass)
+                    .Dot(-0.2f, 3.1f + i * 0.13f, 0.045f, Brass);
         });
     });
 

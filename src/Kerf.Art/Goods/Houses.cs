@@ -6,7 +6,8 @@ static class Houses
     public static void Gazebo(Model m) => m.InOrder(() =>
     {
         var corners = Shapes.Circle(default, 1.3f, 6, 0.125f + 1 / 12f);
-        var sides = corners.Select((corner, i) => (From: corner, To: corners[(i + 1) % 6])).OrderByDescending(side => Vector2.Dot(side.From + side.To, Vector2.One));
+        var sides = corners.Select((corner, i) => (From: corner, To: corners[(i + 1) % 6]))
+            .OrderByDescending(side => Vector2.Dot(side.From + side.To, Vector2.One));
         m.AlongZ(0, 0.18f, [.. corners.Select(corner => corner * 1.12f)], Oak);
         foreach (var (from, to) in sides.SkipLast(1))
         {
@@ -40,7 +41,8 @@ static class Houses
     {
         m.Box(-0.7f, -0.1f, 0, 3.5f, 2.4f, 0.15f, Concrete);
         m.Box(0, 0, 0.15f, 2.7f, 2.2f, 2.2f, Birch)
-            .Left(face => Boarding(face).Patch(0.56f, 0.6f, 0.26f, 0.4f, Cherry).Casement(0.14f, 0.62f, 0.26f, 0.22f).Casement(0.14f, 0.1f, 0.26f, 0.28f).Casement(0.56f, 0.1f, 0.26f, 0.28f))
+            .Left(face => Boarding(face).Patch(0.56f, 0.6f, 0.26f, 0.4f, Cherry).Casement(0.14f, 0.62f, 0.26f, 0.22f)
+                .Casement(0.14f, 0.1f, 0.26f, 0.28f).Casement(0.56f, 0.1f, 0.26f, 0.28f))
             .Right(face => Boarding(face).Repeat(6, i => face.Casement(0.09f + i % 3 * 0.31f, 0.2f + i / 3 * 0.42f, 0.2f, 0.22f)));
         foreach (var y in (float[])[2.08f, 0.02f])
             m.Box(-0.6f, y, 0.15f, 0.1f, 0.1f, 1.05f, Oak);

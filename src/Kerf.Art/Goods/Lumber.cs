@@ -33,10 +33,11 @@ static class Lumber
 
     public static void Floorboards(Model m)
     {
-        var section = Shapes.Polygon(0, 0, 0.55f, 0, 0.55f, 0.06f, 0.48f, 0.06f, 0.48f, 0.12f, 0.55f, 0.12f, 0.55f, 0.18f, 0, 0.18f, 0, 0.12f, -0.08f, 0.12f, -0.08f, 0.06f, 0, 0.06f);
+        var section = Shapes.Polygon(0, 0, 0.55f, 0, 0.55f, 0.06f, 0.48f, 0.06f, 0.48f, 0.12f, 0.55f, 0.12f, 0.55f, 0.18f, 0, 0.18f, 0,
+            0.12f, -0.08f, 0.12f, -0.08f, 0.06f, 0, 0.06f);
         m.InOrder(() =>
         {
-            foreach (var (x, y, wood) in ((float, float, Color)[])[(0.1f, 1.7f, Oak), (0.5f, 1.14f, Pine), (0, 0.58f, Oak), (0.4f, -0.25f, Birch)])
+            foreach (var (x, y, wood) in new[] { (0.1f, 1.7f, Oak), (0.5f, 1.14f, Pine), (0f, 0.58f, Oak), (0.4f, -0.25f, Birch) })
                 m.AlongX(x, 2.7f, [.. section.Select(point => point + new Vector2(y, 0))], wood).Top(face => face.Grain(wood));
         });
     }
@@ -52,7 +53,8 @@ static class Lumber
         }
 
         for (var i = 0; i < 5; i++)
-            m.Board(0, i * 0.405f, 0.39f, 2.4f, 0.28f, 0.07f, Pine).Top(face => face.Repeat(3, j => face.Dot(0.06f + j * 0.44f, 0.5f, 0.025f, Iron)));
+            m.Board(0, i * 0.405f, 0.39f, 2.4f, 0.28f, 0.07f, Pine)
+                .Top(face => face.Repeat(3, j => face.Dot(0.06f + j * 0.44f, 0.5f, 0.025f, Iron)));
     }
 
     public static void Sleepers(Model m)
@@ -110,13 +112,10 @@ static class Lumber
 
     public static void Veneer(Model m) => m.InOrder(() =>
     {
-        foreach (var (y, wood) in ((float, Color)[])[(2.05f, Cherry), (1.1f, Pine)])
-        {
-            if (wood == Pine)
-                m.Board(0, -0.6f, 0, 2.2f, 1.7f, 0.02f, wood);
-            m.RodX(0, y, 0.45f, 2.2f, 0.45f, wood).End(pen => pen.Dot(0, 0, 0.25f, Walnut)
-                .Stroke([.. Enumerable.Range(0, 90).Select(i => Shapes.Turn(i / 24f) * (0.25f + i / 125f))], Walnut, 0.045f, closed: false));
-        }
+        Vector2[] spiral = [.. Enumerable.Range(0, 90).Select(i => Shapes.Turn(i / 24f) * (0.25f + i / 125f))];
+        m.Board(0, -0.6f, 0, 2.2f, 1.7f, 0.02f, Pine);
+        foreach (var (y, wood) in new[] { (2.05f, Cherry), (1.1f, Pine) })
+            m.RodX(0, y, 0.45f, 2.2f, 0.45f, wood).End(pen => pen.Dot(0, 0, 0.25f, Walnut).Stroke(spiral, Walnut, 0.045f, closed: false));
     });
 
     public static void OakSlabs(Model m)

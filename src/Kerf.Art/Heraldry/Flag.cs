@@ -10,7 +10,8 @@ sealed class Flag(Pen pen)
 
     public Flag Columns(params Color[] colors) => Each(colors.Length, i => Box(Width * i / colors.Length, 0, Width, Height, colors[i]));
 
-    public Flag Stripes(int count, Color first, Color second) => Rows([.. Enumerable.Range(0, count).Select(i => i % 2 == 0 ? first : second)]);
+    public Flag Stripes(int count, Color first, Color second) =>
+        Rows([.. Enumerable.Range(0, count).Select(i => i % 2 == 0 ? first : second)]);
 
     /// <summary>A horizontal band across the middle.</summary>
     public Flag Band(float height, Color color) => Box(0, (Height - height) / 2, Width, height, color);
@@ -33,7 +34,8 @@ sealed class Flag(Pen pen)
 
     public Flag Disc(Color color, float radius, float x = 15, float y = 10) => After(pen.Dot(x, y, radius, color));
 
-    public Flag Ring(Color color, float radius, float x = 15, float y = 10, float width = 0.7f) => After(pen.Ring(x, y, radius, color, width));
+    public Flag Ring(Color color, float radius, float x = 15, float y = 10, float width = 0.7f) =>
+        After(pen.Ring(x, y, radius, color, width));
 
     public Flag Star(Color color, float radius, float x = 15, float y = 10, int points = 5) =>
         After(pen.Star(x, y, radius, color, points, points == 5 ? 0.382f : 0.5f));
@@ -42,7 +44,8 @@ sealed class Flag(Pen pen)
     public Flag StarFacing(Color color, float radius, float x, float y, Vector2 target) =>
         After(pen.Star(x, y, radius, color, degrees: float.RadiansToDegrees(MathF.Atan2(target.Y - y, target.X - x)) + 90));
 
-    public Flag Stars(Color color, float radius, params float[] xy) => Each(xy.Length / 2, i => Star(color, radius, xy[2 * i], xy[2 * i + 1]));
+    public Flag Stars(Color color, float radius, params float[] xy) =>
+        Each(xy.Length / 2, i => Star(color, radius, xy[2 * i], xy[2 * i + 1]));
 
     /// <summary>Stars on a circle, or on a part of one that is centred on its top.</summary>
     public Flag StarRing(Color color, int count, float radius, float size, float x = 15, float y = 10, float turns = 1) => Each(count, i =>
@@ -51,7 +54,8 @@ sealed class Flag(Pen pen)
         Star(color, size, at.X, at.Y);
     });
 
-    public Flag Sun(Color color, float radius, float x = 15, float y = 10, int rays = 12) => Star(color, radius, x, y, rays).Disc(color, radius * 0.6f, x, y);
+    public Flag Sun(Color color, float radius, float x = 15, float y = 10, int rays = 12) =>
+        Star(color, radius, x, y, rays).Disc(color, radius * 0.6f, x, y);
 
     /// <summary>A crescent that opens towards the fly, until it is turned clockwise.</summary>
     public Flag Moon(Color color, float radius, float x = 15, float y = 10, float degrees = 0) =>
@@ -59,12 +63,14 @@ sealed class Flag(Pen pen)
 
     /// <summary>Stands for a coat of arms.</summary>
     public Flag Arms(Color field, Color charge, float x = 15, float y = 10, float size = 3) => After(pen.At(x, y, size, _ => pen
-        .Soft("M-.8-1H.8V.2Q.8.8 0 1.1Q-.8.8-.8.2z", charge, 0.2f).Fill("M-.8-1H.8V.2Q.8.8 0 1.1Q-.8.8-.8.2z", field).Fill("M0-.55L.4 0 0 .55-.4 0z", charge)));
+        .Soft("M-.8-1H.8V.2Q.8.8 0 1.1Q-.8.8-.8.2z", charge, 0.2f).Fill("M-.8-1H.8V.2Q.8.8 0 1.1Q-.8.8-.8.2z", field)
+        .Fill("M0-.55L.4 0 0 .55-.4 0z", charge)));
 
     /// <summary>A bird with spread wings.</summary>
-    public Flag Eagle(Color color, float size, float x = 15, float y = 10, bool twoHeads = false) => After(pen.At(x, y, size, _ => pen.Mirrored(_ => pen
-        .Fill("M-.01-.4L.2-.3.5-.45 1-.8.9-.4.7-.3.9-.15.65 0 .75.2.25.15.55.6.2.5.25.85-.01 1z", color)
-        .Fill(twoHeads ? "M-.01-.3L.1-.85.3-.95.55-.75.3-.7.2-.3z" : "M-.01-.9L.14-.75.12-.3H-.01z", color))));
+    public Flag Eagle(Color color, float size, float x = 15, float y = 10, bool twoHeads = false) =>
+        After(pen.At(x, y, size, _ => pen.Mirrored(_ => pen
+            .Fill("M-.01-.4L.2-.3.5-.45 1-.8.9-.4.7-.3.9-.15.65 0 .75.2.25.15.55.6.2.5.25.85-.01 1z", color)
+            .Fill(twoHeads ? "M-.01-.3L.1-.85.3-.95.55-.75.3-.7.2-.3z" : "M-.01-.9L.14-.75.12-.3H-.01z", color))));
 
     /// <summary>The Union Flag, scaled into the upper hoist.</summary>
     public Flag Union(float scale = 0.5f) => After(pen.At(0, 0, scale, _ => pen.Inside("M0 0H30V20H0z", _ => Rows(Dyes.Navy)
@@ -72,7 +78,8 @@ sealed class Flag(Pen pen)
 
     /// <summary>A white hoist with a saw-toothed edge.</summary>
     public Flag Serrated(int teeth) => After(pen.Fill(
-        [new(0, 0), .. Enumerable.Range(0, 2 * teeth + 1).Select(i => new Vector2(8 + i % 2 * 3.5f, Height * i / (2 * teeth))), new(0, Height)], Dyes.Snow));
+        [new(0, 0), .. Enumerable.Range(0, 2 * teeth + 1)
+            .Select(i => new Vector2(8 + i % 2 * 3.5f, Height * i / (2 * teeth))), new(0, Height)], Dyes.Snow));
 
     /// <summary>Five petals.</summary>
     public Flag Blossom(Color color, float radius) =>

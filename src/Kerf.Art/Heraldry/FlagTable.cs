@@ -2,7 +2,9 @@ using static Kerf.Art.Heraldry.Dyes;
 
 namespace Kerf.Art.Heraldry;
 
-/// <summary>Every flag as stripes and simple charges. China's follows its official construction, which uses this same 30 by 20 grid.</summary>
+/// <summary>
+/// Every flag as stripes and simple charges. China's follows its official construction, which uses this same 30 by 20 grid.
+/// </summary>
 static class FlagTable
 {
     static readonly Vector2[] ChinasSmallStars = Shapes.Polygon(10, 2, 12, 4, 12, 7, 10, 9);
@@ -46,7 +48,8 @@ static class FlagTable
             .Shape("M8.5 14l1.5-3 1.2-3.5 1.2 3h1.2L15 5.8l1.4 4.7h1.2l1.2-3L20 11l1.5 3z", Snow),
         ["Cameroon"] = f => f.Columns(Forest, Scarlet, Lemon).Star(Lemon, 3),
         ["Canada"] = f => f.Columns(Scarlet, Snow, Snow, Scarlet)
-            .Shape("M15 3l1.4 2.6 1.4-.6-.7 4 2-1.6.4 1.2 1.8-.3-.7 2.3.8.5-3.4 2.7.3 1.3-3-.4V18h-.6v-3.3l-3 .4.3-1.3-3.4-2.7.8-.5-.7-2.3 1.8.3.4-1.2 2 1.6-.7-4 1.4.6z", Scarlet),
+            .Shape("M15 3l1.4 2.6 1.4-.6-.7 4 2-1.6.4 1.2 1.8-.3-.7 2.3.8.5-3.4 2.7.3 1.3-3-.4"
+                + "V18h-.6v-3.3l-3 .4.3-1.3-3.4-2.7.8-.5-.7-2.3 1.8.3.4-1.2 2 1.6-.7-4 1.4.6z", Scarlet),
         ["CapeVerde"] = f => f.Rows(Navy).Box(0, 10, 30, 5, Snow).Box(0, 11.7f, 30, 1.6f, Scarlet).StarRing(Lemon, 10, 5, 1, 11, 12.5f),
         ["CaymanIslands"] = f => f.Rows(Navy).Union().Arms(Scarlet, Azure, 22.5f, 11, 4),
         ["Chad"] = f => f.Columns(Hex(0x002050), Lemon, Scarlet),

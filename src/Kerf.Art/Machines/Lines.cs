@@ -12,7 +12,8 @@ static class Lines
         m.Hood(1.7f, 1.3f, 0.75f, 3.1f, 0.95f, 0.85f, paint, 0.25f)
             .Right(face => face.Repeat(3, i => face.Window(0.04f + i * 0.32f, 0.38f, 0.28f, 0.42f)));
         m.Rollers(0.2f, 0.25f, 4.6f, 0.95f, paint);
-        m.Stream(0.3f, 1.15f, 3, x => m.Board(x, 0.42f, Deck, 0.95f, 0.76f, 0.12f, Birch).Left(face => face.Stripe(0, 1, x > 1.4f ? Cherry : Birch)));
+        m.Stream(0.3f, 1.15f, 3, x => m.Board(x, 0.42f, Deck, 0.95f, 0.76f, 0.12f, Birch)
+            .Left(face => face.Stripe(0, 1, x > 1.4f ? Cherry : Birch)));
         m.Box(0.85f, 1.9f, 0.75f, 0.16f, 0.16f, 1.05f, Iron);
         m.RodY(0.93f, 1.74f, 1.65f, 0.16f, 0.62f, Cherry).End(pen => pen.Ring(0, 0, 0.82f, Pine, 0.03f).Ring(0, 0, 0.66f, Pine, 0.03f)
             .Dot(0, 0, 0.48f, Enamel).Star(0, 0, 0.44f, Iron, 3, 0.35f, m.Phase * 120));
@@ -32,7 +33,8 @@ static class Lines
         m.Board(0.4f, 0.62f, 0.95f, 0.9f, 1.06f, 0.8f, Pine).Left(face => face.Grid(3, 7, Oak)).Right(face => face.Grid(1, 7, Oak));
         m.Stream(0.9f, 1.15f, 2, x => m.Boards(x, 0.78f, Deck, 0.8f, 0.78f, 3, Pine, 0.06f));
         m.Stream(3.2f, 1.2f, 2, x => m.Crate(x, 0.78f, Deck, 0.85f, 0.74f, 0.45f));
-        m.Portal(3.1f, 0.2f, 0.9f, 1.9f, 0, 2.35f, paint, beam: 0.5f).Left(face => face.Hazard(0.6f, 0.4f)).Right(face => face.Buttons(0.5f, 0.5f));
+        m.Portal(3.1f, 0.2f, 0.9f, 1.9f, 0, 2.35f, paint, beam: 0.5f).Left(face => face.Hazard(0.6f, 0.4f))
+            .Right(face => face.Buttons(0.5f, 0.5f));
         m.Box(3.15f, 0.65f, 1.6f - press, 0.8f, 1, 0.14f, Red);
         foreach (var y in (float[])[0.85f, 1.45f])
         {
@@ -75,7 +77,8 @@ static class Lines
         m.Legs(0.3f, 0.5f, 2.9f, 1.9f, 0.55f, Iron, 0.16f);
         m.Box(0.2f, 0.4f, 0.55f, 3.1f, 2.1f, 0.17f, paint).Top(face => face.Patch(0.04f, 0.06f, 0.92f, 0.88f, Steel));
         for (var i = 0; i < 6; i++)
-            m.Box(0.45f + i / 2 * 0.9f, 0.65f + i % 2 * 0.85f, 0.72f, 0.78f, 0.72f, 0.07f, Pine).Top(face => face.Outline(0.18f, 0.18f, 0.64f, 0.64f, Cherry));
+            m.Box(0.45f + i / 2 * 0.9f, 0.65f + i % 2 * 0.85f, 0.72f, 0.78f, 0.72f, 0.07f, Pine)
+                .Top(face => face.Outline(0.18f, 0.18f, 0.64f, 0.64f, Cherry));
         m.Body(3.3f, 0.3f, 2.6f, 2.3f, 0.8f, paint).Right(face => face.Doors(3))
             .Top(face => face.Patch(0.06f, 0.07f, 0.88f, 0.86f, m.IsWorking ? Hex(0xFF7A3C) : Hex(0xC9604A), 0.1f));
         m.Legs(3.35f, 0.35f, 2.5f, 2.2f, lift, Chrome, 0.14f, 0.8f);
@@ -90,7 +93,7 @@ static class Lines
 
     public static void HouseLine(Rig m)
     {
-        var (paint, bridge) = (Hex(0xF2A51E), 3.3f + 0.5f * m.Sway);
+        var (paint, bridge) = (Hex(0xF2A51E), 3.3f + 0.2f * m.Sway);
         m.Rollers(0.15f, 0.45f, 6.1f, 2.1f, Iron);
         foreach (var y in (float[])[0.65f, 2.23f])
             m.Board(0.4f, y, Deck, 5.6f, 0.12f, 0.16f, Pine);

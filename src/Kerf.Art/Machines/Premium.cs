@@ -15,7 +15,8 @@ static class Premium
         m.Log(0.45f, 1.5f, Deck, 3.4f, 0.5f, fed: true);
         m.Box(3.5f, 0.7f, 0, 1.2f, 1.6f, Deck, Onyx);
         foreach (var y in (float[])[0.3f, 2.3f])
-            m.Box(3.6f, y, 0, 1, 0.4f, 2.6f, paint).Right(face => face.Outline(0.12f, 0.05f, 0.76f, 0.9f, Brass)).Left(face => face.Patch(0.35f, 0, 0.3f, 1, Brass));
+            m.Box(3.6f, y, 0, 1, 0.4f, 2.6f, paint).Right(face => face.Outline(0.12f, 0.05f, 0.76f, 0.9f, Brass))
+                .Left(face => face.Patch(0.35f, 0, 0.3f, 1, Brass));
         m.Hood(3.5f, 0.25f, 2.6f, 1.2f, 2.5f, 0.6f, paint, 0.2f).Left(face => Badge(face.Stripe(0.82f, 0.18f, Brass), 0.48f, 0.42f));
         for (var i = 0; i < 6; i++)
             m.Box(3.85f, 0.92f + i * 0.23f, Deck, 0.07f, 0.04f, 1.5f + heave, White);
@@ -24,7 +25,8 @@ static class Premium
         m.Wheel(new(4.1f, 0.15f, 0.85f), new(4.1f, 0.3f, 0.85f), 0.72f, Brass);
         m.Rollers(4.7f, 0.75f, 3.05f, 1.5f, Brass);
         for (var i = 0; i < 5; i++)
-            m.Board(4.7f, 0.98f + i * 0.22f, Deck, 2.8f, 0.15f, 0.9f - 0.16f * Math.Abs(i - 2), Oak, fed: true).Right(face => face.Grain(Oak, m.Phase));
+            m.Board(4.7f, 0.98f + i * 0.22f, Deck, 2.8f, 0.15f, 0.9f - 0.16f * Math.Abs(i - 2), Oak, fed: true)
+                .Right(face => face.Grain(Oak, m.Phase));
         m.Console(2.3f, 0.25f, paint);
         m.Dust(3.8f, 1.2f, 1.6f, -0.6f, -0.6f);
     }
@@ -41,7 +43,8 @@ static class Premium
             m.RodX(5.2f, 1.5f, 1.3f, 0.25f, 1.06f, Brass);
             m.RodX(3.6f, 1.5f, 1.3f, 1.6f, 0.98f, paint).Overlay(pen => Jewel(pen, Projection.ToPicture(new(4.4f, 0.7f, 1.85f))));
             m.RodX(3.35f, 1.5f, 1.3f, 0.25f, 1.06f, Brass)
-                .End(pen => pen.Dot(0, 0, 0.86f, Onyx).Fill(Shapes.Sawblade(default, 0.8f, 12, m.Phase * 3), Chrome).Dot(0, 0, 0.52f, Onyx));
+                .End(pen => pen.Dot(0, 0, 0.86f, Onyx).Fill(Shapes.Sawblade(default, 0.8f, 12, m.Phase * 3), Chrome)
+                    .Dot(0, 0, 0.52f, Onyx));
         });
         m.Duct(0.17f, Brass, new(4.4f, 1.5f, 2.28f), new(4.4f, 1.5f, 2.7f), new(4.4f, 2.7f, 2.7f), new(4.4f, 2.7f, 0.1f));
         m.Rollers(5.5f, 0.85f, 3.25f, 1.3f, Brass);
@@ -80,7 +83,8 @@ static class Premium
         var (paint, head) = (Hex(0x6A2C86), 1.2f + 0.8f * m.Stroke);
         Mat(m, 7, 4);
         m.Belt(0.25f, 0.55f, 6.5f, 1.7f, Brass);
-        m.Box(0.5f, 0.85f, Deck, 2.2f, 1.1f, 0.09f, Pine).Top(face => face.Outline(0.08f, 0.18f, 0.36f, 0.64f, Cherry).Outline(0.52f, 0.18f, 0.4f, 0.64f, Cherry));
+        m.Box(0.5f, 0.85f, Deck, 2.2f, 1.1f, 0.09f, Pine)
+            .Top(face => face.Outline(0.08f, 0.18f, 0.36f, 0.64f, Cherry).Outline(0.52f, 0.18f, 0.4f, 0.64f, Cherry));
         m.Portal(1.9f, 0.25f, 0.35f, 2.3f, 0, 1.7f, paint, beam: 0.3f).Left(face => face.Stripe(0.35f, 0.3f, Brass));
         m.Box(1.58f, head - 0.18f, 1.2f, 0.32f, 0.36f, 0.7f, Brass);
         m.Spindle(1.74f, head, 0.8f, 1.2f);
@@ -103,14 +107,16 @@ static class Premium
         foreach (var x in (float[])[0.35f, 4.55f])
         {
             m.Box(x, 2.6f, 0, 0.7f, 1.1f, 2.6f, Enamel)
-                .Left(face => face.Patch(0.42f, 0.05f, 0.16f, 0.9f, Glow, 0.05f)).Right(face => face.Outline(0.2f, 0.05f, 0.6f, 0.9f, Brass, 0.05f));
+                .Left(face => face.Patch(0.42f, 0.05f, 0.16f, 0.9f, Glow, 0.05f))
+                .Right(face => face.Outline(0.2f, 0.05f, 0.6f, 0.9f, Brass, 0.05f));
         }
 
         m.Box(1.05f, 3.45f, 0, 3.5f, 0.2f, 2.6f, Onyx).Right(face => face.Grid(5, 4, Glow.WithAlpha(0.35f)));
         m.Arch(0.25f, 2.5f, 2.6f, 5.1f, 1.25f, 0.7f, Enamel, 0.4f).Right(face => Badge(face.Stripe(0.78f, 0.22f, Brass), 0.2f, 0.42f));
         m.TurnZ(2.8f, 1.5f, 0, 0.55f, Onyx, 0, 1.15f, 0.6f, 1.15f, 0.61f, 0.9f, 1, 0.9f);
         m.RodZ(2.8f, 1.5f, 0.55f, 0.12f, 1.08f, Brass).End(pen => pen.Star(0, 0, 0.92f, Onyx, 8, 0.7f, m.Phase * 45));
-        m.TurnZ(2.8f, 1.5f, 0.67f, 1.15f, Oak, 0, 0.4f, 0.08f, 0.4f, 0.15f, 0.2f, 0.3f, 0.42f, 0.5f, 0.55f, 0.68f, 0.46f, 0.82f, 0.22f, 0.92f, 0.22f, 1, 0.34f)
+        m.TurnZ(2.8f, 1.5f, 0.67f, 1.15f, Oak, 0, 0.4f, 0.08f, 0.4f, 0.15f, 0.2f, 0.3f, 0.42f, 0.5f, 0.55f, 0.68f, 0.46f, 0.82f, 0.22f,
+            0.92f, 0.22f, 1, 0.34f)
             .End(pen => pen.Dot(0, 0, 0.7f, Walnut));
         Vector3 wrist = new(3.9f + 0.12f * m.Sway, 1.3f, 2.05f - 0.3f * m.Stroke), tip = new(3.3f, 1.3f, 1.5f - 0.25f * m.Stroke);
         m.Box(wrist.X - 0.35f, 1, 2.75f, 0.7f, 1.5f, 0.5f, Onyx).Left(face => face.Stripe(0.4f, 0.2f, Brass));

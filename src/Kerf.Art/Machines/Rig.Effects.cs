@@ -11,7 +11,8 @@ sealed partial class Rig
     {
         get
         {
-            var body = Solids.Where(solid => !solid.Color.IsWood()).MaxBy(solid => solid.Size.X * solid.Size.Y * solid.Size.Z * solid.Max.Z)!;
+            var body = Solids.Where(solid => !solid.Color.IsWood())
+                .MaxBy(solid => solid.Size.X * solid.Size.Y * solid.Size.Z * solid.Max.Z)!;
             return Projection.ToPicture(((body.Min + body.Max) / 2) with { Z = body.Max.Z });
         }
     }
@@ -65,11 +66,13 @@ sealed partial class Rig
             var age = (i + phase) / Puffs;
             var (x, y, size) = (age * 12 + MathF.Sin(age * 9) * 4, -age * 52, 4 + age * 12);
             var grey = Lerp(Hex(0x30343C), Hex(0x8A9099), age).WithAlpha(Math.Min(0.92f, 2.2f * (1 - age)));
-            pen.At(x, y, size, _ => pen.Fill("M-.9.3a.5.5 0 0 1 .2-.8a.65.65 0 0 1 1.2-.1a.55.55 0 0 1 .3 1a.6.6 0 0 1-.9.35a.55.55 0 0 1-.8-.45z", grey));
+            pen.At(x, y, size, _ =>
+                pen.Fill("M-.9.3a.5.5 0 0 1 .2-.8a.65.65 0 0 1 1.2-.1a.55.55 0 0 1 .3 1a.6.6 0 0 1-.9.35a.55.55 0 0 1-.8-.45z", grey));
         }
 
         var flash = phase * 2 % 1;
-        pen.Star(-5, 2, 4 + 7 * flash, Orange.WithAlpha(1 - flash), 6, 0.35f, phase * 120).Star(-5, 2, 2 + 4 * flash, Yellow, 6, 0.35f, phase * 120);
+        pen.Star(-5, 2, 4 + 7 * flash, Orange.WithAlpha(1 - flash), 6, 0.35f, phase * 120)
+            .Star(-5, 2, 2 + 4 * flash, Yellow, 6, 0.35f, phase * 120);
     }
 
     /// <summary>Only boxes rust, since the sides of other prisms do not fill their bounds.</summary>

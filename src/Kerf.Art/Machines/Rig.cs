@@ -57,7 +57,8 @@ sealed partial class Rig(Condition condition) : Model
 
     /// <summary>Two posts and a beam across the line of feed.</summary>
     /// <returns>The beam.</returns>
-    public Solid Portal(float x, float y, float thickness, float span, float from, float to, Color color, float beam = 0.4f, float post = 0.3f)
+    public Solid Portal(float x, float y, float thickness, float span, float from, float to, Color color, float beam = 0.4f,
+        float post = 0.3f)
     {
         Box(x, y, from, thickness, post, to - beam - from, color);
         Box(x, y + span - post, from, thickness, post, to - beam - from, color);
@@ -97,7 +98,8 @@ sealed partial class Rig(Condition condition) : Model
 
     /// <summary>An upright extraction stub on a funnel.</summary>
     public void Chimney(float x, float y, float z, float height, float radius) =>
-        TurnZ(x, y, z, height, Steel, 0, radius * 1.8f, 0.1f, radius * 1.8f, 0.35f, radius, 0.88f, radius, 0.89f, radius * 1.15f, 1, radius * 1.15f)
+        TurnZ(x, y, z, height, Steel, 0, radius * 1.8f, 0.1f, radius * 1.8f, 0.35f, radius, 0.88f, radius, 0.89f, radius * 1.15f, 1,
+            radius * 1.15f)
             .End(pen => pen.Dot(0, 0, 0.72f, Rubber));
 
     /// <summary>A circular saw turning about y, hidden below <paramref name="table"/>.</summary>

@@ -7,7 +7,7 @@ static class Sawmills
 {
     public static void BandSawmill(Rig m)
     {
-        var (paint, head) = (Hex(0x3A9D66), 3.1f + 0.3f * m.Sway);
+        var (paint, head) = (Hex(0x3A9D66), 3.1f + 0.14f * m.Sway);
         m.Rails(0.15f, 0.85f, 5.7f, 1.4f, Iron);
         foreach (var x in (float[])[0.8f, 2.2f, 4.9f])
             m.Box(x, 0.85f, 0.3f, 0.2f, 1.4f, 0.12f, Yellow);
@@ -33,7 +33,8 @@ static class Sawmills
         m.Board(3.7f, 0.93f, Deck, 1.15f, 0.64f, 0.1f, Pine, fed: true);
         m.Blade(4.25f, 0.88f, Deck + 0.1f, 0.5f, Deck);
         m.Blade(4.25f, 1.6f, Deck + 0.1f, 0.5f, Deck);
-        m.Box(4.85f, 0.35f, Deck, 0.75f, 1.8f, 0.95f, paint).Left(face => face.Mouth(0.15f, 0.6f, 0.7f, 0.4f).Hazard(0.15f, 0.2f)).Right(face => face.Buttons(0.5f, 0.5f));
+        m.Box(4.85f, 0.35f, Deck, 0.75f, 1.8f, 0.95f, paint).Left(face => face.Mouth(0.15f, 0.6f, 0.7f, 0.4f).Hazard(0.15f, 0.2f))
+            .Right(face => face.Buttons(0.5f, 0.5f));
         m.Duct(0.15f, Steel, new(5.22f, 1.25f, 1.65f), new(5.22f, 1.25f, 2.1f), new(5.22f, 2.6f, 2.1f), new(5.22f, 2.6f, 1.7f));
         m.TurnZ(5.22f, 2.6f, 0, 1.7f, Enamel, 0, 0.3f, 0.1f, 0.36f, 0.8f, 0.36f, 1, 0.18f);
         m.Belt(5.6f, 0.5f, 3.25f, 1.5f, paint);
@@ -63,7 +64,7 @@ static class Sawmills
 
     public static void PanelSaw(Rig m)
     {
-        var (paint, slide) = (Hex(0x1FA5A5), 0.35f * m.Sway);
+        var (paint, slide) = (Hex(0x1FA5A5), 0.22f * m.Sway);
         m.Body(1.3f, 0.22f, 2.1f, 2.2f, 0.6f, paint).Right(face => face.Vents(0.08f, 0.25f, 0.3f, 0.6f, 3).Buttons(0.75f, 0.5f));
         m.Box(1.6f, 1.2f, 0.62f, 2.9f, 1.5f, 0.1f, Steel).Top(face => face.Grid(1, 4, Muted));
         m.Box(4.2f, 2.4f, 0, 0.14f, 0.14f, 0.62f, Iron);
@@ -107,7 +108,8 @@ static class Sawmills
     {
         var paint = Hex(0x4A5FC1);
         m.Rollers(0.1f, 0.7f, 1.5f, 1.6f, paint);
-        m.Board(0.25f, 0.95f, Deck, 1.6f, 1.1f, 0.3f, Oak, fed: true).Left(face => face.Pen.Stroke("M.2.3a.35.25 0 0 1 .7 0M.4.3a.15.12 0 0 1 .3 0", Walnut, 0.02f));
+        m.Board(0.25f, 0.95f, Deck, 1.6f, 1.1f, 0.3f, Oak, fed: true)
+            .Left(face => face.Pen.Stroke("M.2.3a.35.25 0 0 1 .7 0M.4.3a.15.12 0 0 1 .3 0", Walnut, 0.02f));
         m.Body(1.6f, 0.45f, 1.8f, 2.1f, Deck, paint).Right(face => face.Vents(0.08f, 0.2f, 0.35f, 0.65f, 3).Buttons(0.72f, 0.4f));
         for (var i = 0; i < 5; i++)
             m.Blade(2.35f, 1 + i * 0.25f, Deck + 0.2f, 0.58f, Deck);
@@ -126,7 +128,8 @@ static class Sawmills
         m.Arch(0.45f, 0.75f, 0, 1.25f, 0.6f, 0.85f, paint, 0.1f).Left(face => face.Vents(0.2f, 0.35f, 0.6f, 0.5f));
         m.Wheel(new(1.05f, 0.68f, 0.43f), new(1.05f, 0.75f, 0.43f), 0.36f, Enamel);
         m.Box(0.15f, 0.3f, 0.85f, 1.2f, 1.35f, 0.08f, Steel);
-        m.Box(1.38f, 0.82f, 0.85f, 0.32f, 0.46f, 0.8f, paint).Right(face => face.Dot(0.5f, 0.3f, 0.06f, Green).Dot(0.5f, 0.55f, 0.06f, Red));
+        m.Box(1.38f, 0.82f, 0.85f, 0.32f, 0.46f, 0.8f, paint)
+            .Right(face => face.Dot(0.5f, 0.3f, 0.06f, Green).Dot(0.5f, 0.55f, 0.06f, Red));
         m.Arch(0.45f, 0.75f, 1.65f, 1.25f, 0.6f, 1.05f, paint, 0.5f);
         m.Wheel(new(1.07f, 0.68f, 2.15f), new(1.07f, 0.75f, 2.15f), 0.44f, Enamel);
         m.Box(0.56f, 0.88f, 1.4f, 0.14f, 0.16f, 0.25f, Iron);
@@ -139,7 +142,7 @@ static class Sawmills
 
     public static void BeamSaw(Rig m)
     {
-        var (paint, saw) = (Hex(0x2F6FB0), 2.5f + 1.5f * m.Sway);
+        var (paint, saw) = (Hex(0x2F6FB0), 2.2f + 0.6f * m.Sway);
         foreach (var x in (float[])[0.4f, 1.95f, 3.5f])
         {
             m.Box(x + 0.35f, 0.5f, 0, 0.4f, 0.5f, 0.55f, Iron);

@@ -11,9 +11,10 @@ static class Shapers
         m.Board(0.25f, 0.68f, Deck, 1.55f, 0.74f, 0.12f, Oak, fed: true);
         m.Body(1.8f, 0.3f, 1.5f, 1.5f, 1.55f, Blue)
             .Left(face => face.Mouth(0.18f, 0.36f, 0.64f, 0.26f).Hazard(0.2f, 0.1f))
-            .Right(face => face.Mouth(0.1f, 0.12f, 0.8f, 0.45f).Stripe(0.62f, 0.05f, Enamel).Buttons(0.25f, 0.82f).Vents(0.55f, 0.73f, 0.35f, 0.22f, 3)
-                .Patch(0.1f, 0.48f, 0.8f, 0.07f, Pine).Pen.Star(0.75f, 0.43f, 0.25f, White, 6, 0.7f, m.Phase * 180).Dot(0.75f, 0.43f, 0.07f, Iron)
-                .Dot(0.3f, 0.56f, 0.1f, Steel).Dot(1.2f, 0.56f, 0.1f, Steel));
+            .Right(face => face.Stripe(0.62f, 0.05f, Enamel).Buttons(0.25f, 0.82f).Vents(0.55f, 0.73f, 0.35f, 0.22f, 3))
+            .Right(face => face.Mouth(0.1f, 0.12f, 0.8f, 0.45f).Patch(0.1f, 0.48f, 0.8f, 0.07f, Pine))
+            .Right(face => face.Pen.Star(0.75f, 0.43f, 0.25f, White, 6, 0.7f, m.Phase * 120).Dot(0.75f, 0.43f, 0.07f, Iron))
+            .Right(face => face.Dot(0.2f, 0.4f, 0.1f, Steel).Dot(0.8f, 0.4f, 0.1f, Steel));
         m.Chimney(2.55f, 1.05f, 1.55f, 0.85f, 0.22f);
         m.Rollers(3.3f, 0.5f, 1.6f, 1.1f, Blue);
         m.Board(3.3f, 0.68f, Deck, 1.45f, 0.74f, 0.09f, Birch, fed: true);
@@ -23,7 +24,7 @@ static class Shapers
 
     public static void Lathe(Rig m)
     {
-        var (paint, tool) = (Hex(0x6E8F3A), 2.1f + 0.55f * m.Sway);
+        var (paint, tool) = (Hex(0x6E8F3A), 2.1f + 0.28f * m.Sway);
         m.Body(0.3f, 0.6f, 0.85f, 0.9f, 0.62f, paint).Right(face => face.Doors(1));
         m.Body(3.05f, 0.6f, 0.6f, 0.9f, 0.62f, paint);
         m.Box(0.25f, 0.65f, 0.62f, 3.5f, 0.8f, 0.16f, Iron).Top(face => face.Stripe(0.12f, 0.14f, Chrome).Stripe(0.74f, 0.14f, Chrome));
@@ -81,14 +82,16 @@ static class Shapers
         m.Belt(0.1f, 0.5f, 1.6f, 2, Cherry);
         m.Board(0.3f, 0.8f, Deck, 1.4f, 1.4f, 0.07f, Oak, fed: true);
         m.Body(1.7f, 0.35f, 1.7f, 2.3f, 2.25f, paint)
-            .Left(face => m.Screen(face.Mouth(0.12f, 0.6f, 0.76f, 0.14f).Stripe(0.08f, 0.1f, Cherry), 0.6f, 0.28f, 0.25f, 0.2f).Buttons(0.3f, 0.38f))
-            .Right(face => face.Stripe(0.08f, 0.1f, Cherry).Mouth(0.08f, 0.23f, 0.84f, 0.52f).Vents(0.2f, 0.82f, 0.6f, 0.15f, 3).Repeat(2, i =>
-            {
-                var x = 0.52f + i * 0.66f;
-                face.Pen.Line(x, 0.78f, x, 1.3f, Orange.Lighter(0.2f), 0.46f).Line(x, 0.78f, x, 1.3f, Rubber, 0.3f);
-                foreach (var y in (float[])[0.78f, 1.3f])
-                    face.Pen.Dot(x, y, 0.15f, Chrome).Star(x, y, 0.14f, Iron, 3, 0.3f, m.Phase * 360);
-            }));
+            .Left(face => m.Screen(face.Mouth(0.12f, 0.6f, 0.76f, 0.14f).Stripe(0.08f, 0.1f, Cherry), 0.6f, 0.28f, 0.25f, 0.2f)
+                .Buttons(0.3f, 0.38f))
+            .Right(face => face.Stripe(0.08f, 0.1f, Cherry).Mouth(0.08f, 0.23f, 0.84f, 0.52f).Vents(0.2f, 0.82f, 0.6f, 0.15f, 3)
+                .Repeat(2, i =>
+                {
+                    var x = 0.52f + i * 0.66f;
+                    face.Pen.Line(x, 0.78f, x, 1.3f, Orange.Lighter(0.2f), 0.46f).Line(x, 0.78f, x, 1.3f, Rubber, 0.3f);
+                    foreach (var y in (float[])[0.78f, 1.3f])
+                        face.Pen.Dot(x, y, 0.15f, Chrome).Star(x, y, 0.14f, Iron, 3, 0.3f, m.Phase * 360);
+                }));
         foreach (var y in (float[])[0.85f, 1.5f, 2.15f])
             m.Chimney(2.55f, y, 2.25f, 0.55f, 0.14f);
         m.Belt(3.4f, 0.5f, 1.5f, 2, Cherry);
@@ -103,7 +106,8 @@ static class Shapers
         m.RodZ(1, 1.5f, 0.14f, 1.66f, 0.13f, Chrome);
         m.Box(0.82f, 1.25f, 0.62f, 0.36f, 0.1f, 0.22f, paint);
         m.Box(0.45f, 0.35f, 0.74f, 1.1f, 0.9f, 0.1f, Steel);
-        m.Board(0.2f, 0.55f, 0.84f, 1.6f, 0.45f, 0.13f, Pine).Top(face => face.Repeat(3, i => face.Dot(0.14f + i * 0.18f, 0.5f, 0.06f, Walnut)));
+        m.Board(0.2f, 0.55f, 0.84f, 1.6f, 0.45f, 0.13f, Pine)
+            .Top(face => face.Repeat(3, i => face.Dot(0.14f + i * 0.18f, 0.5f, 0.06f, Walnut)));
         m.Spindle(1, 0.77f, 1.15f - feed, 1.8f);
         m.Box(0.72f, 0.5f, 1.8f, 0.56f, 1.2f, 0.45f, paint).Right(face => face.Buttons(0.5f, 0.5f));
         m.Arch(0.68f, 0.45f, 2.25f, 0.64f, 1.4f, 0.22f, Enamel, 0.15f);
@@ -144,9 +148,17 @@ static class Shapers
         m.InOrder(() =>
         {
             m.RodX(1, 1.3f, 1.2f, 2.1f, 0.42f, Oak).End(pen => Timber.EndGrain(pen, 0.95f));
-            m.Add(new Prism(new(1, 1.05f, 1.54f), Vector3.UnitX, new(0, -0.65f, -0.95f), new(0, -0.02f, 0.015f), Shapes.Polygon(0, 0, 2.1f, 0, 2.1f, 1, 0, 1), Birch))
-                .End(pen => new Face(pen, 2.1f, 1).Repeat(5, i => pen.Line(0.1f + i % 2 * 0.3f, (i + m.Phase * 2) / 5 % 1, 1.7f + i % 2 * 0.3f, (i + m.Phase * 2) / 5 % 1, Oak, 0.02f)));
-            m.RodX(1, 0.35f, 0.4f, 2.1f, 0.27f, Birch).End(pen => pen.Ring(0, 0, 0.7f, Oak, 0.07f).Ring(0, 0, 0.45f, Oak, 0.07f).Dot(0, 0, 0.22f, Iron));
+            var sheet = Shapes.Polygon(0, 0, 2.1f, 0, 2.1f, 1, 0, 1);
+            m.Add(new Prism(new(1, 1.05f, 1.54f), Vector3.UnitX, new(0, -0.65f, -0.95f), new(0, -0.02f, 0.015f), sheet, Birch)).End(pen =>
+            {
+                for (var i = 0; i < 6; i++)
+                {
+                    var (x, y) = (0.1f + i % 2 * 0.3f, (i + m.Phase * 2) / 6 % 1);
+                    pen.Line(x, y, x + 1.6f, y, Oak, 0.02f);
+                }
+            });
+            m.RodX(1, 0.35f, 0.4f, 2.1f, 0.27f, Birch)
+                .End(pen => pen.Ring(0, 0, 0.7f, Oak, 0.07f).Ring(0, 0, 0.45f, Oak, 0.07f).Dot(0, 0, 0.22f, Iron));
         });
         m.Box(0.85f, 0.2f, 0, 0.12f, 0.3f, 0.3f, paint);
         m.Box(3.13f, 0.2f, 0, 0.12f, 0.3f, 0.5f, paint);

@@ -81,7 +81,8 @@ sealed class Figure(Pen pen, Uniform uniform, bool facingAway)
             if (uniform.Trade == StaffTrade.Worker)
                 pen.Stroke("M-2.6-36V-24M3.8-36V-24", uniform.Trim, 1.5f);
             if (engineer && !facingAway)
-                pen.Fill("M-2.4-36H4.4L1-25z", Glass).Stroke("M1-33.5V-27", uniform.IsTopLevel ? Brass : Blue, 1.7f).Line(1, -25, 1, -11, Steel, 0.6f);
+                pen.Fill("M-2.4-36H4.4L1-25z", Glass).Stroke("M1-33.5V-27", uniform.IsTopLevel ? Brass : Blue, 1.7f)
+                    .Line(1, -25, 1, -11, Steel, 0.6f);
             pen.Rect(3.8f, -37, 5, 28, Ink.WithAlpha(0.12f));
         });
     }
@@ -92,7 +93,8 @@ sealed class Figure(Pen pen, Uniform uniform, bool facingAway)
         if (facingAway)
             pen.Fill("M-6-43H6.6V-41H4.2L3.6-38Q-1-36.6-5.2-38.2Q-6.2-40-6-43z", uniform.Hair);
         else
-            pen.Fill("M-6-43H-3L-3.6-38.6-5.4-38.6z", uniform.Hair).Dot(0.6f, -40.2f, 0.85f, Ink).Dot(4.4f, -40.4f, 0.85f, Ink).Stroke("M1.2-37.4Q2.4-36.6 3.6-37.6", Cherry, 0.6f);
+            pen.Fill("M-6-43H-3L-3.6-38.6-5.4-38.6z", uniform.Hair).Dot(0.6f, -40.2f, 0.85f, Ink).Dot(4.4f, -40.4f, 0.85f, Ink)
+                .Stroke("M1.2-37.4Q2.4-36.6 3.6-37.6", Cherry, 0.6f);
 
         const string dome = "M-6.8-43C-7.4-53.4 8-53.4 7.4-43Q0-41.4-6.8-43z";
         var peak = facingAway ? "M-7-42.8Q0-41 8.8-44.2" : "M-7-43Q2-41.6 9.4-43";

@@ -13,6 +13,9 @@ sealed record Uniform(StaffTrade Trade, int Level)
 
     public bool IsTopLevel => Level == StaffArt.Levels - 1;
 
+    /// <summary>Each trade has a woman at a different level.</summary>
+    bool IsWoman => Level + (int)Trade == 2;
+
     public Color Skin => Look.Skins[(Level + (int)Trade * 3) % Look.Skins.Length];
 
     public Color Hair => Hairs[Level];
@@ -31,8 +34,8 @@ sealed record Uniform(StaffTrade Trade, int Level)
     {
         Helmet = Helmet,
         Trim = IsTopLevel ? Brass : Trade == StaffTrade.Engineer ? Blue : White,
-        Haircut = (Level + (int)Trade) % 4 == 2 ? Haircut.Bob : Haircut.Short,
-        Whiskers = (Level + (int)Trade) % 4 == 2 ? Whiskers.None : Level switch { 3 => Whiskers.Beard, 2 => Whiskers.Moustache, _ => Whiskers.None },
+        Haircut = IsWoman ? Haircut.Bob : Haircut.Short,
+        Whiskers = IsWoman ? Whiskers.None : Level switch { 3 => Whiskers.Beard, 2 => Whiskers.Moustache, _ => Whiskers.None },
         Glasses = Trade == StaffTrade.Engineer,
         Crest = IsTopLevel,
     };

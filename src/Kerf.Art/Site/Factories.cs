@@ -12,8 +12,10 @@ static class Factories
     public static void Hall(Model m, float x, float y, int bays, float width, Color paint)
     {
         m.Box(x, y, 0, bays, width, 1.2f, paint)
-            .Left(face => face.Stripe(0.8f, 0.2f, paint.Darker(0.25f)).Patch(0.25f, 0.25f, 0.5f, 0.75f, Chrome).Vents(0.25f, 0.32f, 0.5f, 0.68f, 6))
-            .Right(face => face.Stripe(0.8f, 0.2f, paint.Darker(0.25f)).Repeat(bays, i => face.Casement((i + 0.2f) / bays, 0.2f, 0.6f / bays, 0.42f)));
+            .Left(face => face.Stripe(0.8f, 0.2f, paint.Darker(0.25f)).Patch(0.25f, 0.25f, 0.5f, 0.75f, Chrome)
+                .Vents(0.25f, 0.32f, 0.5f, 0.68f, 6))
+            .Right(face => face.Stripe(0.8f, 0.2f, paint.Darker(0.25f))
+                .Repeat(bays, i => face.Casement((i + 0.2f) / bays, 0.2f, 0.6f / bays, 0.42f)));
         for (var i = 0; i < bays; i++)
         {
             m.AlongY(y, width, Shapes.Polygon(x + i, 1.2f, x + i + 1, 1.2f, x + i, 1.7f), paint.Lighter(0.45f))
@@ -26,7 +28,8 @@ static class Factories
         for (var band = 0; band < 4; band++)
         {
             var (from, to) = (band == 0 ? 0 : height - (4 - band) * 0.3f, height - (3 - band) * 0.3f);
-            m.TurnZ(x, y, from, to - from, band % 2 == 0 ? Enamel : Red, 0, band == 0 ? 0.3f : 0.22f, 1, 0.22f).End(pen => pen.Dot(0, 0, 0.7f, Rubber));
+            m.TurnZ(x, y, from, to - from, band % 2 == 0 ? Enamel : Red, 0, band == 0 ? 0.3f : 0.22f, 1, 0.22f)
+                .End(pen => pen.Dot(0, 0, 0.7f, Rubber));
         }
     });
 
@@ -45,7 +48,8 @@ static class Factories
 
     public static void Warehouse(Model m)
     {
-        m.Box(0.7f, 0, 0, 2.6f, 2.4f, 1.4f, Hex(0xE3D3B0)).Left(face => face.Mouth(0.2f, 0.2f, 0.6f, 0.8f).Patch(0.2f, 0.2f, 0.6f, 0.22f, Steel))
+        m.Box(0.7f, 0, 0, 2.6f, 2.4f, 1.4f, Hex(0xE3D3B0))
+            .Left(face => face.Mouth(0.2f, 0.2f, 0.6f, 0.8f).Patch(0.2f, 0.2f, 0.6f, 0.22f, Steel))
             .Right(face => face.Grid(8, 1, Oak, 0.02f));
         m.Roof(0.7f, 0, 1.4f, 2.6f, 2.4f, 0.7f, Hex(0xE3D3B0), Blue);
         m.Crate(-0.1f, 0.2f, 0, 0.7f, 0.7f, 0.55f);
@@ -153,9 +157,11 @@ static class Factories
 
     static void Tower(Model m, float x, float y, float length, float width, int floors, Color walls)
     {
-        void Glaze(Face face) => face.Repeat(floors, i => face.Patch(0.08f, (i + 0.28f) / floors, 0.84f, 0.5f / floors, Curtain)).Grid(4, 1, walls, 0.06f);
+        void Glaze(Face face) =>
+            face.Repeat(floors, i => face.Patch(0.08f, (i + 0.28f) / floors, 0.84f, 0.5f / floors, Curtain)).Grid(4, 1, walls, 0.06f);
 
-        m.Box(x, y, 0, length, width, floors * 0.56f, walls).Left(Glaze).Right(Glaze).Top(face => face.Patch(0.1f, 0.1f, 0.8f, 0.8f, walls.Darker(0.2f)));
+        m.Box(x, y, 0, length, width, floors * 0.56f, walls).Left(Glaze).Right(Glaze)
+            .Top(face => face.Patch(0.1f, 0.1f, 0.8f, 0.8f, walls.Darker(0.2f)));
     }
 
     static void Lawn(Model m, float length, float width) => m.Box(0, 0, -0.15f, length, width, 0.15f, Hex(0x74AD52));

@@ -54,8 +54,10 @@ static class HallFloor
     static void Daylight(Pen pen)
     {
         var shade = Hex(0x1D2440).WithAlpha(0.13f);
-        pen.Blend(Shapes.Polygon(Near, FarY, FarX, FarY, FarX, FarY - 1.4f, Near, FarY - 1.4f), new(0, FarY), new(0, FarY - 1.4f), shade, shade.WithAlpha(0));
-        pen.Blend(Shapes.Polygon(FarX, Near, FarX, FarY, FarX - 0.7f, FarY, FarX - 0.7f, Near), new(FarX, 0), new(FarX - 0.7f, 0), shade, shade.WithAlpha(0));
+        pen.Blend(Shapes.Polygon(Near, FarY, FarX, FarY, FarX, FarY - 1.4f, Near, FarY - 1.4f), new(0, FarY), new(0, FarY - 1.4f), shade,
+            shade.WithAlpha(0));
+        pen.Blend(Shapes.Polygon(FarX, Near, FarX, FarY, FarX - 0.7f, FarY, FarX - 0.7f, Near), new(FarX, 0), new(FarX - 0.7f, 0), shade,
+            shade.WithAlpha(0));
         for (var pane = 0; pane < 20; pane++)
         {
             var (x, y) = (Near + pane / 4 * Bay + 0.95f + pane % 4 * 0.95f, FarY - 1.4f);

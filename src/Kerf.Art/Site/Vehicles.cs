@@ -8,11 +8,12 @@ static class Vehicles
         var paint = Hex(0xD9503F);
         m.Box(0.1f, 0.1f, 0.3f, 6.3f, 1.3f, 0.25f, Iron);
         m.Box(0, 0, 0.55f, 1.5f, 1.5f, 1.3f, paint)
-            .Left(face => face.Window(0.08f, 0.1f, 0.84f, 0.4f).Vents(0.3f, 0.64f, 0.4f, 0.3f, 3).Dot(0.14f, 0.8f, 0.1f, Birch).Dot(0.86f, 0.8f, 0.1f, Birch))
+            .Left(face => face.Window(0.08f, 0.1f, 0.84f, 0.4f).Vents(0.3f, 0.64f, 0.4f, 0.3f, 3).Dot(0.14f, 0.8f, 0.1f, Birch)
+                .Dot(0.86f, 0.8f, 0.1f, Birch))
             .Right(face => face.Window(0.1f, 0.1f, 0.5f, 0.38f).Stripe(0.62f, 0.08f, White));
         m.InOrder(() =>
         {
-            foreach (var (y, z) in ((float, float)[])[(1.05f, 0.55f), (0.42f, 0.55f), (0.74f, 1.08f)])
+            foreach (var (y, z) in new[] { (1.05f, 0.55f), (0.42f, 0.55f), (0.74f, 1.08f) })
                 m.Log(1.9f, y, z, 4.6f, 0.31f);
         });
         foreach (var x in (float[])[2.3f, 4.1f, 5.9f])
@@ -22,7 +23,8 @@ static class Vehicles
 
     public static void Car(Model m, Color paint)
     {
-        m.Arch(0, 0, 0.2f, 2.8f, 1.3f, 0.45f, paint, 0.16f).Left(face => face.Dot(0.18f, 0.6f, 0.08f, Birch).Dot(0.82f, 0.6f, 0.08f, Birch));
+        m.Arch(0, 0, 0.2f, 2.8f, 1.3f, 0.45f, paint, 0.16f)
+            .Left(face => face.Dot(0.18f, 0.6f, 0.08f, Birch).Dot(0.82f, 0.6f, 0.08f, Birch));
         m.AlongY(0.08f, 1.14f, Shapes.Polygon(0.65f, 0.65f, 2.55f, 0.65f, 2.3f, 1.05f, 1.05f, 1.05f), Hex(0x9CCDE6))
             .End(pen => pen.Line(1.65f, 0.66f, 1.65f, 1.04f, paint, 0.08f));
         m.Box(1.02f, 0.06f, 1.05f, 1.3f, 1.18f, 0.05f, paint);

@@ -57,7 +57,8 @@ static class Walls
 
     static void Dress(Face wall, Color paint, int door)
     {
-        wall.Stripe(0.68f, 0.32f, paint.Darker(0.27f)).Stripe(0.665f, 0.025f, White.WithAlpha(0.7f)).Stripe(0.96f, 0.04f, paint.Darker(0.5f));
+        wall.Stripe(0.68f, 0.32f, paint.Darker(0.27f)).Stripe(0.665f, 0.025f, White.WithAlpha(0.7f))
+            .Stripe(0.96f, 0.04f, paint.Darker(0.5f));
         for (var bay = 0; bay < (int)(wall.Width / Bay); bay++)
         {
             var index = bay;
@@ -87,7 +88,8 @@ static class Walls
             0 => pen.Rect(0, -0.2f, 0.2f, 0.5f, Red, 0.08f).Line(0.1f, -0.24f, 0.26f, -0.28f, Rubber, 0.06f).Rect(0, 0, 0.2f, 0.1f, White),
             1 => pen.Soft("M2.6-.22l.26.44h-.52z", Yellow, 0.06f).Line(2.6f, -0.06f, 2.6f, 0.07f, Ink, 0.05f).Dot(2.6f, 0.16f, 0.03f, Ink),
             2 => pen.Rect(0.4f, -0.22f, 0.55f, 0.46f, White, 0.05f).Stroke("M.675-.12v.26M.545.01h.26", Leaf, 0.1f),
-            _ => pen.Rect(1.8f, -0.26f, 1.1f, 0.54f, Oak, 0.03f).Rect(1.9f, -0.18f, 0.26f, 0.36f, White).Rect(2.24f, -0.15f, 0.24f, 0.24f, Yellow)
+            _ => pen.Rect(1.8f, -0.26f, 1.1f, 0.54f, Oak, 0.03f).Rect(1.9f, -0.18f, 0.26f, 0.36f, White)
+                .Rect(2.24f, -0.15f, 0.24f, 0.24f, Yellow)
                 .Rect(2.56f, -0.18f, 0.24f, 0.34f, White),
         });
     }

@@ -90,7 +90,7 @@ static class Yard
         (new(-2.9f, 16.8f), m => m.Crate(0, 0, 0, 0.9f, 0.9f, 0.6f)),
         (new(26.3f, 16), Silo),
         (new(26.3f, 13), Silo),
-        (new(-8.7f, 7.5f), StreetLamp),
+        (new(-8.7f, 20), StreetLamp),
         (new(-2.7f, -7.3f), StreetLamp),
         (new(28.8f, 6.5f), Jetty),
         (new(-3.2f, 20.5f), StreetLamp),
@@ -102,11 +102,13 @@ static class Yard
         SKRect[] cleared = [Apron, Road, Lane, TimberYard, Pond, CarPark];
         for (var i = 0; i < side * side; i++)
         {
-            var at = new Vector2(i % side + Shapes.Scatter(i, 1) * 0.8f, i / side + Shapes.Scatter(i, 2) * 0.8f) * Pitch - new Vector2(Reach);
+            var jitter = new Vector2(Shapes.Scatter(i, 1), Shapes.Scatter(i, 2)) * 0.8f;
+            var at = (new Vector2(i % side, i / side) + jitter) * Pitch - new Vector2(Reach);
             var (kind, height) = (Shapes.Scatter(i, 3), 2.8f + 1.6f * Shapes.Scatter(i, 4));
 
-            // A tree hides the ground behind it, so it keeps further from what lies that way.
-            if (kind > 0.5f || cleared.Any(area => new SKRect(area.Left - 2.6f, area.Top - 2.6f, area.Right + 0.9f, area.Bottom + 0.9f).Contains(at.X, at.Y)))
+            // A tree hides the ground behind it, so it needs more room on that side.
+            var room = new SKRect(at.X - 0.9f, at.Y - 0.9f, at.X + 2.6f, at.Y + 2.6f);
+            if (kind > 0.5f || cleared.Any(room.IntersectsWith))
                 continue;
 
             var green = Lerp(Hex(0x2F7D4B), Hex(0x55A05A), Shapes.Scatter(i, 5));
@@ -129,7 +131,8 @@ static class Yard
     static void Silo(Model m)
     {
         m.Legs(-0.7f, -0.7f, 1.4f, 1.4f, 1.6f, Iron);
-        m.TurnZ(0, 0, 1, 3.8f, Chrome, 0, 0.25f, 0.2f, 1.05f, 0.62f, 1.05f, 0.63f, 1.09f, 0.65f, 1.05f, 0.8f, 1.05f, 0.81f, 1.12f, 1, 0.16f);
+        m.TurnZ(0, 0, 1, 3.8f, Chrome, 0, 0.25f, 0.2f, 1.05f, 0.62f, 1.05f, 0.63f, 1.09f, 0.65f, 1.05f, 0.8f, 1.05f, 0.81f, 1.12f, 1,
+            0.16f);
     }
 
     static void Jetty(Model m)
@@ -149,5 +152,6 @@ static class Yard
 
     static float Spread(int index, int salt) => (Shapes.Scatter(index, salt) * 2 - 1) * 50 + 10;
 
-    static void Area(Pen pen, SKRect area, Color color, float radius) => pen.Rect(area.Left, area.Top, area.Width, area.Height, color, radius);
+    static void Area(Pen pen, SKRect area, Color color, float radius) =>
+        pen.Rect(area.Left, area.Top, area.Width, area.Height, color, radius);
 }

@@ -35,22 +35,24 @@ static class Buildings
         }
 
         /// <summary>One storey of boards with a door, two windows and a roof.</summary>
-        public void Cottage(float x, float y, float z, float length, float width, float height, Color walls, Color tiles) => model.InOrder(() =>
-        {
-            var seam = walls.Darker(0.25f);
-            model.Box(x, y, z, length, width, height, walls)
-                .Left(face => face.Grid(1, 6, seam, 0.015f).Patch(0.35f, 0.22f, 0.3f, 0.78f, Walnut).Dot(0.58f, 0.62f, 0.03f, Brass))
-                .Right(face => face.Grid(1, 6, seam, 0.015f).Casement(0.14f, 0.36f, 0.26f, 0.42f).Casement(0.6f, 0.36f, 0.26f, 0.42f));
-            model.Roof(x, y, z + height, length, width, width * 0.36f, walls, tiles)
-                .End(pen => pen.Dot(y + width / 2, z + height + width * 0.11f, width * 0.065f, Glass));
-        });
+        public void Cottage(float x, float y, float z, float length, float width, float height, Color walls, Color tiles) =>
+            model.InOrder(() =>
+            {
+                var seam = walls.Darker(0.25f);
+                model.Box(x, y, z, length, width, height, walls)
+                    .Left(face => face.Grid(1, 6, seam, 0.015f).Patch(0.35f, 0.22f, 0.3f, 0.78f, Walnut).Dot(0.58f, 0.62f, 0.03f, Brass))
+                    .Right(face => face.Grid(1, 6, seam, 0.015f).Casement(0.14f, 0.36f, 0.26f, 0.42f).Casement(0.6f, 0.36f, 0.26f, 0.42f));
+                model.Roof(x, y, z + height, length, width, width * 0.36f, walls, tiles)
+                    .End(pen => pen.Dot(y + width / 2, z + height + width * 0.11f, width * 0.065f, Glass));
+            });
 
         /// <summary>An upright panelled door that faces the lower right.</summary>
         public Solid Door(float x, float y, float z, float width, float height, Color wood) =>
             model.Box(x, y, z, width, 0.1f, height, wood).Right(face => face.Repeat(4, i =>
             {
                 var (left, top, tall) = (0.14f + i % 2 * 0.4f, i < 2 ? 0.08f : 0.62f, i < 2 ? 0.44f : 0.3f);
-                face.Patch(left, top, 0.32f, tall, wood.Darker(0.22f)).Patch(left + 0.05f, top + 0.025f, 0.22f, tall - 0.05f, wood.Lighter(0.14f));
+                face.Patch(left, top, 0.32f, tall, wood.Darker(0.22f))
+                    .Patch(left + 0.05f, top + 0.025f, 0.22f, tall - 0.05f, wood.Lighter(0.14f));
             }).Dot(0.9f, 0.57f, width * 0.055f, Brass));
 
         public void Fir(float x, float y, float height, Color needles) => model.InOrder(() =>

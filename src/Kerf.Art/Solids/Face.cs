@@ -1,6 +1,8 @@
 namespace Kerf.Art.Solids;
 
-/// <summary>One side of a solid, and the details often found on one. The pen works in tiles; the methods take fractions of the side.</summary>
+/// <summary>
+/// One side of a solid, and the details often found on one. The pen works in tiles; the methods take fractions of the side.
+/// </summary>
 sealed record Face(Pen Pen, float Width, float Height)
 {
     public Face Patch(float x, float y, float width, float height, Color color, float radius = 0)
@@ -40,7 +42,8 @@ sealed record Face(Pen Pen, float Width, float Height)
     {
         var (left, right, top, bottom) = (x * Width, (x + width) * Width, y * Height, (y + height) * Height);
         var step = (right - left) / 10;
-        Pen.Fill(Shapes.Polygon(left + 3 * step, top, left + 5 * step, top, left + 3 * step, bottom, left + step, bottom), White.WithAlpha(0.4f));
+        Pen.Fill(Shapes.Polygon(left + 3 * step, top, left + 5 * step, top, left + 3 * step, bottom, left + step, bottom),
+            White.WithAlpha(0.4f));
         return this;
     }
 

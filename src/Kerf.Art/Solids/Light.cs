@@ -1,6 +1,8 @@
 namespace Kerf.Art.Solids;
 
-/// <summary>The one light of the world, from the upper left: tops are lightest, left faces keep their colour, right faces are darkest.</summary>
+/// <summary>
+/// The one light of the world, from the upper left: tops are lightest, left faces keep their colour, right faces are darkest.
+/// </summary>
 static class Light
 {
     /// <summary>From the scene to the camera.</summary>

@@ -67,7 +67,8 @@ partial class Model
         Rod(new(x, y, z), new(x, y, z + length), radius, color);
 
     /// <param name="profile">Pairs of a fraction of the way along and the radius there.</param>
-    public Solid Turn(Vector3 from, Vector3 to, Color color, params float[] profile) => Add(new Turned(from, to, Shapes.Polygon(profile), color));
+    public Solid Turn(Vector3 from, Vector3 to, Color color, params float[] profile) =>
+        Add(new Turned(from, to, Shapes.Polygon(profile), color));
 
     /// <inheritdoc cref="Turn"/>
     public Solid TurnZ(float x, float y, float z, float height, Color color, params float[] profile) =>

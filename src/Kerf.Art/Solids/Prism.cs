@@ -22,7 +22,8 @@ sealed class Prism : Solid
 
     protected override void PaintBody(Pen pen, float edge)
     {
-        var sides = near.Select((corner, i) => (From: corner, To: near[(i + 1) % near.Length])).Where(side => side.From != side.To).ToArray();
+        var sides = near.Select((corner, i) => (From: corner, To: near[(i + 1) % near.Length])).Where(side => side.From != side.To)
+            .ToArray();
         var winding = sides.Aggregate(Vector3.Zero, (sum, side) => sum + Vector3.Cross(side.From - near[0], side.To - near[0]));
         var outward = Math.Sign(Vector3.Dot(winding, away));
         var visible = sides

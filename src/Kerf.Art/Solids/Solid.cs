@@ -26,10 +26,12 @@ abstract class Solid
     protected abstract Surface EndSurface { get; }
 
     /// <summary>Draws on the side that faces the lower left (least x), from its top left corner.</summary>
-    public Solid Left(Action<Face> draw) => Decorate(new(new(Min.X, Max.Y, Max.Z), -Vector3.UnitY, -Vector3.UnitZ, new(Size.Y, Size.Z)), draw);
+    public Solid Left(Action<Face> draw) =>
+        Decorate(new(new(Min.X, Max.Y, Max.Z), -Vector3.UnitY, -Vector3.UnitZ, new(Size.Y, Size.Z)), draw);
 
     /// <summary>Draws on the side that faces the lower right (least y), from its top left corner.</summary>
-    public Solid Right(Action<Face> draw) => Decorate(new(new(Min.X, Min.Y, Max.Z), Vector3.UnitX, -Vector3.UnitZ, new(Size.X, Size.Z)), draw);
+    public Solid Right(Action<Face> draw) =>
+        Decorate(new(new(Min.X, Min.Y, Max.Z), Vector3.UnitX, -Vector3.UnitZ, new(Size.X, Size.Z)), draw);
 
     /// <summary>Draws on the top, along x and y from its nearest corner.</summary>
     public Solid Top(Action<Face> draw) => Decorate(new(new(Min.X, Min.Y, Max.Z), Vector3.UnitX, Vector3.UnitY, new(Size.X, Size.Y)), draw);

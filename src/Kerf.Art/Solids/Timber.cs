@@ -26,7 +26,8 @@ static class Timber
                 })));
 
         /// <summary>Boards side by side, filling a width.</summary>
-        public void Boards(float x, float y, float z, float length, float width, int count, Color wood, float thickness = 0.09f, bool fed = false)
+        public void Boards(float x, float y, float z, float length, float width, int count, Color wood, float thickness = 0.09f,
+            bool fed = false)
         {
             for (var i = 0; i < count; i++)
                 model.Board(x, y + width * i / count, z, length, width / count - 0.035f, thickness, wood, fed);
@@ -79,7 +80,8 @@ static class Timber
         public Solid Bowl(float x, float y, float z, float radius, Color wood) =>
             model.TurnZ(x, y, z, radius * 0.75f, wood, 0, radius * 0.45f, 0.25f, radius * 0.72f, 0.6f, radius * 0.92f, 1, radius)
                 .End(pen => pen.Inside(Shapes.Circle(Vector2.Zero, 0.86f), _ => pen
-                    .Dot(0, 0, 0.9f, wood.Darker(0.5f)).Dot(0.12f, -0.18f, 0.8f, wood.Darker(0.26f)).Dot(-0.3f, -0.4f, 0.5f, wood.Darker(0.14f))));
+                    .Dot(0, 0, 0.9f, wood.Darker(0.5f)).Dot(0.12f, -0.18f, 0.8f, wood.Darker(0.26f))
+                    .Dot(-0.3f, -0.4f, 0.5f, wood.Darker(0.14f))));
 
         /// <summary>An open crate of slats on four corner posts.</summary>
         public void Crate(float x, float y, float z, float length, float width, float height, int slats = 2)
@@ -118,7 +120,8 @@ static class Timber
 
     /// <summary>Growth rings on a circle about the origin.</summary>
     public static void EndGrain(Pen pen, float radius) =>
-        pen.Dot(0, 0, radius, Pine).Ring(0, 0, radius * 0.68f, Oak, 0.06f).Ring(0.02f, 0.02f, radius * 0.38f, Oak, 0.06f).Dot(0.03f, 0.03f, 0.08f, Oak);
+        pen.Dot(0, 0, radius, Pine).Ring(0, 0, radius * 0.68f, Oak, 0.06f).Ring(0.02f, 0.02f, radius * 0.38f, Oak, 0.06f)
+            .Dot(0.03f, 0.03f, 0.08f, Oak);
 
     /// <summary>Parquet over a whole side: squares of three blocks, each square turned across its neighbours.</summary>
     public static void Basketweave(Face face, int columns, int rows) => face.Repeat(columns * rows * 3, i =>
@@ -126,6 +129,7 @@ static class Timber
         var (column, row, block) = (i / 3 % columns, i / 3 / columns, i % 3 / 3f);
         var (x, y, dx, dy) = (column + row) % 2 == 0 ? (column + block, row + 0f, 1 / 3f, 1f) : (column, row + block, 1f, 1 / 3f);
         var wood = ((column + row) % 2 == 0 ? Cherry : Pine).Darker(0.12f * Shapes.Scatter(i));
-        face.Patch(x / columns, y / rows, dx / columns, dy / rows, wood).Outline(x / columns, y / rows, dx / columns, dy / rows, Walnut, 0.012f);
+        face.Patch(x / columns, y / rows, dx / columns, dy / rows, wood)
+            .Outline(x / columns, y / rows, dx / columns, dy / rows, Walnut, 0.012f);
     });
 }

@@ -6,7 +6,10 @@ static class Tune
     const float Beat = 60f / 80, Bar = 4 * Beat, Swing = 0.06f * Beat;
     const string Scale = "C.D.EF.G.AB.";
 
-    /// <summary>A chord is a bass note and three more. The melody has one character to a quaver: capitals from middle C, small letters an octave up, and B is flat.</summary>
+    /// <summary>
+    /// A chord is a bass note and three more. The melody has one character to a quaver: capitals from middle C, small letters an octave
+    /// up, and B is flat.
+    /// </summary>
     static readonly (int[] Chord, string Melody)[] Bars =
     [
         (F, "A-c-f--e"), (Am, "c---A---"), (Bb, "B-d-f-dB"), (C, "c--AG---"),

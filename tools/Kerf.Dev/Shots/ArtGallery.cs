@@ -15,6 +15,8 @@ sealed class ArtGallery : IGallery
             ArtSheet.Of($"art-machines-{page + 1}", 3, Floor, machines.Select(art => OnFootprint(art, art.Working.Frames[2])), 1.15f)),
         .. MachineArt.All.Chunk(5).Select((machines, page) =>
             ArtSheet.Of($"art-states-{page + 1}", 4, Floor, machines.SelectMany(States), 1.3f)),
+        .. MachineArt.All.Chunk(10).Select((machines, page) =>
+            ArtSheet.Of($"art-motion-{page + 1}", 8, Floor, machines.SelectMany(art => art.Working.Frames.Where((_, i) => i % 3 == 0)))),
         ArtSheet.Of("art-machine-icons", 8, Palette.Backdrop, MachineArt.All.Select(art => art.Icon)),
         .. Enum.GetValues<HallColor>().Select(color => ArtHall.Furnished($"art-hall-{color.ToString().ToLowerInvariant()}", color, 4)),
         ArtHall.Furnished("art-hall-close", HallColor.Blue, 2.4f),
@@ -34,7 +36,8 @@ sealed class ArtGallery : IGallery
         new[] { art.Idle, art.Working.Frames[6], art.Broken.Frames[1], art.Worn }.Select(state => OnFootprint(art, state));
 
     static ArtSheet.Cell OnFootprint(MachineArt art, Sprite state) =>
-        ArtSheet.Fitted(state.Name, SKRect.Union(state.Bounds, art.FloorPad.Bounds), canvas => ArtHall.PaintMachine(canvas, default, art, state));
+        ArtSheet.Fitted(state.Name, SKRect.Union(state.Bounds, art.FloorPad.Bounds), canvas =>
+            ArtHall.PaintMachine(canvas, default, art, state));
 
     static IEnumerable<StaffArt> Staff() =>
         Enum.GetValues<StaffTrade>().SelectMany(trade => Enumerable.Range(0, StaffArt.Levels).Select(level => StaffArt.Of(trade, level)));
@@ -60,5 +63,6 @@ sealed class ArtGallery : IGallery
         .. new[] { Icons.SilverPack, Icons.GoldPack, Icons.RubyPack }.SelectMany(pack => Enumerable.Range(0, Icons.PackSizes).Select(pack)),
     ];
 
-    static IEnumerable<Sprite> Named(Type catalogue) => catalogue.GetProperties().Select(property => property.GetValue(null)).OfType<Sprite>();
+    static IEnumerable<Sprite> Named(Type catalogue) =>
+        catalogue.GetProperties().Select(property => property.GetValue(null)).OfType<Sprite>();
 }
