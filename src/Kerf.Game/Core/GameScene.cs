@@ -12,7 +12,7 @@ public static class GameScene
         Holder("Settings", () => [new RemoteConfigManager(Run.Local<Launch>().Server), new AnalyticsController()]),
         Holder("Server", () => [new ServerApi(), new ReportUploader(), new FraudManager(), new InternetDownloadManager()]),
         Holder("Diagnostics", () => [new MVWeb(), new MVDiagnosticController(), new ThreadManager()]),
-        Holder("Assets", () => [new BundleAssetManager(), new PoolSetup()]),
+        Holder("Assets", () => [new BundleAssetManager(IsoObject.BareTemplate), new PoolSetup()]),
         SoundManager.Template,
         Holder("Interface", () => [new UIManager()]),
         Holder("Catalogues", () => [new EmplRepositoryIniter(), new MachineRepositoryIniter()]),

@@ -18,6 +18,9 @@ public sealed partial class PlayerState
     /// <summary>All that has been spent on speeding things up, in silver, gold and rubies.</summary>
     public double agEfficiency, auEfficiency, rbEfficiency;
 
+    /// <summary>The wallet of the game that is being played.</summary>
+    public static PlayerState Instance => GameDataManager.Instance.playerState;
+
     public double MoneyRUB { get => Decrypt(secR); set => secR = Encrypt((long)value); }
 
     public double MoneyGold { get => Decrypt(secG); set => secG = Encrypt((long)value); }

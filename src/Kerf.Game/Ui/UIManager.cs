@@ -45,7 +45,7 @@ public sealed class UIManager : Component
 
     public Template prefabWindowTilePlayerTask => Unbuilt.Answer(prefabWindowTileBuyItem);
 
-    public void ShowDefaultWindow(WindowDefaultController.DefaultWindowType type) => Unbuilt.Skip();
+    public void ShowDefaultWindow(WindowDefaultController.DefaultWindowType type, int activeTabNum = 0) => Unbuilt.Skip();
 
     public static void ShowMachineListWindow() => Unbuilt.Skip();
 
@@ -58,4 +58,12 @@ public sealed class UIManager : Component
     public void ShowNotifCenterButtonAnimation() => Unbuilt.Skip();
 
     public static string Int2TimeStrWithNoDays(int seconds, bool showSeconds) => Unbuilt.Answer("");
+
+    public Template prefabWindowTileMachineList => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public Template prefabWindowTileWorkdhopGoTo => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public Template prefabWindowTileProductList => Unbuilt.Answer(prefabWindowTileBuyItem);
+
+    public void HideUITileOrder(ItemDescription itemDescription, string tabName) => Unbuilt.Skip();
 }

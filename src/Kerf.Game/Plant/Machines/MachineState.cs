@@ -1,60 +1,160 @@
 namespace Kerf.Game.Plant.Machines;
 
-/// <summary>One machine.</summary>
+/// <summary>The saved record of one machine, in a hall or in the warehouse. Its processed time is what it has worked for its order.</summary>
 [Serializable]
-public sealed class MachineState() : SceneObjectState("")
+public sealed partial class MachineState(string itemId) : SceneObjectState(itemId), IUIWindowTile
 {
-    public string orderId = "";
+    public const string SCENEOBJECTID_PREFIX = "Machine_";
 
-    public string OrderId { get => orderId; set => orderId = value; }
-
-    public MachineDescription MachineDescription => Unbuilt.Answer(new MachineDescription());
-
-    public override string SceneObjectIdPrefix() => "Machine_";
-
-    public const int MAX_IMPROVEMENT_LVL = 5;
-
-    public string workerId = "", engineerId = "", repairerId = "";
-
-    public DateTime workerDebtSalaryTime, engineerDebtSalaryTime;
-
+    public string workerId = "";
+    public string engineerId = "";
+    public string repairerId = "";
+    public DateTime workerDebtSalaryTime;
+    public DateTime engineerDebtSalaryTime;
     public MachineDescription.TypeOfMachine typeOfMachine;
+    public bool isBroken;
+    public int workersLvl;
 
-    public bool isBroken, isRepaired;
+    /// <summary>Seconds of wear, up to <see cref="LifeTime"/>.</summary>
+    public float degradation;
 
-    public int workersLvl, performanceLvl, reliabilityLvl, durabilityLvl;
+    /// <summary>Where a move began; zero while none is under way.</summary>
+    public Vector2 posBeforeMove;
 
+    public string orderId = "";
+    public float profitRub;
+    public float profitGold;
+    public float profitExp;
+
+    /// <summary>This machine's share of the goods in the product store.</summary>
+    public float productStoreValue;
+
+    /// <summary>A repairer is at work on it, repairing or overhauling.</summary>
+    public bool isRepaired;
+
+    public float repairValue;
+    public DateTime repairLastTick;
     public Status status;
 
-    public enum Status { Idle, Work, EmplDebtSalary, EmplLeave, Broke, FullDegradation, FullStore }
+    /// <summary>The processed time of the planned breakdown; 0 for none.</summary>
+    public float nextBrokenTime;
 
-    public bool HasOrder => Unbuilt.Answer(false);
+    public List<MachineStopReason> stopReasons = [];
+    public int performanceLvl;
+    public int reliabilityLvl;
+    public int durabilityLvl;
+    public float currentRestoreValue;
+    public DateTime restoreLastTick;
+    public float currentTimeForRestore;
+    public ManState? currentRepairer;
+    public int improvementLvlAvg;
+    public DateTime repairedDateTime;
+    public DateTime restoredDateTime;
 
-    public bool IsFullDegradation => Unbuilt.Answer(false);
+    /// <summary>Breakdowns since the last overhaul.</summary>
+    public int brokenEventCounter;
 
-    public static MachineState ConstructNone() => Unbuilt.Answer(new MachineState());
+    /// <summary>The camera should fly to the machine once it is shown.</summary>
+    [NonSerialized] public bool doCamFocus;
 
-    public float DegradationPercent() => Unbuilt.Answer(0);
+    [NonSerialized] MachineController? view;
+    [NonSerialized] OrderActiveState? order;
 
-    public string WorkshopId() => Unbuilt.Answer("");
+    public MachineDescription MachineDescription =>
+        ItemDescription as MachineDescription ?? throw new InvalidOperationException($"The catalogue has no machine {itemId}.");
 
-    public string EmplIdByType(ManState.ManType manType) => Unbuilt.Answer("");
+    /// <summary>None while the machine's hall is not displayed.</summary>
+    public MachineController? MachineController
+    {
+        get => view.IfExists();
+        set => view = value;
+    }
 
-    public ManState? GetEmplState(ManState.ManType manType) => Unbuilt.Answer<ManState?>(null);
+    public int WorkersLvl => workersLvl;
 
-    public Vector2 GetEmplPos(ManState.ManType manType) => Unbuilt.Answer(Vector2.Zero);
+    /// <summary>Joining or leaving an order restarts the machine's time and forgets its plans and stops.</summary>
+    public string OrderId
+    {
+        get => orderId;
+        set
+        {
+            nextBrokenTime = 0;
+            stopReasons = [];
+            processedTime = 0;
+            orderId = value;
+        }
+    }
 
-    public void AttachMan(ManState manState) => Unbuilt.Skip();
+    public bool HasOrder => orderId != "";
 
-    public void SetEmplDebtSalaryTime(ManState manState) => Unbuilt.Skip();
+    public OrderActiveState? OrderActiveState => order?.OrderId == orderId ? order : order = OrderActiveState.Find(orderId);
 
-    public void DelStopReason(SceneObjectState reasonObject, Status machineStatus, bool calcNewStatus) => Unbuilt.Skip();
+    public static MachineState ConstructFromMachineDescription(MachineDescription machineDescription, bool inScreenCenter)
+    {
+        var machine = new MachineState(machineDescription.itemId)
+        {
+            typeOfMachine = machineDescription.typeOfMachine,
+            workersLvl = machineDescription.workersLvl,
+        };
 
-    public void RecalcOrderStopIntervalsForMachine(bool reinitProcessedTime) => Unbuilt.Skip();
+        if (inScreenCenter)
+            machine.curIsoPos = Singleton.Instance.workshop.CalcSpawnPosMachine(machineDescription);
+        else
+            (machine.curIsoPos, machine.doCamFocus) = MachineManager.FindPosNewMachine(machineDescription);
 
-    public void ResetCurrentRepairer() => Unbuilt.Skip();
+        return machine;
+    }
 
-    public void RecalcRepairedDateTime() => Unbuilt.Skip();
+    /// <summary>What an empty warehouse cell holds.</summary>
+    public static MachineState ConstructNone() => new(nameof(MachineDescription.TypeOfMachine.None));
 
-    public void RecalcRestoredDateTime() => Unbuilt.Skip();
+    public override string SceneObjectIdPrefix() => SCENEOBJECTID_PREFIX;
+
+    public ItemDescription? GetItemDescription() => ItemDescription;
+
+    public Template GetTilePrefab(ItemDescription.ItemPrefabType prefabType) => Singleton.Instance.uiManager.prefabWindowTileMachineList;
+
+    public SceneObjectState GetSceneObjectState() => this;
+
+    public bool Visible() => true;
+
+    public MachineDescription? GetMachineDescription()
+    {
+        if (ItemDescription is MachineDescription model)
+            return model;
+
+        DebugZarv.LogError($"Не найдено описание станка в хранилище по типу {typeOfMachine}");
+        return null;
+    }
+
+    public WorkshopState? WorkshopState() => GameDataManager.Instance.workshopList.Find(hall => hall.machinesInsideList.Contains(this));
+
+    public string WorkshopId() => WorkshopState()?.workshopId ?? "";
+
+    public bool IsDoingOrder() => HasOrder;
+
+    public bool CanBeSold() => !HasOrder;
+
+    public OrderDescription? GetCurOrderDescription() => OrderActiveState?.OrderDescription;
+
+    public bool IsAivailable4Order() => !isBroken && status is not (Status.Broke or Status.FullDegradation) && !HasOrder;
+
+    public void RecalcOrderStopIntervalsForMachine(bool reinitProcessedTime)
+    {
+        const string Key = "MachineState.RecalcOrderStopIntervalsForMachine()";
+        MVDiagnostic.IStartKey(Key);
+        OrderActiveState?.CalcStopIntervals(this, reinitProcessedTime, onlyFullDegradation: false);
+        MVDiagnostic.IEndKey(Key);
+    }
+
+    /// <summary>Follows its order, which has moved the origin of its time forward by this many seconds.</summary>
+    internal void ShiftOrderTime(float seconds)
+    {
+        processedTime -= seconds;
+        if (HasBrokenTime)
+            nextBrokenTime = Math.Max(nextBrokenTime - seconds, float.Epsilon);
+
+        foreach (var reason in stopReasons)
+            reason.eventOrderTime -= seconds;
+    }
 }

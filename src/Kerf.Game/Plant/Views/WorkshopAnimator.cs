@@ -4,4 +4,6 @@ namespace Kerf.Game.Plant.Views;
 public sealed class WorkshopAnimator : Component
 {
     public void InitWorkshopView() => Unbuilt.Skip();
+
+    public void HideDoors() => Unbuilt.Skip();
 }

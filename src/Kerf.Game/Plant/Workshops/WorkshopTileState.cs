@@ -1,8 +1,12 @@
 namespace Kerf.Game.Plant.Workshops;
 
-/// <summary>A tile that a machine holds.</summary>
+/// <summary>One tile that a machine holds.</summary>
 [Serializable]
-public sealed class WorkshopTileState() : SceneObjectState("")
+public sealed class WorkshopTileState : SceneObjectState
 {
+    public string machineId = "";
+
+    public WorkshopTileState(Vector2 pos) : base("") => curIsoPos = pos;
+
     public override string SceneObjectIdPrefix() => "WorkshopTile_";
 }

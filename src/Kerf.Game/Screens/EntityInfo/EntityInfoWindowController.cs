@@ -6,4 +6,10 @@ public sealed class EntityInfoWindowController : WindowController
     public static bool CloseIfEnoughForOrder(bool onlyCheck) => Unbuilt.Answer(false);
 
     public void ShowMessage(ManDescription manDescription, bool visibleBuyButtons) => Unbuilt.Skip();
+
+    public void ShowMessage(MachineDescription machineDescription, bool visibleBuyButtons) => Unbuilt.Skip();
+
+    public void ShowMessage(WorkshopDescription workshopDescription, bool visibleBuyButtons) => Unbuilt.Skip();
+
+    public static EntityInfoWindowController Instance => Unbuilt.Answer(Run.Local<EntityInfoWindowController>());
 }

@@ -12,4 +12,6 @@ public sealed partial class InfoPanelController
     public void InitWorkshopPanel() => Unbuilt.Skip();
 
     public void InitEmplInfoPanel() => Unbuilt.Skip();
+
+    public void InitMachineInfoPanel() => Unbuilt.Skip();
 }

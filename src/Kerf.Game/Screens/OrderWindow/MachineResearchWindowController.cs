@@ -16,4 +16,8 @@ public sealed class MachineResearchWindowController : WindowController
     public void UpdateViewFromResearch(ItemResearchState itemResearchState, bool forceUpdate) => Unbuilt.Skip();
 
     public void InitViewResearchStatusFinished() => Unbuilt.Skip();
+
+    public static MachineResearchWindowController Instance => Unbuilt.Answer(Run.Local<MachineResearchWindowController>());
+
+    public void Show(MachineDescription machineDescription, WindowTileIniter? windowTileIniter) => Unbuilt.Skip();
 }

@@ -8,4 +8,10 @@ public sealed class WindowTileIniterProductListCell : Component
     public void UpdateViewQuality(int lvl) => Unbuilt.Skip();
 
     public void UpdateImproveView(bool updateAnimations) => Unbuilt.Skip();
+
+    public void UpdateActiveOrderQtyView() => Unbuilt.Skip();
+
+    public void UpdateViewByState() => Unbuilt.Skip();
+
+    public void InitEduView() => Unbuilt.Skip();
 }

@@ -25,4 +25,8 @@ public sealed class SpecOfferManager(string itemId) : SceneObjectState(itemId)
     public void InitStage(bool updateView) => Unbuilt.Skip();
 
     public void Process() => Unbuilt.Skip();
+
+    public bool IsCurrentMachine(MachineDescription machine) => Unbuilt.Answer(false);
+
+    public void IncCountPurchases() => Unbuilt.Skip();
 }

@@ -4,4 +4,6 @@ namespace Kerf.Game.Services.SpeedUp;
 public static class ProductionSpeedUpManager
 {
     public static void ConsumeSpeedUpTime() => Unbuilt.Skip();
+
+    public static float CalcSpeedUpOrderTime(float deltaOrderTime) => Unbuilt.Answer(deltaOrderTime);
 }

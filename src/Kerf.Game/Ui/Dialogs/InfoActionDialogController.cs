@@ -8,7 +8,7 @@ public sealed class InfoActionDialogController
     public void ShowDialog(
         string message, string leftButtonTxt = "", string rightButtonTxt = "", Action? leftButtonAction = null, Action? rightButtonAction = null,
         bool showSlider = false, string leftButtonColor = "", string rightButtonColor = "", string title = "",
-        int sliderMaxValue = 20) => Unbuilt.Skip();
+        int sliderMaxValue = 20, int sliderMinValue = 1, int sliderValue = 1, Action? sliderAction = null, bool showMoneyPanel = false) => Unbuilt.Skip();
 
     public void ShowMessage(string message) => Unbuilt.Skip();
 

@@ -5,7 +5,7 @@ public interface IUIWindowTile
 {
     ItemDescription? GetItemDescription();
 
-    Template GetTilePrefab(ItemDescription.ItemPrefabType prefabType);
+    Template? GetTilePrefab(ItemDescription.ItemPrefabType prefabType);
 
     SceneObjectState? GetSceneObjectState();
 

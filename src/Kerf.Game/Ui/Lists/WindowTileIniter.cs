@@ -10,4 +10,8 @@ public class WindowTileIniter : Component
     public virtual void UpdateViewFromResearch(ItemResearchState itemResearchState) => Unbuilt.Skip();
 
     public virtual void InitViewByItemResearchStatus(ItemResearchState.Status status) => Unbuilt.Skip();
+
+    public void CloseParentWindow() => Unbuilt.Skip();
+
+    public void ShowMainEngineerMessage(bool visibleBuyButtons) => Unbuilt.Skip();
 }

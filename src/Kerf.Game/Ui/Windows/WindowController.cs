@@ -6,4 +6,6 @@ public class WindowController : Component
     public virtual bool IsActive() => Unbuilt.Answer(false);
 
     public void CloseIfActive() => Unbuilt.Skip();
+
+    public virtual void CloseWindow() => Unbuilt.Skip();
 }

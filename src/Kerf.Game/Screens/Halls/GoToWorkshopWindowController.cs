@@ -1,0 +1,7 @@
+namespace Kerf.Game.Screens.Halls;
+
+/// <summary>The list of halls.</summary>
+public sealed class GoToWorkshopWindowController : WindowController
+{
+    public void InitBuyButtonInteractable() => Unbuilt.Skip();
+}

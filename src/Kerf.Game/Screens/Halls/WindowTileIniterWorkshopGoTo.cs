@@ -1,0 +1,7 @@
+namespace Kerf.Game.Screens.Halls;
+
+/// <summary>One hall in the list of halls.</summary>
+public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
+{
+    public static void ReinitTile(string workshopId) => Unbuilt.Skip();
+}
