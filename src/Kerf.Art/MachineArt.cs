@@ -21,8 +21,10 @@ public sealed class MachineArt
     static readonly Vector2 Corner = Projection.ToPicture(new(-0.5f, -0.5f, 0));
 
     readonly Action<Rig> build;
+    readonly bool premium;
 
-    MachineArt(string code, int width, int height, Action<Rig> build) => (Code, Width, Height, this.build) = (code, width, height, build);
+    MachineArt(string code, int width, int height, Action<Rig> build, bool premium = false) =>
+        (Code, Width, Height, this.build, this.premium) = (code, width, height, build, premium);
 
     public static IReadOnlyList<MachineArt> All { get; } =
     [
@@ -51,11 +53,11 @@ public sealed class MachineArt
         new("PH25", 5, 4, Centres.BoringCentre),
         new("SP28", 4, 2, Shapers.VeneerPeeler),
         new("DS30", 10, 3, Lines.HouseLine),
-        new("RP6", 8, 3, Premium.FrameSaw),
-        new("OS7", 9, 3, Premium.LogRounder),
-        new("PS14", 5, 2, Premium.MultiBorer),
-        new("PD23", 7, 4, Premium.DoorLine),
-        new("FA19", 6, 4, Premium.FiveAxis),
+        new("RP6", 8, 3, Premium.FrameSaw, premium: true),
+        new("OS7", 9, 3, Premium.LogRounder, premium: true),
+        new("PS14", 5, 2, Premium.MultiBorer, premium: true),
+        new("PD23", 7, 4, Premium.DoorLine, premium: true),
+        new("FA19", 6, 4, Premium.FiveAxis, premium: true),
     ];
 
     public string Code { get; }
@@ -66,8 +68,13 @@ public sealed class MachineArt
     /// <summary>The footprint in tiles, along grid y.</summary>
     public int Height { get; }
 
-    public Sprite Icon =>
-        field ??= Pen.Picture($"{Code}/icon", new(-128, -128, 128, 128), pen => Build(Condition.Idle).PaintFitted(pen, 232));
+    public Sprite Icon => field ??= Pen.Picture($"{Code}/icon", new(-128, -128, 128, 128), pen =>
+    {
+        var rig = Build(Condition.Idle);
+        if (premium)
+            rig.Box(0, 0, -0.08f, Width, Height, 0.08f, Brass).Top(face => Mark(face.Pen, new(0, 0, Width, Height)));
+        rig.PaintFitted(pen, 232);
+    });
 
     public Sprite Idle => field ??= Picture("idle", Condition.Idle, Measures.Still);
 
@@ -79,9 +86,8 @@ public sealed class MachineArt
 
     public Sprite Worn => field ??= Picture("worn", Condition.Worn, Measures.Still);
 
-    /// <summary>The yellow line round the footprint, drawn on the floor under everything that stands.</summary>
-    public Sprite FloorMarking => field ??= OnFloor("marking", -0.5f, (pen, area) =>
-        pen.Frame(area.Left, area.Top, area.Width, area.Height, Hex(0xEDC03F), 0.07f));
+    /// <summary>The yellow line round the footprint, and a premium machine's dark mat. It goes under <see cref="FloorPad"/>.</summary>
+    public Sprite FloorMarking => field ??= OnFloor("marking", -0.5f, Mark);
 
     /// <summary>A white, translucent pad over the footprint and the lamp block's column, to tint for placing and for blinks.</summary>
     public Sprite FloorPad => field ??= OnFloor("pad", -1.5f, (pen, area) => pen
@@ -117,6 +123,17 @@ public sealed class MachineArt
         $"{Code}/{name}",
         Shapes.Bounds(Footprint(left), 4),
         pen => pen.Transformed(Surface.Floor, _ => draw(pen, new(left, -0.5f, Width - 0.5f, Height - 0.5f))));
+
+    void Mark(Pen pen, SKRect area)
+    {
+        if (premium)
+        {
+            pen.Rect(area.Left, area.Top, area.Width, area.Height, Hex(0x272C44).WithAlpha(0.82f))
+                .Frame(area.Left + 0.16f, area.Top + 0.16f, area.Width - 0.32f, area.Height - 0.32f, Brass, 0.04f);
+        }
+
+        pen.Frame(area.Left, area.Top, area.Width, area.Height, Hex(0xEDC03F), 0.07f);
+    }
 
     IEnumerable<Vector2> Footprint(float left) =>
         Shapes.Polygon(left, -0.5f, Width - 0.5f, -0.5f, Width - 0.5f, Height - 0.5f, left, Height - 0.5f)

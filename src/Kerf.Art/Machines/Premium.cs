@@ -2,7 +2,7 @@ using static Kerf.Art.Machines.Rig;
 
 namespace Kerf.Art.Machines;
 
-/// <summary>The five machines sold for rubies: deep lacquer, brass trim, and a ruby badge, on a black mat.</summary>
+/// <summary>The five machines sold for rubies: deep lacquer, brass trim and a ruby badge.</summary>
 static class Premium
 {
     static readonly Color Onyx = Hex(0x262A36);
@@ -10,7 +10,6 @@ static class Premium
     public static void FrameSaw(Rig m)
     {
         var (paint, heave) = (Hex(0xA81F3D), 0.14f * m.Sway);
-        Mat(m, 8, 3);
         m.Rollers(0.25f, 0.75f, 3.25f, 1.5f, Brass);
         m.Log(0.45f, 1.5f, Deck, 3.4f, 0.5f, fed: true);
         m.Box(3.5f, 0.7f, 0, 1.2f, 1.6f, Deck, Onyx);
@@ -34,7 +33,6 @@ static class Premium
     public static void LogRounder(Rig m)
     {
         var paint = Hex(0x0F7A5A);
-        Mat(m, 9, 3);
         m.Rollers(0.25f, 0.85f, 3.05f, 1.3f, Brass);
         m.Log(0.4f, 1.5f, Deck, 2.9f, 0.46f, fed: true);
         m.Body(3.3f, 0.45f, 2.2f, 2.1f, 0.5f, Onyx).Right(face => face.Stripe(0.3f, 0.2f, Brass));
@@ -57,7 +55,6 @@ static class Premium
     public static void MultiBorer(Rig m)
     {
         var (paint, plunge) = (Hex(0x1F3F94), 0.2f * m.Stroke);
-        Mat(m, 5, 2);
         m.Body(0.3f, 0.35f, 4.4f, 1.35f, Deck, paint).Right(face => face.Stripe(0, 0.16f, Brass).Doors(5, 0.28f, 0.6f));
         m.Board(0.95f, 0.45f, Deck, 3.1f, 0.9f, 0.1f, Birch)
             .Top(face => face.Repeat(24, i => face.Dot(0.06f + i / 2 * 0.08f, 0.15f + i % 2 * 0.22f, 0.035f, Walnut)));
@@ -81,7 +78,6 @@ static class Premium
     public static void DoorLine(Rig m)
     {
         var (paint, head) = (Hex(0x6A2C86), 1.2f + 0.8f * m.Stroke);
-        Mat(m, 7, 4);
         m.Belt(0.25f, 0.55f, 6.5f, 1.7f, Brass);
         m.Box(0.5f, 0.85f, Deck, 2.2f, 1.1f, 0.09f, Pine)
             .Top(face => face.Outline(0.08f, 0.18f, 0.36f, 0.64f, Cherry).Outline(0.52f, 0.18f, 0.4f, 0.64f, Cherry));
@@ -103,7 +99,6 @@ static class Premium
 
     public static void FiveAxis(Rig m)
     {
-        Mat(m, 6, 4);
         foreach (var x in (float[])[0.35f, 4.55f])
         {
             m.Box(x, 2.6f, 0, 0.7f, 1.1f, 2.6f, Enamel)
@@ -129,10 +124,6 @@ static class Premium
         m.Body(5, 0.4f, 0.7f, 0.6f, 1.35f, Enamel).Right(face => m.Screen(face.Stripe(0.8f, 0.08f, Brass), 0.12f, 0.1f, 0.76f, 0.4f));
         m.Dust(tip.X, tip.Y, tip.Z, 0, -0.7f);
     }
-
-    static void Mat(Rig m, float width, float height) =>
-        m.Box(0.06f, 0.06f, -0.02f, width - 0.12f, height - 0.12f, 0.02f, Onyx)
-            .Top(face => face.Pen.Frame(0.05f, 0.05f, face.Width - 0.1f, face.Height - 0.1f, Brass, 0.06f));
 
     static Face Badge(Face face, float x, float y)
     {

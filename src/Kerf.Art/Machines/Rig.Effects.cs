@@ -27,7 +27,7 @@ sealed partial class Rig
     {
         if (condition == Condition.Worn)
         {
-            foreach (var (index, solid) in Solids.Index().Where(entry => entry.Item is Prism && !entry.Item.Color.IsWood()))
+            foreach (var (index, solid) in Solids.Index().Where(entry => !entry.Item.Color.IsWood()))
                 Corrode(solid, index);
         }
 
@@ -75,22 +75,30 @@ sealed partial class Rig
             .Star(-5, 2, 2 + 4 * flash, Yellow, 6, 0.35f, phase * 120);
     }
 
-    /// <summary>Only boxes rust, since the sides of other prisms do not fill their bounds.</summary>
     static void Corrode(Solid solid, int seed)
     {
-        if (solid.Points.Length > 10 || solid.Points.Count(point => point.Y == solid.Min.Y) < 4)
+        const int boxCorners = 8, pictureUnitsPerTile = 30;
+        if (solid.Points.Length == boxCorners)
+        {
+            solid.Right(face => Blotch(face, seed)).Left(face => Blotch(face, seed + 1000)).Top(face => Blotch(face, seed + 2000));
+            return;
+        }
+
+        // Other bodies have no flat sides to draw on, so the bulky ones are stained within their outline on screen.
+        if (Math.Min(solid.Size.X, solid.Size.Y) < 0.5f)
             return;
 
-        solid.Right(face => Blotch(face, seed, solid.Points.Length == 8 ? 0 : 0.4f));
-        if (solid.Points.Length == 8)
-            solid.Left(face => Blotch(face, seed + 1000, 0)).Top(face => Blotch(face, seed + 2000, 0));
+        var outline = Shapes.Hull(solid.Points.Select(Projection.ToPicture));
+        var area = Shapes.Bounds(outline);
+        solid.Overlay(pen => pen.Inside(outline, _ => pen.At(area.Left, area.Top, pictureUnitsPerTile, _ =>
+            Blotch(new(pen, area.Width / pictureUnitsPerTile, area.Height / pictureUnitsPerTile), seed))));
     }
 
-    static void Blotch(Face face, int seed, float top) => face.Clipped(() => face.Repeat((int)(face.Width * face.Height * 3 + 0.8f), i =>
+    static void Blotch(Face face, int seed) => face.Clipped(() => face.Repeat((int)(face.Width * face.Height * 2.4f + 0.8f), i =>
     {
-        var (x, y) = (Shapes.Scatter(i, seed) * face.Width, float.Lerp(top, 1, Shapes.Scatter(i + 50, seed)) * face.Height);
-        var (size, rust) = (0.07f + 0.12f * Shapes.Scatter(i + 99, seed), Hex(0xB4470C).WithAlpha(0.85f));
+        var (x, y) = (Shapes.Scatter(i, seed) * face.Width, Shapes.Scatter(i + 50, seed) * face.Height);
+        var (size, rust) = (0.06f + 0.11f * Shapes.Scatter(i + 99, seed), Rust.WithAlpha(0.85f));
         face.Pen.Oval(x, y, size * 1.3f, size * 0.8f, rust).Dot(x + size, y + size * 0.5f, size * 0.7f, rust)
-            .Line(x, y, x, y + size * 2.2f, rust, size * 0.4f).Dot(x, y, size * 0.45f, Hex(0x5A2408));
+            .Line(x, y, x, y + size * 2.2f, rust, size * 0.4f).Dot(x, y, size * 0.45f, Rust.Darker(0.6f));
     }));
 }

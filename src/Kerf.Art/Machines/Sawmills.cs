@@ -91,7 +91,8 @@ static class Sawmills
         m.Log(0.3f, 1.05f, Deck, 2.05f, 0.3f, fed: true);
         m.Body(2.1f, 0.2f, 0.9f, 1.7f, Deck, Iron).Right(face => face.Hazard(0, 0.35f));
         m.Portal(2.3f, 0.2f, 0.5f, 1.7f, Deck, 2.55f, paint, post: 0.28f).Left(face => face.Hazard(0.55f, 0.45f));
-        m.AlongX(2.4f, 0.06f, Shapes.Polygon(0.48f, 1.62f - drop, 1.62f, 1.32f - drop, 1.62f, 1.9f - drop, 0.48f, 1.9f - drop), White);
+        m.AlongX(2.4f, 0.06f, Shapes.Polygon(0.48f, 1.62f - drop, 1.62f, 1.32f - drop, 1.62f, 1.9f - drop, 0.48f, 1.9f - drop), Steel)
+            .End(pen => pen.Line(0.52f, 1.65f - drop, 1.58f, 1.37f - drop, White, 0.07f));
         m.Box(2.35f, 0.48f, 1.9f - drop, 0.3f, 1.14f, 0.18f, Iron);
         m.RodZ(2.52f, 1.05f, 2.08f - drop, drop + 0.07f, 0.08f, Chrome);
         m.TurnZ(2.55f, 1.05f, 2.55f, 0.5f, Iron, 0, 0.22f, 0.15f, 0.22f, 0.16f, 0.17f, 1, 0.17f);

@@ -12,7 +12,7 @@ static class Materials
     public static readonly Color Glow = Hex(0x9BEBFF);
     public static readonly Color Brass = Hex(0xF0B93A);
     public static readonly Color Yellow = Hex(0xF7C531);
-    public static readonly Color Rust = Hex(0x9A4E22);
+    public static readonly Color Rust = Hex(0xB4470C);
     public static readonly Color Concrete = Hex(0xB9BCBE);
     public static readonly Color Leaf = Hex(0x3F8F55);
 

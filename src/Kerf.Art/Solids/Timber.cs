@@ -8,7 +8,9 @@ static class Timber
         [0, 0.8f, 0.12f, 0.8f, 0.14f, 0.5f, 0.18f, 0.55f, 0.25f, 0.92f, 0.33f, 1, 0.43f, 0.8f, 0.6f, 0.48f, 0.74f, 0.4f, 0.77f, 0.75f,
          0.8f, 0.75f, 0.83f, 0.42f, 0.87f, 0.5f, 0.89f, 0.8f, 1, 0.8f];
 
-    public static bool IsWood(this Color color) => color == Bark || color == Birch || color == Pine || color == Oak || color == Walnut;
+    static readonly Color[] Woods = [Bark, Birch, Pine, Oak, Cherry, Walnut];
+
+    public static bool IsWood(this Color color) => Woods.Contains(color);
 
     extension(Model model)
     {
