@@ -17,7 +17,7 @@ public static class GameScene
         Holder("Interface", () => [new UIManager()]),
         Holder("Catalogues", () => [new EmplRepositoryIniter(), new MachineRepositoryIniter()]),
         Holder("Game", () => [new GameManager()]),
-        Holder("Timer", () => [new Timer()]),
+        Holder("Timer", () => [new Timer(), new HelperCommon()]),
     ];
 
     /// <summary>A root that shows nothing and only carries behaviours.</summary>

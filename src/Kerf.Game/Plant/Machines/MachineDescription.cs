@@ -81,6 +81,13 @@ public sealed partial class MachineDescription : ItemDescription
         _ => MAX_REPAIR_DEFAULT,
     };
 
+    /// <summary>The stand-in for an empty warehouse cell is made at every redraw, and is no catalogue entry.</summary>
+    public override void Add2AllItemRepository()
+    {
+        if (itemId != nameof(TypeOfMachine.None))
+            base.Add2AllItemRepository();
+    }
+
     public override string ResourcesPath() => RESOURCES_PATH_MACHINE_ICONS;
 
     public override bool IsAvailable() => isSpecOffer || base.IsAvailable();

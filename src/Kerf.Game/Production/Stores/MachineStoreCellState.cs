@@ -26,5 +26,7 @@ public sealed class MachineStoreCellState : StoreCellState
         typeOfMachine = machine.typeOfMachine;
     }
 
-    public override ItemDescription? GetItemDescription() => IsBlank ? null : OrLogMissing(machineState.ItemDescription, typeOfMachine);
+    public override ItemDescription? GetItemDescription() => IsBlank
+        ? new MachineDescription(MachineDescription.KindOfMachine.None, MachineDescription.TypeOfMachine.None)
+        : OrLogMissing(machineState.ItemDescription, typeOfMachine);
 }

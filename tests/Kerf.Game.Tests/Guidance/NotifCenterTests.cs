@@ -1,0 +1,79 @@
+using static Kerf.Game.Guidance.Messages.NotifCenterDataManager;
+
+namespace Kerf.Game.Tests.Guidance;
+
+public sealed class NotifCenterTests
+{
+    static NotifCenterDataManager Centre => GameDataManager.Instance.notifCenterDataManager;
+
+    [Theory]
+    [InlineData(MessageType.PaySalaryTime, 1, 1)]
+    [InlineData(MessageType.WorkshopBuilt, 2, 2)]
+    [InlineData(MessageType.EmplAvailableForHire, 2, 2)]
+    [InlineData(MessageType.Edu13, 2, 0)]
+    [InlineData(MessageType.WorkshopChangeColor, 2, 0)]
+    [InlineData(MessageType.BuyPremiumMachine, 0, 0)]
+    public void PostingTwiceDependsOnTheKindOfMessage(MessageType type, int kept, int unread)
+    {
+        using var game = Started();
+
+        Centre.AddMessage(type, "a");
+        Centre.AddMessage(type, "b");
+
+        Assert.Equal((kept, unread), (Centre.messageList.Count, Centre.MessageUnreadCounter));
+    }
+
+    [Fact]
+    public void TheOldestMessageMakesRoomAndTheUnreadOnesAreListedFirst()
+    {
+        using var game = Started();
+        var first = Centre.messageIdNumSeq;
+        for (var hall = 0; hall <= MESSAGE_LIMIT; hall++)
+            Centre.AddMessage(MessageType.WorkshopBuilt, $"{hall}");
+
+        Assert.Equal(50, Centre.MessageUnreadCounter);
+        Centre.SetIsReadByType(MessageType.WorkshopBuilt, "50");
+        Centre.SetIsRead(first + 7);
+        Centre.ReplaceMessage(MessageType.WorkshopBuilt, "3", checkParm: true);
+        Centre.SortMessageList();
+
+        var listed = Centre.messageList.Values.Select(message => message.parm1).ToArray();
+        Assert.Equal(["3", "49", "48"], listed[..3]);
+        Assert.Equal(["1", "50", "7"], listed[^3..]);
+        Assert.Equal(48, Centre.MessageUnreadCounter);
+    }
+
+    [Fact]
+    public void AnUnreadTutorialMessageIsFoundBeforeANewerOne()
+    {
+        using var game = Started();
+        GameDataManager.Instance.isEducationActive = true;
+        Centre.AddMessage(MessageType.Edu1);
+        Centre.AddMessage(MessageType.Edu2);
+        Centre.ActivateLastEduMessage();
+        Centre.AddMessage(MessageType.Edu3);
+
+        Assert.Equal((MessageType.Edu2, 1), (Centre.FindLastEduMessage()!.messageType, Centre.MessageUnreadCounter));
+
+        Centre.SetAllEduMessagesIsRead();
+        Assert.Equal(MessageType.Edu3, Centre.FindLastEduMessage()!.messageType);
+    }
+
+    [Fact]
+    public void EveryKindOfMessageHasATextWithItsSubjectFilledIn()
+    {
+        using var game = Started();
+        foreach (var type in Enum.GetValues<MessageType>())
+        {
+            var subject = (int)type switch { 13 => "1", 20 or 21 or 23 or 24 => "SG3", 22 or 25 => "OrderId_1", 26 => "Worker1", 29 => "LBLW0105", _ => "" };
+            Assert.DoesNotMatch(@"LBL|\{", NotifCenterMessage.Construct(type, 0, subject).GetMessage());
+        }
+    }
+
+    static TestGame Started()
+    {
+        var game = TestGame.With(Plants.Empty);
+        Centre.ClearMessageList();
+        return game;
+    }
+}
