@@ -1,0 +1,72 @@
+using Kerf.Game.Tests.Plant;
+
+namespace Kerf.Game.Tests.Production;
+
+public sealed class LongPlayTests : PlantTest
+{
+    [Fact]
+    public void OneJumpProducesWhatManyTicksDo()
+    {
+        Assert.Equal(Produced(ticks: 1), Produced(ticks: 900));
+
+        List<(float Silver, float Experience)> Produced(int ticks)
+        {
+            Dispose();
+            Start(Plants.Early);
+            Store.cellQty = 100;
+            Data.orderActiveList.ForEach(order => Plants.WithoutBreakdowns(order));
+            for (var tick = 0; tick < ticks; tick++)
+                Pass(4.0 * Hour / ticks);
+
+            return Machines.GetMachineList().ConvertAll(machine => (machine.profitRub, machine.profitExp));
+        }
+    }
+
+    /// <summary>Over several lives of every machine, with breakdowns, overhauls, paydays and a full store coming in any order.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void APlantThatIsLookedAfterNeverSticks(int seed)
+    {
+        Start(Plants.Mid);
+        var random = new Random(seed);
+        (Store.cellQty, Wallet.MoneyRUB) = (2000, 1e9);
+        for (var hired = 0; hired < 6; hired++)
+            Plants.Hire(ManState.ManType.Repairer, level: 2);
+
+        var (repairs, overhauls) = (0, 0);
+        for (var visit = 0; visit < 400; visit++)
+        {
+            Pass(random.Next(3) == 0 ? random.NextDouble() * 3 : random.NextDouble() * 9 * Hour);
+            PayEverybody();
+            foreach (var machine in Machines.GetMachineList())
+            {
+                if (random.Next(3) > 0)
+                    machine.CommitProfit(true);
+
+                if (machine.isRepaired || !Data.workersOutsideList.Exists(man => man.manType == ManState.ManType.Repairer))
+                    continue;
+
+                repairs += machine.isBroken && machine.RepairMachine(true, "", false, true, null) ? 1 : 0;
+                overhauls += machine.IsFullDegradation && machine.RestoreMachine(true, "", false, null) ? 1 : 0;
+            }
+
+            Assert.Equal(Machines.GetMachineList().Sum(machine => machine.productStoreValue), Store.productQty, 5f);
+            Assert.All(Data.orderActiveList, order => Assert.InRange(order.NotRewardedTime, 0, order.totalTime));
+            AssertThatWorkingOrdersMove();
+        }
+
+        Assert.InRange(overhauls, 3 * MachineManager.CountMachines(), int.MaxValue);
+        Assert.InRange(repairs, 3 * overhauls, 12 * overhauls);
+    }
+
+    void AssertThatWorkingOrdersMove()
+    {
+        var before = Data.orderActiveList.Where(IsWorking).Select(order => (Order: order, Time: order.NotRewardedTime)).ToList();
+        Pass(1);
+        Assert.All(before.Where(each => IsWorking(each.Order)), each => Assert.NotEqual(each.Time, each.Order.NotRewardedTime));
+
+        static bool IsWorking(OrderActiveState order) => order.curStatus == OrderActiveState.Status.Process;
+    }
+}
