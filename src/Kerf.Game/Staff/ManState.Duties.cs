@@ -4,20 +4,7 @@ namespace Kerf.Game.Staff;
 public sealed partial class ManState
 {
     /// <summary>His machines, in all halls.</summary>
-    public List<MachineState> FindAttachedMachine()
-    {
-        var machines = new List<MachineState>();
-        foreach (var hall in GameDataManager.Instance.workshopList)
-        {
-            foreach (var machine in hall.machinesInsideList)
-            {
-                if (Serves(machine))
-                    machines.Add(machine);
-            }
-        }
-
-        return machines;
-    }
+    public List<MachineState> FindAttachedMachine() => MachineManager.Instance.GetMachineList4ManState(this);
 
     /// <summary>Whether the machine's slot holds his id and he is skilled enough for it. An empty id finds the vacancies.</summary>
     public bool FindMachineByManId(MachineState machine)

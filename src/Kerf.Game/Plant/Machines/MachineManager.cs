@@ -3,6 +3,8 @@ namespace Kerf.Game.Plant.Machines;
 /// <summary>Puts machines into the plant and takes them out again, finds them staff, and drives their repairs.</summary>
 public sealed partial class MachineManager
 {
+    int lastHallSearched;
+
     public static MachineManager Instance => Singleton.Instance.machineManager;
 
     static List<WorkshopState> Halls => GameDataManager.Instance.workshopList;
@@ -25,20 +27,18 @@ public sealed partial class MachineManager
 
     public List<MachineState> GetMachineList(bool withStored = false) => [.. withStored ? Owned : Placed];
 
-    public List<MachineState> GetMachineList4ManState(ManState manState)
+    /// <summary>They all stand in one hall.</summary>
+    public List<MachineState> GetMachineList4ManState(ManState manState) => SearchHalls(manState, static (hall, man) =>
     {
-        var served = new List<MachineState>();
-        foreach (var hall in Halls)
+        List<MachineState>? served = null;
+        foreach (var machine in hall.machinesInsideList)
         {
-            foreach (var machine in hall.machinesInsideList)
-            {
-                if (machine.EmplIdByType(manState.manType) == manState.sceneObjectId)
-                    served.Add(machine);
-            }
+            if (machine.EmplIdByType(man.manType) == man.sceneObjectId)
+                (served ??= []).Add(machine);
         }
 
         return served;
-    }
+    }) ?? [];
 
     /// <summary>From 0 to 1, over the machines in the halls.</summary>
     public float CalcMachineImprovementAvg(MachineImprovementDescription.ImprovementType improvementType) =>
@@ -63,6 +63,26 @@ public sealed partial class MachineManager
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// The answer of the one hall that has one. Paydays and catch-ups ask about thousands of men, hall after hall, so each search
+    /// begins where the last one succeeded.
+    /// </summary>
+    internal TFound? SearchHalls<TKey, TFound>(TKey key, Func<WorkshopState, TKey, TFound?> search) where TFound : class
+    {
+        var halls = Halls;
+        for (var tried = 0; tried < halls.Count; tried++)
+        {
+            var index = (lastHallSearched + tried) % halls.Count;
+            if (search(halls[index], key) is not { } found)
+                continue;
+
+            lastHallSearched = index;
+            return found;
+        }
+
+        return null;
     }
 
     static float Mean(Func<MachineState, float> measure) => Placed.Select(measure).DefaultIfEmpty().Average();

@@ -101,12 +101,9 @@ public sealed partial class MachineState
 
     public Vector2 GetEmplPos(ManState.ManType manType) => curIsoPos + MachineDescription.OffsetManPos(manType);
 
-    static ManState? FindMan(string id)
-    {
-        var game = GameDataManager.Instance;
-        return game.workshopList.SelectMany(hall => hall.workersInsideList).Concat(game.workersOutsideList)
-            .FirstOrDefault(man => man.sceneObjectId == id);
-    }
+    static ManState? FindMan(string id) =>
+        MachineManager.Instance.SearchHalls(id, static (hall, wanted) => hall.workersInsideList.Find(man => man.sceneObjectId == wanted))
+        ?? GameDataManager.Instance.workersOutsideList.Find(man => man.sceneObjectId == id);
 
     ref ManState? CachedMan(ManState.ManType manType) =>
         ref manType == ManState.ManType.Worker ? ref workerState : ref manType == ManState.ManType.Engineer ? ref engineerState : ref repairerState;

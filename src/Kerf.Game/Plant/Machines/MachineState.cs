@@ -147,6 +147,9 @@ public sealed partial class MachineState(string itemId) : SceneObjectState(itemI
         MVDiagnostic.IEndKey(Key);
     }
 
+    /// <summary>Spares it the search for its order, which it forgets when the game is loaded.</summary>
+    internal void Recognise(OrderActiveState own) => order = own;
+
     /// <summary>Follows its order, which has moved the origin of its time forward by this many seconds.</summary>
     internal void ShiftOrderTime(float seconds)
     {

@@ -43,6 +43,7 @@ struct ProductionStep(OrderActiveState order, float elapsed, float pre)
     {
         foreach (var machine in order.machineList)
         {
+            machine.Recognise(order);
             slowestTime = Math.Min(slowestTime, machine.processedTime);
             areOutOfStep |= machine.processedTime != order.machineList[0].processedTime;
             if (machine.status == MachineState.Status.Work)
