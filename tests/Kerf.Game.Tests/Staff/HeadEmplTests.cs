@@ -101,6 +101,44 @@ public sealed class HeadEmplTests
         Assert.True(store.productQty > goods);
     }
 
+    [Theory]
+    [InlineData(HeadEmplType.Manager, 3 / 1.1)]
+    [InlineData(HeadEmplType.ProductionManager, 0.5)]
+    [InlineData(HeadEmplType.HeadMechanic, 6)]
+    [InlineData(HeadEmplType.HeadOfLaboratory, 1 / 6.0)]
+    [InlineData(HeadEmplType.HR, 1 / 6.0)]
+    [InlineData(HeadEmplType.QualityChecker, 1.5)]
+    [InlineData(HeadEmplType.HeadOfWarehouse, 5)]
+    public void ATopLevelHeadChangesHisRuleOfThePlant(HeadEmplType type, double factor)
+    {
+        using var game = TestGame.With(Plants.Empty);
+        game.Data.productStoreDataManager.cellQty = 1000;
+        var order = Plants.Produce("13");
+        var before = Measure();
+
+        Plants.HireHead(GetInstance(type), LEVEL_MAX);
+
+        Assert.Equal(factor, Measure() / before, factor * 0.05);
+
+        double Measure() => type switch
+        {
+            HeadEmplType.Manager => order.OrderDescription.ExpValue(),
+            HeadEmplType.ProductionManager => order.totalTime,
+            HeadEmplType.HeadMechanic => ManDescription.Find("Repairer1")!.RestorePerSec,
+            HeadEmplType.HeadOfLaboratory => Plants.Model(MachineDescription.TypeOfMachine.DS30).ResearchTime,
+            HeadEmplType.HR => ManDescription.Find("Worker1")!.SearchingTime(),
+            HeadEmplType.QualityChecker => SilverOfOneCycle(),
+            _ => ProductStoreDataManager.Instance.StoreSize,
+        };
+
+        double SilverOfOneCycle()
+        {
+            var earned = game.FirstMachine.profitRub;
+            game.Wait(Plants.WithoutBreakdowns(order).TimeLeft() + 2);
+            return game.FirstMachine.profitRub - earned;
+        }
+    }
+
     [Fact]
     public void ANegativeRemoteFactorSlowsNothingDown()
     {
