@@ -62,7 +62,8 @@ public sealed class GridTests : PlantTest
         Floor.busyTilesList.AddRange(new TileRect(0, 0, 25, 20).ToList().Except(open).Select(tile => new WorkshopTileState(tile)));
         var (small, large) = (Plants.Model(FS10), Plants.Model(DS30));
 
-        Assert.Equal(new Dictionary<Vector2, MachineDescription> { [new(14, 17)] = large, [new(2, 1)] = small }, Floor.FindFreePlaces([small, large]));
+        Assert.Equal(new Dictionary<Vector2, MachineDescription> { [new(14, 17)] = large, [new(2, 1)] = small },
+            Floor.FindFreePlaces([small, large]));
         Assert.Null(Floor.FindFreePlaces([small, small, large]));
     }
 

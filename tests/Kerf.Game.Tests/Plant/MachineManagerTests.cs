@@ -123,5 +123,6 @@ public sealed class MachineManagerTests : PlantTest
         Assert.Equal((1_000_000 + silver, 2, false, 1), (Wallet.MoneyRUB, Wallet.Experience, Sawmill.HasProfit(), heard));
     }
 
-    static MachineController BeingPlaced() => Scene.FindAll<MachineController>().Single(view => !Hall.machinesInsideList.Contains(view.MachineState));
+    static MachineController BeingPlaced() =>
+        Scene.FindAll<MachineController>().Single(view => !Hall.machinesInsideList.Contains(view.MachineState));
 }

@@ -52,7 +52,8 @@ public sealed class ProductCatalogueTests : PlantTest
     public void ARunningOrderFollowsAReloadedTable()
     {
         Start(Plants.OneRunningSawmill);
-        Assert.True(Reload(Boards.Replace(";60;", ";70;", StringComparison.Ordinal) + "Header;;;;9;1;product.9.name;1;1;0;60;1;1;0;0\nLine;Machine;LP1;0;9"));
+        Assert.True(Reload(Boards.Replace(";60;", ";70;", StringComparison.Ordinal)
+            + "Header;;;;9;1;product.9.name;1;1;0;60;1;1;0;0\nLine;Machine;LP1;0;9"));
 
         Assert.Equal(100, Order.totalTime);
         Assert.Equal([(1, true), (2, false)], Catalogue.Products.Select(product => (product.num, product.Visible())));

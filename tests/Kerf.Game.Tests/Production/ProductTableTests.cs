@@ -42,7 +42,8 @@ public sealed class ProductTableTests : PlantTest
             var level = product.NeedEmplsLvl();
             Assert.Equal([$"Worker{level}", $"Engineer{level}"], product.manList.Keys.Select(man => man.itemId));
             Assert.All(machines, model => Assert.True(model.workersLvl <= level));
-            Assert.True(product.isSpecOffer || machines.Concat<ItemDescription>(product.manList.Keys).All(need => need.playerLvl <= product.playerLvl));
+            Assert.True(product.isSpecOffer
+                || machines.Concat<ItemDescription>(product.manList.Keys).All(need => need.playerLvl <= product.playerLvl));
 
             Assert.True(product is { visible: true, priceAg: > 0, priceAu: > 0, productionTime: >= 35, expUp: > 0, IconSprite: not null });
             Assert.NotEqual(product.descriptionLbl, product.description);

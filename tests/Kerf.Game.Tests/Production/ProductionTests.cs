@@ -78,7 +78,8 @@ public sealed class ProductionTests : PlantTest
         Assert.All(Data.orderActiveList, order => Assert.Equal(Status.FullStore, order.curStatus));
         Assert.InRange(Store.productQty, 3500, 3500 + other.totalTime * 0.1f);
         Assert.Equal(Order.processedTime, other.processedTime, 1f);
-        Assert.Single(Data.notifCenterDataManager.messageList.Values, each => each.messageType == NotifCenterDataManager.MessageType.ProductStoreFull);
+        Assert.Single(Data.notifCenterDataManager.messageList.Values,
+            each => each.messageType == NotifCenterDataManager.MessageType.ProductStoreFull);
 
         var done = Data.doneOrderCounter;
         Store.BuyCell(3);

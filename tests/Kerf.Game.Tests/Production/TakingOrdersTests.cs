@@ -127,7 +127,8 @@ public sealed class TakingOrdersTests : PlantTest
             using var game = TestGame.With(plant);
             game.Quit().Relaunch(after: TimeSpan.FromMinutes(10));
             Assert.All(Machines.GetMachineList(), machine => Assert.Equal(MachineState.Status.Work, machine.status));
-            Assert.All(Data.orderActiveList, order => Assert.Equal(order.OrderDescription.CalcProductionTime(null), order.totalTime, order.totalTime / 3));
+            Assert.All(Data.orderActiveList, order =>
+                Assert.Equal(order.OrderDescription.CalcProductionTime(null), order.totalTime, order.totalTime / 3));
         }
     }
 }

@@ -48,7 +48,7 @@ static class SaveVerb
             data.Files.Write(Path.Combine(data.Files.SaveFolder, Path.GetFileName(file)), source.Read(file));
 
         foreach (var (key, value) in game.Device.Preferences.Values)
-            data.Preferences[key] = value is string text ? text.Replace(source.DataFolder, data.Files.DataFolder, StringComparison.Ordinal) : value;
+            data.Preferences[key] = value is string text ? text.Replace(source.DataFolder, data.Files.DataFolder) : value;
 
         var halls = game.Data.workshopList;
         Console.WriteLine($"Level {game.Wallet.Lvl}; halls: {halls.Count}, machines: {halls.Sum(hall => hall.machinesInsideList.Count)}, " +

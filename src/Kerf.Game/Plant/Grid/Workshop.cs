@@ -40,7 +40,8 @@ public sealed class Workshop
         }
     });
 
-    public List<Vector2> GetPath(Vector2 begin, Vector2 end) => pathFinder.GetPath(begin, end, unwalkableTilesList.Select(tile => tile.curIsoPos));
+    public List<Vector2> GetPath(Vector2 begin, Vector2 end) =>
+        pathFinder.GetPath(begin, end, unwalkableTilesList.Select(tile => tile.curIsoPos));
 
     public bool IsFreePlace(MachineDescription model, Vector2 pos)
     {

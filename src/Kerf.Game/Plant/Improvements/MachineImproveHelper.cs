@@ -2,7 +2,9 @@ using static Kerf.Game.Plant.Improvements.MachineImprovementDescription;
 
 namespace Kerf.Game.Plant.Improvements;
 
-/// <summary>Keeps which machines are advised an improvement, and withdraws advice that has gone stale. Nothing gives advice at present.</summary>
+/// <summary>
+/// Keeps which machines are advised an improvement, and withdraws advice that has gone stale. Nothing gives advice at present.
+/// </summary>
 public sealed class MachineImproveHelper
 {
     public readonly Dictionary<MachineState, ImprovementType> improveIconMachineDict = [];
@@ -37,7 +39,8 @@ public sealed class MachineImproveHelper
 
     public static bool HasImproveMachineIcon(MachineState machineState) => Instance.improveIconMachineDict.ContainsKey(machineState);
 
-    public static ImprovementType ImproveMachineIconType(MachineState machineState) => Instance.improveIconMachineDict.GetValueOrDefault(machineState);
+    public static ImprovementType ImproveMachineIconType(MachineState machineState) =>
+        Instance.improveIconMachineDict.GetValueOrDefault(machineState);
 
     public static bool DelImproveMachineIcon(MachineState machineState)
     {

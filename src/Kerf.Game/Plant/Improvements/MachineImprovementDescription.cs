@@ -69,7 +69,8 @@ public sealed class MachineImprovementDescription : ItemDescription
     public override bool ScaleIcon() => false;
 
     public override string Name() =>
-        $"{LangManager.Translate(Kinds[(int)improvementType].NameKey)} {Singleton.Int2Str(currentLvl + 1, false)}{LangManager.Translate(LevelSuffix)}";
+        $"{LangManager.Translate(Kinds[(int)improvementType].NameKey)} {Singleton.Int2Str(currentLvl + 1, false)}"
+        + LangManager.Translate(LevelSuffix);
 
     public override void AddShopTileButtonListeners(Button button, WindowTileIniter? tile, Currency currency) => button.OnClick.Add(() =>
     {

@@ -60,7 +60,8 @@ public sealed class MachineItemRepository : ItemRepository
     public MachineDescription? FindMachine(string machineId, bool showError) => Find(machineId, showError) as MachineDescription;
 
     void AddRegular(
-        int level, MachineDescription.TypeOfMachine code, MachineDescription.KindOfMachine kind, int staffLevel, int silver, int gold, Shape shape) =>
+        int level, MachineDescription.TypeOfMachine code, MachineDescription.KindOfMachine kind,
+        int staffLevel, int silver, int gold, Shape shape) =>
         Add(shape, new(kind, code)
         {
             playerLvl = level,
@@ -72,7 +73,8 @@ public sealed class MachineItemRepository : ItemRepository
         });
 
     MachineDescription AddPremium(
-        MachineDescription.TypeOfMachine code, MachineDescription.KindOfMachine kind, int rubies, (int Silver, int Gold, int Xp) daily, Shape shape) =>
+        MachineDescription.TypeOfMachine code, MachineDescription.KindOfMachine kind,
+        int rubies, (int Silver, int Gold, int Xp) daily, Shape shape) =>
         Add(shape, new(kind, code)
         {
             playerLvl = 1,

@@ -21,7 +21,9 @@ public sealed partial class MachineManager
         }
     }
 
-    /// <summary>Fills the empty slots of a machine in the displayed hall, where people who are just walking out are called back first.</summary>
+    /// <summary>
+    /// Fills the empty slots of a machine in the displayed hall, where people who are just walking out are called back first.
+    /// </summary>
     /// <param name="reattach">As a last resort, take someone from a machine that has no order.</param>
     public void FindEmpls4Machine(MachineState machineState, int emplLvl, bool reattach) =>
         Staff(machineState, Singleton.Instance.workshopState, emplLvl, reattach, walkersFirst: true);

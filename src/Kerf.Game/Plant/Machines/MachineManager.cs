@@ -9,7 +9,8 @@ public sealed partial class MachineManager
 
     static List<WorkshopState> Halls => GameDataManager.Instance.workshopList;
 
-    static IEnumerable<MachineState> Stored => GameDataManager.Instance.machineStoreList.Where(cell => !cell.IsBlank).Select(cell => cell.machineState);
+    static IEnumerable<MachineState> Stored =>
+        GameDataManager.Instance.machineStoreList.Where(cell => !cell.IsBlank).Select(cell => cell.machineState);
 
     static IEnumerable<MachineState> Placed => Halls.SelectMany(hall => hall.machinesInsideList);
 
@@ -18,9 +19,11 @@ public sealed partial class MachineManager
     /// <summary>In the halls and in the warehouse.</summary>
     public static int CountMachines() => Owned.Count();
 
-    public static int CountMachines(MachineDescription.TypeOfMachine typeOfMachine) => Owned.Count(machine => machine.typeOfMachine == typeOfMachine);
+    public static int CountMachines(MachineDescription.TypeOfMachine typeOfMachine) =>
+        Owned.Count(machine => machine.typeOfMachine == typeOfMachine);
 
-    public static bool HasMachine(MachineDescription.TypeOfMachine typeOfMachine) => Owned.Any(machine => machine.typeOfMachine == typeOfMachine);
+    public static bool HasMachine(MachineDescription.TypeOfMachine typeOfMachine) =>
+        Owned.Any(machine => machine.typeOfMachine == typeOfMachine);
 
     public static MachineState? FindMachine(string machineId) =>
         GameDataManager.IsNull ? null : Owned.FirstOrDefault(machine => machine.sceneObjectId == machineId);

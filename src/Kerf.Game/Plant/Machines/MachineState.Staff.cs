@@ -106,5 +106,7 @@ public sealed partial class MachineState
         ?? GameDataManager.Instance.workersOutsideList.Find(man => man.sceneObjectId == id);
 
     ref ManState? CachedMan(ManState.ManType manType) =>
-        ref manType == ManState.ManType.Worker ? ref workerState : ref manType == ManState.ManType.Engineer ? ref engineerState : ref repairerState;
+        ref manType == ManState.ManType.Worker ? ref workerState
+        : ref manType == ManState.ManType.Engineer ? ref engineerState
+        : ref repairerState;
 }

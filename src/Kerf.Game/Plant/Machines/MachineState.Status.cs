@@ -81,12 +81,15 @@ public sealed partial class MachineState
             return machineDeltaTime;
         }
 
-        AddStopReason(MachineStopReason.New(manState, Status.EmplDebtSalary, orderActiveState.CalcSalaryDebtOrderTime(manState.debtSalaryTime)));
+        StopForDebt(manState, orderActiveState);
         return Math.Min(machineDeltaTime, debtAt - preProcessedTime);
     }
 
     /// <summary>Recomputes the machine's status and then its order's.</summary>
     public void RefreshStatus() => CalcNewStatus(calcNewOrderStatus: true, null, isComplete: false);
+
+    internal void StopForDebt(ManState unpaid, OrderActiveState running) =>
+        AddStopReason(MachineStopReason.New(unpaid, Status.EmplDebtSalary, running.CalcSalaryDebtOrderTime(unpaid.debtSalaryTime)));
 
     bool HasStopReason(SceneObjectState? cause, Status imposed) => stopReasons.Exists(reason => reason.Is(cause, imposed));
 

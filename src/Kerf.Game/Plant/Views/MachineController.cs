@@ -15,6 +15,8 @@ public sealed class MachineController : IsoObject
 
     public void UpdateIndicatorBlockView(MachineImprovementDescription.ImprovementType raised) => Unbuilt.Skip();
 
-    /// <summary>Flies the camera to it at the present zoom, even while focusing is switched off, and switches focusing off on arrival.</summary>
+    /// <summary>
+    /// Flies the camera to it at the present zoom, even while focusing is switched off, and switches focusing off on arrival.
+    /// </summary>
     public void FocusCamera() => Unbuilt.Skip();
 }

@@ -36,7 +36,8 @@ public sealed class WorkshopDescription : ItemDescription
 
     public bool isPremium => typeOfWorkshop == Type.PremiumWorkshop;
 
-    public static WorkshopDescription? Find(Type type) => Singleton.Instance.workshopItemRepository?.Find(type.ToString(), false) as WorkshopDescription;
+    public static WorkshopDescription? Find(Type type) =>
+        Singleton.Instance.workshopItemRepository?.Find(type.ToString(), false) as WorkshopDescription;
 
     /// <summary>For the next hall. Every hall owned counts, premium and unfinished ones too.</summary>
     public static int BuildingTime()

@@ -34,7 +34,7 @@ public sealed class WorkshopItemRepository : ItemRepository
     public WorkshopItemRepository() => itemList.AddRange(regular, premium);
 
     /// <summary>The price of finishing a construction at once. The first is cheaper.</summary>
-    public static int AcceleratorWorkshopPriceGold => !GameDataManager.IsNull && GameDataManager.Instance.workshopList.Count(hall => hall.isConstructed) == 1
+    public static int AcceleratorWorkshopPriceGold => GameDataManager.Loaded?.workshopList.Count(hall => hall.isConstructed) == 1
         ? DEFAULT_ACCELERATE_WS_FIRST_PICE_GOLD
         : Singleton.Instance.workshopItemRepository?.acceleratorWorkshopPriceGold ?? DEFAULT_ACCELERATE_WS_PICE_GOLD;
 

@@ -53,7 +53,9 @@ public sealed partial class OrderActiveState
         return preProcessedTime + Math.Max(0, CurrentDeltaTime(due));
     }
 
-    /// <summary>For an order over the allowance, the first cycle end after the premium. Seconds since its start stand in for order time.</summary>
+    /// <summary>
+    /// For an order over the allowance, the first cycle end after the premium. Seconds since its start stand in for order time.
+    /// </summary>
     public float CalcOverAllowedOrderQtyStopTime()
     {
         var premiumEnd = isOverAllowedQty ? SecondsSinceStart(HeadEmplDescription.CFO.State.PremiumFinishDateTime()) : 0;

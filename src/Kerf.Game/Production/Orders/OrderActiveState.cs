@@ -97,7 +97,8 @@ public sealed partial class OrderActiveState : SceneObjectState, IUIWindowTile
 
     public bool SpeedUpIsAvailable() => !isAccelerated && curStatus == Status.Process;
 
-    public void InitIsOverAllowedQty() => isOverAllowedQty = HeadEmplDescription.CFO.State.isPremiumActive && OrderDescription.IsOverAllowedQty();
+    public void InitIsOverAllowedQty() =>
+        isOverAllowedQty = HeadEmplDescription.CFO.State.isPremiumActive && OrderDescription.IsOverAllowedQty();
 
     /// <param name="resetLastTickTime">On resuming, don't count the time that it stood still.</param>
     /// <param name="setRewardedTimeFromProcessed">On completing, it has come to its wear stop.</param>

@@ -99,22 +99,24 @@ public sealed partial class OrderManager
         pass.AddRange(Running);
         foreach (var order in pass)
         {
-            // An order that failed while it was being credited would otherwise stay Completed, and could never be cancelled.
             if (!Guard.Try(Failure, order, Step))
-                Guard.Try(Failure, order, static each => each.CalcNewStatus(allowAnalyzingCompleted: true));
+                Guard.Try(Failure, order, Recover);
         }
 
         pass.Clear();
     }
 
     public void CalcOrderStopIntervalsAll(bool reinitProcessedTime = false) => ForEach(
-        "OrderManager.CalcOrderStopIntervalsList()", Running, order => order.CalcStopIntervals(null, reinitProcessedTime, onlyFullDegradation: false));
+        "OrderManager.CalcOrderStopIntervalsList()", Running,
+        order => order.CalcStopIntervals(null, reinitProcessedTime, onlyFullDegradation: false));
 
     public void CalcNewStatusAllOrders() => CalcNewStatusOrderList(Running);
 
-    public void CalcNewStatusAllNotActiveOrders() => CalcNewStatusOrderList(Running.FindAll(order => order.curStatus != OrderActiveState.Status.Process));
+    public void CalcNewStatusAllNotActiveOrders() =>
+        CalcNewStatusOrderList(Running.FindAll(order => order.curStatus != OrderActiveState.Status.Process));
 
-    public void CalcNewStatusOrderList(List<OrderActiveState> orderList) => ForEach("OrderManager.CalcNewStatusOrderList()", orderList, RecalcActiveOrder);
+    public void CalcNewStatusOrderList(List<OrderActiveState> orderList) =>
+        ForEach("OrderManager.CalcNewStatusOrderList()", orderList, RecalcActiveOrder);
 
     public void RecalcActiveOrder(OrderActiveState orderActiveState)
     {
@@ -142,6 +144,13 @@ public sealed partial class OrderManager
             order.SetStatus(OrderActiveState.Status.Cancelled, false, false);
         else
             order.IncProcessedTime(update: true);
+    }
+
+    /// <summary>After a failed step the same seconds must not be given again, and an order left Completed could never be cancelled.</summary>
+    static void Recover(OrderActiveState order)
+    {
+        order.lastTickTime = Singleton.CurrentDateTime;
+        order.CalcNewStatus(allowAnalyzingCompleted: true);
     }
 
     static void ForEach(string timingKey, List<OrderActiveState> orders, Action<OrderActiveState> work)
@@ -177,7 +186,8 @@ public sealed partial class OrderManager
         StoryStateEduTrigger.DoStart(typeof(StoryStateEduTrigger_NewWorkshop), true);
 
         var player = PlayerState.Instance;
-        if (player.Lvl == FreeLevelUpFrom && !OrderItemRepository.CheckAvailableProducts() && player.GetExp4LvlUp() - player.Experience is > 0 and var missing)
+        var missing = player.GetExp4LvlUp() - player.Experience;
+        if (player.Lvl == FreeLevelUpFrom && missing > 0 && !OrderItemRepository.CheckAvailableProducts())
             player.AddExp(missing);
 
         GameDataManager.AddOrderToStartedListStatic(product.itemId);

@@ -1,6 +1,8 @@
 namespace Kerf.Game.Production.Orders;
 
-/// <summary>The choosing of machines for an order, by the player's taps or on the player's behalf. The last one chosen takes the order.</summary>
+/// <summary>
+/// The choosing of machines for an order, by the player's taps or on the player's behalf. The last one chosen takes the order.
+/// </summary>
 public sealed class OrderSelectMode
 {
     const string ChooseMachines = "LBLY0284";

@@ -60,7 +60,8 @@ struct ProductionStep(OrderActiveState order, float elapsed, float pre)
 
     void AdvanceOrder()
     {
-        var store = OrderManager.StoreIsFullTmp ? pre : pre + Math.Max(0, order.CurrentDeltaTime(ProductStoreDataManager.Instance.OverflowDateTime));
+        var overflow = ProductStoreDataManager.Instance.OverflowDateTime;
+        var store = OrderManager.StoreIsFullTmp ? pre : pre + Math.Max(0, order.CurrentDeltaTime(overflow));
         var salary = IsRunning ? order.CalcNextSalaryTimeForOrder(pre) : pre;
         var wear = order.CalcDegradationLastReward();
         var quantity = order.CalcOverAllowedOrderQtyStopTime();
@@ -171,18 +172,17 @@ struct ProductionStep(OrderActiveState order, float elapsed, float pre)
     readonly void StopIfUnpaid(MachineState machine, ManState.ManType kind)
     {
         if (machine.GetEmplState(kind) is { } man && man.HasSalaryDebt())
-            machine.AddStopReason(MachineStopReason.New(man, MachineState.Status.EmplDebtSalary, order.CalcSalaryDebtOrderTime(man.debtSalaryTime)));
+            machine.StopForDebt(man, order);
     }
 
     readonly void FinishCycles()
     {
         order.SetStatus(OrderActiveState.Status.Completed, resetLastTickTime: false, setRewardedTimeFromProcessed: wearReached);
-        if (order.isOverAllowedQty && IsPremiumOver())
+        if (order.isOverAllowedQty && IsPremiumOver(HeadEmplDescription.CFO.State))
             order.SetStatus(OrderActiveState.Status.Cancelled, resetLastTickTime: true, setRewardedTimeFromProcessed: false);
         else
             order.CalcNewStatus(allowAnalyzingCompleted: true);
 
-        static bool IsPremiumOver() =>
-            HeadEmplDescription.CFO.State is var director && (!director.isPremiumActive || Singleton.CurrentDateTime >= director.PremiumFinishDateTime());
+        static bool IsPremiumOver(HeadEmplState head) => !head.isPremiumActive || Singleton.CurrentDateTime >= head.PremiumFinishDateTime();
     }
 }

@@ -81,7 +81,8 @@ public sealed partial class OrderDescription
     public int CalcAdditionalProfit(Currency currency, OrderActiveState? order) =>
         GetAdditionalFactor() is not 0 and var factor ? (int)(factor * PureProfit(currency, order)) : 0;
 
-    public int PureProfit(Currency currency, OrderActiveState? order) => PureProfit(currency, order, currency != Currency.Rb && EarnsBonusIn(currency));
+    public int PureProfit(Currency currency, OrderActiveState? order) =>
+        PureProfit(currency, order, currency != Currency.Rb && EarnsBonusIn(currency));
 
     /// <summary>One cycle's profit at the present quality, less its share of the salaries and, if asked, of the machines' price.</summary>
     public int PureProfit(Currency currency, OrderActiveState? order, bool calcMachines) => Guard.Get("OrderDescription.PureProfit() | {0}", () =>

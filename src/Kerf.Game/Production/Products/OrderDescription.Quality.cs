@@ -24,7 +24,8 @@ public sealed partial class OrderDescription
 
     public float QualityPercent() => QualityPercent(QualityLevel());
 
-    public void SetQualityPrice(int lvl, int priceAg, int priceAu) => SetQuality(qualityPrices, lvl, new(priceAg, priceAu), nameof(SetQualityPrice));
+    public void SetQualityPrice(int lvl, int priceAg, int priceAu) =>
+        SetQuality(qualityPrices, lvl, new(priceAg, priceAu), nameof(SetQualityPrice));
 
     public void SetQualityProfit(int lvl, int profitAg, int profitAu) =>
         SetQuality(qualityProfits, lvl, new(profitAg, profitAu), nameof(SetQualityProfit));

@@ -51,7 +51,8 @@ public sealed partial class OrderDescription
             : able.Count();
     }
 
-    public int CountItemAvailable(ItemDescription item, bool bySlots4Order) => CountItemAvailable(item, Singleton.Instance.workshopState, bySlots4Order);
+    public int CountItemAvailable(ItemDescription item, bool bySlots4Order) =>
+        CountItemAvailable(item, Singleton.Instance.workshopState, bySlots4Order);
 
     /// <summary>Machines are always counted in the displayed hall.</summary>
     public int CountItemAvailable(ItemDescription item, WorkshopState workshopState, bool bySlots4Order) => item switch

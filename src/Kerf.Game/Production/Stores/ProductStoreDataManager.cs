@@ -1,6 +1,8 @@
 namespace Kerf.Game.Production.Stores;
 
-/// <summary>The one store of finished goods. Cycles fill it, collecting a machine's profit empties it, and when it is full everything stops.</summary>
+/// <summary>
+/// The one store of finished goods. Cycles fill it, collecting a machine's profit empties it, and when it is full everything stops.
+/// </summary>
 [Serializable]
 public sealed partial class ProductStoreDataManager
 {
@@ -44,7 +46,8 @@ public sealed partial class ProductStoreDataManager
     public float OverflowCalcTimeDelta => (float)(Singleton.CurrentDateTime - GameDataManager.Instance.lastUpdateTick).TotalSeconds;
 
     /// <summary>The goods that this many orders make in this many seconds.</summary>
-    public static float CalcLoadForInterval(float deltaTime, int orderQty) => orderQty * OrderDescription.PRODUCT_STORE_SIZE_PER_SECOND * deltaTime;
+    public static float CalcLoadForInterval(float deltaTime, int orderQty) =>
+        orderQty * OrderDescription.PRODUCT_STORE_SIZE_PER_SECOND * deltaTime;
 
     /// <param name="value">Negative to take goods out.</param>
     public void AddProduct(float value)
