@@ -73,3 +73,7 @@ global using Kerf.Game.Ui.Dialogs;
 global using Kerf.Game.Ui.Lists;
 global using Kerf.Game.Ui.Tabs;
 global using Kerf.Game.Ui.Windows;
+global using Kerf.Game.Ui.Controls;
+global using Kerf.Game.Ui.Theme;
+global using Kerf.Game.Guidance.Markers;
+global using Kerf.Game.Screens.MessageCentre;

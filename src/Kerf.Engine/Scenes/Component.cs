@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kerf.Engine.Scenes;
 
 /// <summary>
@@ -43,6 +45,10 @@ public abstract class Component : IDestroyable
 
     /// <summary>Runs the routine up to its first wait now. It ends early if this is destroyed or its object is deactivated.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Routine.Start(steps, this);
+
+    /// <summary>A widget stands for its object wherever a template wants one.</summary>
+    [return: NotNullIfNotNull(nameof(component))]
+    public static implicit operator SceneObject?(Component? component) => component?.Owner;
 
     public override string ToString() => $"{GetType().Name} on {owner?.Path}";
 

@@ -18,6 +18,11 @@ public sealed class Box : Image
     private protected override void DrawWhole(Painter painter, SKRect area)
     {
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
+
+        // A bar that is partly filled keeps a round end.
+        if (FillAmount < 1 && FillMode == FillMode.Horizontal)
+            area.Right = area.Left + Math.Max(area.Width * FillAmount, 2 * radius);
+
         if (Shadow is { } shadow)
             painter.ShadowBox(area, radius, shadow with { Color = Shown(shadow.Color) });
 

@@ -24,6 +24,9 @@ public class Button : Component, IPointerTarget
     /// <summary>Shows a state in a way of its own, in place of lightening and darkening the owner's image.</summary>
     public Action<ButtonState>? Look { get; set; }
 
+    /// <summary>Runs before the listeners when the pointer clicks it, for a sound. It doesn't count as one of them.</summary>
+    public Action? Feedback { get; set; }
+
     public ButtonState State { get; private set; }
 
     bool IPointerTarget.ShowsHand => Interactable;
@@ -47,8 +50,11 @@ public class Button : Component, IPointerTarget
         var clicks = isClick && isPressed && Interactable && IsActiveAndEnabled;
         isPressed = false;
         RefreshState();
-        if (clicks)
-            OnClick.Invoke();
+        if (!clicks)
+            return;
+
+        Feedback?.Invoke();
+        OnClick.Invoke();
     }
 
     protected internal override void OnEnable() => Show();

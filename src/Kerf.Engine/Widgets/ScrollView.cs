@@ -51,6 +51,9 @@ public sealed class ScrollView(SceneObject content, Axis axis) : Component, IDra
         set => Offset = Flip(value) * Range;
     }
 
+    /// <summary>The offset at which it will come to rest.</summary>
+    public float Destination => Math.Clamp(Offset + glide, 0, Range);
+
     public bool IsMoving => isDragging || glide != 0;
 
     bool IDragTarget.CanDrag => Range > 0;
@@ -72,6 +75,9 @@ public sealed class ScrollView(SceneObject content, Axis axis) : Component, IDra
             return axis == Axis.Vertical ? low + Length - Viewport.Rect.Max.Y : Viewport.Rect.Min.X - low;
         }
     }
+
+    /// <summary>Scrolls smoothly to an offset.</summary>
+    public void GlideTo(float offset) => glide = Math.Clamp(offset, 0, Range) - Offset;
 
     public void StopMovement() => glide = dragSpeed = 0;
 

@@ -6,6 +6,8 @@ namespace Kerf.Engine.Widgets;
 /// </summary>
 public sealed class StackLayout(Axis axis) : Component, ILayout
 {
+    public Axis Axis => axis;
+
     public float Gap { get; set; }
 
     /// <summary>Kept free at the left and at the right (x), and at the top and at the bottom (y).</summary>

@@ -109,7 +109,6 @@ public sealed partial class GameManager
     static void ResetInterface()
     {
         var ui = Singleton.Instance.uiManager;
-        ui.ClearGOWindowList();
         InfoPanelController.Instance.InitPanels();
         ui.mainMoneyPanelController?.InitDefault();
         GameDataManager.Instance.specOfferManager.InitStage(true);

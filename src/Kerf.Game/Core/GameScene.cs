@@ -14,7 +14,7 @@ public static class GameScene
         Holder("Diagnostics", () => [new MVWeb(), new MVDiagnosticController(), new ThreadManager()]),
         Holder("Assets", () => [new BundleAssetManager(IsoObject.BareTemplate), new PoolSetup()]),
         SoundManager.Template,
-        Holder("Interface", () => [new UIManager()]),
+        .. UIManager.Roots,
         Holder("Catalogues", () => [new EmplRepositoryIniter(), new MachineRepositoryIniter()]),
         Holder("Game", () => [new GameManager()]),
         Holder("Timer", () => [new Timer(), new HelperCommon()]),

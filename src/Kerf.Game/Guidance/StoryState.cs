@@ -28,4 +28,10 @@ public abstract class StoryState
     public static bool IsStoryActive(Type type) => Unbuilt.Answer(false);
 
     public static bool IsStoryDone(Type type) => Unbuilt.Answer(false);
+
+    public static StoryState? GetStoryState(Type type) => Unbuilt.Answer<StoryState?>(null);
+
+    public static void ActivateView<T>(SceneObject target, Type storyStateType) where T : Component => Unbuilt.Skip();
+
+    public virtual bool ValidateDone() => Unbuilt.Answer(false);
 }

@@ -74,7 +74,6 @@ public sealed class LangManager
         PoolSetup.Instance.Initialize();
 
         var hub = Singleton.Instance;
-        hub.uiManager.ClearWindowList();
         hub.hrManager.TranslateEmplNames();
         AllItemsRepository.Instance.Translate();
         SettingWindowController.Instance.InitAppInfo();

@@ -37,4 +37,6 @@ public sealed class StoryStateHintManager
     public static bool ShowHint(HintType hintType, bool onlyAfterEdu, bool skipValidation) => Unbuilt.Answer(false);
 
     public static void SubscribeEvents() => Unbuilt.Skip();
+
+    public static bool CanShowHint(HintType hintType) => Unbuilt.Answer(false);
 }

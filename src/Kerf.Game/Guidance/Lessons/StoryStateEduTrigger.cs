@@ -9,4 +9,6 @@ public abstract class StoryStateEduTrigger : StoryState
     public static bool DoStart(Type type, bool validateActivate) => Unbuilt.Answer(false);
 
     public static void DoFinish(Type type, bool onlyActive, bool validateDone) => Unbuilt.Skip();
+
+    public static bool IsStoryActiveEduTrigger(Type type) => Unbuilt.Answer(false);
 }

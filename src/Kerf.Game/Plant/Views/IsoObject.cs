@@ -16,4 +16,6 @@ public class IsoObject : Component
         sceneObjectState?.curIsoPos = pos;
         Unbuilt.Skip();
     }
+
+    public void SetAnimathinEnabled(bool value) => Unbuilt.Skip();
 }

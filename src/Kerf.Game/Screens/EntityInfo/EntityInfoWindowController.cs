@@ -12,4 +12,6 @@ public sealed class EntityInfoWindowController : WindowController
     public void ShowMessage(WorkshopDescription workshopDescription, bool visibleBuyButtons) => Unbuilt.Skip();
 
     public static EntityInfoWindowController Instance => Unbuilt.Answer(Run.Local<EntityInfoWindowController>());
+
+    public void ShowMessageProductionSpeedUp() => Unbuilt.Skip();
 }

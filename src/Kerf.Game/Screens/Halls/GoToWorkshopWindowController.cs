@@ -4,4 +4,8 @@ namespace Kerf.Game.Screens.Halls;
 public sealed class GoToWorkshopWindowController : WindowController
 {
     public void InitBuyButtonInteractable() => Unbuilt.Skip();
+
+    public static GoToWorkshopWindowController Instance => Unbuilt.Answer(Run.Local<GoToWorkshopWindowController>());
+
+    public void ShowGoToWorkshopWindow() => Unbuilt.Skip();
 }

@@ -10,4 +10,6 @@ public sealed class HeadEmplWindowController : WindowController
     public void InitViewHeadEmplTile(HeadEmplDescription.HeadEmplType headEmplTypeFilter, bool applyFilter) => Unbuilt.Skip();
 
     public void UpdateViewStats(bool forceUpdate) => Unbuilt.Skip();
+
+    public static HeadEmplWindowController Instance => Unbuilt.Answer(Run.Local<HeadEmplWindowController>());
 }

@@ -1,17 +1,43 @@
 namespace Kerf.Game.Screens.Hud;
 
-/// <summary>The level, the hall and the counts at the top of the screen.</summary>
-public sealed partial class InfoPanelController
+/// <summary>The HUD's figures: level, experience, hall, machines and staff. Whoever changes one of them asks for it to be redrawn.</summary>
+public sealed partial class InfoPanelController : Component
 {
-    public static InfoPanelController Instance => Unbuilt.Answer(Run.Local<InfoPanelController>());
+    public static InfoPanelController Instance => Scene.Get<InfoPanelController>();
 
-    public void InitPanels() => Unbuilt.Skip();
+    public required Text lvlText { private get; init; }
+    public required Text expText { get; init; }
+    public required ProgressBar expProgressBar { get; init; }
+    public required Text workshopNameText { private get; init; }
+    public required Text machineCounterText { private get; init; }
+    public required Text emplInfoText { private get; init; }
 
-    public void InitExpInfoPanel() => Unbuilt.Skip();
+    public void InitPanels()
+    {
+        InitExpInfoPanel();
+        InitEmplInfoPanel();
+        InitWorkshopPanel();
+        InitMachineInfoPanel();
+    }
 
-    public void InitWorkshopPanel() => Unbuilt.Skip();
+    public void InitExpInfoPanel()
+    {
+        var player = GameDataManager.Instance.playerState;
+        var needed = player.GetExp4LvlUp();
+        expProgressBar.Value = needed == 0 ? 1 : (float)player.Experience / needed;
+        expText.Value = $"{Singleton.Int2Str(player.Experience, true)}/{Singleton.Int2Str(needed, true)}";
+        lvlText.Value = Singleton.Int2Str(player.Lvl, false);
+        PlayerStatusManager.InitStatus();
+    }
 
-    public void InitEmplInfoPanel() => Unbuilt.Skip();
+    public void InitEmplInfoPanel() => emplInfoText.Value = Singleton.Int2Str(HRManager.Instance.CalcAllEmpl4EmplPanel(), true);
 
-    public void InitMachineInfoPanel() => Unbuilt.Skip();
+    public void InitWorkshopPanel() => workshopNameText.Value = $"# {Singleton.Instance.workshopState?.workshopId}";
+
+    public void InitMachineInfoPanel() => Guard.Try("InfoPanelController.InitMachinePanel() error {0}", () =>
+        machineCounterText.Value = Singleton.Int2Str(MachineManager.Instance.GetMachineList(true).Count, false));
+
+    public void ShowPlayerStatusWindow() => PlayerStatusWindowController.Instance.ShowPlayerStatusWindow();
+
+    protected override void Start() => InitPanels();
 }

@@ -10,4 +10,6 @@ public sealed class SettingWindowController
     public void InitAppInfo() => Unbuilt.Skip();
 
     public void DoTimer() => Unbuilt.Skip();
+
+    public void Show() => Unbuilt.Skip();
 }

@@ -18,4 +18,17 @@ public sealed class PayableServiceItemDescription() : ItemDescription("")
     public override void AddShopTileButtonListeners(Button button, WindowTileIniter? tile, Currency currency) => Unbuilt.Skip();
 
     public override void Add2AllItemRepository() => Unbuilt.Skip();
+
+    public static void PayAllSalaryMEMessage() => Unbuilt.Skip();
+
+    public static void RepairAllMachinesMEMessage() => Unbuilt.Skip();
+
+    public static void OverhaulAllMachinesMEMessage() => Unbuilt.Skip();
+
+    public enum ServiceType
+    {
+        BuyAll, AcceleratorWorkshop, PayAllSalary, ClearAllBoxes, RepairAllMachinesGold, FastRepairMachine, OverhaulMachine, OverhaulMachineRUB,
+        GetAllProfit, GetAllOrders, AcceleratorOrder, HeadEmplPremium, OverhaulAllMachinesRUB, EmplLvlUp, RepairAllMachinesRUB,
+        OverhaulAllMachinesGold, ProductionSpeedUpFullTime,
+    }
 }

@@ -8,4 +8,8 @@ public sealed class DonateWindowController
     public void ProcessTimer() => Unbuilt.Skip();
 
     public static void ResetRewardedAdvertDayCounter() => Unbuilt.Skip();
+
+    public void ShowDonateWindow(bool isPublisherEdition) => Unbuilt.Skip();
+
+    public static void ShowConnectionWarningMessage() => Unbuilt.Skip();
 }

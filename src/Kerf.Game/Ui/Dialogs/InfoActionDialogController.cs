@@ -1,22 +1,121 @@
 namespace Kerf.Game.Ui.Dialogs;
 
-/// <summary>The message and confirmation dialog.</summary>
-public sealed class InfoActionDialogController
+/// <summary>
+/// The one dialog for messages and questions. While it is open, a plain message waits in the saved game's queue and any other
+/// request is dropped. Its buttons close it and then act, so an action may open it again.
+/// </summary>
+public sealed partial class InfoActionDialogController : WindowController
 {
-    public static InfoActionDialogController Instance => Unbuilt.Answer(Run.Local<InfoActionDialogController>());
+    public const string COLOR_BLUE_STRING = "#3E99F1FF", COLOR_GREEN_BUTTON_STRING = "#7AC343FF", COLOR_RED_BUTTON_STRING = "#F14444FF";
+    public const int DEFAULT_SLIDER_MAXVALUE = 20, DEFAULT_SLIDER_MINVALUE = 1;
 
+    public const string Ok = "LBLY0424", Cancel = "LBLY0303";
+    const string DefaultTitle = "LBLY0633", GetMore = "LBLY0634";
+
+    Action? sliderAction;
+
+    public static InfoActionDialogController Instance => Scene.Get<InfoActionDialogController>();
+
+    public static void ChangeColorsButton(KitButton button, string colorString) =>
+        button.Style = ButtonStyle.Raised(Singleton.ParseHexStringColor(colorString));
+
+    public void ShowMessage(string message, string? title = null) => ShowDialog(message, LangManager.Translate(Ok), title: title);
+
+    /// <summary>Says that the player can't pay, and offers the currency shop.</summary>
+    public void ShowDialogAddMoney(string message) => ShowDialog(
+        message,
+        LangManager.Translate(GetMore),
+        LangManager.Translate(Cancel),
+        static () => Singleton.Instance.uiManager.ShowBuyPlayMoneyWindow(false),
+        leftButtonColor: COLOR_GREEN_BUTTON_STRING);
+
+    /// <summary>All texts are already translated. A button without a text is not shown.</summary>
+    /// <param name="sliderAction">Runs now and on every change of the slider.</param>
     public void ShowDialog(
-        string message, string leftButtonTxt = "", string rightButtonTxt = "", Action? leftButtonAction = null, Action? rightButtonAction = null,
-        bool showSlider = false, string leftButtonColor = "", string rightButtonColor = "", string title = "",
-        int sliderMaxValue = 20, int sliderMinValue = 1, int sliderValue = 1, Action? sliderAction = null, bool showMoneyPanel = false) => Unbuilt.Skip();
+        string message,
+        string leftButtonTxt = "",
+        string rightButtonTxt = "",
+        Action? leftButtonAction = null,
+        Action? rightButtonAction = null,
+        bool showSlider = false,
+        string leftButtonColor = COLOR_BLUE_STRING,
+        string rightButtonColor = COLOR_RED_BUTTON_STRING,
+        string? title = null,
+        int sliderMaxValue = DEFAULT_SLIDER_MAXVALUE,
+        int sliderMinValue = DEFAULT_SLIDER_MINVALUE,
+        int sliderValue = DEFAULT_SLIDER_MINVALUE,
+        Action? sliderAction = null,
+        bool showMoneyPanel = false)
+    {
+        if (IsActive())
+        {
+            if (leftButtonAction is null && rightButtonAction is null && leftButtonTxt == LangManager.Translate(Ok) && rightButtonTxt == "")
+                GameDataManager.Loaded?.messageQueue.Add(message);
 
-    public void ShowMessage(string message) => Unbuilt.Skip();
+            return;
+        }
 
-    public void ShowDialogAddMoney(string message) => Unbuilt.Skip();
+        Owner.FindAllInChildren<Button>(includeInactive: true).ForEach(static button => button.Interactable = true);
+        ShowWindow(0);
 
-    public void ShowMessageFromQueue() => Unbuilt.Skip();
+        Frame!.Title.Value = title ?? LangManager.Translate(DefaultTitle);
+        messageText.Value = message;
+        messageText.SetActive(message != "");
+        SetUp(leftButton, leftButtonTxt, leftButtonColor, leftButtonAction);
+        SetUp(rightButton, rightButtonTxt, rightButtonColor, rightButtonAction);
+        Frame.CloseButton.SetActive(leftButtonTxt == "" && rightButtonTxt == "");
+        buttonRow.SetActive(!Frame.CloseButton.Owner.ActiveSelf);
+        moneyPanelGO.SetActive(showMoneyPanel);
 
-    public Slider slider => Unbuilt.Answer(new Slider(new Image(), new SceneObject("handle")));
+        // Moving the slider into place must not wake the action of the dialog before.
+        this.sliderAction = null;
+        sliderRow.SetRange(sliderMinValue, sliderMaxValue, sliderValue);
+        sliderRow.SetActive(showSlider);
+        sliderInfoText.SetActive(showSlider);
+        sliderInfoText.Value = "";
+        this.sliderAction = sliderAction;
+        if (showSlider)
+            RunSliderAction();
+    }
 
-    public void SetSliderInfoText(string text) => Unbuilt.Skip();
+    /// <summary>Shows the oldest waiting message, once the dialog is quite gone. The tick calls this.</summary>
+    public void ShowMessageFromQueue()
+    {
+        if (Owner.ActiveSelf || GameDataManager.Loaded?.messageQueue is not [var oldest, ..] queue)
+            return;
+
+        queue.RemoveAt(0);
+        ShowMessage(oldest);
+    }
+
+    public void RunSliderAction() => sliderAction?.Invoke();
+
+    public void SetSliderInfoText(string text) => sliderInfoText.Value = text;
+
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        if (!StoryStateEdu.IsEduActive)
+            return;
+
+        FinishStepIfDone(typeof(StoryStateEdu_RunProduct2));
+        FinishStepIfDone(typeof(StoryStateEdu_NewLvl));
+    }
+
+    static void FinishStepIfDone(Type step)
+    {
+        if (StoryState.IsStoryActive(step) && StoryState.GetStoryState(step)?.ValidateDone() == true)
+            StoryStateEdu.SetStoryDoneEdu(step, true);
+    }
+
+    void SetUp(KitButton button, string caption, string color, Action? action)
+    {
+        button.Caption.Value = caption;
+        ChangeColorsButton(button, color);
+        button.SetActive(caption != "");
+        button.OnClick.RemoveAll();
+        button.OnClick.Add(CloseWindow);
+        if (action is not null)
+            button.OnClick.Add(action);
+    }
 }

@@ -1,9 +1,72 @@
 namespace Kerf.Game.Ui.Dialogs;
 
-/// <summary>The bar with OK and Cancel that is shown while a machine is placed or chosen.</summary>
+/// <summary>
+/// The bar with OK and Cancel while a machine is placed or chosen. The hall goes on living behind it. Its buttons act and
+/// then close it.
+/// </summary>
 public sealed class WindowBottomDialogController : WindowController
 {
-    public static WindowBottomDialogController Instance => Unbuilt.Answer(Run.Local<WindowBottomDialogController>());
+    public static readonly Template Template = new("bottomBar", () =>
+    {
+        var bar = new WindowBottomDialogController { showOverlay = false };
+        return Kit.Row(bar.dialogText, bar.okButton, bar.cancelButton).Padded(32, 0).Sized(1120, 120).At(Anchor.Bottom, 0, Kit.LargeGap)
+            .With(new Box { Color = Palette.Paper, Radius = Kit.WindowRadius, Shadow = Kit.SoftShadow }, bar)
+            .AsWindow(Panel.SlideFrom(0, -160));
+    });
 
-    public void ShowDialog(Action? okAction, Action? cancelAction, string txt, bool disableColliders, bool camIsMoveble) => Unbuilt.Skip();
+    readonly Text dialogText = Kit.Strong().Named("message").Wrapped(lines: 3).Aligned(Anchor.Left).Flexible();
+    readonly KitButton okButton = Kit.PrimaryButton("ok", InfoActionDialogController.Ok).WithGlyph(Glyphs.Check).Wide(208);
+    readonly KitButton cancelButton = Kit.DangerButton("cancel", InfoActionDialogController.Cancel).WithGlyph(Glyphs.Close).Wide(208);
+    bool disableColliders;
+
+    public static WindowBottomDialogController Instance => Scene.Get<WindowBottomDialogController>();
+
+    /// <param name="okAction">Without one there is only Cancel.</param>
+    /// <param name="disableColliders">Nothing in the hall can be clicked meanwhile.</param>
+    public void ShowDialog(Action? okAction, Action? cancelAction, string txt, bool disableColliders, bool camIsMoveble)
+    {
+        (this.camIsMoveble, this.disableColliders) = (camIsMoveble, disableColliders);
+        ShowWindow(0);
+        Listen(okButton, okAction);
+        Listen(cancelButton, cancelAction);
+        okButton.SetActive(okAction is not null);
+        dialogText.Value = txt;
+    }
+
+    public void DoCancel()
+    {
+        if (IsActive())
+            cancelButton.OnClick.Invoke();
+    }
+
+    /// <summary>Merely closing would leave the hall in the middle of placing or choosing, with no way out.</summary>
+    public override void GoBack() => DoCancel();
+
+    public override void ShowWindow(int activeTabNum = 0)
+    {
+        UIArrowController.ActivateAll(false);
+        base.ShowWindow(activeTabNum);
+        if (disableColliders)
+            UIManager.SetActiveAllColliders(false);
+    }
+
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        if (disableColliders)
+            UIManager.SetActiveAllColliders(true);
+
+        UIArrowController.ActivateAll(true);
+    }
+
+    public override void DisableSceneAnimations() => SetAnimationEnabled(true, false);
+
+    void Listen(Button button, Action? action)
+    {
+        button.OnClick.RemoveAll();
+        if (action is not null)
+            button.OnClick.Add(action);
+
+        button.OnClick.Add(CloseWindow);
+    }
 }

@@ -1,0 +1,7 @@
+namespace Kerf.Game.Economy.Views;
+
+/// <summary>The window that greets a new level.</summary>
+public sealed class NewLevelInfoController : WindowController
+{
+    public static bool IsActivated => Unbuilt.Answer(false);
+}

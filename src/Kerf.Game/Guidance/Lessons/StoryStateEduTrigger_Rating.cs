@@ -1,0 +1,5 @@
+namespace Kerf.Game.Guidance.Lessons;
+
+/// <summary>The lesson on ratings.</summary>
+[Serializable]
+public sealed class StoryStateEduTrigger_Rating : StoryStateEduTrigger;

@@ -1,0 +1,5 @@
+namespace Kerf.Game.Guidance.Tutorial;
+
+/// <summary>The step in which the second product is started.</summary>
+[Serializable]
+public sealed class StoryStateEdu_RunProduct2 : StoryStateEdu;

@@ -1,0 +1,4 @@
+namespace Kerf.Game.Staff.Views;
+
+/// <summary>The summary of the staff.</summary>
+public sealed class EmplInfoContentPanelController : ContentPanelController;

@@ -1,0 +1,24 @@
+using static Kerf.Game.Ui.Windows.WindowDefaultController;
+
+namespace Kerf.Game.Ui.Windows;
+
+/// <summary>Every window of the game scene, one to a line. Each has a name of its own and starts hidden.</summary>
+public static class GameWindows
+{
+    public static IEnumerable<Template> All =>
+    [
+        Template(DefaultWindowType.Shop, "shop", "window.shop"),
+        Template(DefaultWindowType.EmployeeShop, "hiring", "window.hiring"),
+        Template(DefaultWindowType.Store, "store", "window.store"),
+        Template(DefaultWindowType.OrderList, "products", "window.products"),
+        Template(DefaultWindowType.EmplList, "staff", "window.staff"),
+        Template(DefaultWindowType.PlayersTarget, "statistics", StatisticsTitle),
+        Template(DefaultWindowType.MachineList, "machineList", "window.machines"),
+        Template(DefaultWindowType.Ratings, "ratings", "window.ratings"),
+        Template(DefaultWindowType.BuyWorkshop, "hallShop", "window.new-hall"),
+        Template(DefaultWindowType.NorifCenter, "messages", "window.messages"),
+        Template(DefaultWindowType.PlayerTask, "tasks", "window.tasks"),
+        InfoActionDialogController.Template,
+        WindowBottomDialogController.Template,
+    ];
+}
