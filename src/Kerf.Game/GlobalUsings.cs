@@ -77,3 +77,8 @@ global using Kerf.Game.Ui.Controls;
 global using Kerf.Game.Ui.Theme;
 global using Kerf.Game.Guidance.Markers;
 global using Kerf.Game.Screens.MessageCentre;
+global using Kerf.Game.Core.Saving.Format;
+global using Kerf.Game.Guidance.Markers;
+global using Kerf.Game.Guidance.Tutorial.Steps;
+global using Kerf.Game.Plant.Views.Machines;
+global using Kerf.Game.Plant.Views.Overhead;

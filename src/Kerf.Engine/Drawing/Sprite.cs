@@ -20,6 +20,9 @@ public sealed class Sprite(string name, SKRect bounds, Action<SKCanvas> paint)
 
     public Vector2 WorldSize => new Vector2(bounds.Width, bounds.Height) / UnitsPerWorldUnit;
 
+    /// <summary>About its origin, with y running up.</summary>
+    public Rect WorldBounds => new(new Vector2(bounds.Left, -bounds.Bottom) / UnitsPerWorldUnit, WorldSize);
+
     /// <summary>Paints straight onto a canvas, in picture units: for contact sheets and for pictures made of other pictures.</summary>
     public void Paint(SKCanvas canvas) => paint(canvas);
 

@@ -21,6 +21,9 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
     /// <summary>Whether the player may pan just now. Zooming is always allowed where the world can be reached.</summary>
     public Func<bool> CanPan { get; init; } = static () => true;
 
+    /// <summary>With this off the player can neither pan nor zoom.</summary>
+    public bool TakesInput { get; set; } = true;
+
     public bool IsFocusing => focusing is { IsDone: false };
 
     float WidestSize => Math.Min(MaxSize, Math.Min(bounds.Height, bounds.Width * Screen.Size.Y / Screen.Size.X) / 2);
@@ -50,10 +53,10 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
         if (IsFocusing)
             return;
 
-        if (Pointer.IsDownInWorld && Pointer.HasDragged && CanPan())
+        if (TakesInput && Pointer.IsDownInWorld && Pointer.HasDragged && CanPan())
             camera.Position -= Pointer.Delta / camera.PixelsPerUnit;
 
-        pendingZoom += Pointer.WheelInWorld;
+        pendingZoom += TakesInput ? Pointer.WheelInWorld : 0;
         if (pendingZoom != 0)
             Zoom();
 

@@ -16,6 +16,13 @@ public sealed class PolygonCollider(IReadOnlyList<Vector2> outline) : Graphic
     /// <summary>The box around the outline.</summary>
     public Rect Bounds { get; } = Rect.Between(outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
 
+    /// <summary>The rectangle that a <see cref="SpriteRenderer"/> on the same object gives this sprite.</summary>
+    public static PolygonCollider Around(Sprite sprite)
+    {
+        var (min, max) = (sprite.WorldBounds.Min, sprite.WorldBounds.Max);
+        return new PolygonCollider([min, new(max.X, min.Y), max, new(min.X, max.Y)]);
+    }
+
     protected internal override Rect Extent(Rect area) => Bounds;
 
     protected internal override bool Catches(Vector2 point, Rect area)

@@ -9,9 +9,7 @@ public sealed class SpriteRenderer : Graphic
 
     public Sprite? Sprite { get; set; }
 
-    protected internal override Rect Extent(Rect area) => Sprite is { Bounds: var bounds }
-        ? new Rect(new Vector2(bounds.Left, -bounds.Bottom) / Sprite.UnitsPerWorldUnit, Sprite.WorldSize)
-        : default;
+    protected internal override Rect Extent(Rect area) => Sprite?.WorldBounds ?? default;
 
     protected internal override void Draw(Painter painter, SKRect area)
     {

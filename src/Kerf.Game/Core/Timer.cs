@@ -76,7 +76,6 @@ public sealed class Timer : Component
         SettingWindowController.Instance.DoTimer();
         CloudSaveManager.Instance.ProcessSyncByInterval();
         GSManager.Instance.ProcessUserLoginRequest();
-        MainEngineerMessageWindowController.Instance.ProcessQueue();
         DonateWindowController.Instance.ProcessTimer();
         AdvertManager.Instance.ProcessTimer();
         game.factoryStatsManager.ProcessTimer();

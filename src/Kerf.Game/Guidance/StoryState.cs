@@ -1,11 +1,29 @@
 namespace Kerf.Game.Guidance;
 
-/// <summary>A step of the tutorial, a lesson or a hint.</summary>
+/// <summary>
+/// A step of the tutorial, a lesson or a hint: it waits, becomes active with a message and markers, and is done. Nothing polls it.
+/// It moves when the game is loaded, and after that only when something is reported to it.
+/// </summary>
 [Serializable]
-public abstract class StoryState
+public abstract partial class StoryState
 {
+    const string RewardPrefix = "LBLY0348";
+    const string SilverRewardTransaction = "TR_ID_27";
+    const string GoldRewardTransaction = "TR_ID_30";
+
     public WFStatus status;
+
+    /// <summary>What <see cref="ProfitValue"/> is paid in. No state of the game pays anything.</summary>
     public ProfitType profitType;
+
+    /// <summary>Markers of this state that point into the hall bring only their spotlight.</summary>
+    [NonSerialized] public bool hidesSceneArrow;
+
+    [NonSerialized] WFStatus statusView;
+    [NonSerialized] Type? nextStoryStateType;
+
+    [field: NonSerialized]
+    public event Action? OnChangeStatus;
 
     public enum WFStatus { None, NotActive, Active, Done }
 
@@ -23,15 +41,119 @@ public abstract class StoryState
         [EnumDisplayTxt("LBLY0120")] Gold,
     }
 
-    public static void LoadStoryStates() => Unbuilt.Skip();
+    public WFStatus Status
+    {
+        get => status;
+        set
+        {
+            status = value;
+            OnChangeStatus?.Invoke();
+        }
+    }
 
-    public static bool IsStoryActive(Type type) => Unbuilt.Answer(false);
+    /// <summary>What a marker in the hall points at.</summary>
+    public virtual IsoObject? SceneObjectTarget => null;
 
-    public static bool IsStoryDone(Type type) => Unbuilt.Answer(false);
+    /// <summary>Its place in the chain.</summary>
+    public abstract int SortNum();
 
-    public static StoryState? GetStoryState(Type type) => Unbuilt.Answer<StoryState?>(null);
+    public abstract string TitleText();
 
-    public static void ActivateView<T>(SceneObject target, Type storyStateType) where T : Component => Unbuilt.Skip();
+    /// <summary>Empty for a state that becomes active in silence.</summary>
+    public abstract string ActivateTxt();
 
-    public virtual bool ValidateDone() => Unbuilt.Answer(false);
+    public virtual string CompleteTxt() => "";
+
+    public virtual bool ValidateActivate() => false;
+
+    public virtual bool ValidateDone() => false;
+
+    public virtual int ProfitValue() => 0;
+
+    /// <summary>Its message waits until no window at all is open.</summary>
+    public virtual bool OnlyIfClosedWindows() => false;
+
+    public virtual MainEngineerMessageWindowController.ButtonMode MEMessageButtonMode() => MainEngineerMessageWindowController.ButtonMode.Continue;
+
+    public virtual void YesAction() { }
+
+    public virtual void NoAction() { }
+
+    /// <summary>The window that showed its message has closed.</summary>
+    public virtual void CloseMessageAction() => UpdateView();
+
+    /// <summary>Its markers in the hall go on although the top window has this sorting order.</summary>
+    public virtual bool SkipViewWindowStackSortingStop(int windowStackSortNum) => false;
+
+    /// <summary>Its markers hold this window's list at its start, so that their target stays in view.</summary>
+    public virtual bool LocksScrollIn(WindowController window) => false;
+
+    public bool IsActive() => status == WFStatus.Active;
+
+    public bool IsDone() => status == WFStatus.Done;
+
+    public virtual void Activate()
+    {
+        Status = WFStatus.Active;
+        if (ValidateDone())
+            SetDone(showMessage: true);
+        else
+            ShowMessage(MessageType.Activate);
+
+        UpdateView();
+    }
+
+    public virtual void SetDone(bool showMessage)
+    {
+        if (IsDone())
+            return;
+
+        Status = WFStatus.Done;
+        PayReward();
+        if (showMessage)
+            ShowMessage(MessageType.Done);
+
+        UpdateView();
+    }
+
+    public virtual string GetMessageByType(MessageType messageType, bool withProfitTex) => messageType switch
+    {
+        MessageType.Activate => ActivateTxt(),
+        MessageType.Done when withProfitTex && ProfitValue() > 0 =>
+            $"{CompleteTxt()}{LangManager.Translate(RewardPrefix)} +{Singleton.Int2Str(ProfitValue(), false)} {profitType.ToDescription()}",
+        MessageType.Done => CompleteTxt(),
+        _ => "",
+    };
+
+    /// <summary>Places its markers, if its status has changed since it last did.</summary>
+    public void UpdateView()
+    {
+        if (status == statusView)
+            return;
+
+        statusView = status;
+        if (IsActive())
+            InitView();
+    }
+
+    protected virtual void ShowMessage(MessageType messageType)
+    {
+        if (GetMessageByType(messageType, withProfitTex: false) != "")
+            MainEngineerMessageWindowController.Instance.ShowMessage(this, messageType, allowForceToQueue: true);
+    }
+
+    /// <summary>Places the markers of an active state. They take themselves away.</summary>
+    protected virtual void InitView() { }
+
+    protected T Mark<T>(SceneObject target) where T : StoryStateView, new() => StoryStateView.ActivateForObject<T>(target, this);
+
+    void PayReward()
+    {
+        if (profitType == ProfitType.Exp)
+            PlayerState.Instance.AddExp(ProfitValue());
+        else if (profitType == ProfitType.Rub)
+            PlayerState.Instance.Credit(SilverRewardTransaction, Singleton.Currency.RUB, ProfitValue());
+        else if (profitType == ProfitType.Gold)
+            PlayerState.Instance.Credit(GoldRewardTransaction, Singleton.Currency.Gold, ProfitValue());
+    }
 }

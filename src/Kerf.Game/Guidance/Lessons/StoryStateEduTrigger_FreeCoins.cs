@@ -1,10 +1,31 @@
 namespace Kerf.Game.Guidance.Lessons;
 
-/// <summary>The lesson about free coins.</summary>
+/// <summary>Some days in: adverts pay free coins.</summary>
 [Serializable]
 public sealed class StoryStateEduTrigger_FreeCoins : StoryStateEduTrigger
 {
-    public static bool IsDoneStatic() => Unbuilt.Answer(false);
+    public const string Text = "LBLW0229";
 
-    public static void SetDoneStatic() => Unbuilt.Skip();
+    const int DaysAfterInstall = 3;
+
+    protected override StoryOutline Outline => new(1000, Text);
+
+    public override Template ArrowPrefab => Hud.prefabArrowTopUI;
+
+    public static bool IsDoneStatic() => IsStoryDone(typeof(StoryStateEduTrigger_FreeCoins));
+
+    public static void SetDoneStatic() => DoFinish(typeof(StoryStateEduTrigger_FreeCoins), onlyActive: false, validateDone: false);
+
+    public override bool ValidateActivate() =>
+        RemoteConfigManager.Instance.eduGetFreeCoinsHint && !IsEduActive && !IsAnyStoryActive()
+        && SettingManager.InstallDate != "" && SettingManager.Str2DateTime(SettingManager.InstallDate).Date.AddDays(DaysAfterInstall) <= Clock.Now.Date
+        && AdvertManager.AdvertIsReady(false);
+
+    public override void CloseMessageAction()
+    {
+        base.CloseMessageAction();
+        AdvertManager.ResetAdvertLastTime();
+    }
+
+    protected override void InitView() => Mark<StoryStateViewArrow>(Hud.moneyPanelRbGO);
 }

@@ -60,7 +60,7 @@ public sealed partial class MachineState
         };
         improvementLvlAvg = (performanceLvl + reliabilityLvl + durabilityLvl) / 3;
 
-        MachineController?.UpdateIndicatorBlockView(improvementType);
+        MachineController?.UpdateIndicatorBlockView();
         if (improvementType == ImprovementType.Performance)
             StoryStateEdu.SetStoryDoneEdu(typeof(StoryStateEdu_MachineImprove), true);
 

@@ -1,0 +1,21 @@
+namespace Kerf.Game.Guidance.Markers;
+
+/// <summary>An arrow that points at a control.</summary>
+public sealed class StoryStateViewArrow : StoryStateViewPointing
+{
+    SceneObject? arrow;
+
+    protected override void Point(bool on)
+    {
+        if (on && StoryState is StoryStateEdu step)
+            arrow ??= UIArrowController.CreateArrow(Owner, step.ArrowPrefab).Owner;
+
+        arrow?.SetActive(on);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GameManager.DestroyGOUI(arrow);
+    }
+}

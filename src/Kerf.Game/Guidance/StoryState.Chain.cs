@@ -1,0 +1,94 @@
+namespace Kerf.Game.Guidance;
+
+// The saved game holds one state of each class of step and lesson, under the name of the class.
+public abstract partial class StoryState
+{
+    const string TimingKey = "PROCESS_STORY";
+
+    static readonly IReadOnlyList<Type> Chain =
+    [
+        .. typeof(StoryState).Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false } && type.IsSubclassOf(typeof(StoryStateEdu)))
+            .OrderBy(type => Construct(type).SortNum()),
+    ];
+
+    /// <summary>Links the states in order, and lets each catch up with the game that was loaded.</summary>
+    public static void LoadStoryStates()
+    {
+        MVDiagnostic.IStartKey(TimingKey);
+        Guard.Try("StoryState.LoadStoryStates() error | {0}", () =>
+        {
+            StoryState? previous = null;
+            foreach (var type in Chain)
+            {
+                previous?.nextStoryStateType = type;
+                Guard.Try("StoryState.LoadStoryStates() loop 2 error | {0}", () => ProcessStoryState(previous = FindOrCreate(type)));
+            }
+
+            if (IsStoryDone(typeof(StoryStateEdu_HeadEmpl)))
+                StoryStateEdu.DoneEducation(forceDoneEduTrigger: false);
+
+            StoryStateEdu_HeadEmpl.ShowLastEduMessage();
+        });
+        MVDiagnostic.IEndKey(TimingKey, "");
+    }
+
+    public static StoryState FindOrCreate(Type type)
+    {
+        var states = GameDataManager.Instance.storyStateList;
+        return states.TryGetValue(type.Name, out var state) ? state : states[type.Name] = Construct(type);
+    }
+
+    public static bool IsStoryActive(Type type) => !GameDataManager.IsNull && FindOrCreate(type).IsActive();
+
+    public static bool IsStoryDone(Type type) => !GameDataManager.IsNull && FindOrCreate(type).IsDone();
+
+    public static bool IsAnyStoryActive() => GameDataManager.Loaded?.storyStateList.Values.Any(state => state.IsActive()) ?? false;
+
+    public static void SetStoryDoneIfActive(Type type)
+    {
+        if (IsStoryActive(type))
+            FindOrCreate(type).SetDone(showMessage: true);
+    }
+
+    /// <param name="activateNextIfDone">Go on along the chain to the first state that is not done.</param>
+    public static void ActivateStory(Type type, bool validateActivation, bool activateNextIfDone)
+    {
+        var state = FindOrCreate(type);
+        if (state.IsDone())
+        {
+            if (activateNextIfDone && state.nextStoryStateType is { } next)
+                ActivateStory(next, validateActivation, activateNextIfDone);
+        }
+        else if (!state.IsActive() && (!validateActivation || state.ValidateActivate()))
+        {
+            state.Activate();
+        }
+    }
+
+    /// <summary>Puts a marker on an object while the state is active. The kinds that act before their state are always put.</summary>
+    public static T? ActivateView<T>(SceneObject? target, Type storyStateType) where T : StoryStateView, new()
+    {
+        if (!target.Exists() || GameDataManager.IsNull)
+            return null;
+
+        var state = FindOrCreate(storyStateType);
+        var actsEarly = typeof(T) == typeof(StoryStateViewLockNotActive) || typeof(T) == typeof(StoryStateViewHideNotActive);
+        return actsEarly || state.IsActive() ? state.Mark<T>(target) : null;
+    }
+
+    static StoryState Construct(Type type) => (StoryState)Activator.CreateInstance(type)!;
+
+    static void ProcessStoryState(StoryState state)
+    {
+        if (state.status == WFStatus.None)
+            state.Status = WFStatus.NotActive;
+
+        if (state.status == WFStatus.NotActive && state.ValidateActivate())
+            state.Activate();
+        else if (state.IsActive() && state.ValidateDone())
+            state.SetDone(showMessage: true);
+
+        state.UpdateView();
+    }
+}
