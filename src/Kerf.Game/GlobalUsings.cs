@@ -78,7 +78,6 @@ global using Kerf.Game.Ui.Theme;
 global using Kerf.Game.Guidance.Markers;
 global using Kerf.Game.Screens.MessageCentre;
 global using Kerf.Game.Core.Saving.Format;
-global using Kerf.Game.Guidance.Markers;
 global using Kerf.Game.Guidance.Tutorial.Steps;
 global using Kerf.Game.Plant.Views.Machines;
 global using Kerf.Game.Plant.Views.Overhead;

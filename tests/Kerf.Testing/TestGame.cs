@@ -92,10 +92,12 @@ public sealed class TestGame : Driver<TestGame>
     {
         StoryStateEdu.DoneEducation(true);
         var game = GameDataManager.Instance;
-        game.isEducationActive = game.isEduTriggerActive = game.isOrderPorfitLocked = game.isProductStoreLocked = false;
+        game.isEduTriggerActive = false;
         game.isEduLastInfoShown = game.botButtonsInfoShown = true;
         game.storyStateMessageQueue.Clear();
         game.storyStateMessageQueueW0.Clear();
+        if (MainEngineerMessageWindowController.Instance.IsActive())
+            MainEngineerMessageWindowController.Instance.InstantCloseWindow();
     }
 
     T Read<T>(Func<T> read)

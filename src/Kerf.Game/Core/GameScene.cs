@@ -12,12 +12,15 @@ public static class GameScene
         Holder("Settings", () => [new RemoteConfigManager(Run.Local<Launch>().Server), new AnalyticsController()]),
         Holder("Server", () => [new ServerApi(), new ReportUploader(), new FraudManager(), new InternetDownloadManager()]),
         Holder("Diagnostics", () => [new MVWeb(), new MVDiagnosticController(), new ThreadManager()]),
-        Holder("Assets", () => [new BundleAssetManager(IsoObject.BareTemplate), new PoolSetup()]),
+        Holder("Assets", () => [new BundleAssetManager(MachineTemplates.Find, FigureTemplates.Find), new PoolSetup()]),
         SoundManager.Template,
         .. UIManager.Roots,
+        HallTemplates.MainCamera,
+        HallTemplates.Hall,
         Holder("Catalogues", () => [new EmplRepositoryIniter(), new MachineRepositoryIniter()]),
         Holder("Game", () => [new GameManager()]),
         Holder("Timer", () => [new Timer(), new HelperCommon()]),
+        Holder("Guidance", () => [new StoryStateMainEngineerMessageHelper()]),
     ];
 
     /// <summary>A root that shows nothing and only carries behaviours.</summary>

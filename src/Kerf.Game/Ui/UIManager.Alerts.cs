@@ -4,14 +4,14 @@ namespace Kerf.Game.Ui;
 public sealed partial class UIManager
 {
     /// <summary>The hall of the machine that is worth improving, when that is not the displayed one.</summary>
-    static string? AdvisedHall => MachineImproveHelper.Instance is { HasActiveMachine: true, currentImproveMachineWorkshopId: { Length: > 0 } hall }
+    static string? AdvisedHall => MachineImproveHelper.Instance is { HasActiveMachine: true, CurrentImproveMachineWorkshopId: { Length: > 0 } hall }
         && hall != Singleton.Instance.workshopState?.workshopId ? hall : null;
 
     /// <summary>The tick calls this.</summary>
     public void UpdateStates()
     {
         var isStoreFull = ProductStoreDataManager.Instance.IsFullStore && !StoryStateEdu.IsEduActive;
-        Blink(Hud.StaffBlink, BotButtonsController.PayAllSalaryButtonIsActive());
+        Blink(Hud.StaffBlink, HRManager.HasSalaryDebt());
         Blink(Hud.StoreBlink, isStoreFull);
         if (isStoreFull && Scene.Find<NewLevelInfoController>()?.IsActive() == false && Scene.Find<MEMessageEveryDayRewardController>()?.IsActive() == false)
             StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.ProductStoreCellSize, false, false);
@@ -22,7 +22,7 @@ public sealed partial class UIManager
     /// <summary>Draws the eye to a new message, above the windows if any are open.</summary>
     public void ShowNotifCenterButtonAnimation() => Guard.Try("UIManager.ShowNotifCenterButtonAnimation() | {0}", () =>
     {
-        if (WindowController.WindowCounter > 0 && !NewLevelInfoController.IsActivated && Scene.Find<LoadScenePreloaderController>()?.IsActive() != true)
+        if (WindowController.WindowCounter > 0 && !NewLevelInfoController.IsActivated && !LoadScenePreloaderController.Instance.IsActive())
             notifCenterButtonTopUIController?.RunTopUIButtonAnimation();
         else if (notifCenterButtonTopUIController?.IsClickBiteAnimationActive != true)
             Hud.Messages.Owner.Get<Animator>().SetTrigger(Kit.RunClickBite);

@@ -8,12 +8,13 @@ public sealed partial class UIManager
     const int GroupLength = 3, LongestGrouped = 300;
     const string SilverProfitColor = "98E261FF", GoldProfitColor = "FFBA13FF";
 
-    public static string GetDelimiter() => GetDelimiter(LangManager.IsInitialized ? LangManager.Instance.CurrentLanguage : Language.None);
+    public static string GetDelimiter() => GetDelimiter(LangManager.Instance.CurrentLanguage);
 
     public static string GetDelimiter(Language language) => language switch
     {
         Language.French or Language.Russian => "\u00A0",
-        _ when language == Language.English || LangTextLabel.IsHieroglyphs(language) => ",",
+        Language.English or Language.Japanese or Language.Korean => ",",
+        Language.Chinese or Language.ChineseSimplified or Language.ChineseTraditional => ",",
         _ => ".",
     };
 

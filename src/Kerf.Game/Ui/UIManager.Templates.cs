@@ -47,5 +47,4 @@ public sealed partial class UIManager
 
     public Template prefabWindowTileNotifCenterMessage => Unbuilt.Answer(PlainTile.Row);
 
-    public Template eduShadowPrefab => Unbuilt.Answer(PlainTile.Content);
 }

@@ -90,7 +90,7 @@ public sealed partial class UIManager
 
     public void ShowBuyPlayMoneyWindow(bool validateInternet)
     {
-        if (!validateInternet || Run.Device.IsOnline)
+        if (!validateInternet || Run.Web.IsReachable)
         {
             DonateWindowController.Instance.ShowDonateWindow(true);
             return;

@@ -21,8 +21,7 @@ public sealed partial class UIManager : Component
         new("topElements", () => new SceneObject("").With(new Canvas { SortingOrder = TopOrder }).Holding(NotifCenterButtonTopUIController.Build())),
     ];
 
-    /// <summary>The hall's view sets this.</summary>
-    public SceneObject? floorGreedGO;
+    public SceneObject? floorGreedGO => field ??= Scene.Find(HallTemplates.FloorGridName, includeInactive: true);
 
     public HudPanel Hud => Scene.Get<HudPanel>();
 
@@ -70,8 +69,7 @@ public sealed partial class UIManager : Component
     }
 
     /// <summary>Whether anything in the hall can be clicked.</summary>
-    public static void SetActiveAllColliders(bool active) =>
-        Scene.FindAll<PolygonCollider>(includeInactive: true).ForEach(collider => collider.Enabled = active);
+    public static void SetActiveAllColliders(bool active) => PolygonCollider.AllEnabled = active;
 
     public static void SetButtonInteractable(Button button, bool value, bool changeOutline = false)
     {

@@ -112,7 +112,7 @@ public sealed class HallJourneys
         Assert.NotEqual(Color.White, Floor().Color);
 
         game.Do(() => Plants.Hire(ManState.ManType.Repairer));
-        game.Do(() => game.FirstMachine.RepairMachine()).Wait(20.0);
+        game.Do(() => game.FirstMachine.RepairMachine(true, "", false, false, null)).Wait(20.0);
         var before = Bar();
         Assert.Equal(Color.White, Floor().Color);
         Assert.Single(Scene.FindAll<RepairerController>());

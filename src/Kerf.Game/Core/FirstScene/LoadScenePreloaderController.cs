@@ -6,4 +6,6 @@ public sealed class LoadScenePreloaderController
     public static LoadScenePreloaderController Instance => Unbuilt.Answer(Run.Local<LoadScenePreloaderController>());
 
     public void Show() => Unbuilt.Skip();
+
+    public bool IsActive() => Unbuilt.Answer(false);
 }

@@ -4,4 +4,8 @@ namespace Kerf.Game.Economy.Views;
 public sealed class NewLevelInfoController : WindowController
 {
     public static bool IsActivated => Unbuilt.Answer(false);
+
+    public static bool NeedToShow => Unbuilt.Answer(false);
+
+    public static void ShowLevelInfoWindow() => Unbuilt.Skip();
 }

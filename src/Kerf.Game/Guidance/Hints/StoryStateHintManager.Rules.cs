@@ -16,9 +16,9 @@ public sealed partial class StoryStateHintManager
 
     static MachineManager Machines => MachineManager.Instance;
 
-    static bool StoreIsFull => ProductStoreDataManager.Instance!.IsFullStore();
+    static bool StoreIsFull => ProductStoreDataManager.Instance!.IsFullStore;
 
-    static bool ProductsArePlain => ResearchDataManager.Instance!.CalcProductImprovementAvg() < ALARM_IMPROVEMENT_PERCENT;
+    static bool ProductsArePlain => ResearchDataManager.CalcProductImprovementAvg() < ALARM_IMPROVEMENT_PERCENT;
 
     static bool IsHalfwayThroughLevel =>
         PlayerState.Instance.Experience >= HEAD_EMPL_PREMIUM_EXP_PART * Singleton.Instance.expLvlValues[HEAD_EMPL_PREMIUM_LVL - 1];
@@ -37,10 +37,10 @@ public sealed partial class StoryStateHintManager
         HintType.ProductImprovementAllOrders => HasNothingToStart(PRODUCT_IMPROVEMENT_PERFORMANCE_ALL_ORDERS_LVL) && ProductsArePlain,
         HintType.CFOAllOrders => HasNothingToStart(CFO_ALL_ORDERS_LVL) && !HeadEmplDescription.CFO.State.isActive,
         HintType.HeadEmplPremium => Level == HEAD_EMPL_PREMIUM_LVL && IsHalfwayThroughLevel && !HeadEmplDescription.Manager.State.IsPremiumActive,
-        HintType.MachineDegradationsRate => !GameDataManager.Instance.HasProfit()
+        HintType.MachineDegradationsRate => !GameDataManager.HasProfit()
             && Math.Min(Machines.CalcMachineImprovementAvgDurability(), Machines.CalcMachineImprovementAvgReliability()) < ALARM_IMPROVEMENT_PERCENT_RESOURCE
             && Machines.CalcMachineDegradationAvg() >= ALARM_IMPROVEMENT_PERCENT_RESOURCE,
-        HintType.WorkshopSpaceNotEnough => Scene.Find<WindowOrdersInfoController>() is { OrderDescription: { } product } window
+        HintType.WorkshopSpaceNotEnough => Scene.Find<WindowOrdersInfoController>() is { orderDescription: { } product } window
             && window.IsActive() && !BuyAll4Order.ValidatePlace4MachinesByOrder(product),
         _ => true,
     };
@@ -88,7 +88,7 @@ public sealed partial class StoryStateHintManager
     static void OnCommitProfit(object? sender, EventArgsCommon e)
     {
         const HintType Hint = HintType.MachineDegradationsRate;
-        if (GameDataManager.Instance.HasProfit() || NotifCenterDataManager.Instance is not { } centre)
+        if (GameDataManager.HasProfit() || NotifCenterDataManager.Instance is not { } centre)
             return;
 
         if (Machines.CalcMachineDegradationAvg() < ALARM_IMPROVEMENT_PERCENT_RESOURCE)

@@ -17,14 +17,14 @@ public sealed class StoryStateEduTrigger_FreeCoins : StoryStateEduTrigger
     public static void SetDoneStatic() => DoFinish(typeof(StoryStateEduTrigger_FreeCoins), onlyActive: false, validateDone: false);
 
     public override bool ValidateActivate() =>
-        RemoteConfigManager.Instance.eduGetFreeCoinsHint && !IsEduActive && !IsAnyStoryActive()
-        && SettingManager.InstallDate != "" && SettingManager.Str2DateTime(SettingManager.InstallDate).Date.AddDays(DaysAfterInstall) <= Clock.Now.Date
-        && AdvertManager.AdvertIsReady(false);
+        RemoteConfigManager.Instance.EduGetFreeCoinsHint && !IsEduActive && !IsAnyStoryActive()
+        && SettingManager.InstallDate != "" && SettingManager.InstallDateDT.Date.AddDays(DaysAfterInstall) <= Clock.Now.Date
+        && AdvertManager.Instance.AdvertIsReady(false);
 
     public override void CloseMessageAction()
     {
         base.CloseMessageAction();
-        AdvertManager.ResetAdvertLastTime();
+        AdvertManager.Instance.ResetAdvertLastTime();
     }
 
     protected override void InitView() => Mark<StoryStateViewArrow>(Hud.moneyPanelRbGO);

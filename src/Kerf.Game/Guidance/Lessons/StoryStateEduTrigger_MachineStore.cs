@@ -16,6 +16,6 @@ public sealed class StoryStateEduTrigger_MachineStore : StoryStateEduTrigger
     protected override void AfterActivation()
     {
         UIManager.CloseAllWindows();
-        Mark<StoryStateViewArrow>(Hud.productStoryButton.Owner);
+        Mark<StoryStateViewArrow>(Hud.productStoryButton);
     }
 }

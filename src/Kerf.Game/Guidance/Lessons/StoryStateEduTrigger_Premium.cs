@@ -18,5 +18,5 @@ public sealed class StoryStateEduTrigger_Premium : StoryStateEduTrigger
     public override bool ValidateActivate() =>
         Singleton.Instance.workshopState.machinesInsideList.Exists(machine => machine.MachineDescription.isSpecOffer);
 
-    protected override void InitView() => Mark<StoryStateViewArrow>(Hud.productListButton.Owner);
+    protected override void InitView() => Mark<StoryStateViewArrow>(Hud.productListButton);
 }

@@ -14,5 +14,5 @@ public sealed class StoryStateEduTrigger_Rating : StoryStateEduTrigger
 
     public override bool ValidateActivate() => PlayerState.Instance.Lvl >= FirstLevel && WindowController.WindowCounter == 0 && !IsAlreadyEducated();
 
-    protected override void InitView() => Mark<StoryStateViewArrow>(Hud.ratingButton.Owner);
+    protected override void InitView() => Mark<StoryStateViewArrow>(Hud.ratingButton);
 }

@@ -15,7 +15,7 @@ public sealed class StoryStateEduTrigger_WSChangeColor : StoryStateEduTrigger
 
     protected override void AfterActivation()
     {
-        if (Scene.FindAll<WindowTileIniterGoToWorkshop>().Find(tile => tile.sceneObjectState == Singleton.Instance.workshopState) is { } current)
+        if (Scene.FindAll<WindowTileIniterWorkshopGoTo>().Find(tile => tile.sceneObjectState == Singleton.Instance.workshopState) is { } current)
             Mark<StoryStateViewClickBite>(current.ChangeColorButton);
     }
 }

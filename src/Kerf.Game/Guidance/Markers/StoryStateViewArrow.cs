@@ -8,7 +8,7 @@ public sealed class StoryStateViewArrow : StoryStateViewPointing
     protected override void Point(bool on)
     {
         if (on && StoryState is StoryStateEdu step)
-            arrow ??= UIArrowController.CreateArrow(Owner, step.ArrowPrefab).Owner;
+            arrow ??= UIArrowController.CreateArrow(Owner, step.ArrowPrefab, setActive: true).Owner;
 
         arrow?.SetActive(on);
     }

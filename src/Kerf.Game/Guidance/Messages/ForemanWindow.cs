@@ -6,7 +6,9 @@ public static class ForemanWindow
     const string Name = "foreman.name", Continue = "LBLY0313", Yes = "LBLY0307", No = "LBLY0308";
     const float PortraitSize = 232;
 
-    public static SceneObject Build()
+    public static Template Template { get; } = new("foreman", Build);
+
+    static SceneObject Build()
     {
         var (header, text) = (Kit.Title().Named("title"), Kit.Paragraph().Named("message"));
         (text.Size, text.LineSpacing) = (30, 1.35f);
@@ -17,7 +19,7 @@ public static class ForemanWindow
             Kit.PrimaryButton("yes", Yes, () => Window.YesButtonAction()).Wide(220));
 
         return Kit.Row(Figure(), Kit.Column(header, text, onward, question).Spaced(Kit.LargeGap).Flexible())
-            .Named("foreman").Aligned(Anchor.Top).Spaced(40).Padded(Kit.WindowPadding, 40).Wide(1240)
+            .Aligned(Anchor.Top).Spaced(40).Padded(Kit.WindowPadding, 40).Wide(1240)
             .With(new Box { Color = Palette.Paper, Radius = Kit.WindowRadius, Shadow = Kit.SoftShadow })
             .AsWindow()
             .With(new MainEngineerMessageWindowController

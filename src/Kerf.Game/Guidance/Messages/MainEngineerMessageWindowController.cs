@@ -59,7 +59,7 @@ public sealed class MainEngineerMessageWindowController : WindowController
     public void ContinueButtonOnClick()
     {
         if (StoryStateEdu.IsEduActive && NotifCenterDataManager.isLastEduActionActive)
-            Scene.Find<NotifCenterWindowController>()?.CloseWindow();
+            Singleton.Instance.uiManager.windowControllerNotifCenter?.CloseIfActive();
 
         CloseWindow();
     }

@@ -12,7 +12,8 @@ public sealed class StoryStateMainEngineerMessageHelper : Component
     int newLevelFrameCounter;
 
     public static bool CanShowMessage() =>
-        !MEMessageEveryDayRewardController.Instance.IsActive() && !NewLevelInfoController.Instance.IsActive() && !WindowController.HasWindowAnimationShowHide();
+        Scene.Find<MEMessageEveryDayRewardController>()?.IsActive() != true && Scene.Find<NewLevelInfoController>()?.IsActive() != true
+        && !WindowController.HasWindowAnimationShowHide();
 
     protected override void Update()
     {
@@ -33,10 +34,10 @@ public sealed class StoryStateMainEngineerMessageHelper : Component
         if (SecondFrameOf(isFree && InfoCloudDialog.NeedToShow, ref cloudIsDue))
             InfoCloudDialog.Instance.DoShowDialog();
 
-        if (NewLevelInfoController.Instance.NeedToShow && ++newLevelFrameCounter > LevelUpWaitFrames)
+        if (NewLevelInfoController.NeedToShow && ++newLevelFrameCounter > LevelUpWaitFrames)
         {
             newLevelFrameCounter = 0;
-            NewLevelInfoController.Instance.ShowLevelInfoWindow();
+            NewLevelInfoController.ShowLevelInfoWindow();
         }
     }
 

@@ -115,7 +115,7 @@ public abstract class StoryStateEdu : StoryState
     /// <summary>Leads from the HUD to a product's window, and lets that window mark what comes next.</summary>
     protected void PointAtProduct(string productId)
     {
-        Mark<StoryStateViewArrow>(Hud.productListButton.Owner);
+        Mark<StoryStateViewArrow>(Hud.productListButton);
         foreach (var cell in Scene.FindAll<WindowTileIniterProductListCell>(includeInactive: true))
             StoryStateEdu_Product1.ProductListCellInitView(cell, GetType(), productId);
 

@@ -4,4 +4,6 @@ namespace Kerf.Game.Production.Stores;
 public sealed class WindowContentProductStore : Component
 {
     public static void UpdateViewIfActive(bool updateLoadPanel, bool updateProductStoreInfo, bool updateHeadOfWarehouseIcon) => Unbuilt.Skip();
+
+    public void InitEduView() => Unbuilt.Skip();
 }

@@ -14,4 +14,6 @@ public sealed class EntityInfoWindowController : WindowController
     public static EntityInfoWindowController Instance => Unbuilt.Answer(Run.Local<EntityInfoWindowController>());
 
     public void ShowMessageProductionSpeedUp() => Unbuilt.Skip();
+
+    public void InitEduViewForContent(Type contentType) => Unbuilt.Skip();
 }

@@ -4,4 +4,6 @@ namespace Kerf.Game.Screens.Halls;
 public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
 {
     public static void ReinitTile(string workshopId) => Unbuilt.Skip();
+
+    public SceneObject ChangeColorButton => Unbuilt.Answer(Owner);
 }

@@ -42,12 +42,13 @@ public sealed class BotButtonsController : Component
             .Named("bulk").High(Height).At(Anchor.Bottom, 0, -Height).Aligned(Anchor.Bottom).Padded(0, Kit.LargeGap).With(bar);
     }
 
-    public static int CountBrokenMachinesNotRepaired() => MachineManager.Instance.GetMachineList().Count(static machine => machine.isBroken && !machine.isRepaired);
+    public static int CountBrokenMachinesNotRepaired() => MachineManager.Instance.CountAwaitingRepair();
 
-    public static int CountFullDegradationMachinesNotRepaired(bool excludeSpecOffer) => MachineManager.Instance.GetMachineList().Count(machine =>
-        machine.IsFullDegradation && !machine.isRepaired && !(excludeSpecOffer && machine.MachineDescription.isSpecOffer));
+    public static int CountFullDegradationMachinesNotRepaired(bool excludeSpecOffer) => excludeSpecOffer
+        ? MachineManager.Instance.CountPlaced(static machine => machine is { IsFullDegradation: true, isRepaired: false, MachineDescription.isSpecOffer: false })
+        : MachineManager.Instance.CountAwaitingOverhaul();
 
-    public static bool PayAllSalaryButtonIsActive() => HRManager.Instance.GetEmpsList().Exists(static man => man.salaryDebt > 0);
+    public static bool PayAllSalaryButtonIsActive() => HRManager.HasSalaryDebt();
 
     public void HideFast() => Y = -Height;
 

@@ -27,7 +27,6 @@ public sealed partial class InfoPanelController : Component
         expProgressBar.Value = needed == 0 ? 1 : (float)player.Experience / needed;
         expText.Value = $"{Singleton.Int2Str(player.Experience, true)}/{Singleton.Int2Str(needed, true)}";
         lvlText.Value = Singleton.Int2Str(player.Lvl, false);
-        PlayerStatusManager.InitStatus();
     }
 
     public void InitEmplInfoPanel() => emplInfoText.Value = Singleton.Int2Str(HRManager.Instance.CalcAllEmpl4EmplPanel(), true);
@@ -35,7 +34,7 @@ public sealed partial class InfoPanelController : Component
     public void InitWorkshopPanel() => workshopNameText.Value = $"# {Singleton.Instance.workshopState?.workshopId}";
 
     public void InitMachineInfoPanel() => Guard.Try("InfoPanelController.InitMachinePanel() error {0}", () =>
-        machineCounterText.Value = Singleton.Int2Str(MachineManager.Instance.GetMachineList(true).Count, false));
+        machineCounterText.Value = Singleton.Int2Str(MachineManager.CountMachines(), false));
 
     public void ShowPlayerStatusWindow() => PlayerStatusWindowController.Instance.ShowPlayerStatusWindow();
 

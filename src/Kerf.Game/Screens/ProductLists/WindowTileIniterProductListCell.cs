@@ -14,4 +14,12 @@ public sealed class WindowTileIniterProductListCell : Component
     public void UpdateViewByState() => Unbuilt.Skip();
 
     public void InitEduView() => Unbuilt.Skip();
+
+    public bool IsUnlocked => Unbuilt.Answer(false);
+
+    public SceneObject ProductButton => Unbuilt.Answer(Owner);
+
+    public SceneObject UnlockButton => Unbuilt.Answer(Owner);
+
+    public bool IsProductId(string productId) => Unbuilt.Answer(false);
 }

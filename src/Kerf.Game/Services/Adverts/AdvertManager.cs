@@ -10,4 +10,8 @@ public sealed class AdvertManager
     public void CheckAdvertNotifController() => Unbuilt.Skip();
 
     public void ProcessTimer() => Unbuilt.Skip();
+
+    public bool AdvertIsReady(bool skipShowDelay) => Unbuilt.Answer(false);
+
+    public void ResetAdvertLastTime() => Unbuilt.Skip();
 }

@@ -104,7 +104,7 @@ public sealed partial class InfoActionDialogController : WindowController
 
     static void FinishStepIfDone(Type step)
     {
-        if (StoryState.IsStoryActive(step) && StoryState.GetStoryState(step)?.ValidateDone() == true)
+        if (StoryState.IsStoryActive(step) && StoryState.FindOrCreate(step)?.ValidateDone() == true)
             StoryStateEdu.SetStoryDoneEdu(step, true);
     }
 

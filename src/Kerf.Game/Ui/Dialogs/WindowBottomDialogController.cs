@@ -33,6 +33,8 @@ public sealed class WindowBottomDialogController : WindowController
         dialogText.Value = txt;
     }
 
+    public void SetOkInteractable(bool value) => okButton.Interactable = value;
+
     public void DoCancel()
     {
         if (IsActive())

@@ -92,8 +92,8 @@ public abstract class WindowContentScrollController(ScrollArea area) : WindowCon
             CreateTileFromUIItemTile(scrollItemListTmp[index], index);
     }
 
-    protected void CreateTileFromUIItemTile(IUIWindowTile uiItemTile, int index) =>
-        CreateTile(uiItemTile.GetTilePrefab(windowTabContent.itemPrefabType), uiItemTile, index);
+    protected void CreateTileFromUIItemTile(IUIWindowTile uiItemTile, int index) => CreateTile(
+        uiItemTile.GetTilePrefab(windowTabContent.itemPrefabType) ?? throw new InvalidOperationException($"{uiItemTile} has no tile."), uiItemTile, index);
 
     protected void CreateTile(Template template, IUIWindowTile uiItemTile, int index)
     {

@@ -54,7 +54,7 @@ public class TabButtonIniter(KitButton button) : Component
         if (Lesson is not { } lesson || !StoryStateEduTrigger.IsStoryActiveEduTrigger(lesson))
             return;
 
-        switch (StoryState.GetStoryState(lesson))
+        switch (StoryState.FindOrCreate(lesson))
         {
             case StoryStateEduTrigger_MachineStore state:
                 MarkOnce(lesson, ref state.isStoreTabViewInited);

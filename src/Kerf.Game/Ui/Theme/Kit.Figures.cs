@@ -33,7 +33,7 @@ public static partial class Kit
     public static Badge Badge()
     {
         var text = Label("", SmallestSize, Color.White, bold: true);
-        return Centered(text).Named("badge").Padded(11, 0).High(36).At(Anchor.TopRight, 12, 12).Floating().Inactive()
+        return Row(text).Named("badge").Padded(11, 0).High(36).At(Anchor.TopRight, 12, 12).Floating().Inactive()
             .With(new Box { Color = Palette.Red, Radius = Box.Pill })
             .Add(new Badge(text));
     }

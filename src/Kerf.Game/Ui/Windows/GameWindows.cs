@@ -20,5 +20,6 @@ public static class GameWindows
         Template(DefaultWindowType.PlayerTask, "tasks", "window.tasks"),
         InfoActionDialogController.Template,
         WindowBottomDialogController.Template,
+        ForemanWindow.Template,
     ];
 }

@@ -59,7 +59,7 @@ public partial class WindowController : Component
         var isInstant = instantCloseWindow;
         instantCloseWindow = false;
         UIViewWindow?.Hide(isInstant);
-        Singleton.Instance.camIsMoveble = OrderSelectMode.Instance.isRunned || !IsWindowActive(false);
+        Singleton.Instance.camIsMoveble = OrderSelectMode.Instance.IsRunned || !IsWindowActive(false);
         if (!IsWindowActive(true) && Scene.Find<WindowBottomDialogController>()?.IsActive() != true)
             SetMainButtonsInteractable(true);
 

@@ -15,7 +15,8 @@ public sealed class StoryStateEdu_NewLvl : StoryStateEdu
 
     public override bool ValidateActivate() => PlayerState.Instance.Lvl > 1 && base.ValidateActivate();
 
-    public override bool ValidateDone() => GameDataManager.Instance.orderActiveList.Count >= OrdersWanted && !NewLevelInfoController.Instance.IsActive();
+    public override bool ValidateDone() =>
+        GameDataManager.Instance.orderActiveList.Count >= OrdersWanted && Scene.Find<NewLevelInfoController>()?.IsActive() != true;
 
     protected override void InitView() => PointAtProduct(TutorialProducts.Third);
 

@@ -12,9 +12,9 @@ public sealed class StoryStateEdu_Notification : StoryStateEdu
 
     public override MainEngineerMessageWindowController.ButtonMode MEMessageButtonMode() => MainEngineerMessageWindowController.ButtonMode.NoYes;
 
-    public override void YesAction() => SettingManager.IsNotifAccessDenied = SettingManager.IsNotifAccessRequested = false;
+    public override void YesAction() => SettingManager.Instance.IsNotifAccessDenied = SettingManager.Instance.IsNotifAccessRequested = false;
 
-    public override void NoAction() => SettingManager.IsNotifAccessDenied = SettingManager.IsNotifAccessRequested = true;
+    public override void NoAction() => SettingManager.Instance.IsNotifAccessDenied = SettingManager.Instance.IsNotifAccessRequested = true;
 
     public override void CloseMessageAction() => SetDone(showMessage: true);
 

@@ -21,7 +21,7 @@ public sealed class StoryStateEdu_Product1 : StoryStateEdu
             ActivateView<StoryStateViewLock>(cell.UnlockButton, type);
     }
 
-    public override bool ValidateDone() => ResearchDataManager.Instance!.IsFirstProductOpened();
+    public override bool ValidateDone() => ResearchDataManager.IsFirstProductOpened;
 
-    protected override void InitView() => Mark<StoryStateViewArrow>(Hud.productListButton.Owner);
+    protected override void InitView() => Mark<StoryStateViewArrow>(Hud.productListButton);
 }

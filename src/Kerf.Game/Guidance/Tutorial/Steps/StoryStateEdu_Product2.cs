@@ -10,7 +10,7 @@ public sealed class StoryStateEdu_Product2 : StoryStateEdu
         100, Text, NotifCenterDataManager.MessageType.Edu6,
         After: typeof(StoryStateEdu_RunProduct1), Next: typeof(StoryStateEdu_RunProduct2), HoldsProductList: true);
 
-    public override bool ValidateDone() => ResearchDataManager.Instance!.IsSecondProductOpened();
+    public override bool ValidateDone() => ResearchDataManager.IsSecondProductOpened;
 
     protected override void InitView() => PointAtProduct(TutorialProducts.Second);
 }

@@ -20,7 +20,7 @@ public sealed class StoryStateEdu_ProductStore : StoryStateEdu
 
     protected override void InitView()
     {
-        Mark<StoryStateViewArrow>(Hud.productStoryButton.Owner);
+        Mark<StoryStateViewArrow>(Hud.productStoryButton);
         if (Scene.Find<WindowContentProductStore>() is { Owner.ActiveInHierarchy: true } store)
             store.InitEduView();
     }

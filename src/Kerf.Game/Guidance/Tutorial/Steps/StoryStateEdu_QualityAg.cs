@@ -12,9 +12,9 @@ public sealed class StoryStateEdu_QualityAg : StoryStateEdu
 
     /// <summary>The first product that is open to the player and was never improved.</summary>
     public static string GetFirstOrderIdZeroLevel() =>
-        Products.FirstOrDefault(product => product.IsAvailable() && product.QualityLvl == 0)?.OrderIdOrig ?? "";
+        Products.FirstOrDefault(product => product.IsAvailable() && product.QualityLevel() == 0)?.OrderIdOrig ?? "";
 
-    public static bool HasImprovedProduct() => Products.Any(product => product.QualityLvl > 0);
+    public static bool HasImprovedProduct() => Products.Any(product => product.QualityLevel() > 0);
 
     public override bool ValidateDone() => HasImprovedProduct() || ResearchDataManager.Instance!.productResearchList.Count > 0;
 

@@ -6,7 +6,7 @@ public sealed class RewardContentController(SceneObject content, SceneObject ico
 {
     public void SetRewardContent(SceneObject moneyIcon, float xp, float ag, float au)
     {
-        if (SettingManager.PlayOtherSounds)
+        if (SettingManager.Instance.PlayOtherSounds)
             audioSource.Play();
 
         content.Position = CamController.MainCam.WorldToScreen(moneyIcon.Position);
