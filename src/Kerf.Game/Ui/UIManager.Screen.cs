@@ -65,7 +65,7 @@ public sealed partial class UIManager
             return;
 
         if (ScreenDiagonalInch >= LargeDiagonalInch)
-            camera.OrthographicSize = LargeScreenCamSize;
+            camera.OrthographicSize = Math.Max(camera.OrthographicSize, LargeScreenCamSize);
 
         camSizeDefault = camera.OrthographicSize;
     }

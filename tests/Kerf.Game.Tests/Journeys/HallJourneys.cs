@@ -72,7 +72,7 @@ public sealed class HallJourneys
         Assert.Equal((false, 0, 1), (machine.HasProfit(), WindowController.WindowCounter, game.Device.Audio.TimesPlayed(Sounds.Coins)));
 
         game.Wait(3);
-        Assert.False(game.Shows("reward") || game.Shows("flyingReward"));
+        Assert.Equal((machine.HasProfit(), false), (game.Shows("reward"), game.Shows("flyingReward")));
     }
 
     [Fact]
@@ -98,8 +98,7 @@ public sealed class HallJourneys
         Assert.True(worker.Figure!.Owner.Get<SortingGroup>().SortingOrder > machine.MachineController!.Owner.Get<SortingGroup>().SortingOrder);
         Assert.Equal(1, game.Device.Audio.TimesPlayed(Sounds.MachineWorking));
 
-        game.Do(() => MachineManager.Instance.SellMachineFromWorkshop(game.Hall.machinesInsideList[0].MachineController!));
-        game.Do(() => MachineManager.Instance.SellMachineFromWorkshop(game.Hall.machinesInsideList[0].MachineController!));
+        game.Do(() => Scene.FindAll<MachineController>().ForEach(MachineManager.Instance.SellMachineFromWorkshop));
         game.Until(() => Scene.FindAll<ManController>().Count == 0, seconds: 30);
         Assert.Equal(ManController.SpawnPos(), worker.curIsoPos);
     }

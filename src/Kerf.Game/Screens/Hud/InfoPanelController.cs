@@ -38,5 +38,12 @@ public sealed partial class InfoPanelController : Component
 
     public void ShowPlayerStatusWindow() => PlayerStatusWindowController.Instance.ShowPlayerStatusWindow();
 
-    protected override void Start() => InitPanels();
+    protected override void Start() => StartRoutine(ShowOnceLoaded());
+
+    // The HUD starts before the game does.
+    IEnumerable<Wait> ShowOnceLoaded()
+    {
+        yield return Wait.Until(() => !GameDataManager.IsNull);
+        InitPanels();
+    }
 }
