@@ -12,11 +12,11 @@ public sealed class MachineManagerTests : PlantTest
         Assert.False(Machines.BuyMachine(Plants.Model(KO2), Currency.RUB));
 
         Assert.True(Machines.BuyMachine(Plants.Model(LP1), Currency.Gold));
-        Machines.DestroyBoughtMachine(BeingPlaced());
+        Game.Click("bottomBar/cancel").Settle();
         Assert.Equal((10_000, 1), (Wallet.MoneyGold, MachineManager.CountMachines()));
 
         Machines.BuyMachine(Plants.Model(LP1), Currency.Gold);
-        Machines.SaveBoughtMachinePos(BeingPlaced(), Currency.Gold);
+        Game.Click("bottomBar/ok");
         Assert.Equal((10_000 - 25, 1, true), (Wallet.MoneyGold, Wallet.Experience, GameManager.canSave));
         Assert.Equal(new Vector2(18, 17), Hall.machinesInsideList[1].curIsoPos);
     }
@@ -35,13 +35,33 @@ public sealed class MachineManagerTests : PlantTest
     }
 
     [Fact]
+    public void ClosingTheBarFromOutsideUndoesWhatItWasAskingAbout()
+    {
+        Start(Plants.OneIdleSawmill);
+        Machines.MoveMachine(Sawmill.MachineController!);
+        Sawmill.MachineController!.SetPositionIso(new Vector2(3, 3));
+        CloseEverything();
+        Assert.Equal((new Vector2(10, 10), Vector2.Zero), (Sawmill.curIsoPos, Sawmill.posBeforeMove));
+
+        Machines.BuyMachine(Plants.Model(LP1), Currency.RUB);
+        CloseEverything();
+        Assert.Equal([Sawmill.MachineController], Scene.FindAll<MachineController>());
+
+        OrderManager.Instance.RunOrderSelectMode(Plants.Product("1"));
+        CloseEverything();
+        Assert.False(OrderSelectMode.Instance.IsRunned);
+
+        void CloseEverything() => Game.Settle().Do(() => UIManager.CloseAllWindows(false, default, false)).Settle();
+    }
+
+    [Fact]
     public void TheCrewFollowsAMovedMachine()
     {
         Start(Plants.OneIdleSawmill);
         var view = Sawmill.MachineController!;
         Machines.MoveMachine(view);
         view.SetPositionIso(new Vector2(3, 3));
-        Machines.SaveMovedMachinePos(view);
+        Game.Click("bottomBar/ok");
 
         Assert.Equal([new(5, 2), new(2, 2)], Hall.workersInsideList.Select(man => man.targetIsoPos).ToList());
     }
@@ -61,7 +81,7 @@ public sealed class MachineManagerTests : PlantTest
 
         var cell = Data.machineStoreList.Single();
         Machines.SetMachine2WorkshopFromStore(cell);
-        Machines.SaveFromStoreMachinePos(BeingPlaced(), cell);
+        Game.Click("bottomBar/ok");
         Assert.Equal([second, first], Hall.machinesInsideList);
         Assert.Equal((true, 1), (cell.IsBlank, first.durabilityLvl));
     }
@@ -122,7 +142,4 @@ public sealed class MachineManagerTests : PlantTest
         Sawmill.CommitProfit(isTap);
         Assert.Equal((1_000_000 + silver, 2, false, 1), (Wallet.MoneyRUB, Wallet.Experience, Sawmill.HasProfit(), heard));
     }
-
-    static MachineController BeingPlaced() =>
-        Scene.FindAll<MachineController>().Single(view => !Hall.machinesInsideList.Contains(view.MachineState));
 }

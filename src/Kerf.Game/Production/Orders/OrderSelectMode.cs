@@ -29,15 +29,13 @@ public sealed class OrderSelectMode
     /// <summary>Lights up the displayed hall's machines that could make the product, and waits for the player.</summary>
     public void Run(OrderDescription product)
     {
-        Begin(product, auto: false, null, product.GetAvailableMachines());
-        if (availableMachines.Count == 0)
-        {
-            IsRunned = false;
+        var offered = product.GetAvailableMachines();
+        if (offered.Count == 0)
             return;
-        }
 
-        Highlight(availableMachines, true);
         UIManager.CloseAllWindows(false, default, false);
+        Begin(product, auto: false, null, offered);
+        Highlight(offered, true);
         WindowBottomDialogController.Instance.ShowDialog(null, Cancel, LangManager.Translate(ChooseMachines), false, true);
         StoryStateEdu_RunProduct1.ShowTargetMachine(true);
     }

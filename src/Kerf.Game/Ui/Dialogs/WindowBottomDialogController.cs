@@ -19,6 +19,9 @@ public sealed class WindowBottomDialogController : WindowController
     readonly KitButton cancelButton = Kit.DangerButton("cancel", InfoActionDialogController.Cancel).WithGlyph(Glyphs.Close).Wide(208);
     bool disableColliders;
 
+    /// <summary>What undoes the placing or choosing, for as long as neither button has been pressed.</summary>
+    Action? pendingCancel;
+
     public static WindowBottomDialogController Instance => Scene.Get<WindowBottomDialogController>();
 
     /// <param name="okAction">Without one there is only Cancel.</param>
@@ -27,6 +30,7 @@ public sealed class WindowBottomDialogController : WindowController
     {
         (this.camIsMoveble, this.disableColliders) = (camIsMoveble, disableColliders);
         ShowWindow(0);
+        pendingCancel = cancelAction;
         Listen(okButton, okAction);
         Listen(cancelButton, cancelAction);
         okButton.SetActive(okAction is not null);
@@ -41,9 +45,6 @@ public sealed class WindowBottomDialogController : WindowController
             cancelButton.OnClick.Invoke();
     }
 
-    /// <summary>Merely closing would leave the hall in the middle of placing or choosing, with no way out.</summary>
-    public override void GoBack() => DoCancel();
-
     public override void ShowWindow(int activeTabNum = 0)
     {
         UIArrowController.ActivateAll(false);
@@ -52,8 +53,13 @@ public sealed class WindowBottomDialogController : WindowController
             UIManager.SetActiveAllColliders(false);
     }
 
+    /// <summary>Closed from outside, it cancels first: the hall would be left in the middle of placing or choosing, with no way out.</summary>
     public override void CloseWindow()
     {
+        var cancel = pendingCancel;
+        pendingCancel = null;
+        cancel?.Invoke();
+
         base.CloseWindow();
         if (disableColliders)
             UIManager.SetActiveAllColliders(true);
@@ -66,6 +72,7 @@ public sealed class WindowBottomDialogController : WindowController
     void Listen(Button button, Action? action)
     {
         button.OnClick.RemoveAll();
+        button.OnClick.Add(() => pendingCancel = null);
         if (action is not null)
             button.OnClick.Add(action);
 
