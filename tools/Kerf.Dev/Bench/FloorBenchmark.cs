@@ -11,6 +11,6 @@ sealed class FloorBenchmark : IBenchmark
         using var stage = new Stage();
         var picture = new Sprite("floor", SKRect.Create(1920, 1080), canvas => canvas.DrawColor(SKColors.Tan));
         stage.Show(new SceneObject("picture").Stretched().With(new Image { Sprite = picture }));
-        yield return ("frame_floor_ms", FrameTiming.MedianMs(stage.Run, () => stage.Frames()));
+        yield return ("frame_floor_ms", FrameTiming.Measure(stage.Run, () => stage.Frames()).Ms);
     }
 }

@@ -2,19 +2,27 @@ using Kerf.Desktop;
 
 namespace Kerf.Dev.Bench;
 
-/// <summary>Times whole frames in a real window of 1920x1080 with vsync off.</summary>
+/// <summary>Measures whole frames in a real window of 1920x1080 with vsync off.</summary>
 static class FrameTiming
 {
-    const int Frames = 240;
+    const int WarmUpFrames = 120, Frames = 240;
 
+    /// <summary>The median frame's time, and the median of what a frame allocates, which leaves out the frames with a tick.</summary>
     /// <param name="step">Advances the run by one frame.</param>
-    public static double MedianMs(Run run, Action step)
+    public static (double Ms, double Bytes) Measure(Run run, Action step)
     {
         using var window = new GameWindow(new WindowSize(1920, 1080), vsync: false);
-        return Timing.MedianMs(Frames, () =>
+        var frame = () =>
         {
             step();
             window.Present(run, waitForPictures: true);
-        });
+        };
+        var samples = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            return (Ms: Timing.Ms(frame), Bytes: (double)(GC.GetAllocatedBytesForCurrentThread() - before));
+        }).ToList()[WarmUpFrames..];
+
+        return (Timing.Median(samples.Select(sample => sample.Ms)), Timing.Median(samples.Select(sample => sample.Bytes)));
     }
 }

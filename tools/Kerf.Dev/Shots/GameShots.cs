@@ -1,0 +1,16 @@
+using Kerf.Testing;
+
+namespace Kerf.Dev.Shots;
+
+static class GameShots
+{
+    /// <summary>A picture of a ready-made plant after some play.</summary>
+    public static Shot Of(this ShotOptions options, string name, Action? plant, Action<TestGame> play) => new(name, () =>
+    {
+        using var game = TestGame.With(plant, options.ForGame());
+        play(game);
+        return game.Settle().Picture();
+    });
+
+    public static GameOptions ForGame(this ShotOptions options) => new() { Language = options.Language, Width = options.Width, Height = options.Height };
+}
