@@ -3,7 +3,8 @@ namespace Kerf.Backend;
 /// <summary>Puts a <see cref="Backend"/> behind an <see cref="HttpClient"/>, with no port. Other addresses go to the network.</summary>
 /// <param name="serves">Whether an address is the backend's.</param>
 // A redirect could take a form from HTTPS to somewhere else, so none is followed.
-public sealed class BackendHandler(Backend backend, Func<Uri, bool> serves) : DelegatingHandler(new SocketsHttpHandler { AllowAutoRedirect = false })
+public sealed class BackendHandler(Backend backend, Func<Uri, bool> serves)
+    : DelegatingHandler(new SocketsHttpHandler { AllowAutoRedirect = false })
 {
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

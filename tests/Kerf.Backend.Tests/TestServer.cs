@@ -24,7 +24,8 @@ public sealed class TestServer : IDisposable
 
     public async Task<(HttpStatusCode Status, string Text)> Post(string script, params (string Name, string Value)[] fields)
     {
-        using var reply = await Client.PostAsync(script, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));
+        using var reply = await Client.PostAsync(script,
+            new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 

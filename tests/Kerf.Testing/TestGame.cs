@@ -8,6 +8,8 @@ namespace Kerf.Testing;
 /// </summary>
 public sealed class TestGame : Driver<TestGame>
 {
+    const string PolicyKey = "PRIVACY_POLICY_PREFS_KEY";
+
     readonly GameOptions options;
     readonly Backend.Backend backend;
 
@@ -15,7 +17,10 @@ public sealed class TestGame : Driver<TestGame>
     {
         this.options = options;
         Device.Clock.Truth.SetLocalTimeZone(Device.Clock.LocalTimeZone);
-        backend = new(Device.Files.DataFolder, Device.Clock.Truth) { OnFailure = failure => Log.Write(new(LogLevel.Error, "The server failed", failure)) };
+        backend = new(Device.Files.DataFolder, Device.Clock.Truth)
+        {
+            OnFailure = failure => Log.Write(new(LogLevel.Error, "The server failed", failure)),
+        };
         Device.Web.Server = options.Server ?? new BackendHandler(backend, _ => true);
         Device.Facts = Device.Facts with { Language = options.Language };
         if (options.PolicyAccepted)
@@ -23,8 +28,6 @@ public sealed class TestGame : Driver<TestGame>
 
         options.Prepare?.Invoke(Device);
     }
-
-    const string PolicyKey = "PRIVACY_POLICY_PREFS_KEY";
 
     /// <summary>The saved game that is being played. A new game or a relaunch replaces it.</summary>
     public GameDataManager Data => Read(() => GameDataManager.Instance);
@@ -79,8 +82,21 @@ public sealed class TestGame : Driver<TestGame>
         return Device.Preferences[PolicyKey] is null ? Settle() : UntilStarted();
     }
 
-    /// <summary>Plays until the game scene has run its start-up and its first tick, and has heard from the server.</summary>
-    public TestGame UntilStarted() => Until(() => Scene.Find<Timer>() is { HasStarted: true }).Frames();
+    /// <summary>
+    /// Plays until the game scene has run its start-up and its first tick, and has heard from the server.
+    /// The clock stands still while the game loads, so that it starts at the time that was asked for.
+    /// </summary>
+    public TestGame UntilStarted()
+    {
+        const int MostFrames = 1000;
+        for (var frame = 0; Read(Scene.Find<Timer>) is not { HasStarted: true }; frame++)
+        {
+            Run.Frame(frame < MostFrames ? FrameSeconds : throw new TimeoutException("The game scene never started."));
+            Log.ThrowOnErrors();
+        }
+
+        return Frames();
+    }
 
     public override void Dispose()
     {

@@ -9,5 +9,6 @@ sealed class ClockScript : Script
 
     // Local time, because days of rewards and tasks should turn at the players' midnight.
     public override string Answer(Request request) => string.Create(
-        CultureInfo.InvariantCulture, $"{request.Form.Date("DeviceDateTime"):yyyy-MM-dd HH:mm:ss}|{request.Time.GetLocalNow():dd.MM.yyyy HH:mm:ss}");
+        CultureInfo.InvariantCulture,
+        $"{request.Form.Date("DeviceDateTime"):yyyy-MM-dd HH:mm:ss}|{request.Time.GetLocalNow():dd.MM.yyyy HH:mm:ss}");
 }

@@ -43,7 +43,8 @@ public sealed partial class PlayerState
         Experience = (int)total;
         InfoPanelController.Instance.InitExpInfoPanel();
         Guard.Try("PlayerState.AddExp() | {0}", static () => Scene.Find<HeadEmplWindowController>()?.UpdateViewLevelInfo(false));
-        Guard.Try("PlayerState.OnAddExp | {0}", this, static wallet => Run.Local<Statics>().onAddExp?.Invoke(wallet, EventArgsCommon.Construct()));
+        Guard.Try("PlayerState.OnAddExp | {0}", this,
+            static wallet => Run.Local<Statics>().onAddExp?.Invoke(wallet, EventArgsCommon.Construct()));
         FeedbackController.ShowDialogStatic();
     }
 

@@ -26,7 +26,8 @@ public sealed class AnalyticsController : Component
     public void StartProductEvent(string productId) =>
         SendCustomEvent(START_PRODUCT_FIRST_TIME, new(BuildShortEventData()) { ["ProductId"] = productId });
 
-    public void EduUpCustomEvent(string eduEventName) => SendCustomEvent(EDU_EVENT, new(BuildShortEventData()) { ["EduEventName"] = eduEventName });
+    public void EduUpCustomEvent(string eduEventName) =>
+        SendCustomEvent(EDU_EVENT, new(BuildShortEventData()) { ["EduEventName"] = eduEventName });
 
     public void BuySpecOferEvent(ItemDescription itemDescription)
     {

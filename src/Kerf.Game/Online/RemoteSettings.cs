@@ -15,7 +15,9 @@ public sealed record RemoteSettings(ConfigOrigin Origin, IReadOnlyList<JsonEleme
     {
         var shipped = Parse(ShippedFiles.Read(FileName));
         var file = Path.Combine(Run.Files.DataFolder, FileName);
-        var own = Run.Files.Exists(file) ? Guard.Get<JsonElement?>($"{FileName} is ignored: {{0}}", () => Parse(Run.Files.Read(file)), null) : null;
+        var own = Run.Files.Exists(file)
+            ? Guard.Get<JsonElement?>($"{FileName} is ignored: {{0}}", () => Parse(Run.Files.Read(file)), null)
+            : null;
         return own is { } layer ? new(ConfigOrigin.Remote, [layer, shipped]) : new(ConfigOrigin.Cached, [shipped]);
     }
 
@@ -40,6 +42,8 @@ public sealed record RemoteSettings(ConfigOrigin Origin, IReadOnlyList<JsonEleme
     {
         using var document = JsonDocument.Parse(
             new MemoryStream(json), new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        return document.RootElement.ValueKind == JsonValueKind.Object ? document.RootElement.Clone() : throw new JsonException("It is not an object.");
+        return document.RootElement.ValueKind == JsonValueKind.Object
+            ? document.RootElement.Clone()
+            : throw new JsonException("It is not an object.");
     }
 }

@@ -38,7 +38,8 @@ public sealed class ReportUploader : Component
         { "ErrorCode", errorCode ?? Missing },
     });
 
-    public void SendSalaryLogError(DateTimeOffset currentDateTime, DateTimeOffset preCurrentDateTime, DateTime lastPayDateTime, DateTime preLastPayDateTime) =>
+    public void SendSalaryLogError(
+        DateTimeOffset currentDateTime, DateTimeOffset preCurrentDateTime, DateTime lastPayDateTime, DateTime preLastPayDateTime) =>
         Upload("salaryLog.php", "SalaryLog", new()
         {
             { "CurrentDateTime", LocalText(currentDateTime) },

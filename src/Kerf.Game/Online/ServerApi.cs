@@ -31,27 +31,27 @@ public sealed class ServerApi : Component
     public static WebForm BuildWWWFormCloud(int type, string email, string password) =>
         new() { { "Method", type }, { "Email", email }, { "Password", CryptoStr.CreateMD5Str(password) } };
 
-    public void SendPostRequest(string uri, WebForm form, ServerResponseProcessor? serverResponseProcessor = null)
+    public void SendPostRequest(string uri, WebForm form, ServerResponseProcessor? processor = null)
     {
         var request = WebRequest.Post(uri, form);
-        if (serverResponseProcessor is not null)
-            StartRoutine(Deliver(request, serverResponseProcessor));
+        if (processor is not null)
+            StartRoutine(Deliver(request, processor));
     }
 
-    public void ZarvCloudRequest(string serverFileName, WebForm wwwForm, ServerResponseProcessor? serverResponseProcessor) =>
-        SendPostRequest(BuildRequestUrl(serverFileName), wwwForm, serverResponseProcessor);
+    public void ZarvCloudRequest(string serverFileName, WebForm wwwForm, ServerResponseProcessor? processor) =>
+        SendPostRequest(BuildRequestUrl(serverFileName), wwwForm, processor);
 
     /// <summary>Saves the game and uploads it. When it can't be saved, that is a failed upload: the cloud keeps its good copy.</summary>
-    public void SendSavedDataAll(ServerResponseProcessor? serverResponseProcessor)
+    public void SendSavedDataAll(ServerResponseProcessor? processor)
     {
         var game = GameDataManager.Instance;
         if (game.GetSaveString(true) is not { Length: > 0 } savedData)
         {
-            serverResponseProcessor?.Invoke(false, WebReply.NetworkError("The game could not be saved."));
+            processor?.Invoke(false, WebReply.NetworkError("The game could not be saved."));
             return;
         }
 
-        AskAboutSave(SaveMethod.Upload, serverResponseProcessor, new()
+        AskAboutSave(SaveMethod.Upload, processor, new()
         {
             { "Guid", SettingManager.RatingGuid },
             { "Level", Wallet.Lvl },
@@ -67,15 +67,15 @@ public sealed class ServerApi : Component
         });
     }
 
-    public void GetSavedDataSummary(ServerResponseProcessor? serverResponseProcessor) => AskAboutSave(SaveMethod.Summary, serverResponseProcessor, []);
+    public void GetSavedDataSummary(ServerResponseProcessor? processor) => AskAboutSave(SaveMethod.Summary, processor, []);
 
-    public void GetSavedDataAll(ServerResponseProcessor? serverResponseProcessor) => AskAboutSave(SaveMethod.Download, serverResponseProcessor, []);
+    public void GetSavedDataAll(ServerResponseProcessor? processor) => AskAboutSave(SaveMethod.Download, processor, []);
 
-    public void GetSavedDataField(string fieldName, ServerResponseProcessor? serverResponseProcessor) =>
-        AskAboutSave(SaveMethod.GetField, serverResponseProcessor, new() { { "Field", fieldName } });
+    public void GetSavedDataField(string fieldName, ServerResponseProcessor? processor) =>
+        AskAboutSave(SaveMethod.GetField, processor, new() { { "Field", fieldName } });
 
-    public void SendSavedDataField(string fieldName, string fieldValue, ServerResponseProcessor? serverResponseProcessor) =>
-        AskAboutSave(SaveMethod.SetField, serverResponseProcessor, new() { { "Field", fieldName }, { "Value", fieldValue } });
+    public void SendSavedDataField(string fieldName, string fieldValue, ServerResponseProcessor? processor) =>
+        AskAboutSave(SaveMethod.SetField, processor, new() { { "Field", fieldName }, { "Value", fieldValue } });
 
     public void SendErrorMessage(string method, string errorCode, string message) => SendPostRequest(BuildErrorMessageUrl(), new()
     {
@@ -88,12 +88,12 @@ public sealed class ServerApi : Component
     });
 
     /// <param name="taskData">Whether each task is done, by its name.</param>
-    public void SendPTaskAnalytics(IEnumerable<KeyValuePair<string, bool>> taskData, PlayerTaskManager.PlayerTaskAnalyticsType playerTaskAnalyticsType)
+    public void SendPTaskAnalytics(IEnumerable<KeyValuePair<string, bool>> taskData, PlayerTaskManager.PlayerTaskAnalyticsType taskType)
     {
         var form = new WebForm
         {
             { "Method", "PlayerTask" },
-            { "TaskType", (int)playerTaskAnalyticsType },
+            { "TaskType", (int)taskType },
             { "DeviceId", Run.Device.Id },
             { "AppVersion", Run.Device.AppVersion },
             { "InstallDate", SettingManager.InstallDate },

@@ -8,11 +8,13 @@ public sealed class RemoteSettingsTests
     public void ThePlayersFileIsLaidOverTheShippedOneBeforeStartUp()
     {
         using var game = With("""
-            { "serverNameURL": "https://kerf.example/play", "orderProfitFactor2": 0.5, "anrTime": 0, "gsSendErrors": true, "wsChangeColorPrice": 3 }
+            { "serverNameURL": "https://kerf.example/play", "orderProfitFactor2": 0.5,
+              "anrTime": 0, "gsSendErrors": true, "wsChangeColorPrice": 3 }
             """);
 
         Assert.Equal("https://kerf.example/play/datetime.php", game.Device.Web.Sent[0].Url);
-        Assert.Equal((0.5f, false, true, 15), (Settings.OrderProfitFactor_06_10, Settings.ANRDiagnosticEnabled, Settings.GSSendErrors, Settings.WSChangeColorPrice));
+        Assert.Equal((0.5f, false, true, 15),
+            (Settings.OrderProfitFactor_06_10, Settings.ANRDiagnosticEnabled, Settings.GSSendErrors, Settings.WSChangeColorPrice));
         Assert.Equal((0.05f, 120), (Settings.OrderBrokeChanceFactor, Settings.SavedBkpInterval));
     }
 

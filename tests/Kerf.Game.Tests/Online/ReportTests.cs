@@ -20,7 +20,8 @@ public sealed class ReportTests
         Assert.Equal(6, web.Sent.Count);
         Assert.All(web.Sent.ToList(), request => Assert.Equal(200, web.Send(request.Url, request.Form).GetAwaiter().GetResult().Status));
         Assert.Equal("Null", web.SentTo("pathAndroid.php").First()["NewPath"]);
-        Assert.Equal(("5.75", "2026-03-10 09:15:00"), web.SentTo("salaryLog.php").Select(form => (form["Offset"], form["CurrentDateTime"])).First());
+        Assert.Equal(("5.75", "2026-03-10 09:15:00"),
+            web.SentTo("salaryLog.php").Select(form => (form["Offset"], form["CurrentDateTime"])).First());
         Assert.Equal(("1", "1", null), web.SentTo("analytics.php").Select(form => (form["TaskType"], form["Task"], form["UserId"])).First());
     }
 

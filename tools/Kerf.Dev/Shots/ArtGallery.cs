@@ -37,7 +37,7 @@ sealed class ArtGallery : IGallery
 
     static ArtSheet.Cell OnFootprint(MachineArt art, Sprite state) =>
         ArtSheet.Fitted(state.Name, SKRect.Union(state.Bounds, art.FloorPad.Bounds), canvas =>
-            ArtHall.PaintMachine(canvas, default, art, state));
+            ShowHall.PaintMachine(canvas, default, art, state));
 
     static IEnumerable<StaffArt> Staff() =>
         Enum.GetValues<StaffTrade>().SelectMany(trade => Enumerable.Range(0, StaffArt.Levels).Select(level => StaffArt.Of(trade, level)));

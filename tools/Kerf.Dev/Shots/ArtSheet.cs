@@ -47,13 +47,4 @@ static class ArtSheet
         canvas.Translate(-area.MidX, -area.MidY);
         paint(canvas);
     });
-
-    /// <summary>Paints pictures with their origin at a world offset.</summary>
-    public static void Place(this SKCanvas canvas, Vector2 world, params IEnumerable<Sprite> sprites)
-    {
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(world.X * Sprite.UnitsPerWorldUnit, -world.Y * Sprite.UnitsPerWorldUnit);
-        foreach (var sprite in sprites)
-            sprite.Paint(canvas);
-    }
 }

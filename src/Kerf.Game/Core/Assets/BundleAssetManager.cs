@@ -32,7 +32,8 @@ public sealed class BundleAssetManager(params Func<string, Template?>[] sources)
         var hall = removeAll || GameDataManager.IsNull ? null : Singleton.Instance.workshopState;
         IEnumerable<string> used = hall is null
             ? []
-            : [.. hall.machinesInsideList.Select(each => each.MachineDescription.PrefabId), .. hall.workersInsideList.Select(each => each.ManDescription.PrefabId)];
+            : hall.machinesInsideList.Select(machine => machine.MachineDescription.PrefabId)
+                .Concat(hall.workersInsideList.Select(man => man.ManDescription.PrefabId));
 
         foreach (var unused in prefabList.Keys.Except(used).ToList())
             prefabList.Remove(unused);

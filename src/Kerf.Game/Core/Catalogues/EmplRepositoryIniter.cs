@@ -11,7 +11,8 @@ public sealed class EmplRepositoryIniter : Component
         hub.workerItemRepository = new WorkerItemRepository();
         hub.engineerItemRepository = new EngineerItemRepository();
         hub.repairerItemRepository = new RepairerItemRepository();
-        hub.emplAllList.AddRange([.. hub.workerItemRepository.itemList, .. hub.engineerItemRepository.itemList, .. hub.repairerItemRepository.itemList]);
+        ItemRepository[] trades = [hub.workerItemRepository, hub.engineerItemRepository, hub.repairerItemRepository];
+        hub.emplAllList.AddRange(trades.SelectMany(trade => trade.itemList));
     }
 
     protected override void Start() => InitRepositories();

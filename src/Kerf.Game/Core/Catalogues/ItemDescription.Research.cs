@@ -53,5 +53,6 @@ public abstract partial class ItemDescription
         AskToConfirm(LangManager.Format(ConfirmFinish, PriceValueByResearchStatus(currency, state), currency.ToDescription()), action);
 
     static void AskToConfirm(string message, Action action) => InfoActionDialogController.Instance.ShowDialog(
-        message, LangManager.Translate(Yes), LangManager.Translate(No), action, null, false, YesColor, NoColor, LangManager.Translate(ConfirmTitle));
+        message, LangManager.Translate(Yes), LangManager.Translate(No), action, null, false,
+        YesColor, NoColor, LangManager.Translate(ConfirmTitle));
 }

@@ -76,7 +76,8 @@ public abstract class AbstractDataSaveManager
         return root;
     }
 
-    protected static void TellNothingCouldBeLoaded() => InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(NothingCouldBeLoaded));
+    protected static void TellNothingCouldBeLoaded() =>
+        InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(NothingCouldBeLoaded));
 
     /// <summary>Replaces the file atomically, and answers its bytes.</summary>
     protected byte[] WriteTo(string file)

@@ -15,7 +15,8 @@ public static class DamagedSaves
     public static void SetAside(string file) =>
         Keep(Path.GetFileName(Path.GetDirectoryName(file)), Path.GetExtension(file), target => Run.Files.Move(file, target));
 
-    public static void KeepPreferenceCopy(string text) => Keep("preferences", ".base64", target => Run.Files.Write(target, Encoding.UTF8.GetBytes(text)));
+    public static void KeepPreferenceCopy(string text) =>
+        Keep("preferences", ".base64", target => Run.Files.Write(target, Encoding.UTF8.GetBytes(text)));
 
     static void Keep(string? origin, string extension, Action<string> put)
     {

@@ -92,7 +92,8 @@ public sealed partial class GameDataManager
             return;
 
         Run.Files.Copy(NativeBkpFileName(), FullDataFileName());
-        InfoPanelController.SendPathError(SettingManager.ApplDataPath, FullDataFileName(), "Сохранение востановлено из нативного бекапа", "_K13_");
+        InfoPanelController.SendPathError(
+            SettingManager.ApplDataPath, FullDataFileName(), "Сохранение востановлено из нативного бекапа", "_K13_");
     }, "_K14_", "Ошибка восстановления из нативного бекапа {0}");
 
     public void DeleteEveryCopy()
@@ -147,6 +148,6 @@ public sealed partial class GameDataManager
     }
 
     /// <summary>Answers whether the work got to its end. A failure is logged, and reported under the code.</summary>
-    bool Attempt(Action work, string code, string commentFormat) =>
-        Guard.TryElse(commentFormat, work, failure => InfoPanelController.SendPathError("", FullDataFileName(), Guard.Describe(commentFormat, failure), code));
+    bool Attempt(Action work, string code, string commentFormat) => Guard.TryElse(commentFormat, work,
+        failure => InfoPanelController.SendPathError("", FullDataFileName(), Guard.Describe(commentFormat, failure), code));
 }

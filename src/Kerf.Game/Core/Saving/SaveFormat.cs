@@ -26,7 +26,7 @@ public sealed class SaveFormat(IEnumerable<Type> candidates)
 
     public IReadOnlyList<Type> SavedClasses => savedClasses.Values;
 
-    public byte[] Write(object root) => GraphWriter.Write(root);
+    public byte[] Write(object root) => GraphWriter.WriteGraph(root);
 
     /// <summary>Runs no constructors, but does run <c>[OnDeserialized]</c> methods. Throws for anything that is not a good file.</summary>
     public T Read<T>(byte[] file) where T : class

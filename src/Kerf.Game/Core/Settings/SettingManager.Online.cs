@@ -30,9 +30,17 @@ public sealed partial class SettingManager
     }
 
     // The player's identity in the ratings is never overwritten with nothing.
-    public static string RatingGuid { get => Store.GetString(PLAYERPREFS_KEY_RATING_GUID); set => SetIdentity(PLAYERPREFS_KEY_RATING_GUID, value); }
+    public static string RatingGuid
+    {
+        get => Store.GetString(PLAYERPREFS_KEY_RATING_GUID);
+        set => SetIdentity(PLAYERPREFS_KEY_RATING_GUID, value);
+    }
 
-    public static string RatingName { get => Store.GetString(PLAYERPREFS_KEY_RATING_NAME); set => SetIdentity(PLAYERPREFS_KEY_RATING_NAME, value); }
+    public static string RatingName
+    {
+        get => Store.GetString(PLAYERPREFS_KEY_RATING_NAME);
+        set => SetIdentity(PLAYERPREFS_KEY_RATING_NAME, value);
+    }
 
     public static RatingManager.RatingCountry RatingCountry
     {

@@ -99,7 +99,8 @@ public sealed partial class SettingManager
         if (Store[key] is T stored)
             return stored;
 
-        Store[key] = initial;
+        // Loading reads settings, and must get to the saves even when nothing can be written.
+        Guard.Try("SettingManager | {0}", (key, initial), static setting => Store[setting.key] = setting.initial);
         return initial;
     }
 }

@@ -41,7 +41,12 @@ public sealed class MachineImprovementDescription : ItemDescription
         SetPrices(machine.MachineDescription, exists ? PriceShares[currentLvl] : 1);
     }
 
-    public enum ImprovementType { Performance, Reliability, Durability }
+    public enum ImprovementType
+    {
+        [EnumDisplayTxt("LBLY0189")] Performance,
+        [EnumDisplayTxt("LBLY0190")] Reliability,
+        [EnumDisplayTxt("LBLX0060")] Durability,
+    }
 
     public float CurrentImprovementPercent { get; }
 

@@ -2,7 +2,16 @@ namespace Kerf.Game.Plant.Machines;
 
 public sealed partial class MachineState
 {
-    public enum Status { Idle, Work, EmplDebtSalary, EmplLeave, Broke, FullDegradation, FullStore }
+    public enum Status
+    {
+        [EnumDisplayTxt("LBLY0014")] Idle,
+        [EnumDisplayTxt("LBLY0015")] Work,
+        [EnumDisplayTxt("LBLY0018")] EmplDebtSalary,
+        [EnumDisplayTxt("LBLY0019")] EmplLeave,
+        [EnumDisplayTxt("LBLY0020")] Broke,
+        [EnumDisplayTxt("LBLY0021")] FullDegradation,
+        [EnumDisplayTxt("LBLW0130")] FullStore,
+    }
 
     public Status CurStatus => status;
 

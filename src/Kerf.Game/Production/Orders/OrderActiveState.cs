@@ -48,7 +48,17 @@ public sealed partial class OrderActiveState : SceneObjectState, IUIWindowTile
     }
 
     /// <summary>The five waits follow the machine statuses in order. An order is only ever Completed in the middle of a step.</summary>
-    public enum Status { Process, WaitEmplSalary, WaitEmplLeave, WaitMachineBroke, WaitMachineFullDegradation, FullStore, Cancelled, Completed }
+    public enum Status
+    {
+        [EnumDisplayTxt("LBLY0028")] Process,
+        [EnumDisplayTxt("LBLY0031")] WaitEmplSalary,
+        [EnumDisplayTxt("LBLY0032")] WaitEmplLeave,
+        [EnumDisplayTxt("LBLY0033")] WaitMachineBroke,
+        [EnumDisplayTxt("LBLW0131")] WaitMachineFullDegradation,
+        [EnumDisplayTxt("LBLW0130")] FullStore,
+        [EnumDisplayTxt("LBLY0034")] Cancelled,
+        [EnumDisplayTxt("LBLY0035")] Completed,
+    }
 
     public OrderDescription OrderDescription =>
         ItemDescription as OrderDescription ?? throw new InvalidOperationException($"The catalogue has no product {itemId}.");

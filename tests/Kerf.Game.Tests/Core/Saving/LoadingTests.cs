@@ -101,6 +101,17 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void TheFilesLoadWhenThePreferencesAreLostAndCannotBeWritten()
+    {
+        var preferences = game.Device.Preferences;
+        preferences.Values.Clear();
+        preferences.RefusesToWrite = _ => true;
+        game.Log.Expect("No space left");
+
+        Assert.Equal(InMain, game.Do(() => GameManager.InitGame()).Wallet.MoneyRUB);
+    }
+
+    [Fact]
     public void SavesFollowTheDataFolderWhenItHasMoved()
     {
         var oldFolder = Path.Combine(game.Device.Files.DataFolder, "old");
@@ -111,7 +122,8 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(InMain, game.Relaunch().Wallet.MoneyRUB);
         Assert.Equal(["_K4_"], PathReports);
         Assert.Equal(game.Device.Files.SaveFolder, SettingManager.ApplDataPath);
-        Assert.Equal([Path.Combine(oldFolder, "MoveBkp", "GameDataManager__0001.dat")], Directory.GetFiles(oldFolder, "*", SearchOption.AllDirectories));
+        var leftBehind = Directory.GetFiles(oldFolder, "*", SearchOption.AllDirectories);
+        Assert.Equal([Path.Combine(oldFolder, "MoveBkp", "GameDataManager__0001.dat")], leftBehind);
     }
 
     [Fact]
@@ -147,8 +159,9 @@ public sealed class LoadingTests : IDisposable
         }
 
         var preferences = game.Device.Preferences;
+        var inPreferences = Convert.FromBase64String((string)preferences[PreferenceKey]!);
         if (copies.HasFlag(Copy.Preferences))
-            preferences[PreferenceKey] = harm == Harm.Deleted ? null : Convert.ToBase64String(Harmed(Convert.FromBase64String((string)preferences[PreferenceKey]!)));
+            preferences[PreferenceKey] = harm == Harm.Deleted ? null : Convert.ToBase64String(Harmed(inPreferences));
 
         foreach (var path in new[] { Copy.Main, Copy.Backup, Copy.Native }.Where(copy => copies.HasFlag(copy)).Select(PathOf))
         {

@@ -11,7 +11,8 @@ public sealed class MigrationTests
     {
         using var game = TestGame.New();
         var old = game.Data;
-        (old.currentVersion, old.playerState.Experience, old.isPremiumRepairServiceActive, old.rewardedAdvertDayCounterGold) = (version, 26, false, 7);
+        (old.currentVersion, old.playerState.Experience, old.isPremiumRepairServiceActive, old.rewardedAdvertDayCounterGold) =
+            (version, 26, false, 7);
         old.factoryStatsManager.profitRubList = new double[29];
         old.factoryStatsManager.spendRubList[3] = 5;
         (old.playerTaskManager, old.rewardedAdvertDayCounterDict) = (null!, null!);

@@ -1,7 +1,6 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
-using CsCheck;
 using Kerf.Game.Core.Saving.Format;
 
 namespace Kerf.Game.Tests.Core.Saving;
@@ -50,7 +49,8 @@ public sealed class SaveFormatTests
     [Fact]
     public void ALaterVersionOfAClassTakesOnlyTheMembersWhoseNameAndTypeStillMatch()
     {
-        var saw = new SaveFormat([typeof(Later.Saw)]).Read<Later.Saw>(Renamed(Format.Write(new Saw(7)), "\x03Saw", "\x19SaveFormatTests+Later+Saw"));
+        var file = Renamed(Format.Write(new Saw(7)), "\x03Saw", "\x19SaveFormatTests+Later+Saw");
+        var saw = new SaveFormat([typeof(Later.Saw)]).Read<Later.Saw>(file);
 
         Assert.Equal(("锯 saw", 0L, 0), (saw.name, saw.teeth, saw.added));
     }
@@ -71,7 +71,8 @@ public sealed class SaveFormatTests
         var manyNulls = Reference.Write(new Yard { tools = [.. new Tool[5_000_000]] });
         Assert.InRange(manyNulls.Length, 0, 5000);
         Assert.Throws<InvalidDataException>(() => Format.Read<Yard>(manyNulls));
-        Assert.Throws<InvalidDataException>(() => DataCompressor.UnZipByte2Byte(DataCompressor.ZipByte2Byte(new byte[SaveFormat.LargestFile + 1])));
+        var manyZeros = DataCompressor.ZipByte2Byte(new byte[SaveFormat.LargestFile + 1]);
+        Assert.Throws<InvalidDataException>(() => DataCompressor.UnZipByte2Byte(manyZeros));
 
         var chain = new Tool(0);
         for (var i = 1; i <= 30_000; i++)
@@ -83,13 +84,14 @@ public sealed class SaveFormatTests
     public void NoChangedByteLoadsAsADifferentGame()
     {
         var file = Format.Write(Sample());
-        Gen.Select(Gen.Int[0, file.Length - 1], Gen.Byte[1, 255]).Sample((position, flip) =>
+        for (var position = 0; position < file.Length; position++)
         {
             byte[] garbled = [.. file];
-            garbled[position] ^= flip;
+            garbled[position] ^= (byte)(1 << position % 8);
             Yard? loaded = null;
-            return Record.Exception(() => loaded = Format.Read<Yard>(garbled)) is not null || Format.Write(loaded!).Length == file.Length && position < 50;
-        }, iter: 2000, threads: 1);
+            if (Record.Exception(() => loaded = Format.Read<Yard>(garbled)) is null)
+                Assert.Equal(file, Format.Write(loaded!));
+        }
     }
 
     [Fact]

@@ -16,6 +16,8 @@ sealed class ArrayShape(Type type) : Shape(type)
 
     bool HoldsRecords => element is not (PrimitiveShape or StringShape);
 
+    byte[] ElementDeclaration => field ??= Encode(element.Declare);
+
     public override void Declare(BinaryWriter output)
     {
         if (HoldsRecords)
@@ -26,24 +28,24 @@ sealed class ArrayShape(Type type) : Shape(type)
 
     public override void WriteRecord(GraphWriter writer, object value, int id)
     {
-        var (array, output) = ((Array)value, writer.Output);
+        var array = (Array)value;
         if (HoldsRecords)
         {
             const byte SingleDimension = 0;
             const int Rank = 1;
             writer.Begin(RecordType.BinaryArray, id);
-            output.Write(SingleDimension);
-            output.Write(Rank);
-            output.Write(array.Length);
-            output.Write((byte)element.BinaryType);
+            writer.WriteBytesOf(SingleDimension);
+            writer.WriteBytesOf(Rank);
+            writer.WriteBytesOf(array.Length);
+            writer.WriteBytesOf(element.BinaryType);
         }
         else
         {
             writer.Begin(element is StringShape ? RecordType.StringArray : RecordType.PrimitiveArray, id);
-            output.Write(array.Length);
+            writer.WriteBytesOf(array.Length);
         }
 
-        element.Declare(output);
+        writer.WriteBytes(ElementDeclaration);
         for (var i = 0; i < array.Length; i++)
             element.Write(writer, array.GetValue(i));
     }

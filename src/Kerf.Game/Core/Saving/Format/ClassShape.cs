@@ -13,12 +13,13 @@ abstract class ClassShape(Type type) : Shape(type)
     // Both wait until they are needed, because a class may have members of its own type.
     protected Member[] Members => field ??= [.. ListMembers()];
 
-    byte[] Declaration => field ??= EncodeDeclaration();
+    byte[] Declaration => field ??= Encode(DeclareMembers);
 
     public override void Write(GraphWriter writer, object? value)
     {
+        // A value is written in place. Nothing refers to it, which its negative id shows.
         if (isValue)
-            WriteRecord(writer, value!, writer.NewValueId());
+            WriteRecord(writer, value!, -writer.NewId());
         else
             writer.WriteReference(value);
     }
@@ -29,20 +30,21 @@ abstract class ClassShape(Type type) : Shape(type)
         if (declaredBy == id)
         {
             writer.Begin(IsSystem ? RecordType.SystemClassWithMembersAndTypes : RecordType.ClassWithMembersAndTypes, id);
-            writer.Output.Write(Declaration);
+            writer.WriteBytes(Declaration);
         }
         else
         {
             writer.Begin(RecordType.ClassWithId, id);
-            writer.Output.Write(declaredBy);
+            writer.WriteBytesOf(declaredBy);
         }
 
-        foreach (var member in Members)
-            member.Shape.Write(writer, member.Get(value));
+        WriteMembers(writer, value);
     }
 
     public override object Read(GraphReader reader, object stored) =>
-        stored is ClassRecord record && reader.BareNameOf(record) == BareTypeName ? reader.Recall(record, Type) ?? Build(reader, record) : Mismatch;
+        stored is ClassRecord record && reader.BareNameOf(record) == BareTypeName
+            ? reader.Recall(record, Type) ?? Build(reader, record)
+            : Mismatch;
 
     protected string BareTypeName => field ??= BareName(Name);
 
@@ -51,10 +53,14 @@ abstract class ClassShape(Type type) : Shape(type)
     /// <summary>Makes the value of a record that has this shape's name.</summary>
     protected abstract object Build(GraphReader reader, ClassRecord record);
 
-    byte[] EncodeDeclaration()
+    protected virtual void WriteMembers(GraphWriter writer, object value)
     {
-        var bytes = new MemoryStream();
-        var output = new BinaryWriter(bytes);
+        foreach (var member in Members)
+            member.Shape.Write(writer, member.Get(value));
+    }
+
+    void DeclareMembers(BinaryWriter output)
+    {
         output.Write(Name);
         output.Write(Members.Length);
         Array.ForEach(Members, member => output.Write(member.Name));
@@ -62,7 +68,5 @@ abstract class ClassShape(Type type) : Shape(type)
         Array.ForEach(Members, member => member.Shape.Declare(output));
         if (!IsSystem)
             output.Write(GameLibraryId);
-
-        return bytes.ToArray();
     }
 }

@@ -37,7 +37,7 @@ sealed class DictionaryShape : ClassShape
         reader.Spend(entries.Length);
         var dictionary = (IDictionary)Activator.CreateInstance(Type)!;
         foreach (var pair in entries)
-            dictionary.Add(key.GetValue(pair) ?? throw new InvalidDataException("A dictionary has an entry without a key."), value.GetValue(pair));
+            dictionary.Add(key.GetValue(pair) ?? throw new InvalidDataException("An entry has no key."), value.GetValue(pair));
 
         return reader.Remember(record, dictionary);
     }

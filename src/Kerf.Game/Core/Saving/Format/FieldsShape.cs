@@ -12,6 +12,7 @@ sealed class FieldsShape : ClassShape
 
     readonly FieldInfo[] fields;
     readonly MethodInfo[] afterReading;
+    Action<GraphWriter, object>? writeFields;
 
     public FieldsShape(Type type) : base(type)
     {
@@ -39,9 +40,11 @@ sealed class FieldsShape : ClassShape
     /// <summary>A member that is absent, or of another type, leaves its field at zero.</summary>
     public void Fill(GraphReader reader, ClassRecord record, object target)
     {
+        var members = Members;
         for (var i = 0; i < fields.Length; i++)
         {
-            if (reader.ReadMember(record, StoredName(record, i), Members[i].Shape) is { } value && value != Mismatch)
+            var stored = StoredName(record, i) is { } name ? record.GetRawValue(name) : null;
+            if (stored is not null && members[i].Shape.Read(reader, stored) is var value && value != Mismatch)
                 fields[i].SetValue(target, value);
         }
     }
@@ -54,6 +57,9 @@ sealed class FieldsShape : ClassShape
 
     protected override IEnumerable<Member> ListMembers() => fields.Select(each =>
         new Member(each.IsPrivate && each.DeclaringType != Type ? InheritedName(each) : each.Name, Of(each.FieldType), each.GetValue));
+
+    protected override void WriteMembers(GraphWriter writer, object value) =>
+        (writeFields ??= FieldWriter.Compile(Type, fields, [.. FieldShapes]))(writer, value);
 
     protected override object Build(GraphReader reader, ClassRecord record)
     {
@@ -69,9 +75,13 @@ sealed class FieldsShape : ClassShape
     static string InheritedName(FieldInfo inherited) => $"{inherited.DeclaringType!.Name}+{inherited.Name}";
 
     // An inherited field's name in the file depends on whether it was private then, which must not matter to a later version.
-    string StoredName(ClassRecord record, int index)
+    string? StoredName(ClassRecord record, int index)
     {
         var (name, info) = (Members[index].Name, fields[index]);
-        return record.HasMember(name) ? name : name == info.Name ? InheritedName(info) : info.Name;
+        if (record.HasMember(name))
+            return name;
+
+        var otherName = name == info.Name ? InheritedName(info) : info.Name;
+        return record.HasMember(otherName) ? otherName : null;
     }
 }

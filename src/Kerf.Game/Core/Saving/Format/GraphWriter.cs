@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -7,20 +9,18 @@ namespace Kerf.Game.Core.Saving.Format;
 sealed class GraphWriter
 {
     const int RootId = 3;
+    const int DateKindShift = 62;
 
     readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<ClassShape, int> declarations = [];
     readonly Queue<(object Value, int Id)> waiting = new();
+    byte[] buffer = ArrayPool<byte>.Shared.Rent(64 << 10);
+    int length;
     int lastId = RootId - 1;
 
-    GraphWriter(Stream stream) => Output = new BinaryWriter(stream, Encoding.UTF8);
-
-    public BinaryWriter Output { get; }
-
-    public static byte[] Write(object root)
+    public static byte[] WriteGraph(object root)
     {
-        var bytes = new MemoryStream(32 << 10);
-        var writer = new GraphWriter(bytes);
+        var writer = new GraphWriter();
         writer.WriteHeader();
         writer.WriteLibrary(Seal.LibraryId, Seal.Blank);
         writer.WriteLibrary(Shape.GameLibraryId, Shape.GameLibrary);
@@ -29,69 +29,100 @@ sealed class GraphWriter
         while (writer.waiting.TryDequeue(out var next))
             Shape.Of(next.Value.GetType()).WriteRecord(writer, next.Value, next.Id);
 
-        writer.Output.Write((byte)RecordType.MessageEnd);
-        return Seal.Apply(bytes.ToArray());
+        writer.WriteBytesOf(RecordType.MessageEnd);
+        var file = writer.buffer[..writer.length];
+        ArrayPool<byte>.Shared.Return(writer.buffer);
+        return Seal.Apply(file);
     }
 
     public int NewId() => ++lastId;
 
-    /// <summary>Nothing refers to a record that is written in place, which its negative id shows.</summary>
-    public int NewValueId() => -NewId();
-
     public void Begin(RecordType type, int id)
     {
-        Output.Write((byte)type);
-        Output.Write(id);
+        WriteBytesOf(type);
+        WriteBytesOf(id);
     }
 
     /// <summary>The record that declares this shape's members: the given one, if it is the first.</summary>
-    public int FirstRecordOf(ClassShape shape, int id) => declarations.TryAdd(shape, id) ? id : declarations[shape];
+    public int FirstRecordOf(ClassShape shape, int id) => declarations.TryGetValue(shape, out var first) ? first : declarations[shape] = id;
+
+    /// <summary>The format is little-endian, like every machine that the game runs on.</summary>
+    public void WriteBytesOf<T>(T value) where T : unmanaged => MemoryMarshal.Write(Take(Unsafe.SizeOf<T>()), in value);
+
+    public void WriteBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Take(bytes.Length));
+
+    public void WriteDate(DateTime date) => WriteBytesOf(date.Ticks | (long)date.Kind << DateKindShift);
 
     public void WriteReference(object? value)
     {
         if (value is null)
         {
-            Output.Write((byte)RecordType.Null);
+            WriteBytesOf(RecordType.Null);
             return;
         }
 
-        if (IsNew(value, out var id))
-            waiting.Enqueue((value, id));
+        ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(ids, value, out var isKnown);
+        if (!isKnown)
+            waiting.Enqueue((value, id = NewId()));
 
         Begin(RecordType.Reference, id);
     }
 
+    /// <summary>In place the first time, and as a reference after that.</summary>
     public void WriteString(string? text)
     {
-        if (text is null || !IsNew(text, out var id))
+        if (text is null || !ids.TryAdd(text, lastId + 1))
         {
             WriteReference(text);
             return;
         }
 
-        Begin(RecordType.String, id);
-        Output.Write(text);
+        Begin(RecordType.String, NewId());
+        WriteText(text);
     }
 
-    bool IsNew(object value, out int id)
+    void WriteText(string text)
     {
-        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(ids, value, out var isKnown);
-        id = isKnown ? slot : slot = NewId();
-        return !isKnown;
+        const int MoreFollows = 0x80;
+        var size = Encoding.UTF8.GetByteCount(text);
+        var rest = size;
+        for (; rest >= MoreFollows; rest >>= 7)
+            WriteBytesOf((byte)(rest | MoreFollows));
+
+        WriteBytesOf((byte)rest);
+        Encoding.UTF8.GetBytes(text, Take(size));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    Span<byte> Take(int count)
+    {
+        if (length + count > buffer.Length)
+            Grow(count);
+
+        length += count;
+        return buffer.AsSpan(length - count, count);
+    }
+
+    void Grow(int count)
+    {
+        var larger = ArrayPool<byte>.Shared.Rent(2 * length + count);
+        buffer.AsSpan(0, length).CopyTo(larger);
+        ArrayPool<byte>.Shared.Return(buffer);
+        buffer = larger;
     }
 
     void WriteHeader()
     {
         const int NoHeaders = -1, MajorVersion = 1, MinorVersion = 0;
         Begin(RecordType.Header, RootId);
-        Output.Write(NoHeaders);
-        Output.Write(MajorVersion);
-        Output.Write(MinorVersion);
+        WriteBytesOf(NoHeaders);
+        WriteBytesOf(MajorVersion);
+        WriteBytesOf(MinorVersion);
     }
 
     void WriteLibrary(int id, string name)
     {
         Begin(RecordType.Library, id);
-        Output.Write(name);
+        WriteText(name);
     }
 }

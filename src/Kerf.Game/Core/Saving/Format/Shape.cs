@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Formats.Nrbf;
+using System.Reflection;
 
 namespace Kerf.Game.Core.Saving.Format;
 
@@ -34,6 +35,9 @@ abstract class Shape(Type type)
 
     public virtual BinaryType BinaryType => IsSystem ? BinaryType.SystemClass : BinaryType.Class;
 
+    /// <summary>The method of <see cref="GraphWriter"/> that does what <see cref="Write"/> does without boxing, if there is one.</summary>
+    public virtual MethodInfo? DirectWriter => null;
+
     /// <summary>Writes what has to follow <see cref="BinaryType"/> in a declaration.</summary>
     public virtual void Declare(BinaryWriter output)
     {
@@ -50,6 +54,16 @@ abstract class Shape(Type type)
 
     /// <param name="stored">A primitive, a string or a <see cref="SerializationRecord"/>.</param>
     public abstract object Read(GraphReader reader, object stored);
+
+    protected static MethodInfo WriterMethod(string name) => typeof(GraphWriter).GetMethod(name)!;
+
+    /// <summary>For the parts of records that are the same every time.</summary>
+    protected static byte[] Encode(Action<BinaryWriter> write)
+    {
+        var bytes = new MemoryStream();
+        write(new BinaryWriter(bytes));
+        return bytes.ToArray();
+    }
 
     static Shape Create(Type type)
     {

@@ -1,6 +1,6 @@
 namespace Kerf.Game.Core.Saving.Format;
 
-/// <summary>A text, written in place the first time and referred to after that.</summary>
+/// <summary>A text.</summary>
 sealed class StringShape() : Shape(typeof(string))
 {
     public override BinaryType BinaryType => BinaryType.String;

@@ -27,7 +27,8 @@ sealed class SurrogateShape(Type type, Func<ClassRecord, object> build, params M
 
     static SurrogateShape DateWithOffset() => new(
         typeof(DateTimeOffset),
-        record => new DateTimeOffset(record.GetDateTime("DateTime").Ticks, TimeSpan.Zero).ToOffset(TimeSpan.FromMinutes(record.GetInt16("OffsetMinutes"))),
+        record => new DateTimeOffset(record.GetDateTime("DateTime").Ticks, TimeSpan.Zero)
+            .ToOffset(TimeSpan.FromMinutes(record.GetInt16("OffsetMinutes"))),
         Part("DateTime", (DateTimeOffset date) => new DateTime(date.UtcTicks)),
         Part("OffsetMinutes", (DateTimeOffset date) => (short)date.TotalOffsetMinutes));
 

@@ -7,12 +7,27 @@ public sealed class MaterialDescription : ItemDescription
 
     public enum MaterialType
     {
-        None,
-        SteelRod, AluminumRod, BrassRod, CopperRod,
-        SteelHexahedron, AluminumHexahedron, BrassHexahedron, CopperHexahedron,
-        SteelSquare, AluminumSquare, BrassSquare, CopperSquare,
-        SteelSheet, AluminumSheet, BrassSheet, CopperSheet,
-        SteelPipe, AluminumPipe, BrassPipe, CopperPipe,
+        [EnumDisplayTxt("LBLY0192")] None,
+        [EnumDisplayTxt("LBLY0193")] SteelRod,
+        [EnumDisplayTxt("LBLY0194")] AluminumRod,
+        [EnumDisplayTxt("LBLY0195")] BrassRod,
+        [EnumDisplayTxt("LBLY0196")] CopperRod,
+        [EnumDisplayTxt("LBLY0197")] SteelHexahedron,
+        [EnumDisplayTxt("LBLY0198")] AluminumHexahedron,
+        [EnumDisplayTxt("LBLY0199")] BrassHexahedron,
+        [EnumDisplayTxt("LBLY0200")] CopperHexahedron,
+        [EnumDisplayTxt("LBLY0201")] SteelSquare,
+        [EnumDisplayTxt("LBLY0202")] AluminumSquare,
+        [EnumDisplayTxt("LBLY0203")] BrassSquare,
+        [EnumDisplayTxt("LBLY0204")] CopperSquare,
+        [EnumDisplayTxt("LBLY0205")] SteelSheet,
+        [EnumDisplayTxt("LBLY0206")] AluminumSheet,
+        [EnumDisplayTxt("LBLY0207")] BrassSheet,
+        [EnumDisplayTxt("LBLY0208")] CopperSheet,
+        [EnumDisplayTxt("LBLY0209")] SteelPipe,
+        [EnumDisplayTxt("LBLY0210")] AluminumPipe,
+        [EnumDisplayTxt("LBLY0211")] BrassPipe,
+        [EnumDisplayTxt("LBLY0212")] CopperPipe,
     }
 
     public readonly MaterialType materialType;
