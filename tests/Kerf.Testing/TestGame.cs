@@ -8,7 +8,7 @@ namespace Kerf.Testing;
 /// </summary>
 public sealed class TestGame : Driver<TestGame>
 {
-    const string PolicyKey = "PRIVACY_POLICY_PREFS_KEY";
+    const string PolicyKey = PreloaderController.PRIVACY_POLICY_PREFS_KEY;
 
     readonly GameOptions options;
     readonly Backend.Backend backend;

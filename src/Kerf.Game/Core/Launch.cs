@@ -12,6 +12,6 @@ public sealed class Launch
         run.MakeCurrent();
         run.Provide(this);
         Guard.Try("Launch.Boot() | {0}", static () => Run.Files.CreateFolder(Run.Files.SaveFolder));
-        Scene.Load(Singleton.WORKSHOP_SCENE_NAME, GameScene.Roots);
+        Scene.Load(TitleScreen.SceneName, [TitleScreen.Template]);
     }
 }

@@ -20,6 +20,7 @@ public static class GameWindows
         Template(DefaultWindowType.PlayerTask, "tasks", "window.tasks"),
         InfoActionDialogController.Template,
         WindowBottomDialogController.Template,
+        LoadScenePreloaderController.Template,
         ForemanWindow.Template,
     ];
 }

@@ -53,6 +53,7 @@ public sealed class LoadingTests : IDisposable
 
         game.Relaunch().Settle();
         Assert.Equal(100_000, game.Wallet.MoneyRUB);
+        Assert.Contains(LangManager.Translate("LBLY0287"), game.Texts());
 
         game.Do(GameManager.StartNewGame).Quit();
         var kept = Directory.GetFiles(DamagedSaves.Folder);

@@ -1,0 +1,27 @@
+namespace Kerf.Game.Core.Localisation;
+
+/// <summary>The button of one language, which bears a mark while that language is the current one.</summary>
+public sealed class SetLanguageButtonController(Language language, SceneObject markObject, string preloaderMessageKey) : Component
+{
+    // Each of these reads the same in every table, so that players can find their way back from a language they don't know.
+    const string English = "language.english", Chinese = "language.chinese";
+    const string ToEnglish = "language.toEnglish", ToChinese = "language.toChinese";
+
+    /// <summary>A button for the settings window, named "english" or "chinese".</summary>
+    public static KitButton Button(Language language)
+    {
+        var (name, caption, message) = language == Language.English ? ("english", English, ToEnglish) : ("chinese", Chinese, ToChinese);
+        var button = Kit.QuietButton(name, caption).WithGlyph(Glyphs.Check);
+        var controller = new SetLanguageButtonController(language, button.Glyph, message);
+        button.OnClick.Bind(controller.ButtonOnClick);
+        return button.With(controller);
+    }
+
+    public bool IsCurrentLang() => LangManager.Instance.CurrentLanguage == language;
+
+    public void ButtonOnClick() => ChangeLanguagePreloaderController.Instance.Show(LangManager.Translate(preloaderMessageKey), language);
+
+    public void InitView() => markObject.SetActive(IsCurrentLang());
+
+    protected override void Update() => InitView();
+}
