@@ -29,7 +29,11 @@ sealed class Tile(Bake bake, SKRectI pixels)
 
     public void Request() => baking = Ovens.StartNew(Paint);
 
-    public void Wait() => Task.WaitAny(baking!);
+    public void Wait()
+    {
+        if (!IsReady)
+            Task.WaitAny(baking!);
+    }
 
     public void Draw(SKCanvas canvas, SKPaint paint)
     {
