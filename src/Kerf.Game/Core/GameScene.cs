@@ -23,7 +23,7 @@ public static class GameScene
         Holder("Catalogues", () => [new EmplRepositoryIniter(), new MachineRepositoryIniter()]),
         Holder("Game", () => [new GameManager()]),
         Holder("Timer", () => [new Timer(), new HelperCommon()]),
-        Holder("Guidance", () => [new StoryStateMainEngineerMessageHelper()]),
+        Holder("Guidance", () => [new StoryStateMainEngineerMessageHelper(), new NewsManager()]),
     ];
 
     /// <summary>A root that shows nothing and only carries behaviours.</summary>

@@ -119,9 +119,6 @@ public sealed class Workshop
         }
 
         manState.inTransit = false;
-        if (manState.curIsoPos == ManController.SpawnPos())
-            Scene.Find<WorkshopAnimator>()?.HideDoors();
-
         var figure = Spawn<ManController>(manState.GetPrefab(), manState);
         var start = inSpawnPos ? figure.GetSpawnPos() : target;
         figure.SetPositionIso(start);

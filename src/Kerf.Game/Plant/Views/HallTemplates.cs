@@ -11,7 +11,7 @@ public static class HallTemplates
     const float HalfFloorWidth = 6.3f;
 
     /// <summary>A little above the middle of the floor, to take in the rear walls.</summary>
-    static readonly Vector2 HallCentre = new(0.67f, 0.2f);
+    static readonly Vector2 HallCentre = new(0.67f, 0.38f);
 
     public static Template MainCamera { get; } = new("camera", () =>
     {

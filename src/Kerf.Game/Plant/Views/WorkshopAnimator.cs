@@ -1,13 +1,8 @@
 namespace Kerf.Game.Plant.Views;
 
-/// <summary>Paints the hall's walls and its doorway, which turns see-through for a moment when someone passes.</summary>
+/// <summary>Paints the hall's walls and its doorway in its colour.</summary>
 public sealed class WorkshopAnimator(IReadOnlyList<SpriteRenderer> walls, SpriteRenderer doorway) : Component
 {
-    const float DOORS_HIDE_TIME = 1;
-    const float HiddenOpacity = 0.45f;
-
-    float doorsHideTimer = DOORS_HIDE_TIME;
-
     public static WorkshopAnimator Instance => Scene.Get<WorkshopAnimator>();
 
     public void InitWorkshopView()
@@ -17,13 +12,5 @@ public sealed class WorkshopAnimator(IReadOnlyList<SpriteRenderer> walls, Sprite
             wall.Sprite = picture;
 
         doorway.Sprite = HallArt.Doorway((HallColor)color);
-    }
-
-    public void HideDoors() => doorsHideTimer = 0;
-
-    protected override void Update()
-    {
-        doorsHideTimer = Math.Min(doorsHideTimer + Clock.DeltaTime, DOORS_HIDE_TIME);
-        doorway.Owner.Opacity = float.Lerp(1, HiddenOpacity, Ease.Pulse(doorsHideTimer / DOORS_HIDE_TIME));
     }
 }

@@ -80,26 +80,6 @@ public sealed partial class ProductStoreDataManager
         return OverflowDateTime;
     }
 
-    /// <summary>The coming cycle ends of all orders with their goods, by date. Only as many are worked out as are read.</summary>
-    static IEnumerable<(DateTime Date, float Goods)> Deliveries(List<OrderActiveState> orders)
-    {
-        var queue = new PriorityQueue<(IEnumerator<DateTime> Ends, float Goods), DateTime>();
-        foreach (var order in orders)
-            QueueNext(order.CycleEndsAhead().GetEnumerator(), CalcLoadForInterval(order.totalTime, 1));
-
-        while (queue.TryDequeue(out var source, out var date))
-        {
-            yield return (date, source.Goods);
-            QueueNext(source.Ends, source.Goods);
-        }
-
-        void QueueNext(IEnumerator<DateTime> ends, float goods)
-        {
-            if (ends.MoveNext())
-                queue.Enqueue((ends, goods), ends.Current);
-        }
-    }
-
     DateTime Forecast(List<OrderActiveState> orders)
     {
         // The cells shrink again when the head of warehouse's premium ends.
@@ -109,7 +89,7 @@ public sealed partial class ProductStoreDataManager
         var roomAfterwards = (float)cellQty * head.CellSize(false) - ProductQty;
 
         var delivered = 0f;
-        foreach (var (date, goods) in Deliveries(orders))
+        foreach (var (date, goods) in CycleForecast.Of(orders, order => CalcLoadForInterval(order.totalTime, 1)))
         {
             delivered += goods;
             if (delivered >= (date >= shrinksAt ? roomAfterwards : room))

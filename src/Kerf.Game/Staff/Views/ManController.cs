@@ -125,7 +125,6 @@ public class ManController : IsoObject
 
         if (needDestroy)
         {
-            WorkshopAnimator.Instance.HideDoors();
             GameManager.DestroyGOScene(Owner);
         }
         else if (needRespawn)

@@ -22,5 +22,7 @@ public static class GameWindows
         WindowBottomDialogController.Template,
         LoadScenePreloaderController.Template,
         ForemanWindow.Template,
+        NewsWindowController.Template,
+        NewsUpdateWindowController.Template,
     ];
 }

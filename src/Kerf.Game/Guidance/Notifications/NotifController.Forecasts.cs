@@ -1,0 +1,47 @@
+namespace Kerf.Game.Guidance.Notifications;
+
+// Each forecast answers the maximum date when the moment doesn't come in time.
+public sealed partial class NotifController
+{
+    const string ForecastKey = "NotifController.CalcExpNextLvl";
+
+    /// <summary>When the machines will hold enough experience for the next level.</summary>
+    public static DateTime CalcExpNextLvlDateTime(DateTime before)
+    {
+        var held = MachineManager.Instance.GetMachineList().Sum(machine => (long)machine.profitExp);
+        var need = PlayerState.Instance.GetExp4LvlUp() - PlayerState.Instance.Experience;
+        if (held >= need)
+            return DateTime.MaxValue;
+
+        MVDiagnostic.IStartKey(ForecastKey);
+        var orders = GameDataManager.Instance.orderActiveList;
+        var (coming, reached) = (0d, DateTime.MaxValue);
+        foreach (var (date, experience) in CycleForecast.Of(orders, order => order.OrderDescription.ExpValue()))
+        {
+            if (date >= before || coming >= need)
+                break;
+
+            coming += experience;
+            if (held + coming >= need && date < reached)
+                reached = date;
+        }
+
+        MVDiagnostic.IEndKey(ForecastKey, $"ActiveOrderQty = {orders.Count} | MachineQty = {orders.Sum(order => order.machineList.Count)}");
+
+        // It is announced only when what is still to come would be enough by itself.
+        return coming >= need ? reached : DateTime.MaxValue;
+    }
+
+    /// <summary>When the orders stopped by breakdowns will have reached the set share of the number of machines.</summary>
+    static DateTime CalcManyBrokenDateTime(DateTime until)
+    {
+        var machines = MachineManager.Instance.GetMachineList().Count;
+        return GameDataManager.Instance.orderActiveList
+            .Where(order => order.curStatus == OrderActiveState.Status.Process)
+            .Select(order => order.MinBrokenDateTime())
+            .Where(date => date > Now && date <= until)
+            .Order()
+            .Where((_, index) => RemoteConfigManager.Instance.BrokenMachineNotifPercent <= (index + 1) * 100f / machines)
+            .FirstOrDefault(DateTime.MaxValue);
+    }
+}
