@@ -104,7 +104,7 @@ public sealed partial class UIManager
     public void CloseTopWindow()
     {
         if (WindowController.Top is { } top && top.AllowCloseTopWindow())
-            top.GoBack();
+            top.CloseWindow();
     }
 
     /// <summary>Takes an item's row out of the open lists of this name.</summary>

@@ -22,14 +22,12 @@ sealed class InterfaceGallery : IGallery
             ProductStoreDataManager.RunBuyCellDialog(() => { }, ProductStoreDataManager.Instance.SetSliderInfoProductStoreBuyCell)));
         yield return Of("bottom-bar", game => game.Do(() =>
             WindowBottomDialogController.Instance.ShowDialog(() => { }, null, LangManager.Translate("LBLY0604"), false, true)));
-        yield return Of("cloud", game => game.Do(() => Plants.Break(game.FirstMachine)).Wait(1)
-            .Do(() => game.Data.botButtonsInfoShown = false).Do(InfoCloudDialog.Instance.DoShowDialog));
+        yield return Of("cloud", game => game.Do(() => Plants.Break(game.FirstMachine)).Do(() => game.Data.botButtonsInfoShown = false));
 
-        Shot Of(string name, Action<TestGame> play) => new($"ui-{name}", () =>
+        Shot Of(string name, Action<TestGame> play) => options.Of($"ui-{name}", Plants.FurnishedHall, game =>
         {
-            using var game = TestGame.With(Plants.FurnishedHall, new GameOptions { Language = options.Language, Width = options.Width, Height = options.Height });
             play(game.Wait(1.2));
-            return game.Wait(2).CheckTexts().Picture();
+            game.Wait(2).CheckTexts();
         });
     }
 }

@@ -5,7 +5,7 @@ public sealed class BotButtonsController : Component
 {
     public const int START_LVL = 4;
 
-    const float Height = 168, SlideSeconds = 0.25f, RecountSeconds = 0.3f;
+    const float Height = 140, SlideSeconds = 0.25f, RecountSeconds = 0.3f;
     const string HintTitle = "LBLY0651", HintText = "LBLW0222";
 
     readonly KitButton getAllProfitButton = Action("collectAll", "bulk.collect", Icons.CollectAll, PayableServiceItemDescription.GetAllProfitMEMessage);
@@ -87,7 +87,7 @@ public sealed class BotButtonsController : Component
         (button.Interactable, button.Box.Radius, button.Caption.Size) = (false, Kit.CardRadius, Kit.MutedSize);
         button.Icon.Sized(64, 64);
         button.Owner.Padded(Kit.Gap, 0);
-        return button.Sized(256, 96);
+        return button.Sized(272, 96);
     }
 
     static void InfoDialogShown() => GameDataManager.Instance.botButtonsInfoShown = true;

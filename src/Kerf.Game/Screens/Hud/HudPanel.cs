@@ -64,9 +64,11 @@ public sealed class HudPanel : Component
     {
         var picture = Kit.Glyph(glyph, 60, Color.White);
         picture.Owner.Add(new ColorBlink()).InitAsAlarm();
-        return Kit.Column(picture, Kit.Label(captionKey, Kit.MutedSize, Color.White, bold: true).Centered())
-            .Named(name).Spaced(4).Padded(Kit.SmallGap, 0).Aligned(Anchor.Center).Sized(140, 124)
-            .With(Plate(Kit.CardRadius, color)).Clickable(Opens(window));
+        var face = Kit.Column(picture, Kit.Label(captionKey, Kit.MutedSize, Color.White, bold: true).Centered())
+            .Spaced(4).Aligned(Anchor.Center).Stretched(Kit.SmallGap);
+        var button = new SceneObject(name).Sized(140, 124).Holding(face).With(Plate(Kit.CardRadius, color)).Clickable(Opens(window));
+        button.Look += state => face.Opacity = state == ButtonState.Disabled ? ButtonStyle.Dark.DisabledInk.A : 1;
+        return button;
     }
 
     static SceneObject TopRow(Vector2 corner, params ReadOnlySpan<SceneObject> pieces)
@@ -115,7 +117,7 @@ public sealed class HudPanel : Component
     }
 
     SceneObject Balances() => Kit.Row(
-            Balance("silver", Singleton.Currency.RUB, 328), Balance("gold", Singleton.Currency.Gold, 248), Balance("rubies", Singleton.Currency.Rb, 200))
+            Balance("silver", Singleton.Currency.RUB, 320), Balance("gold", Singleton.Currency.Gold, 248), Balance("rubies", Singleton.Currency.Rb, 208))
         .Named("money").Spaced(12).With(Money);
 
     SceneObject Balance(string name, Singleton.Currency currency, float width)

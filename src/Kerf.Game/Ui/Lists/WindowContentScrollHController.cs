@@ -24,9 +24,14 @@ public class WindowContentScrollHController(ScrollArea area) : WindowContentScro
         // The gap before the first card and after the last lies outside the list, so that the cards line up with the window's title.
         var area = Kit.Scroll(Axis.Horizontal).Stretched(-Kit.LargeGap, 0, -Kit.LargeGap, FootHeight);
         area.Bar.AcrossBottom(32, -FootHeight - 10, Kit.LargeGap + PagerSize + Kit.Gap);
+
+        // Too few cards to fill the list stand in its middle.
+        area.Content.Pivot = Anchor.Top;
+
         var list = makeController(area);
         list.goLeftButton = Kit.RoundButton("previous", Glyphs.Left, list.GoLeftButtonOnClick, size: PagerSize).At(Anchor.BottomLeft, 0, -16);
         list.goRightButton = Kit.RoundButton("next", Glyphs.Right, list.GoRightButtonOnClick, size: PagerSize).At(Anchor.BottomRight, 0, -16);
+        area.View.OnValueChanged.Bind(list.InitGoButtons);
         return new SceneObject("cards").Holding(area, list.goLeftButton, list.goRightButton).Add(list);
     }
 

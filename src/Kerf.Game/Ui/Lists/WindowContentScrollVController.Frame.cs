@@ -17,7 +17,7 @@ public partial class WindowContentScrollVController
     readonly SceneObject headerTitlePlace = Kit.TableHeader().Inactive();
     readonly SceneObject preloaderGO = Kit.Centered(Kit.Spinner()).Named("preloader").Inactive();
     readonly Text messageText = Kit.Paragraph().Named("message").Tinted(Palette.Muted).Centered().Inactive();
-    readonly SceneObject footer = Kit.Row().Named("footer").Inactive();
+    readonly SceneObject footer = Kit.Row().Named("footer").Padded(0, Kit.SmallGap).Inactive();
     KitButton? topButton, clearButton;
     RatingBotLine? ratingBotLine;
     bool headerTitleInited;

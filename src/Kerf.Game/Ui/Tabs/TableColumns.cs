@@ -11,7 +11,7 @@ public static class TableColumns
     public static readonly UIElementIniter MachineStatus = FromLeft(900, 300);
     public static readonly UIElementIniter MachineActions = FromRight(145, 300);
 
-    public static readonly UIElementIniter StaffName = FromLeft(100, 350);
+    public static readonly UIElementIniter StaffName = FromLeft(100, 350) with { textAnchor = Anchor.Left };
     public static readonly UIElementIniter StaffHall = FromLeft(525, 80);
     public static readonly UIElementIniter StaffStatus = FromLeft(655, 300);
     public static readonly UIElementIniter StaffSalary = FromLeft(978, 300);

@@ -94,9 +94,6 @@ public partial class WindowController : Component
     /// <summary>Whether Escape closes it.</summary>
     public virtual bool AllowCloseTopWindow() => true;
 
-    /// <summary>What Escape does to it, where that is allowed.</summary>
-    public virtual void GoBack() => CloseWindow();
-
     public virtual void SetHeaderText(string headerStr) { }
 
     /// <summary>Places the tutorial's markers. It runs at the end of every show.</summary>
