@@ -77,7 +77,6 @@ public sealed class Timer : Component
         CloudSaveManager.Instance.ProcessSyncByInterval();
         GSManager.Instance.ProcessUserLoginRequest();
         DonateWindowController.Instance.ProcessTimer();
-        AdvertManager.Instance.ProcessTimer();
         game.factoryStatsManager.ProcessTimer();
         game.hrDataManager.Update();
         HeadEmplDataManager.ProcessTimerPremiumAll();

@@ -5,6 +5,8 @@ public sealed class NewLevelInfoController : WindowController
 {
     public static bool IsActivated => Unbuilt.Answer(false);
 
+    public string MessageAfterClosing { get; set; } = "";
+
     public static bool NeedToShow => Unbuilt.Answer(false);
 
     public static void ShowLevelInfoWindow() => Unbuilt.Skip();

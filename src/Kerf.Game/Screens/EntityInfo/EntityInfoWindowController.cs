@@ -13,6 +13,10 @@ public sealed class EntityInfoWindowController : WindowController
 
     public static EntityInfoWindowController Instance => Unbuilt.Answer(Run.Local<EntityInfoWindowController>());
 
+    public event EventHandler? OnClose { add => Unbuilt.Skip(); remove => Unbuilt.Skip(); }
+
+    public void ShowMessage(PayableServiceItemDescription service, SceneObjectState? sceneObjectState, bool visibleBuyButtons) => Unbuilt.Skip();
+
     public void ShowMessageProductionSpeedUp() => Unbuilt.Skip();
 
     public void InitEduViewForContent(Type contentType) => Unbuilt.Skip();

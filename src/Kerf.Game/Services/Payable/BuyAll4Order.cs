@@ -1,7 +1,191 @@
+using static Kerf.Game.Services.Payable.PayableServiceItemDescription;
+
 namespace Kerf.Game.Services.Payable;
 
-/// <summary>Buys all that an order lacks.</summary>
-public sealed class BuyAll4Order
+/// <summary>Hires the staff and buys the machines that a product lacks in the displayed hall, and then starts it.</summary>
+public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServiceItemDescription payableServiceDescription)
 {
-    public static bool ValidatePlace4MachinesByOrder(OrderDescription? orderDescription) => Unbuilt.Answer(true);
+    const string NotResearched = "LBLW0145", Research = "LBLY0405", TooFewCandidates = "LBLW0151", Search = "LBLW0037";
+    const string StaffUnavailable = "LBLY0453", MachineUnavailable = "LBLY0454", Understood = "LBLY0455", Started = "LBLW0146";
+    const string Ok = "LBLX0061", Cancel = "LBLX0062";
+    const string FeeTransaction = "TR_ID_25";
+
+    static InfoActionDialogController Dialog => InfoActionDialogController.Instance;
+
+    public static void Run(OrderDescription orderDescription, PayableServiceItemDescription service)
+    {
+        GameManager.canSave = false;
+        try
+        {
+            var engine = service.BuyAll4Order ?? new BuyAll4Order(orderDescription, service);
+            var isResearched = engine.ValidateResearch();
+            StoryStateEdu.SendAnalyticsTakeFirstOrderOnLvl2(isResearched ? "NLvlStep1_BuyAllRunAMR" : "NLvlStep1_BuyAllRunRes", "");
+            if (isResearched)
+                engine.DoBuy();
+        }
+        finally
+        {
+            GameManager.canSave = true;
+        }
+    }
+
+    /// <summary>Whether the machines that the product lacks would fit into the displayed hall.</summary>
+    public static bool ValidatePlace4MachinesByOrder(OrderDescription? orderDescription) => orderDescription is null
+        || Guard.Get("BuyAll4Order.ValidatePlace4MachinesByOrder() | {0}", () => FindPlaces(orderDescription) is not null, true);
+
+    /// <summary>Hires all the candidates of a kind that the pool has now, if the wallet covers them.</summary>
+    public static void BuyAvailableEmpls(ManDescription manDescription) => Guard.Try("BuyAll4Order.BuyAvailableEmpls() | {0}", () =>
+    {
+        var list = new ShoppingList();
+        list.AddStaff(manDescription, manDescription.AvailableQty());
+        if (list.IsAffordable)
+            Recruit(list);
+
+        Scene.Find<WindowOrdersInfoController>()?.InitWindowControlsIfActive();
+    });
+
+    /// <summary>How many of a machine model or a kind of staff are still missing.</summary>
+    public int GetNeededQtyItem(ItemDescription item) => CountMissing(orderDescription, item);
+
+    /// <summary>What would be bought, and for how much; nothing when it can't all be had or paid for.</summary>
+    public ShoppingList? CalcPrice()
+    {
+        var list = DrawUpList();
+        var canBeHad = FindScarceKind() is null && list.ScarceRecruit is null
+            && orderDescription.manList.Keys.All(kind => kind.IsAvailable())
+            && orderDescription.machineList.Keys.All(model => model.IsAvailable());
+        return list.IsAffordable && canBeHad ? list : null;
+    }
+
+    /// <summary>Offers the service again, at the prices of now.</summary>
+    public void ShowServiceWindow(object? sender, EventArgs args)
+    {
+        var service = BuyAll4OrderService(orderDescription, initBuyAll4OrderInstance: true);
+        if (service.IsServiceAvailable)
+            service.Show();
+        else
+            ShowMessageWorkshopSpaceNotEnough();
+    }
+
+    /// <summary>Shows the card on which more candidates can be searched for. Closing it brings the offer back.</summary>
+    public void ShowEmplEntityWindowToSearch(ManDescription manDescription)
+    {
+        var window = EntityInfoWindowController.Instance;
+        window.CloseIfActive();
+        window.ShowMessage(manDescription, true);
+        window.OnClose += ShowServiceWindow;
+    }
+
+    static int CountMissing(OrderDescription product, ItemDescription item)
+    {
+        var missing = Math.Max(0, product.GetNeededQtyItem(item, false) - product.CountItemAvailable(item, true));
+        return item is ManDescription { manType: ManState.ManType.Engineer }
+            ? (int)MathF.Ceiling((float)missing / HRManager.ENGINEER_MACHINE_SERVICE)
+            : missing;
+    }
+
+    static Dictionary<Vector2, MachineDescription>? FindPlaces(OrderDescription product) => Singleton.Instance.workshop.FindFreePlaces(
+        [.. product.machineList.Keys.SelectMany(model => Enumerable.Repeat(model, CountMissing(product, model)))]);
+
+    static void Recruit(ShoppingList list) =>
+        list.Recruits.ForEach(kind => HRManager.Instance.RecruitMan(kind, updateOrderInfoWindow: false, findMachine: false));
+
+    static void BuyMachine(Currency currency, MachineDescription model, Dictionary<Vector2, MachineDescription> posMachines)
+    {
+        var place = posMachines.First(each => each.Value == model).Key;
+        posMachines.Remove(place);
+        var view = Singleton.Instance.workshop.SpawnMachine(model, MachineState.ConstructFromMachineDescription(model, inScreenCenter: true));
+        view.SetPositionIso(place);
+        MachineManager.Instance.SaveBoughtMachinePos(view, currency);
+    }
+
+    ShoppingList DrawUpList()
+    {
+        var list = new ShoppingList();
+        foreach (var kind in orderDescription.manList.Keys)
+            list.AddStaff(kind, GetNeededQtyItem(kind));
+
+        foreach (var model in orderDescription.machineList.Keys)
+            list.AddMachines(model, GetNeededQtyItem(model));
+
+        return list;
+    }
+
+    ManDescription? FindScarceKind() => orderDescription.manList.Keys.FirstOrDefault(kind => kind.AvailableQty() < GetNeededQtyItem(kind));
+
+    bool ValidateResearch()
+    {
+        if (orderDescription.machineList.Keys.FirstOrDefault(model => !model.isSpecOffer && !model.IsOpened()) is not { } unknown)
+            return true;
+
+        Ask(NotResearched, Research, Cancel, () => MachineResearchWindowController.Instance.Show(unknown));
+        return false;
+    }
+
+    /// <summary>Every check comes before the first purchase, so that a refusal leaves the plant as it was.</summary>
+    void DoBuy()
+    {
+        var list = DrawUpList();
+        list.AddFee(payableServiceDescription.priceGold);
+        if (!ValidateHirePool(list))
+            return;
+
+        if (!list.IsAffordable)
+            Dialog.ShowDialogAddMoney(LangManager.Translate(CannotPay));
+        else if (!orderDescription.manList.Keys.All(kind => kind.IsAvailable()))
+            Dialog.ShowMessage(LangManager.Translate(StaffUnavailable));
+        else if (!orderDescription.machineList.Keys.All(model => model.IsAvailable()))
+            Ask(MachineUnavailable, Understood, null, static () => UIManager.CloseAllWindows(false, default, false));
+        else if (FindPlaces(orderDescription) is not { } posMachines)
+            ShowMessageWorkshopSpaceNotEnough();
+        else
+            BuyAndStart(list, posMachines);
+    }
+
+    bool ValidateHirePool(ShoppingList list)
+    {
+        if (FindScarceKind() is { } wanted)
+        {
+            Ask(TooFewCandidates, Search, Cancel, () =>
+            {
+                ShowEmplEntityWindowToSearch(wanted);
+                BuyAvailableEmpls(wanted);
+            });
+        }
+        else if (list.ScarceRecruit is { } standIn)
+        {
+            Dialog.ShowDialog(
+                LangManager.Translate(TooFewCandidates), LangManager.Translate(Ok), LangManager.Translate(Search), null,
+                () => ShowEmplEntityWindowToSearch(standIn));
+        }
+        else
+        {
+            return true;
+        }
+
+        StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.EmplLimit, true, false);
+        return false;
+    }
+
+    void BuyAndStart(ShoppingList list, Dictionary<Vector2, MachineDescription> posMachines)
+    {
+        Recruit(list);
+        foreach (var (model, currency) in list.Machines)
+            BuyMachine(currency, model, posMachines);
+
+        PlayerState.Instance.Debit(FeeTransaction, Currency.Gold, payableServiceDescription.priceGold, payableServiceDescription.expUp);
+        CloseOffer();
+        if (!OrderSelectMode.Instance.RunAutoMode(orderDescription))
+            return;
+
+        if (orderDescription.ActiveQty() < HeadEmplDescription.CFO.OrderQtyFactor(true))
+            Scene.Find<WindowOrdersInfoController>()?.InitWindowControlsIfActive();
+        else
+            Scene.Find<WindowOrdersInfoController>()?.CloseIfActive();
+
+        if (Scene.Find<NewLevelInfoController>() is { } newLevel && newLevel.IsActive())
+            newLevel.MessageAfterClosing = LangManager.Translate(Started);
+        else
+            Dialog.ShowMessage(LangManager.Translate(Started));
+    }
 }

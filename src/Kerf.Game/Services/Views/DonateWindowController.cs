@@ -5,6 +5,8 @@ public sealed class DonateWindowController
 {
     public static DonateWindowController Instance => Unbuilt.Answer(Run.Local<DonateWindowController>());
 
+    public static void ShowStoreNotRespondMessage() => Unbuilt.Skip();
+
     public void ProcessTimer() => Unbuilt.Skip();
 
     public static void ResetRewardedAdvertDayCounter() => Unbuilt.Skip();

@@ -1,4 +1,4 @@
-namespace Kerf.Game.Services.Offers;
+namespace Kerf.Game.Services.Views;
 
 /// <summary>The window of the special offer.</summary>
 public sealed class SpecOfferWindowController : WindowController
