@@ -81,3 +81,4 @@ global using Kerf.Game.Ui.Lists;
 global using Kerf.Game.Ui.Tabs;
 global using Kerf.Game.Ui.Theme;
 global using Kerf.Game.Ui.Windows;
+global using Kerf.Game.Screens.ListModels;

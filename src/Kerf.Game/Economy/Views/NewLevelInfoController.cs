@@ -1,13 +1,120 @@
 namespace Kerf.Game.Economy.Views;
 
-/// <summary>The window that greets a new level.</summary>
+/// <summary>The window of a new level: it shows what the level opens and what it pays, and pays when it is closed.</summary>
 public sealed class NewLevelInfoController : WindowController
 {
-    public static bool IsActivated => Unbuilt.Answer(false);
+    const string Title = "levelup.title", RewardCaption = "levelup.reward", OpenedCaption = "levelup.opened", Collect = "reward.collect";
+    const float LeastWidth = 1074, HeightWithItems = 940, HeightAlone = 440;
+    const int MostInView = 5;
 
+    public static readonly Template Template = new("level-up", () => new NewLevelInfoController().Compose());
+
+    readonly Text lvlText = Kit.Label("", 68, Color.White, bold: true).Centered().Named("level");
+    readonly Text rankText = Kit.Heading().Named("rank");
+    readonly IconText rewardContent = Kit.Amount(null, Kit.TitleSize).Named("reward");
+    readonly Text newItemsLabel = Kit.Heading(OpenedCaption).Centered();
+    readonly WindowContentScrollHController scrollHController = WindowContentScrollHController.Build(area => new WindowContentScrollHController(area));
+    readonly WindowTabContentScrollH content = new()
+    {
+        itemPrefabType = ItemDescription.ItemPrefabType.NewLvlInfo,
+        needReinit = true,
+        ScaleTileBigScreen = 1,
+        ScaleTileSmallScreen = 1,
+    };
+    readonly RewardDoubling doubling;
+
+    NewLevelInfoController() => doubling = new(Currency.Gold, () =>
+    {
+        Rewards.DoubleUnpaid();
+        InitRewardText();
+    });
+
+    public static NewLevelInfoController Instance => Scene.Get<NewLevelInfoController>();
+
+    public static bool NeedToShow => Rewards.PendingLevels > 0;
+
+    /// <summary>From the first level shown until the window closes.</summary>
+    public bool IsActivated { get; private set; }
+
+    /// <summary>Something to tell the player that must not cover this window.</summary>
     public string MessageAfterClosing { get; set; } = "";
 
-    public static bool NeedToShow => Unbuilt.Answer(false);
+    static LevelUpRewards Rewards => LevelUpRewards.Instance;
 
-    public static void ShowLevelInfoWindow() => Unbuilt.Skip();
+    /// <summary>Shows the pending levels as one: their rewards add up, and the last of them stays on screen.</summary>
+    public static void ShowLevelInfoWindow()
+    {
+        if (!NeedToShow || Scene.Find<NewLevelInfoController>() is not { } window)
+            return;
+
+        while (NeedToShow)
+            LevelUpRewards.Announce(LevelUpRewards.OpenedAt(Rewards.TakeNextLevel()));
+
+        window.ShowLevelInfo(Rewards.CurrentLvl);
+    }
+
+    /// <summary>Other screens hold back their dialogs from the moment a level is reached, not only once it is shown.</summary>
+    public override bool IsActive() => NeedToShow || base.IsActive();
+
+    public override void CloseWindow()
+    {
+        IsActivated = false;
+        if (Rewards.UnpaidGold + Rewards.UnpaidSilver > 0)
+            RewardFlight.Launch(rewardContent, ShownReward.Currency);
+
+        Rewards.PayUnpaid();
+        base.CloseWindow();
+        if (MessageAfterClosing != "")
+            InfoActionDialogController.Instance.ShowMessage(MessageAfterClosing);
+
+        MessageAfterClosing = "";
+        StoryStateEdu.ActivateStoryEdu(typeof(StoryStateEdu_NewLvl), true);
+        StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.MachineImprovementPerformance, true, false);
+    }
+
+    /// <summary>When both are owed, the gold stands for them.</summary>
+    static (Currency Currency, long Amount) ShownReward => Rewards.UnpaidGold > 0 ? (Currency.Gold, Rewards.UnpaidGold) : (Currency.RUB, Rewards.UnpaidSilver);
+
+    void ShowLevelInfo(int level)
+    {
+        IsActivated = true;
+        lvlText.Value = Singleton.Int2Str(level, false);
+        rankText.Value = PlayerStatusManager.Instance.CurrentDescription.tileTxt;
+        doubling.Offer();
+        InitRewardText();
+        ListItems(LevelUpRewards.OpenedAt(level));
+        ShowWindow(0);
+        SoundManager.Instance(false)?.PlayNewLevel();
+    }
+
+    void InitRewardText()
+    {
+        var (currency, amount) = ShownReward;
+        rewardContent.Icon.Sprite = Kit.IconOf(currency);
+        rewardContent.Text.Value = $"+{Singleton.Double2StrInt(amount, true)} {currency.ToDescription()}";
+        rewardContent.Text.Color = currency == Currency.Gold ? Kit.GoldText : Palette.Ink;
+        doubling.Button.SetActive(!doubling.IsUsed);
+    }
+
+    void ListItems(List<ItemDescription> opened)
+    {
+        content.scrollItemList.InitFromList(opened);
+        scrollHController.Init(this, content);
+        newItemsLabel.SetActive(opened.Count > 0);
+        scrollHController.SetActive(opened.Count > 0);
+
+        // The window fits itself around its cards. Too few for the narrowest are centred, and too many for the widest scroll.
+        var width = Math.Min(opened.Count, MostInView) * (WindowTileIniterNewLvlInfo.Width + Kit.LargeGap) - Kit.LargeGap + 2 * Kit.WindowPadding;
+        Owner.Sized(Math.Max(width, LeastWidth), opened.Count > 0 ? HeightWithItems : HeightAlone);
+        scrollHController.scrollPlace.Pivot = width < LeastWidth ? Anchor.Top : Anchor.TopLeft;
+    }
+
+    SceneObject Compose()
+    {
+        var medal = Kit.Plate("medal", Palette.Blue, Box.Pill).Sized(128, 128).Holding(lvlText.Stretched(Kit.Gap));
+        var summary = Kit.Card(Kit.Row(medal, rankText, Kit.Spacer(), Kit.Body(RewardCaption).Tinted(Palette.Muted), rewardContent).Spaced(Kit.LargeGap));
+        var actions = Kit.Centered(doubling.Button, Kit.PrimaryButton("collect", Collect, CloseWindow).Wide(360)).Spaced(Kit.LargeGap);
+        var items = scrollHController.Named("items").Flexible();
+        return Kit.Window("level-up", Title, LeastWidth, HeightAlone, summary, newItemsLabel, items, actions).With(this);
+    }
 }

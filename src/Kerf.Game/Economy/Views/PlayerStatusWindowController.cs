@@ -1,9 +1,30 @@
 namespace Kerf.Game.Economy.Views;
 
-/// <summary>The ladder of ranks.</summary>
-public sealed class PlayerStatusWindowController : WindowController
+/// <summary>The ladder of ranks, scrolled to the player's own.</summary>
+public sealed class PlayerStatusWindowController(WindowContentScrollVLowController scrollVlow) : WindowController
 {
-    public static PlayerStatusWindowController Instance => Unbuilt.Answer(Run.Local<PlayerStatusWindowController>());
+    const string Title = "ranks.title";
 
-    public void ShowPlayerStatusWindow() => Unbuilt.Skip();
+    public static readonly Template Template = new("ranks", () =>
+    {
+        var list = WindowContentScrollVLowController.Build();
+        return Kit.Window("ranks", Title, 1100, 920, list.Flexible()).With(new PlayerStatusWindowController(list));
+    });
+
+    readonly WindowTabContentScrollV content = new() { needReinit = true };
+
+    public static PlayerStatusWindowController Instance => Scene.Get<PlayerStatusWindowController>();
+
+    public void ShowPlayerStatusWindow() => ShowWindow(0);
+
+    public override void ShowWindow(int activeTabNum = 0)
+    {
+        content.scrollItemList.InitFromList(PlayerStatusManager.Instance.PlayerStatusList);
+        scrollVlow.Init(this, content);
+        base.ShowWindow(activeTabNum);
+
+        // The list can only scroll as far as it is long, which is known once it has been laid out.
+        Layout.Refresh(Owner);
+        scrollVlow.SetScrollPosition((int)PlayerStatusManager.Instance.CurrentStatus);
+    }
 }

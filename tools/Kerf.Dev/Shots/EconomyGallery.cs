@@ -1,0 +1,70 @@
+using Kerf.Testing;
+using static Kerf.Game.Economy.Views.WindowContentStatGraph;
+using static Kerf.Game.Ui.Windows.WindowDefaultController;
+
+namespace Kerf.Dev.Shots;
+
+/// <summary>Levels, ranks, the daily reward, statistics and tasks.</summary>
+sealed class EconomyGallery : IGallery
+{
+    public IEnumerable<Shot> Shots(ShotOptions options) =>
+    [
+        .. new[] { 3, 10, 27 }.Select(level => options.Shot($"economy-level-{level}", game => Reach(game, level))),
+        options.Shot("economy-ranks", game => game.Do(Plants.Mid).Do(() => game.Wallet.AddExp(4000)).Click("hud/level")),
+        options.Shot("economy-daily-reward", game =>
+        {
+            game.Do(Plants.Early).Data.everyDayRewardState.rewardLvlInt = 12;
+            game.Quit().Relaunch(after: TimeSpan.FromDays(1)).Wait(1);
+        }),
+        options.Shot("economy-factory", game => WithHistory(game).Do(() =>
+        {
+            FactoryPanelWindowController.Instance.Show();
+            RatingPositions.Record(1310, 95, 420);
+            FactoryPanelWindowController.RefreshRatings(1284, 102, 420, refreshName: false);
+        })),
+        .. Enum.GetValues<StatGraphType>().Select(type => options.Shot($"economy-statistics-{type}", game =>
+            Open(WithHistory(game), DefaultWindowType.PlayersTarget).Click($"statistics/{type}"))),
+        .. Enumerable.Range(0, 4).Select(tab => options.Shot($"economy-tasks-{tab}", game => Open(WithSomeTasksDone(game), DefaultWindowType.PlayerTask, tab))),
+        options.Shot("economy-tasks-offline", game =>
+        {
+            WithSomeTasksDone(game).Device.Web.IsReachable = false;
+            Open(game.Quit().Relaunch(), DefaultWindowType.PlayerTask);
+        }),
+    ];
+
+    static TestGame Open(TestGame game, DefaultWindowType window, int tab = 0) => game.Do(() => Singleton.Instance.uiManager.ShowDefaultWindow(window, tab));
+
+    static void Reach(TestGame game, int level)
+    {
+        game.Do(Plants.Early).Wallet.Lvl = level - 1;
+        game.Do(() => game.Wallet.AddExp(game.Wallet.GetExp4LvlUp())).Wait(1);
+    }
+
+    static TestGame WithHistory(TestGame game)
+    {
+        var books = game.Do(Plants.Mid).Wait(2).Data.factoryStatsManager;
+        for (var day = 0; day < 24; day++)
+        {
+            var size = 24 - day + 3 * Math.Sin(day * 1.7);
+            (books.profitRubList[day], books.spendRubList[day]) = (Math.Round(42_000 * size), Math.Round((day % 5 == 2 ? 70_000 : 17_000) * size));
+            (books.profitGoldList[day], books.spendGoldList[day]) = (Math.Round(14 * size), day % 4 == 1 ? 400 : 25);
+            (books.doneOrdersList[day], books.machineDegradationList[day]) = ((int)(60 * size), 60 - day % 9 * 6);
+        }
+
+        (books.profitRub, books.spendRub, books.profitGold, books.doneOrders) = (612_400, 180_000, 145, 820);
+        (books.profitRubYesterday, books.profitGoldYesterday) = (books.profitRubList[0], books.profitGoldList[0]);
+        return game;
+    }
+
+    static TestGame WithSomeTasksDone(TestGame game)
+    {
+        var book = game.Do(Plants.Mid).Wait(2).Data.playerTaskManager;
+        book.PlayerTaskStateGameTimeAddDelta(25 * 60);
+        foreach (var (index, task) in book.taskList.Index())
+            task.AddDoneQty(task.RequiredQty * (index % 4) / 3);
+
+        book.TaskListAll.Where(task => task.IsDone).DistinctBy(task => task.Type).ToList().ForEach(task => task.Reward());
+        book.taskList[0].AddDoneQty(int.MaxValue);
+        return game.Wait(1.5);
+    }
+}
