@@ -13,11 +13,11 @@ public sealed partial class UIManager
     public Template prefabArrowTopUI => UIArrowController.Up;
     public Template prefabArrowSmallDownUI => UIArrowController.SmallDown;
 
-    public Template prefabWindowContentScrollVPlayerTask => WindowContentScrollVController.Template;
+    public Template prefabWindowContentScrollVPlayerTask => WindowTileIniterPlayerTaskTotal.TabTemplate;
 
     public Template prefabProductStoreWindowTab => Unbuilt.Answer(PlainTile.Content);
 
-    public Template prefabStatGraphWindowTabPhone => Unbuilt.Answer(PlainTile.Content);
+    public Template prefabStatGraphWindowTabPhone => WindowContentStatGraph.Template;
 
     public Template prefabRatingStatsWindowTab => Unbuilt.Answer(PlainTile.Content);
 
@@ -25,7 +25,7 @@ public sealed partial class UIManager
 
     public Template prefabWindowTileRecruitMan => Unbuilt.Answer(PlainTile.Card);
 
-    public Template prefabWindowTileNewLvlInfo => Unbuilt.Answer(PlainTile.Card);
+    public Template prefabWindowTileNewLvlInfo => WindowTileIniterNewLvlInfo.Template;
 
     public Template prefabWindowTileWorkdhopGoTo => Unbuilt.Answer(PlainTile.Card);
 
@@ -39,11 +39,11 @@ public sealed partial class UIManager
 
     public Template prefabWindowTileProductList => Unbuilt.Answer(PlainTile.Row);
 
-    public Template prefabWindowTilePlayerStatus => Unbuilt.Answer(PlainTile.Row);
+    public Template prefabWindowTilePlayerStatus => WindowTileIniterPlayerStatus.Template;
 
-    public Template prefabWindowTilePlayerTask => Unbuilt.Answer(PlainTile.Row);
+    public Template prefabWindowTilePlayerTask => WindowTileIniterPlayerTask.Template;
 
-    public Template prefabWindowTileRatingLine => Unbuilt.Answer(PlainTile.Row);
+    public Template prefabWindowTileRatingLine => WindowTileIniterRatingLine.Template;
 
     public Template prefabWindowTileNotifCenterMessage => Unbuilt.Answer(PlainTile.Row);
 

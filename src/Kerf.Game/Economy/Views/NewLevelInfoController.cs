@@ -22,6 +22,7 @@ public sealed class NewLevelInfoController : WindowController
         ScaleTileSmallScreen = 1,
     };
     readonly RewardDoubling doubling;
+    bool isActivated;
 
     NewLevelInfoController() => doubling = new(Currency.Gold, () =>
     {
@@ -34,7 +35,7 @@ public sealed class NewLevelInfoController : WindowController
     public static bool NeedToShow => Rewards.PendingLevels > 0;
 
     /// <summary>From the first level shown until the window closes.</summary>
-    public bool IsActivated { get; private set; }
+    public static bool IsActivated => Scene.Find<NewLevelInfoController>() is { isActivated: true };
 
     /// <summary>Something to tell the player that must not cover this window.</summary>
     public string MessageAfterClosing { get; set; } = "";
@@ -58,7 +59,7 @@ public sealed class NewLevelInfoController : WindowController
 
     public override void CloseWindow()
     {
-        IsActivated = false;
+        isActivated = false;
         if (Rewards.UnpaidGold + Rewards.UnpaidSilver > 0)
             RewardFlight.Launch(rewardContent, ShownReward.Currency);
 
@@ -77,7 +78,7 @@ public sealed class NewLevelInfoController : WindowController
 
     void ShowLevelInfo(int level)
     {
-        IsActivated = true;
+        isActivated = true;
         lvlText.Value = Singleton.Int2Str(level, false);
         rankText.Value = PlayerStatusManager.Instance.CurrentDescription.tileTxt;
         doubling.Offer();
@@ -106,7 +107,6 @@ public sealed class NewLevelInfoController : WindowController
         // The window fits itself around its cards. Too few for the narrowest are centred, and too many for the widest scroll.
         var width = Math.Min(opened.Count, MostInView) * (WindowTileIniterNewLvlInfo.Width + Kit.LargeGap) - Kit.LargeGap + 2 * Kit.WindowPadding;
         Owner.Sized(Math.Max(width, LeastWidth), opened.Count > 0 ? HeightWithItems : HeightAlone);
-        scrollHController.scrollPlace.Pivot = width < LeastWidth ? Anchor.Top : Anchor.TopLeft;
     }
 
     SceneObject Compose()

@@ -5,9 +5,9 @@ public sealed class WindowTileIniterRatingLine : WindowTileIniter
 {
     public static readonly Template Template = new("tile", () => new WindowTileIniterRatingLine().Compose());
 
-    readonly Text positionText = Kit.Strong().Centered(), nameText = Kit.Body().Plain(), lvlText = Kit.Body().Centered();
-    readonly Text ratingValueText = Kit.Strong().Centered();
-    readonly Image flagImage = Kit.Icon(size: 56);
+    readonly Text positionText = Kit.Strong().Centered(), nameText = Kit.Body().Plain(), lvlText = Kit.Body();
+    readonly Text ratingValueText = Kit.Strong();
+    readonly Image flagImage = Kit.Icon().Sized(60, 40);
     readonly Box frame = new() { Color = Color.Clear, Radius = Kit.ButtonRadius, BorderColor = Palette.Red, BorderWidth = 4 };
 
     public override void Init()
@@ -23,6 +23,7 @@ public sealed class WindowTileIniterRatingLine : WindowTileIniter
     }
 
     SceneObject Compose() => Kit.TableRow(
-        88, positionText.Wide(110), flagImage, nameText.Flexible(), lvlText.Wide(200), Kit.Space(72), ratingValueText.Wide(280),
+        88, positionText.Wide(112), flagImage, nameText.Wide(560),
+        Kit.Cell(TableColumns.RatingLevel, lvlText), Kit.Cell(TableColumns.RatingValue, ratingValueText),
         new SceneObject("frame").Stretched().Floating().ClickThrough().With(frame)).With(this);
 }

@@ -135,7 +135,17 @@ public sealed class HudPanel : Component
         Statistics,
         SideButton("factory", Glyphs.Crown, static () => FactoryPanelWindowController.Instance.Show()),
         Ratings,
-        SpeedUp);
+        SpeedUp,
+        RewardWarning());
+
+    /// <summary>Appears when a new day has begun but the server can't be asked about its reward.</summary>
+    KitButton RewardWarning()
+    {
+        var button = Kit.IconButton("reward-warning", Glyphs.Gift, EveryDayRewardManager.ShowWarning, ButtonStyle.Floating(Palette.Red), SideButtonSize);
+        button.Box.Radius = Kit.CardRadius;
+        MainButtons.Add(new EveryDayRewardManager(button));
+        return button.Inactive();
+    }
 
     SceneObject MainColumn() => Kit.Column(
         Store,

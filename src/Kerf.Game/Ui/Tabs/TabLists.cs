@@ -21,5 +21,5 @@ static class TabLists
 
     public static WindowTileListScroll Messages() => Unbuilt.Answer(new WindowTileListScroll());
 
-    public static WindowTileListScroll Tasks(PlayerTaskState.TaskType period) => Unbuilt.Answer(new WindowTileListScroll());
+    public static WindowTileListScroll Tasks(PlayerTaskState.TaskType period) => new WindowTileListScrollPlayerTask(period);
 }

@@ -15,6 +15,9 @@ public sealed partial class WindowDefaultController
     public override void InitTabs()
     {
         back2CurrentWorkshop = defaultWindowType == DefaultWindowType.MachineList;
+        if (defaultWindowType == DefaultWindowType.PlayerTask)
+            tabButtonPrefab = TabButtonIniterPlayerTask.Template;
+
         tabList.AddRange(TabsOfType());
         base.InitTabs();
     }
