@@ -9,23 +9,23 @@ sealed class EconomyGallery : IGallery
 {
     public IEnumerable<Shot> Shots(ShotOptions options) =>
     [
-        .. new[] { 3, 10, 27 }.Select(level => options.Shot($"economy-level-{level}", game => Reach(game, level))),
-        options.Shot("economy-ranks", game => game.Do(Plants.Mid).Do(() => game.Wallet.AddExp(4000)).Click("hud/level")),
-        options.Shot("economy-daily-reward", game =>
+        .. new[] { 3, 10, 27 }.Select(level => options.Of($"economy-level-{level}", Plants.Early, game => Reach(game, level))),
+        options.Of("economy-ranks", Plants.Mid, game => game.Do(() => game.Wallet.AddExp(4000)).Click("hud/level")),
+        options.Of("economy-daily-reward", Plants.Early, game =>
         {
-            game.Do(Plants.Early).Data.everyDayRewardState.rewardLvlInt = 12;
+            game.Data.everyDayRewardState.rewardLvlInt = 12;
             game.Quit().Relaunch(after: TimeSpan.FromDays(1)).Wait(1);
         }),
-        options.Shot("economy-factory", game => WithHistory(game).Do(() =>
+        options.Of("economy-factory", Plants.Mid, game => WithHistory(game).Do(() =>
         {
             FactoryPanelWindowController.Instance.Show();
             RatingPositions.Record(1310, 95, 420);
             FactoryPanelWindowController.RefreshRatings(1284, 102, 420, refreshName: false);
         })),
-        .. Enum.GetValues<StatGraphType>().Select(type => options.Shot($"economy-statistics-{type}", game =>
+        .. Enum.GetValues<StatGraphType>().Select(type => options.Of($"economy-statistics-{type}", Plants.Mid, game =>
             Open(WithHistory(game), DefaultWindowType.PlayersTarget).Click($"statistics/{type}"))),
-        .. Enumerable.Range(0, 4).Select(tab => options.Shot($"economy-tasks-{tab}", game => Open(WithSomeTasksDone(game), DefaultWindowType.PlayerTask, tab))),
-        options.Shot("economy-tasks-offline", game =>
+        .. Enumerable.Range(0, 4).Select(tab => options.Of($"economy-tasks-{tab}", Plants.Mid, game => Open(WithSomeTasksDone(game), DefaultWindowType.PlayerTask, tab))),
+        options.Of("economy-tasks-offline", Plants.Mid, game =>
         {
             WithSomeTasksDone(game).Device.Web.IsReachable = false;
             Open(game.Quit().Relaunch(), DefaultWindowType.PlayerTask);
@@ -36,13 +36,13 @@ sealed class EconomyGallery : IGallery
 
     static void Reach(TestGame game, int level)
     {
-        game.Do(Plants.Early).Wallet.Lvl = level - 1;
+        game.Wallet.Lvl = level - 1;
         game.Do(() => game.Wallet.AddExp(game.Wallet.GetExp4LvlUp())).Wait(1);
     }
 
     static TestGame WithHistory(TestGame game)
     {
-        var books = game.Do(Plants.Mid).Wait(2).Data.factoryStatsManager;
+        var books = game.Wait(2).Data.factoryStatsManager;
         for (var day = 0; day < 24; day++)
         {
             var size = 24 - day + 3 * Math.Sin(day * 1.7);
@@ -58,7 +58,7 @@ sealed class EconomyGallery : IGallery
 
     static TestGame WithSomeTasksDone(TestGame game)
     {
-        var book = game.Do(Plants.Mid).Wait(2).Data.playerTaskManager;
+        var book = game.Wait(2).Data.playerTaskManager;
         book.PlayerTaskStateGameTimeAddDelta(25 * 60);
         foreach (var (index, task) in book.taskList.Index())
             task.AddDoneQty(task.RequiredQty * (index % 4) / 3);
