@@ -34,6 +34,19 @@ public sealed class LevelUpJourneys
         Assert.Equal((silver + 200_000, gold + 30), (game.Wallet.MoneyRUB, game.Wallet.MoneyGold));
     }
 
+    [Fact]
+    public void AnAdvertDoublesTheRewardOnce()
+    {
+        using var game = AtLevel(9);
+        var gold = game.Wallet.MoneyGold;
+
+        GainLevels(game, 1).Wait(1).Click("level-up/double").WatchAdvert();
+        Assert.Equal(("+120 gold", false), (game.TextOf("level-up/reward"), game.Shows("level-up/double")));
+
+        game.Press(Key.Escape).Click("level-up/collect");
+        Assert.Equal(gold + 120, game.Wallet.MoneyGold);
+    }
+
     [Theory]
     [InlineData("reached")]
     [InlineData("shown")]

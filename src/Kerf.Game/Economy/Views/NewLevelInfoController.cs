@@ -112,7 +112,8 @@ public sealed class NewLevelInfoController : WindowController
     SceneObject Compose()
     {
         var medal = Kit.Plate("medal", Palette.Blue, Box.Pill).Sized(128, 128).Holding(lvlText.Stretched(Kit.Gap));
-        var summary = Kit.Card(Kit.Row(medal, rankText, Kit.Spacer(), Kit.Body(RewardCaption).Tinted(Palette.Muted), rewardContent).Spaced(Kit.LargeGap));
+        var reward = Kit.Column(Kit.Muted(RewardCaption).Aligned(Anchor.Right), rewardContent.Owner.Aligned(Anchor.Right)).Spaced(0).Wide(440);
+        var summary = Kit.Card(Kit.Row(medal, rankText.Flexible(), reward).Spaced(Kit.LargeGap));
         var actions = Kit.Centered(doubling.Button, Kit.PrimaryButton("collect", Collect, CloseWindow).Wide(360)).Spaced(Kit.LargeGap);
         var items = scrollHController.Named("items").Flexible();
         return Kit.Window("level-up", Title, LeastWidth, HeightAlone, summary, newItemsLabel, items, actions).With(this);

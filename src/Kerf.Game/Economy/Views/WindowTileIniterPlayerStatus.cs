@@ -9,7 +9,7 @@ public sealed class WindowTileIniterPlayerStatus : WindowTileIniter
 
     readonly Image iconImage = Kit.Icon(size: 112);
     readonly Text statusNameText = Kit.Heading().Named("name"), levelText = Kit.Muted();
-    readonly ProgressBar progress = Kit.Bar();
+    readonly ProgressBar progress = Kit.Bar(height: 16);
     readonly IconText star = Kit.Chip(Current, Palette.Green, Glyphs.Star).Named("current");
     readonly Image mark = Kit.Glyph(Glyphs.Check);
 
@@ -31,5 +31,5 @@ public sealed class WindowTileIniterPlayerStatus : WindowTileIniter
     }
 
     SceneObject Compose() =>
-        Kit.TableRow(152, iconImage, Kit.Column(statusNameText, levelText, progress).Spaced(4).Flexible(), star, mark, Kit.Space(0)).With(this);
+        Kit.TableRow(152, iconImage, Kit.Column(statusNameText, levelText, progress).Spaced(6).Flexible(), star, mark, Kit.Space(0)).With(this);
 }

@@ -6,7 +6,7 @@ namespace Kerf.Game.Economy.Views;
 public class WindowTileIniterPlayerTask : WindowTileIniter
 {
     const string Collect = "reward.collect", GoTo = "tasks.go", Collected = "tasks.collected", Locked = "tasks.locked";
-    const float RowHeight = 116, ButtonWidth = 200;
+    const float RowHeight = 114, ButtonWidth = 200, RewardWidth = 190;
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterPlayerTask().Compose());
 
@@ -91,7 +91,7 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
     protected SceneObject Compose()
     {
         var goal = Kit.Column(Kit.Row(taskDescriptionText, timer).High(40), Kit.Row(progress.Flexible(), doneQtyText.Named("progress").Wide(150)));
-        var pay = Kit.Row([.. rewards.Select(reward => reward.View.Owner)]).Named("rewards").Spaced(Kit.LargeGap).Wide(460);
+        var pay = Kit.Row([.. rewards.Select(reward => reward.View.Owner.Wide(RewardWidth))]).Named("rewards").Spaced(0).Wide(3 * RewardWidth);
         contentGO = Kit.Row(goal.Spaced(Kit.SmallGap).Flexible(), pay, goToActionButton, getRewardButton, doneIcon.Named("done").Wide(ButtonWidth));
         return Kit.TableRow(RowHeight, contentGO.Padded(Kit.SmallGap, 0).Flexible(), lockCap.Named("locked").Flexible()).With(this);
     }

@@ -1,0 +1,23 @@
+namespace Kerf.Game.Tests.Economy;
+
+public sealed class EconomyLegibilityTests
+{
+    [Theory]
+    [InlineData("en", 4)]
+    [InlineData("en", 49)]
+    [InlineData("zh", 33)]
+    public void EveryTextFitsItsPlace(string language, int level)
+    {
+        using var game = TestGame.With(Plants.Early, new GameOptions { Language = language }).Wait(2);
+        game.Wallet.Lvl = level - 1;
+        game.Do(() => game.Wallet.AddExp(game.Wallet.GetExp4LvlUp())).Wait(1).CheckTexts("level-up").Click("level-up/collect").Wait(2);
+
+        game.Click("hud/level").CheckTexts("ranks").Press(Key.Escape);
+        game.Click("hud/factory").CheckTexts("factory").Press(Key.Escape);
+        game.Click("hud/statistics").CheckTexts("statistics").Press(Key.Escape).Click("hud/tasks");
+        foreach (var tab in new[] { "day", "week", "month", "playTime" })
+            game.Click($"tasks/tab/{tab}").CheckTexts("tasks");
+
+        game.Quit().Relaunch(after: TimeSpan.FromDays(1)).Wait(1).CheckTexts("daily-reward");
+    }
+}
