@@ -49,7 +49,8 @@ public sealed class HRDataManager
     {
         var waiting = GetAvailableQty(manDescription);
         if (incQty > 0 && waiting <= 0 && showNotifCenterMessage)
-            NotifCenterDataManager.Instance?.ReplaceMessage(NotifCenterDataManager.MessageType.EmplAvailableForHire, manDescription.itemId, true);
+            NotifCenterDataManager.Instance?.ReplaceMessage(
+                NotifCenterDataManager.MessageType.EmplAvailableForHire, manDescription.itemId, true);
 
         emplAvailableDict[manDescription.DictKey()] = Math.Clamp(waiting + incQty, 0, manDescription.AvailableQtyMax());
     }
@@ -63,7 +64,8 @@ public sealed class HRDataManager
     /// <summary>Sends home the candidates for whom the pool no longer has room.</summary>
     public void ResetMaxAvailable() => AddAvailableQtyAllTypes(0);
 
-    public int SearchingTimeSec(ManDescription manDescription) => startSearchingTimeDict.TryGetValue(manDescription.DictKey(), out var start)
+    public int SearchingTimeSec(ManDescription manDescription) =>
+        startSearchingTimeDict.TryGetValue(manDescription.DictKey(), out var start)
         ? (int)(Singleton.CurrentDateTime - start).TotalSeconds
         : 0;
 
@@ -86,7 +88,8 @@ public sealed class HRDataManager
     public void AddToAdvertRewardedEmpl(ManDescription manDescription) => (advertRewardedEmplList ??= []).Add(manDescription.itemId);
 
     public bool ValidateAdvertRewardedEmpl(ManDescription manDescription, bool removeAfterCheck) =>
-        advertRewardedEmplList is { } marked && (removeAfterCheck ? marked.Remove(manDescription.itemId) : marked.Contains(manDescription.itemId));
+        advertRewardedEmplList is { } marked
+            && (removeAfterCheck ? marked.Remove(manDescription.itemId) : marked.Contains(manDescription.itemId));
 
     /// <summary>The paid search: fills the pool at once.</summary>
     public void FastSearching(ManDescription manDescription)

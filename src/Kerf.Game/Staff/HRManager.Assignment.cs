@@ -24,7 +24,8 @@ public sealed partial class HRManager
     /// <param name="workshopState">The machine's hall; none means the current one.</param>
     /// <param name="selectManMode">The player picked him, so he goes to this machine wherever he is.</param>
     public void AttachMan2Machine(
-        ManState manState, MachineController? machineController, MachineState machineState, WorkshopState? workshopState, bool selectManMode)
+        ManState manState, MachineController? machineController, MachineState machineState, WorkshopState? workshopState,
+        bool selectManMode)
     {
         // Refused before he moves, or he would stay in the hall with no machine and could never be called again.
         if (manState.manType == ManType.Repairer && !machineState.isBroken && !machineState.IsFullDegradation)
@@ -49,7 +50,8 @@ public sealed partial class HRManager
     /// <summary>The player's choice of a man for a machine of the current hall, in place of whoever has the slot.</summary>
     public void SelectEmpl4Machine(ManState? manState, MachineState? machineState)
     {
-        if (manState is null || machineState is null || manState.IsBusyInOrder() || !manState.IsAvailableInWorkshop(machineState.WorkshopId()))
+        if (manState is null || machineState is null || manState.IsBusyInOrder()
+            || !manState.IsAvailableInWorkshop(machineState.WorkshopId()))
             return;
 
         if (machineState.GetEmplState(manState.manType) is { } holder)
@@ -116,7 +118,8 @@ public sealed partial class HRManager
         {
             if (--engineer.maintainedMachineCount <= 0)
                 MoveToOutsideMan(engineer);
-            else if (CurrentHall?.machinesInsideList.Find(other => other != machineState && other.engineerId == engineer.sceneObjectId) is { } next)
+            else if (CurrentHall?.machinesInsideList.Find(other => other != machineState && other.engineerId == engineer.sceneObjectId)
+                is { } next)
                 SendFigure(engineer, engineer.curIsoPos, next.GetEmplPos(ManType.Engineer), needDestroy: false);
 
             machineState.DelStopReason(engineer, MachineState.Status.EmplDebtSalary, false);

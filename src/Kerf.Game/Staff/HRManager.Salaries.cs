@@ -105,15 +105,16 @@ public sealed partial class HRManager
         }
 
         InfoActionDialogController.Instance.ShowDialog(
-            LangManager.Format(ReserveWarning, warningSeconds / Singleton.SEC_IN_HOUR), LangManager.Translate(GoOn), LangManager.Translate(Cancel),
-            purchase);
+            LangManager.Format(ReserveWarning, warningSeconds / Singleton.SEC_IN_HOUR),
+            LangManager.Translate(GoOn), LangManager.Translate(Cancel), purchase);
     }
 
     public static void ValidateCommitTransBeforeSalary(Action purchase, int price, Currency currency) =>
         ValidateCommitTransBeforeSalary(purchase, currency == Currency.RUB ? price : 0, currency == Currency.Gold ? price : 0);
 
     /// <param name="allCurrency">The item costs its silver and its gold price together.</param>
-    public static void ValidateCommitTransBeforeSalary(Action purchase, ItemDescription itemDescription, Currency currency, bool allCurrency) =>
+    public static void ValidateCommitTransBeforeSalary(Action purchase, ItemDescription itemDescription, Currency currency,
+        bool allCurrency) =>
         ValidateCommitTransBeforeSalary(
             purchase,
             allCurrency || currency == Currency.RUB ? (int)itemDescription.priceRUB : 0,
@@ -144,7 +145,8 @@ public sealed partial class HRManager
             return false;
 
         var (silver, gold) = (Data.playerState.MoneyRUB, Data.playerState.MoneyGold);
-        if (silver < agPrice || gold < auPrice || (GetNextSalaryPaymentDateTime() - Singleton.CurrentDateTime).TotalSeconds >= warningSeconds)
+        if (silver < agPrice || gold < auPrice
+            || (GetNextSalaryPaymentDateTime() - Singleton.CurrentDateTime).TotalSeconds >= warningSeconds)
             return false;
 
         var due = SumByCurrency(Instance.GetEmpsList(), man => man.ManDescription.Salary);

@@ -58,7 +58,8 @@ public sealed partial class HRManager
     }
 
     /// <summary>The men of one kind whose level is at least the one given.</summary>
-    public List<ManState> GetEmpsList(ManType manType, int manLvl) => GetEmpsList().FindAll(man => man.manType == manType && man.lvl >= manLvl);
+    public List<ManState> GetEmpsList(ManType manType, int manLvl) =>
+        GetEmpsList().FindAll(man => man.manType == manType && man.lvl >= manLvl);
 
     public WorkshopState? FindWorkshopByManState(ManState manState)
     {
@@ -78,9 +79,11 @@ public sealed partial class HRManager
 
     public int CalcAllEmpl4EmplPanel() => CountStaff(static _ => true);
 
-    public int CalcNeedWorkers() => Data.workshopList.Sum(hall => hall.machinesInsideList.Count(machine => !machine.MachineDescription.isRobot));
+    public int CalcNeedWorkers() =>
+        Data.workshopList.Sum(hall => hall.machinesInsideList.Count(machine => !machine.MachineDescription.isRobot));
 
-    public int CalcNeedEngineers() => Data.workshopList.Sum(hall => CalcNeedEngineers(hall.machinesInsideList.Select(each => each.workersLvl)));
+    public int CalcNeedEngineers() =>
+        Data.workshopList.Sum(hall => CalcNeedEngineers(hall.machinesInsideList.Select(each => each.workersLvl)));
 
     /// <summary>Engineers for one hall, given the staff level that each of its machines needs.</summary>
     public static int CalcNeedEngineers(IEnumerable<int> machineLevels)

@@ -67,7 +67,8 @@ public sealed partial class ManDescription : ItemDescription
 
     public static string GetManItemId(ManState.ManType manType, int lvl) => FormattableString.Invariant($"{manType}{lvl}");
 
-    public static ManDescription? Find(ManState.ManType manType, int lvl, bool showErrors = true) => Find(GetManItemId(manType, lvl), showErrors);
+    public static ManDescription? Find(ManState.ManType manType, int lvl, bool showErrors = true) =>
+        Find(GetManItemId(manType, lvl), showErrors);
 
     public static ManDescription? Find(string manId, bool showErrors = true)
     {

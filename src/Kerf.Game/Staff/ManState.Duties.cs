@@ -124,7 +124,8 @@ public sealed partial class ManState
         var onlyMakeRoom = isReattach && manType == ManType.Engineer;
         foreach (var machine in FindAttachedMachine())
         {
-            if (!onlyMakeRoom || (maintainedMachineCount >= HRManager.ENGINEER_MACHINE_SERVICE && !machine.HasOrder && !IsSelected(machine)))
+            if (!onlyMakeRoom
+                || (maintainedMachineCount >= HRManager.ENGINEER_MACHINE_SERVICE && !machine.HasOrder && !IsSelected(machine)))
                 HRManager.Instance.SetFreeEmplMachine(machine, manType);
         }
 

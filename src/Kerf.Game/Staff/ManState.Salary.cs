@@ -60,7 +60,8 @@ public sealed partial class ManState
 
     void RememberKindWasPaid(GameDataManager data)
     {
-        var isFirstSalaryEver = !(data.workerSalaryIsPayd || data.engineerSalaryIsPayd || data.repairerSalaryIsPayd || data.paySalaryAllIsDone);
+        var isFirstSalaryEver =
+            !(data.workerSalaryIsPayd || data.engineerSalaryIsPayd || data.repairerSalaryIsPayd || data.paySalaryAllIsDone);
         if (manType == ManType.Worker && isFirstSalaryEver)
             StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.HintPaySalaryEngineers, false, false);
 

@@ -20,7 +20,8 @@ public sealed class SalaryLog
     public static void SaveLog(DateTime preLastSalaryPaymentDateTime)
     {
         if (!GameDataManager.IsNull)
-            Guard.Try("SalaryLog.SaveLog() | {0}", () => new SalaryLog(preLastSalaryPaymentDateTime).AppendTo(GameDataManager.Instance.SalaryLogList));
+            Guard.Try("SalaryLog.SaveLog() | {0}", () =>
+                new SalaryLog(preLastSalaryPaymentDateTime).AppendTo(GameDataManager.Instance.SalaryLogList));
     }
 
     void AppendTo(List<SalaryLog> log)
@@ -28,7 +29,8 @@ public sealed class SalaryLog
         if (log.Count >= MAX_LOG_LEN)
             log.RemoveAt(0);
 
-        if (RemoteConfigManager.Instance.SendSalaryLog && log is [.., var last] && nextLastSalaryPaymentDateTime <= last.nextLastSalaryPaymentDateTime)
+        if (RemoteConfigManager.Instance.SendSalaryLog && log is [.., var last]
+            && nextLastSalaryPaymentDateTime <= last.nextLastSalaryPaymentDateTime)
         {
             InfoPanelController.SendSalaryLogError(
                 currentDateTime, last.currentDateTime, nextLastSalaryPaymentDateTime, last.nextLastSalaryPaymentDateTime);

@@ -12,5 +12,6 @@ public sealed class WorkerItemRepository : ItemRepository
         new("LBLY0535", 5, Currency.Gold, 2, 1.1f, 0, 34_560_000, 1, 5, 600, 5),
     ];
 
-    public WorkerItemRepository() => itemList.AddRange(Grades.Select((grade, lvl) => new ManDescription(ManState.ManType.Worker, lvl, grade)));
+    public WorkerItemRepository() =>
+        itemList.AddRange(Grades.Select((grade, lvl) => new ManDescription(ManState.ManType.Worker, lvl, grade)));
 }

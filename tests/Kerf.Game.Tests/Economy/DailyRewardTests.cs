@@ -43,8 +43,10 @@ public sealed class DailyRewardTests
     public void TheDayOnWhichSummerTimeEndsIsAnHourLonger()
     {
         TimeZoneInfo.TransitionTime At(int month) => TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 3, 0, 0), month, 25);
-        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(new(2020, 1, 1), new(2030, 12, 31), TimeSpan.FromHours(1), At(3), At(10));
-        using var device = new TestDevice(new(2026, 10, 25, 0, 30, 0), zone: TimeZoneInfo.CreateCustomTimeZone("Z", default, "Z", "Z", "Z", [summer]));
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new(2020, 1, 1), new(2030, 12, 31), TimeSpan.FromHours(1), At(3), At(10));
+        using var device =
+            new TestDevice(new(2026, 10, 25, 0, 30, 0), zone: TimeZoneInfo.CreateCustomTimeZone("Z", default, "Z", "Z", "Z", [summer]));
         using var run = new Run(device.Platform, 1280, 720);
 
         Assert.InRange(GameDay.SecondsLeft(), 24.5 * 3600, 24.5 * 3600 + 2);

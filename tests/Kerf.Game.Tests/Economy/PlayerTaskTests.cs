@@ -17,7 +17,8 @@ public sealed class PlayerTaskTests
 
         Wallet.Lvl = 3;
         game.Wait(2);
-        Assert.Equal("ProduceProduct ProduceProduct ImproveMachinePerformance PaySalary GetProfit HeadProductStoreCell", Kinds(TaskType.Day));
+        Assert.Equal(
+            "ProduceProduct ProduceProduct ImproveMachinePerformance PaySalary GetProfit HeadProductStoreCell", Kinds(TaskType.Day));
         Assert.Equal("DoDaily ImproveProduct ImproveMachineLvl HireHeadEmpl ProductImproveGold", Kinds(TaskType.Week));
         Assert.Equal(7, Book.CountTasks(TaskType.Month));
         Assert.Equal(2, Book.taskList.OfType<PlayerTaskStateProduceProduct>().DistinctBy(task => task.orderId).Count());
@@ -80,7 +81,8 @@ public sealed class PlayerTaskTests
             PlayerTaskManager.OrderComplete(products[1].orderId, int.MaxValue);
         }
 
-        Assert.Equal(("5/5", "4/6"), (Task<PlayerTaskStateHeadProductStoreCell>().DoneQtyStr, Task<PlayerTaskStateProductNTimes>().DoneQtyStr));
+        Assert.Equal(
+            ("5/5", "4/6"), (Task<PlayerTaskStateHeadProductStoreCell>().DoneQtyStr, Task<PlayerTaskStateProductNTimes>().DoneQtyStr));
         Assert.All(Book.TasksOf(TaskType.Week), task => Assert.Equal(0, task.DoneQty));
         Assert.Equal((0, products[1].reqQty), (products[0].DoneQty, products[1].DoneQty));
         Assert.Equal(2f / (6 + 25 + 140 + 5), Book.CalcDonePercentForRating());
@@ -139,7 +141,8 @@ public sealed class PlayerTaskTests
         Assert.Equal(("1/5", 3), (Book.PlayerTaskStateGameTimeTotal.DoneQtyStr, Book.TaskDoneCounter));
 
         game.Wait(TimeSpan.FromHours(13));
-        Assert.Equal(("0/5", 0, false), (Book.PlayerTaskStateGameTimeTotal.DoneQtyStr, Book.TaskDoneCounter, Book.GameTimeTasks[0].IsRewarded));
+        Assert.Equal(
+            ("0/5", 0, false), (Book.PlayerTaskStateGameTimeTotal.DoneQtyStr, Book.TaskDoneCounter, Book.GameTimeTasks[0].IsRewarded));
     }
 
     [Fact]
@@ -205,5 +208,6 @@ public sealed class PlayerTaskTests
     static T Task<T>() => Book.taskList.OfType<T>().Single();
 
     static string Kinds(TaskType period) =>
-        string.Join(' ', Book.TasksOf(period).Select(task => task.GetType().Name.Replace("PlayerTaskState", "").Replace("PlayerTask", "")));
+        string.Join(' ', Book.TasksOf(period)
+            .Select(task => task.GetType().Name.Replace("PlayerTaskState", "").Replace("PlayerTask", "")));
 }

@@ -59,7 +59,8 @@ public sealed class StandingTests
         Adds(sawmill.priceRUB / 100 * 1.22f, () => Crew.AddMachines(0)[0].performanceLvl = 2);
         Adds(25, () => Crew.Hire("Worker3"));
         Adds(0, () => Crew.Hire("Repairer3"));
-        Adds(2 * (1000 + 1000 + 2000), () => (HeadEmplDescription.CFO.State.isActive, HeadEmplDescription.CFO.State.currentLevel) = (true, 2));
+        Adds(2 * (1000 + 1000 + 2000), () =>
+            (HeadEmplDescription.CFO.State.isActive, HeadEmplDescription.CFO.State.currentLevel) = (true, 2));
         Adds(planer.priceRUB * 2 / 100, () => Data.researchDataManager.FinishMachineResearch(planer.typeOfMachine, null));
         Adds(productWorth, () => Data.researchDataManager.productQualityDict[product.itemId] = 2);
         Adds(100, () => Data.productStoreDataManager.cellQty++);

@@ -65,9 +65,31 @@ public sealed class NotifCenterTests
         using var game = Started();
         foreach (var type in Enum.GetValues<MessageType>())
         {
-            var subject = (int)type switch { 13 => "1", 20 or 21 or 23 or 24 => "SG3", 22 or 25 => "OrderId_1", 26 => "Worker1", 29 => "LBLW0105", _ => "" };
+            var subject = (int)type switch
+            {
+                13 => "1",
+                20 or 21 or 23 or 24 => "SG3",
+                22 or 25 => "OrderId_1",
+                26 => "Worker1",
+                29 => "LBLW0105",
+                _ => "",
+            };
             Assert.DoesNotMatch(@"LBL|\{", NotifCenterMessage.Construct(type, 0, subject).GetMessage());
         }
+    }
+
+    [Theory]
+    [InlineData(MessageType.PaySalaryTime, "staff")]
+    [InlineData(MessageType.ProductStoreFull, "store")]
+    [InlineData(MessageType.ProductImproveTime, "products")]
+    [InlineData(MessageType.MachineRepairTime, "machineList")]
+    public void AMessageLeadsToItsWindowInPlaceOfTheOpenOne(MessageType type, string window)
+    {
+        using var game = Started().Click("hud/statistics");
+
+        game.Do(NotifCenterMessage.Construct(type, 0, "").RunGoToAction).Settle();
+
+        Assert.Equal((window, 1), (WindowController.Top!.Owner.Name, WindowController.WindowCounter));
     }
 
     static TestGame Started()

@@ -12,7 +12,8 @@ public sealed class LevelUpJourneys
 
         GainLevels(game, 1).Wait(1);
         Assert.Equal(("3", "+100,000 silver"), (game.TextOf("level-up/level"), game.TextOf("level-up/reward")));
-        Assert.Equal($"{Plants.Model(MachineDescription.TypeOfMachine.SG3).Name()} Machine Floorboards Product Pallet Product", game.TextOf("level-up/items"));
+        Assert.Equal($"{Plants.Model(MachineDescription.TypeOfMachine.SG3).Name()} Machine Floorboards Product Pallet Product",
+            game.TextOf("level-up/items"));
         Assert.Equal(2, Crew.Messages(NotifCenterDataManager.MessageType.NewProductAvailable).Count);
         Assert.Equal(silver, game.Wallet.MoneyRUB);
 
@@ -39,8 +40,13 @@ public sealed class LevelUpJourneys
     {
         using var game = AtLevel(9);
         var gold = game.Wallet.MoneyGold;
+        var publisher = new PatientPublisher();
+        game.Run.Provide<IPublisher>(publisher);
 
-        GainLevels(game, 1).Wait(1).Click("level-up/double").WatchAdvert();
+        GainLevels(game, 1).Wait(1).Click("level-up/double");
+        Assert.Equal("+60 gold", game.TextOf("level-up/reward"));
+
+        game.Do(publisher.FinishAdvert).Do(publisher.FinishAdvert).Settle();
         Assert.Equal(("+120 gold", false), (game.TextOf("level-up/reward"), game.Shows("level-up/double")));
 
         game.Press(Key.Escape).Click("level-up/collect");
@@ -108,5 +114,25 @@ public sealed class LevelUpJourneys
             game.Wallet.AddExp(game.Wallet.GetExp4LvlUp());
 
         return game;
+    }
+
+    /// <summary>Its advert runs until the test ends it.</summary>
+    sealed class PatientPublisher : IPublisher
+    {
+        AdsListener? viewer;
+
+        public void FinishAdvert() => viewer!.OnAdsComplete();
+
+        public void RewardedVideoAd(AdsListener listener) => viewer = listener;
+
+        public bool IsAdsEnabled() => true;
+
+        public bool IsSupport(string feature) => false;
+
+        public void Init(InitListener listener) { }
+
+        public void InterstitialAd() { }
+
+        public void Exit() { }
     }
 }

@@ -24,7 +24,8 @@ public sealed class StatisticsJourneys
         Assert.Equal("25,000 20", game.Do(() => game.Wallet.Credit("test", Currency.RUB, 5000)).TextOf("factory/today"));
 
         double[][] LastDays(string chart) =>
-            [.. game.Click($"statistics/{chart}").Find("statistics/chart").Get<LineChart>().Series.Select(line => line.Values.Skip(27).ToArray())];
+            [.. game.Click($"statistics/{chart}").Find("statistics/chart").Get<LineChart>()
+                .Series.Select(line => line.Values.Skip(27).ToArray())];
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public sealed class TaskJourneys
         foreach (var collect in game.FindAll("tasks/list/collect"))
             game.Click(collect);
 
-        Assert.Equal(("5/5", "1", 5), (game.TextOf("tasks/total/progress"), game.TextOf("tab/week/badge"), game.FindAll("tasks/list/done").Count));
+        Assert.Equal(
+            ("5/5", "1", 5), (game.TextOf("tasks/total/progress"), game.TextOf("tab/week/badge"), game.FindAll("tasks/list/done").Count));
 
         game.Click("tasks/total/collect");
         Assert.Equal((gold + 5 * 20 + 100, rubies + 30), (game.Wallet.MoneyGold, game.Wallet.MoneyRb));

@@ -19,7 +19,8 @@ public sealed class AssignmentTests
         entry.BuyQtyMethod(16);
 
         Assert.Equal(["Apprentice", "Apprentice"], Data.workersOutsideList.Select(man => man.name));
-        Assert.Equal((silver - 2 * 188, experience + 2, 15), (Data.playerState.MoneyRUB, Data.playerState.Experience, entry.AvailableQty()));
+        Assert.Equal(
+            (silver - 2 * 188, experience + 2, 15), (Data.playerState.MoneyRUB, Data.playerState.Experience, entry.AvailableQty()));
     }
 
     [Fact]

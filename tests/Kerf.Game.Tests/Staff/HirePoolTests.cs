@@ -32,7 +32,8 @@ public sealed class HirePoolTests
 
         Assert.Equal(2, entry.AvailableQty());
         Assert.InRange(entry.SearchingTimeLeftSec(), 349, 352);
-        Assert.Equal("Repairer wanted? A new candidate is waiting: Apprentice repairer.", Crew.Messages(MessageType.EmplAvailableForHire).Single().GetMessage());
+        Assert.Equal("Repairer wanted? A new candidate is waiting: Apprentice repairer.", Crew.Messages(MessageType.EmplAvailableForHire)
+            .Single().GetMessage());
     }
 
     [Fact]

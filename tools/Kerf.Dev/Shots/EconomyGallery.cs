@@ -24,7 +24,8 @@ sealed class EconomyGallery : IGallery
         })),
         .. Enum.GetValues<StatGraphType>().Select(type => options.Of($"economy-statistics-{type}", Plants.Mid, game =>
             Open(WithHistory(game), DefaultWindowType.PlayersTarget).Click($"statistics/{type}"))),
-        .. Enumerable.Range(0, 4).Select(tab => options.Of($"economy-tasks-{tab}", Plants.Mid, game => Open(WithSomeTasksDone(game), DefaultWindowType.PlayerTask, tab))),
+        .. Enumerable.Range(0, 4).Select(tab =>
+            options.Of($"economy-tasks-{tab}", Plants.Mid, game => Open(WithSomeTasksDone(game), DefaultWindowType.PlayerTask, tab))),
         options.Of("economy-tasks-offline", Plants.Mid, game =>
         {
             WithSomeTasksDone(game).Device.Web.IsReachable = false;
@@ -32,7 +33,8 @@ sealed class EconomyGallery : IGallery
         }),
     ];
 
-    static TestGame Open(TestGame game, DefaultWindowType window, int tab = 0) => game.Do(() => Singleton.Instance.uiManager.ShowDefaultWindow(window, tab));
+    static TestGame Open(TestGame game, DefaultWindowType window, int tab = 0) =>
+        game.Do(() => Singleton.Instance.uiManager.ShowDefaultWindow(window, tab));
 
     static void Reach(TestGame game, int level)
     {
@@ -46,7 +48,8 @@ sealed class EconomyGallery : IGallery
         for (var day = 0; day < 24; day++)
         {
             var size = 24 - day + 3 * Math.Sin(day * 1.7);
-            (books.profitRubList[day], books.spendRubList[day]) = (Math.Round(42_000 * size), Math.Round((day % 5 == 2 ? 70_000 : 17_000) * size));
+            (books.profitRubList[day], books.spendRubList[day]) =
+                (Math.Round(42_000 * size), Math.Round((day % 5 == 2 ? 70_000 : 17_000) * size));
             (books.profitGoldList[day], books.spendGoldList[day]) = (Math.Round(14 * size), day % 4 == 1 ? 400 : 25);
             (books.doneOrdersList[day], books.machineDegradationList[day]) = ((int)(60 * size), 60 - day % 9 * 6);
         }

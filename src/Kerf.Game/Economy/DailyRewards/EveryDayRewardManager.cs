@@ -33,7 +33,8 @@ public sealed class EveryDayRewardManager(Button rewardSceneButton) : Component
             return;
 
         showWindowCheckCounter = 0;
-        if (showRewardWindow && WindowController.WindowCounter == 0 && data.storyStateMessageQueue.Count + data.storyStateMessageQueueW0.Count == 0)
+        if (showRewardWindow && WindowController.WindowCounter == 0
+            && data.storyStateMessageQueue.Count + data.storyStateMessageQueueW0.Count == 0)
         {
             showRewardWindow = false;
             EveryDayRewardState.ActivateIfLoaded(forceShow: true);

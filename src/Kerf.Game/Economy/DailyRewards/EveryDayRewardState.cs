@@ -127,5 +127,7 @@ public sealed class EveryDayRewardState
     }
 
     ref string? UnpaidText(Currency currency) =>
-        ref currency == Currency.RUB ? ref currentRubRewardStr : ref currency == Currency.Gold ? ref currentGoldRewardStr : ref currentRbRewardStr;
+        ref currency == Currency.RUB ? ref currentRubRewardStr
+        : ref currency == Currency.Gold ? ref currentGoldRewardStr
+        : ref currentRbRewardStr;
 }

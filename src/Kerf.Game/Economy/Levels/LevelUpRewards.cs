@@ -28,7 +28,8 @@ public sealed class LevelUpRewards
 
     /// <summary>The machines, products and staff that open at a level, in the order in which they are presented.</summary>
     public static List<ItemDescription> OpenedAt(int level) =>
-        [.. AllItemsRepository.Instance.itemList.Where(item => item.playerLvl == level && item.ShowInLvlInfoWindow()).OrderBy(item => item.SortNum())];
+        [.. AllItemsRepository.Instance.itemList.Where(item => item.playerLvl == level && item.ShowInLvlInfoWindow())
+            .OrderBy(item => item.SortNum())];
 
     /// <summary>Tells the product list and the message centre what has opened.</summary>
     public static void Announce(IEnumerable<ItemDescription> opened)

@@ -23,7 +23,8 @@ public sealed class FactoryStatsManager
     /// <summary>The mean wear of the machines in the halls, in percent.</summary>
     public static double MachineDegradationAll => GameDataManager.IsNull
         ? 0
-        : GameDataManager.Instance.workshopList.SelectMany(hall => hall.machinesInsideList).Average(machine => (double?)machine.DegradationPercent()) ?? 0;
+        : GameDataManager.Instance.workshopList.SelectMany(hall => hall.machinesInsideList)
+            .Average(machine => (double?)machine.DegradationPercent()) ?? 0;
 
     public string ProfitRubStr => Singleton.Double2StrInt(profitRub, true);
     public string ProfitGoldStr => Singleton.Double2StrInt(profitGold, true);

@@ -13,15 +13,18 @@ public static class StatGraphs
 
     /// <summary>The last thirty days, ending with today.</summary>
     public static IEnumerable<DateTime> Days() =>
-        Enumerable.Range(1 - FactoryStatsManager.LOG_LEN, FactoryStatsManager.LOG_LEN).Select(offset => Singleton.CurrentDateTime.Date.AddDays(offset));
+        Enumerable.Range(1 - FactoryStatsManager.LOG_LEN, FactoryStatsManager.LOG_LEN)
+            .Select(offset => Singleton.CurrentDateTime.Date.AddDays(offset));
 
     public static Line[] Lines(StatGraphType type)
     {
         var books = GameDataManager.Instance.factoryStatsManager;
         return type switch
         {
-            StatGraphType.IncomeAndCostsRub => [Of(Income, books.profitRubList, books.profitRub), Of(Costs, books.spendRubList, books.spendRub)],
-            StatGraphType.IncomeAndCostsGold => [Of(Income, books.profitGoldList, books.profitGold), Of(Costs, books.spendGoldList, books.spendGold)],
+            StatGraphType.IncomeAndCostsRub =>
+                [Of(Income, books.profitRubList, books.profitRub), Of(Costs, books.spendRubList, books.spendRub)],
+            StatGraphType.IncomeAndCostsGold =>
+                [Of(Income, books.profitGoldList, books.profitGold), Of(Costs, books.spendGoldList, books.spendGold)],
             StatGraphType.ProfitRub => [Of(Profit, books.profitRubListPure(), books.profitRub - books.spendRub)],
             StatGraphType.ProfitGold => [Of(Profit, books.profitGoldListPure(), books.profitGold - books.spendGold)],
             StatGraphType.MachineDegradation => [Of(Wear, books.machineDegradationList, FactoryStatsManager.MachineDegradationAll)],

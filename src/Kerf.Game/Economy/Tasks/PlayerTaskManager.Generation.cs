@@ -58,7 +58,9 @@ public sealed partial class PlayerTaskManager
             if (lastDayGetTimeSide == TimeSide.Client)
                 return Whole((Singleton.BeginOfNextDay(dayTaskLastDT) - Singleton.CurrentDateTime).TotalSeconds);
 
-            return FraudManager.Instance.IsServerDateTimeInited ? Whole(pTaskGenSecToNextDay - GameDay.ServerSecondsSince(pTaskGenServerTime)) : 0;
+            return FraudManager.Instance.IsServerDateTimeInited
+                ? Whole(pTaskGenSecToNextDay - GameDay.ServerSecondsSince(pTaskGenServerTime))
+                : 0;
 
             static int Whole(double seconds) => (int)Math.Clamp(seconds, 0, int.MaxValue);
         }
@@ -76,7 +78,8 @@ public sealed partial class PlayerTaskManager
 
     /// <summary>Only the server's clock ends a day, so setting the device's does nothing.</summary>
     public bool CheckGenerateDayTasks() =>
-        FraudManager.Instance.IsServerDateTimeInited && (!IsPTaskGenServerTimeInited || GameDay.ServerSecondsSince(pTaskGenServerTime) > pTaskGenSecToNextDay);
+        FraudManager.Instance.IsServerDateTimeInited
+            && (!IsPTaskGenServerTimeInited || GameDay.ServerSecondsSince(pTaskGenServerTime) > pTaskGenSecToNextDay);
 
     /// <summary>What was not collected of the old set is lost.</summary>
     public void GenerateDayTasks(DateTime now)
@@ -132,7 +135,8 @@ public sealed partial class PlayerTaskManager
         {
             PlayerTaskAnalyticsType.Week => [PlayerTaskStateWeekTotal, .. TasksOf(TaskType.Week)],
             PlayerTaskAnalyticsType.Month => [PlayerTaskStateMonthTotal, .. TasksOf(TaskType.Month)],
-            _ => [.. GameTimeTasks, PlayerTaskStateGameTimeTotal, PlayerTaskStateDayTotal, PlayerTaskStateWeekTotal, PlayerTaskStateMonthTotal, .. taskList],
+            _ => [.. GameTimeTasks, PlayerTaskStateGameTimeTotal, PlayerTaskStateDayTotal, PlayerTaskStateWeekTotal,
+                PlayerTaskStateMonthTotal, .. taskList],
         };
 
         var report = new Dictionary<string, bool>();

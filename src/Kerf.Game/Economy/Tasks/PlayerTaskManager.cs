@@ -42,7 +42,8 @@ public sealed partial class PlayerTaskManager
     public PlayerTaskStateDayTotal PlayerTaskStateDayTotal => playerTaskStateDayTotal ??= Construct<PlayerTaskStateDayTotal>();
     public PlayerTaskStateWeekTotal PlayerTaskStateWeekTotal => playerTaskStateWeekTotal ??= Construct<PlayerTaskStateWeekTotal>();
     public PlayerTaskStateMonthTotal PlayerTaskStateMonthTotal => playerTaskStateMonthTotal ??= Construct<PlayerTaskStateMonthTotal>();
-    public PlayerTaskStateGameTimeTotal PlayerTaskStateGameTimeTotal => playerTaskStateGameTimeTotal ??= Construct<PlayerTaskStateGameTimeTotal>();
+    public PlayerTaskStateGameTimeTotal PlayerTaskStateGameTimeTotal =>
+        playerTaskStateGameTimeTotal ??= Construct<PlayerTaskStateGameTimeTotal>();
 
     public PlayerTaskStateGameTimeBase[] GameTimeTasks => gameTimeTasks ??=
     [
@@ -54,7 +55,8 @@ public sealed partial class PlayerTaskManager
     ];
 
     public List<PlayerTaskState> TaskListAll =>
-        [.. taskList, PlayerTaskStateDayTotal, PlayerTaskStateWeekTotal, PlayerTaskStateMonthTotal, PlayerTaskStateGameTimeTotal, .. GameTimeTasks];
+        [.. taskList, PlayerTaskStateDayTotal, PlayerTaskStateWeekTotal, PlayerTaskStateMonthTotal, PlayerTaskStateGameTimeTotal,
+            .. GameTimeTasks];
 
     /// <summary>For the badge, which asks every frame; the tick keeps it up to date.</summary>
     public int TaskDoneCounter => PlayerLvl < START_LVL ? 0 : taskDoneCounter ??= CountDoneTaskAll();
@@ -82,7 +84,8 @@ public sealed partial class PlayerTaskManager
     }
 
     /// <summary>The tasks of a period, without its total.</summary>
-    public List<PlayerTaskState> TasksOf(TaskType period) => period == TaskType.GameTime ? [.. GameTimeTasks] : taskList.FindAll(task => task.Type == period);
+    public List<PlayerTaskState> TasksOf(TaskType period) =>
+        period == TaskType.GameTime ? [.. GameTimeTasks] : taskList.FindAll(task => task.Type == period);
 
     public PlayerTaskState? TotalOf(TaskType period) => period switch
     {
@@ -96,10 +99,12 @@ public sealed partial class PlayerTaskManager
     public int CountTasks(TaskType period) => Count(period, static _ => true);
 
     /// <summary>A period's tasks that are done and not collected, its total included.</summary>
-    public int CountCollectable(TaskType period) => Count(period, static task => task.IsCollectable) + (TotalOf(period) is { IsCollectable: true } ? 1 : 0);
+    public int CountCollectable(TaskType period) =>
+        Count(period, static task => task.IsCollectable) + (TotalOf(period) is { IsCollectable: true } ? 1 : 0);
 
     public int CountDoneTaskAll() =>
-        CountCollectable(TaskType.Day) + CountCollectable(TaskType.Week) + CountCollectable(TaskType.Month) + CountCollectable(TaskType.GameTime);
+        CountCollectable(TaskType.Day) + CountCollectable(TaskType.Week) + CountCollectable(TaskType.Month)
+            + CountCollectable(TaskType.GameTime);
 
     public void InitDoneCounter() => taskDoneCounter = CountDoneTaskAll();
 

@@ -14,9 +14,11 @@ public abstract class PlayerTaskStateWeekBase : PlayerTaskState
 
     /// <summary>The manager comes with the plant, and no task asks for him.</summary>
     protected static IEnumerable<HeadEmplState> HeadsForHire =>
-        GameDataManager.Instance.headEmplDataManager.headEmplStateList.Where(head => head.Type != HeadEmplDescription.HeadEmplType.Manager);
+        GameDataManager.Instance.headEmplDataManager.headEmplStateList.Where(
+            head => head.Type != HeadEmplDescription.HeadEmplType.Manager);
 
-    protected static IEnumerable<ItemDescription> OrdinaryProducts => Singleton.Instance.orderItemRepository.itemList.Where(product => !product.isSpecOffer);
+    protected static IEnumerable<ItemDescription> OrdinaryProducts =>
+        OrderItemRepository.Instance.itemList.Where(product => !product.isSpecOffer);
 
     protected static int QualityLevelsLeft => OrdinaryProducts.Sum(product => product.QualityLevelLeft());
 

@@ -14,8 +14,10 @@ public sealed class EfficiencyPage : Component
         StatIndicatorController.Create("LBLW0417", () => MachineManager.Instance.CalcMachineImprovementAvgDurability()),
     ];
 
-    readonly StatTableController buildings = StatTableController.Create("LBLW0418", "stats.halls", "stats.premiumHalls", "stats.cells", "stats.cellSize");
-    readonly StatTableController staff = StatTableController.Create("LBLX0049", "stats.heads", "stats.headsLevel", "stats.workers", "stats.engineers");
+    readonly StatTableController buildings =
+        StatTableController.Create("LBLW0418", "stats.halls", "stats.premiumHalls", "stats.cells", "stats.cellSize");
+    readonly StatTableController staff =
+        StatTableController.Create("LBLX0049", "stats.heads", "stats.headsLevel", "stats.workers", "stats.engineers");
     readonly StatTableController production =
         StatTableController.Create("LBLW0042", "stats.machines", "stats.premiumMachines", "stats.orders", "stats.premiumOrders");
     readonly StatTableController tasks = StatTableController.Create("LBLW0429", "LBLW0374", "LBLW0375", "LBLW0392", "LBLW0400");
@@ -35,7 +37,8 @@ public sealed class EfficiencyPage : Component
     }
 
     public static void ShowEfficiencyInfo() => InfoCloudDialog.Instance.ShowDialog(
-        LangManager.Translate(InfoTitle), LangManager.Translate(Info), new Vector2(500, -50), InfoTextSize, null, 1, true, -1, false, false);
+        LangManager.Translate(InfoTitle), LangManager.Translate(Info),
+        new Vector2(500, -50), InfoTextSize, null, 1, true, -1, false, false);
 
     public void Draw()
     {
@@ -43,10 +46,12 @@ public sealed class EfficiencyPage : Component
         Array.ForEach(gauges, gauge => gauge.Draw());
 
         var premiumHalls = data.workshopList.Count(hall => hall.IsPremium());
-        buildings.Show(data.workshopList.Count - premiumHalls, premiumHalls, data.productStoreDataManager.cellQty, data.productStoreDataManager.CellSize);
+        buildings.Show(data.workshopList.Count - premiumHalls, premiumHalls, data.productStoreDataManager.cellQty,
+            data.productStoreDataManager.CellSize);
 
         staff.Show(
-            Singleton.Int2Str(HeadEmplDataManager.Count(), true), Singleton.Int2PercentStr((int)MathF.Round(HeadEmplDataManager.CalcLvlPercentAvg())),
+            Singleton.Int2Str(HeadEmplDataManager.Count(), true),
+            Singleton.Int2PercentStr((int)MathF.Round(HeadEmplDataManager.CalcLvlPercentAvg())),
             Singleton.Int2Str(HRManager.Instance.CalcAllEmpl(true, ManState.ManType.Worker), true),
             Singleton.Int2Str(HRManager.Instance.CalcAllEmpl(true, ManState.ManType.Engineer), true));
 

@@ -14,7 +14,8 @@ public sealed class FactoryStatusController : Component
     readonly Text playerNameText = Kit.Strong().Plain().Named("name");
     readonly IconText rubToday = Kit.Amount(Currency.RUB), goldToday = Kit.Amount(Currency.Gold);
     readonly IconText rubYesterday = Kit.Amount(Currency.RUB), goldYesterday = Kit.Amount(Currency.Gold);
-    readonly PlaceLine efficiency = new("factory.efficiency"), profitGold = new("factory.profitGold"), profitRub = new("factory.profitSilver");
+    readonly PlaceLine efficiency = new("factory.efficiency");
+    readonly PlaceLine profitGold = new("factory.profitGold"), profitRub = new("factory.profitSilver");
     (int Level, int Language, double, double, double, double) drawn;
 
     public static FactoryStatusController Create()
@@ -62,7 +63,8 @@ public sealed class FactoryStatusController : Component
     protected override void Update()
     {
         var (books, level) = (GameDataManager.Instance.factoryStatsManager, GameDataManager.Instance.playerState.Lvl);
-        var current = (level, LangManager.Instance.ChangeCounter, books.profitRub, books.profitGold, books.profitRubYesterday, books.profitGoldYesterday);
+        var current = (level, LangManager.Instance.ChangeCounter, books.profitRub, books.profitGold, books.profitRubYesterday,
+            books.profitGoldYesterday);
         if (current == drawn)
             return;
 
@@ -80,7 +82,8 @@ public sealed class FactoryStatusController : Component
     {
         var rename = Kit.IconButton("rename", Glyphs.Edit, () => RatingNameEditWindow.Instance.Show(false), size: Kit.SmallButtonHeight);
         var rank = Kit.Card(
-            Kit.Well(statusIcon, Kit.LargeGap).Flexible(), statusText, Kit.Centered(stars[0], stars[1], stars[2]).Spaced(Kit.SmallGap), Kit.Divider(),
+            Kit.Well(statusIcon, Kit.LargeGap).Flexible(), statusText,
+            Kit.Centered(stars[0], stars[1], stars[2]).Spaced(Kit.SmallGap), Kit.Divider(),
             Kit.Centered(flagImage, playerNameText, rename)).Wide(460);
 
         var income = Kit.Card(
@@ -88,8 +91,10 @@ public sealed class FactoryStatusController : Component
             Kit.Line(Today, Kit.Row(rubToday.Wide(280), goldToday.Wide(180)).Named("today")),
             Kit.Line(Yesterday, Kit.Row(rubYesterday.Wide(280), goldYesterday.Wide(180)).Named("yesterday")));
 
-        var ratings = Kit.SecondaryButton("ratings", AllRatings, () => Singleton.Instance.uiManager.ShowDefaultWindow(WindowDefaultController.DefaultWindowType.Ratings));
-        var places = Kit.Card(Kit.Row(Kit.Heading(Places), Kit.Spacer(), ratings.Small()), efficiency.Row(), profitRub.Row(), profitGold.Row());
+        var ratings = Kit.SecondaryButton(
+            "ratings", AllRatings, () => Singleton.Instance.uiManager.ShowDefaultWindow(WindowDefaultController.DefaultWindowType.Ratings));
+        var places = Kit.Card(
+            Kit.Row(Kit.Heading(Places), Kit.Spacer(), ratings.Small()), efficiency.Row(), profitRub.Row(), profitGold.Row());
         return Kit.Panes(rank, Kit.Column(income, places.Named("places").Flexible()).Spaced(Kit.LargeGap)).High(520);
     }
 

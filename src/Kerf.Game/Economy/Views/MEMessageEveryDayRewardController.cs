@@ -53,7 +53,8 @@ public sealed class MEMessageEveryDayRewardController : WindowController
     SceneObject Compose()
     {
         var rows = tiles.Chunk(DaysPerRow).Select(row => Kit.Panes([.. row.Select(tile => tile.Owner)]).Spaced(Kit.Gap).Flexible());
-        var foot = Kit.Row(Kit.Body(ComeBack).Tinted(Palette.Muted), Kit.Spacer(), doubling.Button, Kit.PrimaryButton("collect", Collect, CloseWindow).Wide(320));
+        var collect = Kit.PrimaryButton("collect", Collect, CloseWindow).Wide(320);
+        var foot = Kit.Row(Kit.Body(ComeBack).Tinted(Palette.Muted), Kit.Spacer(), doubling.Button, collect);
         return Kit.Window("daily-reward", Title, [.. rows, Kit.Space(0), foot]).With(this);
     }
 }

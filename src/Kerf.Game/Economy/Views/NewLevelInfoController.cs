@@ -13,7 +13,8 @@ public sealed class NewLevelInfoController : WindowController
     readonly Text rankText = Kit.Heading().Named("rank");
     readonly IconText rewardContent = Kit.Amount(null, Kit.TitleSize).Named("reward");
     readonly Text newItemsLabel = Kit.Heading(OpenedCaption).Centered();
-    readonly WindowContentScrollHController scrollHController = WindowContentScrollHController.Build(area => new WindowContentScrollHController(area));
+    readonly WindowContentScrollHController scrollHController =
+        WindowContentScrollHController.Build(area => new WindowContentScrollHController(area));
     readonly WindowTabContentScrollH content = new()
     {
         itemPrefabType = ItemDescription.ItemPrefabType.NewLvlInfo,
@@ -74,7 +75,8 @@ public sealed class NewLevelInfoController : WindowController
     }
 
     /// <summary>When both are owed, the gold stands for them.</summary>
-    static (Currency Currency, long Amount) ShownReward => Rewards.UnpaidGold > 0 ? (Currency.Gold, Rewards.UnpaidGold) : (Currency.RUB, Rewards.UnpaidSilver);
+    static (Currency Currency, long Amount) ShownReward =>
+        Rewards.UnpaidGold > 0 ? (Currency.Gold, Rewards.UnpaidGold) : (Currency.RUB, Rewards.UnpaidSilver);
 
     void ShowLevelInfo(int level)
     {
@@ -105,14 +107,16 @@ public sealed class NewLevelInfoController : WindowController
         scrollHController.SetActive(opened.Count > 0);
 
         // The window fits itself around its cards. Too few for the narrowest are centred, and too many for the widest scroll.
-        var width = Math.Min(opened.Count, MostInView) * (WindowTileIniterNewLvlInfo.Width + Kit.LargeGap) - Kit.LargeGap + 2 * Kit.WindowPadding;
+        var width = Math.Min(opened.Count, MostInView) * (WindowTileIniterNewLvlInfo.Width + Kit.LargeGap) - Kit.LargeGap
+            + 2 * Kit.WindowPadding;
         Owner.Sized(Math.Max(width, LeastWidth), opened.Count > 0 ? HeightWithItems : HeightAlone);
     }
 
     SceneObject Compose()
     {
         var medal = Kit.Plate("medal", Palette.Blue, Box.Pill).Sized(128, 128).Holding(lvlText.Stretched(Kit.Gap));
-        var reward = Kit.Column(Kit.Muted(RewardCaption).Aligned(Anchor.Right), rewardContent.Owner.Aligned(Anchor.Right)).Spaced(0).Wide(440);
+        var reward = Kit.Column(Kit.Muted(RewardCaption).Aligned(Anchor.Right), rewardContent.Owner.Aligned(Anchor.Right))
+            .Spaced(0).Wide(440);
         var summary = Kit.Card(Kit.Row(medal, rankText.Flexible(), reward).Spaced(Kit.LargeGap));
         var actions = Kit.Centered(doubling.Button, Kit.PrimaryButton("collect", Collect, CloseWindow).Wide(360)).Spaced(Kit.LargeGap);
         var items = scrollHController.Named("items").Flexible();

@@ -12,7 +12,8 @@ sealed class RewardDoubling
     public RewardDoubling(Currency currency, Action doubleReward)
     {
         this.doubleReward = doubleReward;
-        Button = Kit.Button("double", ButtonStyle.Accent, Caption, () => AdvertManager.Instance.ShowRewardedAdvert(RewardAdvert, true, currency))
+        Button = Kit.Button(
+            "double", ButtonStyle.Accent, Caption, () => AdvertManager.Instance.ShowRewardedAdvert(RewardAdvert, true, currency))
             .WithGlyph(Glyphs.Video).Wide(360);
         readiness = Button.Owner.Add(new EveryDayRewardAddButton(Button));
     }

@@ -21,7 +21,8 @@ public sealed class StatIndicatorController : Component
         var hub = new SceneObject("hub").At(Anchor.Bottom, 0, 12)
             .Holding(HalfRing(Palette.Line), gauge.arc, gauge.arrow, Kit.Plate("pin", Palette.Ink, Box.Pill).Sized(24, 24));
         var dial = new SceneObject("dial").High(DialSize / 2 + Kit.Gap).Holding(hub);
-        return Kit.Card(Kit.Strong(titleLabel).Centered(), dial, gauge.percentText).Named("gauge").Padded(Kit.Gap, Kit.Gap).Aligned(Anchor.Center).Add(gauge);
+        return Kit.Card(Kit.Strong(titleLabel).Centered(), dial, gauge.percentText).Named("gauge").Padded(Kit.Gap, Kit.Gap)
+            .Aligned(Anchor.Center).Add(gauge);
     }
 
     public void Draw()

@@ -31,5 +31,6 @@ public sealed class WindowTileIniterPlayerStatus : WindowTileIniter
     }
 
     SceneObject Compose() =>
-        Kit.TableRow(152, iconImage, Kit.Column(statusNameText, levelText, progress).Spaced(6).Flexible(), star, mark, Kit.Space(0)).With(this);
+        Kit.TableRow(152, iconImage, Kit.Column(statusNameText, levelText, progress).Spaced(6).Flexible(), star, mark, Kit.Space(0))
+            .With(this);
 }

@@ -10,7 +10,8 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterPlayerTask().Compose());
 
-    readonly Text taskDescriptionText = Kit.Strong().Named("description"), doneQtyText = Kit.Label("", Kit.MutedSize, Palette.Muted, bold: true);
+    readonly Text taskDescriptionText = Kit.Strong().Named("description");
+    readonly Text doneQtyText = Kit.Label("", Kit.MutedSize, Palette.Muted, bold: true);
     readonly ProgressBar progress = Kit.Bar();
     readonly (IconText View, RewardAnimationType Type, Func<PlayerTaskState, int> Amount)[] rewards =
     [
@@ -21,7 +22,8 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
     ];
     readonly KitButton getRewardButton, goToActionButton;
     readonly IconText timer = Kit.Chip(glyph: Glyphs.Clock).Named("timer");
-    readonly SceneObject doneIcon = Kit.Centered(Kit.Glyph(Glyphs.Check, 32, Kit.GoodText), Kit.Strong(Collected).Tinted(Kit.GoodText)).Spaced(Kit.SmallGap);
+    readonly SceneObject doneIcon = Kit.Centered(Kit.Glyph(Glyphs.Check, 32, Kit.GoodText), Kit.Strong(Collected).Tinted(Kit.GoodText))
+        .Spaced(Kit.SmallGap);
     readonly SceneObject lockCap = Kit.Centered(Kit.Glyph(Glyphs.Lock, color: Palette.Muted), Kit.Body(Locked).Tinted(Palette.Muted));
     SceneObject contentGO = null!;
     (int Language, bool IsRewarded) drawnFor;
@@ -90,9 +92,12 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
 
     protected SceneObject Compose()
     {
-        var goal = Kit.Column(Kit.Row(taskDescriptionText, timer).High(40), Kit.Row(progress.Flexible(), doneQtyText.Named("progress").Wide(150)));
-        var pay = Kit.Row([.. rewards.Select(reward => reward.View.Owner.Wide(RewardWidth))]).Named("rewards").Spaced(0).Wide(3 * RewardWidth);
-        contentGO = Kit.Row(goal.Spaced(Kit.SmallGap).Flexible(), pay, goToActionButton, getRewardButton, doneIcon.Named("done").Wide(ButtonWidth));
+        var goal = Kit.Column(
+            Kit.Row(taskDescriptionText, timer).High(40), Kit.Row(progress.Flexible(), doneQtyText.Named("progress").Wide(150)));
+        var pay = Kit.Row([.. rewards.Select(reward => reward.View.Owner.Wide(RewardWidth))]).Named("rewards").Spaced(0)
+            .Wide(3 * RewardWidth);
+        contentGO = Kit.Row(
+            goal.Spaced(Kit.SmallGap).Flexible(), pay, goToActionButton, getRewardButton, doneIcon.Named("done").Wide(ButtonWidth));
         return Kit.TableRow(RowHeight, contentGO.Padded(Kit.SmallGap, 0).Flexible(), lockCap.Named("locked").Flexible()).With(this);
     }
 

@@ -134,13 +134,15 @@ public sealed partial class NotifCenterDataManager
 
     /// <summary>Unread messages first, and the newest first within each group.</summary>
     public void SortMessageList() =>
-        messageList = messageList.Values.OrderByDescending(each => each.id + (each.IsRead ? 0 : UnreadSortBonus)).ToDictionary(each => each.id);
+        messageList = messageList.Values.OrderByDescending(each => each.id + (each.IsRead ? 0 : UnreadSortBonus))
+            .ToDictionary(each => each.id);
 
     internal void Recount() => messageUnreadCounterInited = false;
 
     /// <summary>These are each about something else, so several may be unread together.</summary>
     static bool AllowMultiMessage(MessageType type) =>
-        type is MessageType.WorkshopBuilt or MessageType.HeadEmplPremiumFinished or (>= MessageType.NewProductAvailable and <= MessageType.EmplAvailableForHire);
+        type is MessageType.WorkshopBuilt or MessageType.HeadEmplPremiumFinished
+            or (>= MessageType.NewProductAvailable and <= MessageType.EmplAvailableForHire);
 
     /// <summary>The foreman has just said these in person.</summary>
     static bool ForceIsRead(MessageType type) => IsEduType(type) || type == MessageType.WorkshopChangeColor;

@@ -52,7 +52,8 @@ public sealed class NotifCenterMessage : IUIWindowTile
 
     public ItemDescription? GetItemDescription() => null;
 
-    public Template GetTilePrefab(ItemDescription.ItemPrefabType prefabType) => Singleton.Instance.uiManager.prefabWindowTileNotifCenterMessage;
+    public Template GetTilePrefab(ItemDescription.ItemPrefabType prefabType) =>
+        Singleton.Instance.uiManager.prefabWindowTileNotifCenterMessage;
 
     public SceneObjectState? GetSceneObjectState() => null;
 
@@ -69,7 +70,8 @@ public sealed class NotifCenterMessage : IUIWindowTile
             MessageType.WorkshopBuilt => WorkshopState.Find(parm1)?.Name(),
             MessageType.BuyPremiumMachine or MessageType.SpecOfferEndTimeSoon or MessageType.MachineAvailableForResearch
                 or MessageType.MachineResearchComplete => Singleton.Instance.machineItemRepository.FindMachine(parm1, false)?.Name(),
-            MessageType.NewProductAvailable or MessageType.ProductImprovementComplete => Singleton.Instance.orderItemRepository.FindOrder(parm1, false)?.description,
+            MessageType.NewProductAvailable or MessageType.ProductImprovementComplete =>
+                OrderItemRepository.Instance.FindOrder(parm1, false)?.description,
             MessageType.HeadEmplPremiumFinished => LangManager.Translate(parm1),
             _ => null,
         };
@@ -106,7 +108,8 @@ public sealed class NotifCenterMessage : IUIWindowTile
             case MessageType.ProductStoreFull:
                 Open(DefaultWindowType.Store);
                 break;
-            case MessageType.BuyPremiumMachine or MessageType.SpecOfferEndTimeSoon when GameDataManager.Instance.specOfferManager.curOfferState is { } offer:
+            case MessageType.BuyPremiumMachine or MessageType.SpecOfferEndTimeSoon
+                when GameDataManager.Instance.specOfferManager.curOfferState is { } offer:
                 Scene.Find<SpecOfferWindowController>()?.Show(offer);
                 break;
             case MessageType.NewProductAvailable or MessageType.ProductImprovementComplete:
@@ -124,7 +127,8 @@ public sealed class NotifCenterMessage : IUIWindowTile
     static void Open(DefaultWindowType window) => Singleton.Instance.uiManager.ShowDefaultWindow(window);
 
     static void RepeatLesson(string key) =>
-        MainEngineerMessageWindowController.Instance.ShowOnlyTextMessage(LangManager.Translate(key), LangManager.Translate(LessonHeader), null);
+        MainEngineerMessageWindowController.Instance.ShowOnlyTextMessage(
+            LangManager.Translate(key), LangManager.Translate(LessonHeader), null);
 
     static void ShowMachine(MachineDescription? model)
     {

@@ -16,7 +16,8 @@ public sealed partial class RatingManager
 
     static float SizeShare => Math.Min(Saved.playerState.Lvl / FullSizeLevel, 1);
 
-    static IEnumerable<HeadEmplDescription> Heads => Enum.GetValues<HeadEmplDescription.HeadEmplType>().Select(HeadEmplDescription.GetInstance);
+    static IEnumerable<HeadEmplDescription> Heads =>
+        Enum.GetValues<HeadEmplDescription.HeadEmplType>().Select(HeadEmplDescription.GetInstance);
 
     /// <summary>Seconds from the start of the game to level 15; 0 until then.</summary>
     public static double LvlTime() => Saved.ratingLevelTime;
@@ -42,7 +43,7 @@ public sealed partial class RatingManager
 
         foreach (var (orderId, quality) in Saved.researchDataManager.productQualityDict)
         {
-            if (Singleton.Instance.orderItemRepository.FindOrder(orderId, false) is { } product)
+            if (OrderItemRepository.Instance.FindOrder(orderId, false) is { } product)
                 sum += product.GetUnlockPrice(Currency.Gold) + QualityValue(product, quality);
         }
 
@@ -51,7 +52,8 @@ public sealed partial class RatingManager
 
         var tasks = Saved.playerTaskManager;
         sum += Saved.playerState.TotalEfficiency();
-        sum += (float)DayTaskScore * tasks.dayDoneCnt + (float)WeekTaskScore * tasks.weekDoneCnt + (float)MonthTaskScore * tasks.monthDoneCnt;
+        sum += (float)DayTaskScore * tasks.dayDoneCnt + (float)WeekTaskScore * tasks.weekDoneCnt
+            + (float)MonthTaskScore * tasks.monthDoneCnt;
         return (int)Math.Max(0, sum);
     }
 
@@ -63,7 +65,7 @@ public sealed partial class RatingManager
     public static float CalcMaxEfficiency()
     {
         var level = Saved.playerState.Lvl;
-        var products = Singleton.Instance.orderItemRepository.itemList.OfType<OrderDescription>().Where(product => product.playerLvl <= level).ToList();
+        var products = OrderItemRepository.Instance.Products.Where(product => product.playerLvl <= level).ToList();
         float sum = 0;
         foreach (var product in products)
         {
@@ -76,7 +78,8 @@ public sealed partial class RatingManager
         }
 
         sum += products.SelectMany(product => product.machineList.Keys).Distinct().Sum(ResearchValue);
-        sum += Singleton.Instance.workshopItemRepository.itemList.OfType<WorkshopDescription>().Sum(hall => hall.priceGold * GetWorkshopQty4Lvl(hall.isPremium));
+        sum += Singleton.Instance.workshopItemRepository.itemList.OfType<WorkshopDescription>()
+            .Sum(hall => hall.priceGold * GetWorkshopQty4Lvl(hall.isPremium));
         sum += Heads.Sum(head => level / 100f * HeadValue(head, HeadEmplDescription.LEVEL_MAX));
         sum += SizeShare * BoughtStoreCellsValue() * FullSizeStoreFactor + Saved.playerState.TotalEfficiency();
         return MathF.Truncate(Math.Max(0, sum));
@@ -105,5 +108,6 @@ public sealed partial class RatingManager
         Enumerable.Range(1, quality).Sum(level => (float)product.GetQualityPrice(level, Currency.Gold));
 
     static float BoughtStoreCellsValue() =>
-        (Saved.productStoreDataManager.cellQty - ProductStoreDataManager.DEFAULT_CELL_QTY) * (ProductStoreDataManager.DEFAULT_CELL_PRICE / Singleton.currencyRate);
+        (Saved.productStoreDataManager.cellQty - ProductStoreDataManager.DEFAULT_CELL_QTY)
+            * (ProductStoreDataManager.DEFAULT_CELL_PRICE / Singleton.currencyRate);
 }

@@ -10,7 +10,8 @@ public abstract class ItemResearchState : SceneObjectState
 
     [NonSerialized] public WindowTileIniter? windowTileIniter;
 
-    protected ItemResearchState(ItemDescription itemDescription) : base(itemDescription.itemId) => totalTime = itemDescription.ResearchTime;
+    protected ItemResearchState(ItemDescription itemDescription) : base(itemDescription.itemId) =>
+        totalTime = itemDescription.ResearchTime;
 
     /// <summary>It ran its course, rather than being finished for gold.</summary>
     protected bool IsTimeUp => processedTime >= totalTime;

@@ -9,9 +9,11 @@ public sealed class MachineResearchState : ItemResearchState
 {
     public TypeOfMachine typeOfMachine;
 
-    MachineResearchState(MachineDescription machineDescription) : base(machineDescription) => typeOfMachine = machineDescription.typeOfMachine;
+    MachineResearchState(MachineDescription machineDescription) : base(machineDescription) =>
+        typeOfMachine = machineDescription.typeOfMachine;
 
-    static MachineResearchWindowController? OpenWindow => Scene.Find<MachineResearchWindowController>() is { } window && window.IsActive() ? window : null;
+    static MachineResearchWindowController? OpenWindow =>
+        Scene.Find<MachineResearchWindowController>() is { } window && window.IsActive() ? window : null;
 
     MachineResearchWindowController? WindowOnThis => OpenWindow is { } window && window.MachineResearchState == this ? window : null;
 

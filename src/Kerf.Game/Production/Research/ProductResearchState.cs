@@ -21,7 +21,8 @@ public sealed class ProductResearchState : ItemResearchState
     OrderDescription? Product => ItemDescription as OrderDescription;
 
     public static ProductResearchState Construct(
-        OrderDescription orderDescription, int lvl, WindowTileIniterProductListCell? cell, ImproveProductLvlUIController? improveUIController)
+        OrderDescription orderDescription, int lvl, WindowTileIniterProductListCell? cell,
+        ImproveProductLvlUIController? improveUIController)
     {
         var research = new ProductResearchState(orderDescription, lvl) { windowTileIniterProductListCell = cell };
         research.InitTotalTime();

@@ -108,7 +108,8 @@ public sealed class ResearchDataManager
     }
 
     public void StartProductResearch(
-        OrderDescription orderDescription, int lvl, WindowTileIniterProductListCell? cell, ImproveProductLvlUIController? improveUIController)
+        OrderDescription orderDescription, int lvl, WindowTileIniterProductListCell? cell,
+        ImproveProductLvlUIController? improveUIController)
     {
         if (FindProductResearchState(orderDescription.itemId) is not null)
             return;
@@ -121,7 +122,8 @@ public sealed class ResearchDataManager
         PlayerTaskState.AddDoneQtyByType(typeof(PlayerTaskStateProductImproveSameTime), productResearchList.Count);
     }
 
-    public void FinishProductResearch(string orderId, int lvl, WindowTileIniterProductListCell? cell, ImproveProductLvlUIController? improveUIController)
+    public void FinishProductResearch(
+        string orderId, int lvl, WindowTileIniterProductListCell? cell, ImproveProductLvlUIController? improveUIController)
     {
         productQualityDict[orderId] = lvl;
         if (cell.Exists() && cell.OrderDescription?.itemId == orderId)
@@ -153,7 +155,8 @@ public sealed class ResearchDataManager
             return true;
 
         var head = HeadEmplDescription.HeadOfLaboratory;
-        var (message, remedy) = !head.State.IsActive ? (LimitWithoutHead, Hire) : head.State.IsMaxLevel() ? (LimitAtTop, Ok) : (LimitBelowTop, Improve);
+        var (message, remedy) =
+            !head.State.IsActive ? (LimitWithoutHead, Hire) : head.State.IsMaxLevel() ? (LimitAtTop, Ok) : (LimitBelowTop, Improve);
         var canBeRaised = message != LimitAtTop;
         InfoActionDialogController.Instance.ShowDialog(
             LangManager.Translate(message), LangManager.Translate(remedy), canBeRaised ? LangManager.Translate(Cancel) : "",

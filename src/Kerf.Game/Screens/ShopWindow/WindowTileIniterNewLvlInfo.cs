@@ -18,10 +18,12 @@ public sealed class WindowTileIniterNewLvlInfo : WindowTileIniter
         base.Init();
         productIcon.Sprite = itemDescription?.iconSprite;
         nameText.Value = (itemDescription is OrderDescription ? itemDescription.description : itemDescription?.Name()) ?? "";
-        kindText.Value = LangManager.Translate(itemDescription switch { OrderDescription => Product, ManDescription => Staff, _ => Machine });
+        kindText.Value =
+            LangManager.Translate(itemDescription switch { OrderDescription => Product, ManDescription => Staff, _ => Machine });
     }
 
-    public override void ShowMainEngineerMessage(bool visibleBuyButtons) => itemDescription?.ShowMainEngineerMessage(visibleBuyButtons, false);
+    public override void ShowMainEngineerMessage(bool visibleBuyButtons) =>
+        itemDescription?.ShowMainEngineerMessage(visibleBuyButtons, false);
 
     SceneObject Compose()
     {

@@ -13,7 +13,8 @@ public abstract partial class HeadEmplDescription
 
     public virtual int MaxImprovementDescriptionNum() => 0;
 
-    public int ValidateImprovementDescriptionNum(int num) => Math.Clamp(num, MinImprovementDescriptionNum(), MaxImprovementDescriptionNum());
+    public int ValidateImprovementDescriptionNum(int num) =>
+        Math.Clamp(num, MinImprovementDescriptionNum(), MaxImprovementDescriptionNum());
 
     /// <summary>One page of the card that compares his effect now with his effect at the next level.</summary>
     public abstract HeadEmplImprovementDescription GetImprovementDescription(int num);
@@ -28,7 +29,8 @@ public abstract partial class HeadEmplDescription
         return emplFactor >= correction ? correction + PREMIUM_FACTOR * (emplFactor - correction) : PREMIUM_FACTOR * emplFactor;
     }
 
-    public float ApplyPremium2Factor(float emplFactor, float correction) => ApplyPremium2Factor(emplFactor, State.IsPremiumActive, correction);
+    public float ApplyPremium2Factor(float emplFactor, float correction) =>
+        ApplyPremium2Factor(emplFactor, State.IsPremiumActive, correction);
 
     /// <summary>A factor of at least 1 from a table of gains by level, scaled by a remote setting.</summary>
     protected float Multiplier(ReadOnlySpan<float> gains, float scale, bool isStateActive, int level) =>

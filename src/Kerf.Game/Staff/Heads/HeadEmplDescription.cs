@@ -41,7 +41,8 @@ public abstract partial class HeadEmplDescription : ItemDescription
     }
 
     public static HeadEmplDescriptionManager Manager => (HeadEmplDescriptionManager)GetInstance(HeadEmplType.Manager);
-    public static HeadEmplDescriptionChiefEngineer ChiefEngineer => (HeadEmplDescriptionChiefEngineer)GetInstance(HeadEmplType.ChiefEngineer);
+    public static HeadEmplDescriptionChiefEngineer ChiefEngineer =>
+        (HeadEmplDescriptionChiefEngineer)GetInstance(HeadEmplType.ChiefEngineer);
     public static HeadEmplDescriptionProductionManager ProductionManager =>
         (HeadEmplDescriptionProductionManager)GetInstance(HeadEmplType.ProductionManager);
     public static HeadEmplDescriptionHeadMechanic HeadMechanic => (HeadEmplDescriptionHeadMechanic)GetInstance(HeadEmplType.HeadMechanic);
@@ -49,7 +50,8 @@ public abstract partial class HeadEmplDescription : ItemDescription
         (HeadEmplDescriptionHeadOfLaboratory)GetInstance(HeadEmplType.HeadOfLaboratory);
     public static HeadEmplDescriptionCFO CFO => (HeadEmplDescriptionCFO)GetInstance(HeadEmplType.CFO);
     public static HeadEmplDescriptionHR HR => (HeadEmplDescriptionHR)GetInstance(HeadEmplType.HR);
-    public static HeadEmplDescriptionQualityChecker QualityChecker => (HeadEmplDescriptionQualityChecker)GetInstance(HeadEmplType.QualityChecker);
+    public static HeadEmplDescriptionQualityChecker QualityChecker =>
+        (HeadEmplDescriptionQualityChecker)GetInstance(HeadEmplType.QualityChecker);
     public static HeadEmplDescriptionHeadOfWarehouse HeadOfWarehouse =>
         (HeadEmplDescriptionHeadOfWarehouse)GetInstance(HeadEmplType.HeadOfWarehouse);
 

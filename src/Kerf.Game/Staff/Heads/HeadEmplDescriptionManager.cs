@@ -9,7 +9,8 @@ public sealed class HeadEmplDescriptionManager() : HeadEmplDescription(HeadEmplT
 
     public float ExpFactor() => ExpFactor(State.IsActive, State.Level);
 
-    public float ExpFactor(bool isStateActive, int level) => Multiplier(Gains, RemoteConfigManager.Instance.HeadEmplManagerExpFactor, isStateActive, level);
+    public float ExpFactor(bool isStateActive, int level) =>
+        Multiplier(Gains, RemoteConfigManager.Instance.HeadEmplManagerExpFactor, isStateActive, level);
 
     public override HeadEmplImprovementDescription GetImprovementDescription(int num) => BonusPage(ExperienceBonus, ExpFactor);
 }

@@ -51,7 +51,8 @@ public sealed class HeadEmplState
         HeadEmplInfoWindowController.CloseBuyHeadEmplWindow();
         FinishTutorialStep();
         if (headEmplType is HeadEmplType.CFO or HeadEmplType.HR)
-            NotifCenterDataManager.Instance?.SetIsReadByType(headEmplType == HeadEmplType.CFO ? MessageType.HireCFO : MessageType.HireHRManager);
+            NotifCenterDataManager.Instance?.SetIsReadByType(
+                headEmplType == HeadEmplType.CFO ? MessageType.HireCFO : MessageType.HireHRManager);
 
         PlayerTaskState.AddDoneQtyByType(typeof(PlayerTaskStateHireHeadEmpl), 1);
     }
@@ -119,7 +120,8 @@ public sealed class HeadEmplState
                 Scene.Find<WindowOrdersInfoController>()?.InitWindowControlsIfActive();
                 break;
             case HeadEmplType.HR:
-                ResizeHirePool(data.hrDataManager, HR.AdditionalEmplQty() - HR.AdditionalEmplQty(preIsActive, preLevel, preIsPremiumActive));
+                ResizeHirePool(
+                    data.hrDataManager, HR.AdditionalEmplQty() - HR.AdditionalEmplQty(preIsActive, preLevel, preIsPremiumActive));
                 break;
             case HeadEmplType.HeadOfWarehouse:
                 // New room restarts the orders that a full store had stopped, and the forecast counts only those that run.

@@ -21,7 +21,8 @@ public abstract class PlayerTaskStateImproveMachine : PlayerTaskStateDayBase
     /// <summary>Reports a bought improvement to every task that it counts for.</summary>
     public static void AddDone(ImprovementType type, int newLevel)
     {
-        PlayerTaskManager.Instance?.taskList.OfType<PlayerTaskStateImproveMachine>().FirstOrDefault(task => task.ImprovementType == type)?.AddDoneQty(1);
+        PlayerTaskManager.Instance?.taskList.OfType<PlayerTaskStateImproveMachine>()
+            .FirstOrDefault(task => task.ImprovementType == type)?.AddDoneQty(1);
         if (newLevel == PlayerTaskStateImproveMachineLvl.IMPROVE_LVL)
             AddDoneQtyByType(typeof(PlayerTaskStateImproveMachineLvl), 1);
     }

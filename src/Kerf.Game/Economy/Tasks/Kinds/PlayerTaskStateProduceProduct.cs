@@ -11,7 +11,8 @@ public sealed class PlayerTaskStateProduceProduct : PlayerTaskStateDayBase
     /// <summary>Empty when there was no product left to pick.</summary>
     public string orderId = "";
 
-    public override string Description => LangManager.Format(Text, reqQty, Singleton.Instance.orderItemRepository.FindOrder(orderId, false)?.description ?? orderId);
+    public override string Description =>
+        LangManager.Format(Text, reqQty, OrderItemRepository.Instance.FindOrder(orderId, false)?.description ?? orderId);
 
     public override int RequiredQty => reqQty;
 
@@ -33,8 +34,9 @@ public sealed class PlayerTaskStateProduceProduct : PlayerTaskStateDayBase
             return;
 
         var taken = Book.taskList.OfType<PlayerTaskStateProduceProduct>().Select(task => task.orderId).ToList();
-        var candidates = Singleton.Instance.orderItemRepository.itemList.OfType<OrderDescription>()
-            .Where(product => product.IsAvailable() && !product.isSpecOffer && !taken.Contains(product.itemId) && product.PlayerTaskReqQty(false, 0) > 0)
+        var candidates = OrderItemRepository.Instance.Products
+            .Where(product => product.IsAvailable() && !product.isSpecOffer && !taken.Contains(product.itemId)
+                && product.PlayerTaskReqQty(false, 0) > 0)
             .ToList();
         if (candidates.Count == 0)
             return;

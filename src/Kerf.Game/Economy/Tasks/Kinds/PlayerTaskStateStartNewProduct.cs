@@ -14,7 +14,7 @@ public sealed class PlayerTaskStateStartNewProduct : PlayerTaskStateMonthBase
         isRewarded ? RequiredQty : Math.Clamp(GameDataManager.Instance.orderStartedList.Count - AlreadyCounted, 0, RequiredQty);
 
     protected override bool CanBeDone =>
-        Singleton.Instance.orderItemRepository.itemList.Count(product => !product.isSpecOffer) - AlreadyCounted >= RequiredQty;
+        OrderItemRepository.Instance.itemList.Count(product => !product.isSpecOffer) - AlreadyCounted >= RequiredQty;
 
     protected override Action Destination => TaskScreens.Products;
 

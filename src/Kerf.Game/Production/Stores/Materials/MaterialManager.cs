@@ -5,7 +5,8 @@ public sealed class MaterialManager
 {
     public const int MAX_QTY_TILE_STORE_MATERIAL = 8;
 
-    const string BuyTitle = "LBLY0478", Buy = "LBLY0307", Cancel = "LBLY0308", CannotAfford = "LBLY0479", NoRoom = "LBLY0451", ToStore = "LBLY0452";
+    const string BuyTitle = "LBLY0478", Buy = "LBLY0307", Cancel = "LBLY0308";
+    const string CannotAfford = "LBLY0479", NoRoom = "LBLY0451", ToStore = "LBLY0452";
     const string BuyTransaction = "TR_ID_8", SellTransaction = "TR_ID_6";
 
     static InfoActionDialogController Dialog => InfoActionDialogController.Instance;
@@ -21,8 +22,8 @@ public sealed class MaterialManager
     /// <param name="onlyCheckStore">Fills the stock given, a copy, to learn whether the goods would fit. Nothing is paid or shown.</param>
     /// <param name="qty">0 for the number on the dialog's slider.</param>
     public bool BuyMaterial(
-        MaterialDescription materialDescription, Currency currency, bool onlyCheckStore, int qty, List<MaterialStoreCellState> materialStoreList,
-        bool updateOrderInfoWindow)
+        MaterialDescription materialDescription, Currency currency, bool onlyCheckStore, int qty,
+        List<MaterialStoreCellState> materialStoreList, bool updateOrderInfoWindow)
     {
         var count = qty > 0 ? qty : (int)Dialog.slider.Value;
         var price = count * materialDescription.PriceValue(currency);
@@ -67,7 +68,8 @@ public sealed class MaterialManager
             tile.Init();
     }
 
-    public static void AddMaterial2StoreList(MaterialStoreCellState materialStoreCellStateNew, List<MaterialStoreCellState> materialStoreList)
+    public static void AddMaterial2StoreList(
+        MaterialStoreCellState materialStoreCellStateNew, List<MaterialStoreCellState> materialStoreList)
     {
         if (materialStoreList.Find(cell => cell.IsBlank) is { } blank)
             materialStoreList.Remove(blank);
