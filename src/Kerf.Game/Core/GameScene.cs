@@ -15,6 +15,7 @@ public static class GameScene
         Holder("Assets", () => [new BundleAssetManager(MachineTemplates.Find, FigureTemplates.Find), new PoolSetup()]),
         SoundManager.Template,
         WaitingOverlay.TemplateOf<CommonPreloaderController>("waiting"),
+        WaitingOverlay.TemplateOf<DonateStoreResponsePreloader>("purchasing"),
         WaitingOverlay.TemplateOf<SaveDataPreloader>("saving"),
         WaitingOverlay.TemplateOf<ChangeLanguagePreloaderController>("changing language"),
         .. UIManager.Roots,

@@ -76,7 +76,7 @@ public sealed class Timer : Component
         SettingWindowController.Instance.DoTimer();
         CloudSaveManager.Instance.ProcessSyncByInterval();
         GSManager.Instance.ProcessUserLoginRequest();
-        DonateWindowController.Instance.ProcessTimer();
+        DonateWindowController.ProcessTimer();
         game.factoryStatsManager.ProcessTimer();
         game.hrDataManager.Update();
         HeadEmplDataManager.ProcessTimerPremiumAll();
@@ -84,7 +84,7 @@ public sealed class Timer : Component
         MainEngineerMessageWindowController.ProcessWSConstructedMessage();
         game.playerTaskManager?.GenerateTasks();
         game.playerTaskManager?.InitDoneCounter();
-        AdvertManager.Instance.CheckAdvertNotifController();
+        AdvertManager.Instance.InitAdvertNotification();
         PelloraSDKManager.Instance.ShowInterstitialAd(true);
         PelloraSDKManager.Instance.InitRetryAfterFailed();
         Scene.Find<ProductionSpeedUpUIButtonController>()?.Process();

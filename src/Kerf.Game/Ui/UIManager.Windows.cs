@@ -92,7 +92,7 @@ public sealed partial class UIManager
     {
         if (!validateInternet || Run.Web.IsReachable)
         {
-            DonateWindowController.Instance.ShowDonateWindow(true);
+            DonateWindowController.Instance.ShowDonateWindow();
             return;
         }
 

@@ -3,6 +3,9 @@ namespace Kerf.Game.Core.Saving;
 // When the game may show an advert unasked, and how many rewarded ones the player has watched today.
 public sealed partial class GameDataManager
 {
+    /// <summary>The currency's number and then the tier's. They are written out because the Bank asks every frame.</summary>
+    static readonly string[][] DayCounterKeys = [["00", "01", "02", "03"], ["10", "11", "12", "13"], ["20", "21", "22", "23"]];
+
     static int InterstitialInterval => RemoteConfigManager.Instance.InterstitialAdIntervalPellora;
 
     public static bool CanShowInterstitialAdvert() => Loaded?.playerState.Lvl >= INTERSTATIAL_AD_START_LVL
@@ -17,7 +20,7 @@ public sealed partial class GameDataManager
     public static double InterstitialAdTimeLeft() => Math.Max(0, InterstitialInterval - LastInterstitialAdTimePassed());
 
     public static string RewardedAdvertDayCounterDictKey(Currency currency, AdvertManager.AdvertRewardTier tier) =>
-        FormattableString.Invariant($"{(int)currency}{(int)tier}");
+        DayCounterKeys[(int)currency][(int)tier];
 
     public static int GetRewardedAdvertDayCounter(Currency currency, AdvertManager.AdvertRewardTier tier) =>
         Loaded?.rewardedAdvertDayCounterDict?.GetValueOrDefault(RewardedAdvertDayCounterDictKey(currency, tier)) ?? 0;

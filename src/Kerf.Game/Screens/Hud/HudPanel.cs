@@ -98,7 +98,7 @@ public sealed class HudPanel : Component
             SideColumn().At(Anchor.TopLeft, Margin, -148),
             MainColumn().At(Anchor.BottomRight, -Margin, Margin),
             Improvement.WithGlyph(Glyphs.Upgrade).At(Anchor.BottomLeft, Margin, Margin).Inactive(),
-            Offers);
+            Offers.Holding(SpecOfferScreenTileController.Build(), StockButtonController.Build()));
         return new SceneObject("").With(new Canvas(), this).Holding(MainButtons, BotButtonsController.Build());
     }
 
@@ -126,7 +126,11 @@ public sealed class HudPanel : Component
         var plus = Kit.Plate("plus", Palette.Green, Box.Pill).Sized(40, 40).Holding(Kit.Glyph(Glyphs.Plus, 26, Color.White));
         Money.Add(currency, icon, figure);
         return Kit.Row(icon, figure, plus).Named(name).Spaced(10).Padded(10, 0).Sized(width, PillHeight)
-            .With(Plate(Box.Pill)).Clickable(static () => Singleton.Instance.uiManager.ShowBuyPlayMoneyWindow(false));
+            .With(Plate(Box.Pill)).Clickable(() =>
+            {
+                DonateWindowController.Instance.ShowPage(currency);
+                Singleton.Instance.uiManager.ShowBuyPlayMoneyWindow(false);
+            });
     }
 
     SceneObject SideColumn() => Kit.Column(
@@ -135,7 +139,7 @@ public sealed class HudPanel : Component
         Statistics,
         SideButton("factory", Glyphs.Crown, static () => FactoryPanelWindowController.Instance.Show()),
         Ratings,
-        SpeedUp,
+        ProductionSpeedUpUIButtonController.On(SpeedUp),
         RewardWarning());
 
     /// <summary>Appears when a new day has begun but the server can't be asked about its reward.</summary>

@@ -63,9 +63,12 @@ public sealed class AdvertManager
     /// <param name="offset">Seconds from now.</param>
     public void SetAdvertLastTimeCurrent(int offset) => AdvertLastTime = Singleton.CurrentDateTime.AddSeconds(Math.Max(0, offset));
 
-    public void InitAdvertNotification() => Unbuilt.Skip();
-
-    public void CheckAdvertNotifController() => Unbuilt.Skip();
+    /// <summary>Gives the HUD its advert button and banner, once there are adverts. The tick repeats this, as they may come late.</summary>
+    public void InitAdvertNotification()
+    {
+        if (Publisher.AdsEnabled)
+            Guard.Try("AdvertManager.InitAdvertNotification() | {0}", AdvertNotificationController.Install);
+    }
 
     /// <summary>Makes the next advert ready at once.</summary>
     public void ResetAdvertLastTime() => AdvertLastTime = default;

@@ -1,4 +1,54 @@
 namespace Kerf.Game.Services.Views;
 
-/// <summary>The window of the timed sale.</summary>
-public sealed class StockWindowController : WindowController;
+/// <summary>The window of the timed sale. Its button waits for a price from the store, which no store quotes at present.</summary>
+public sealed class StockWindowController : WindowController
+{
+    const string Title = "sale.title", Contents = "sale.contents", EndsIn = "offer.endsIn", Bought = "offer.bought";
+    const string Buy = "LBLX0016", NoStore = "LBLY0656";
+
+    public static readonly Template Template = new("timedSale", () => new StockWindowController().Build());
+
+    readonly Text itemNameText = Kit.Heading().Named("name").Wrapped().Centered();
+    readonly TimeText timeStateText = new(Kit.Strong().Named("time"));
+    readonly Text countText = Kit.Strong().Named("count");
+    readonly KitButton buyButton = Kit.PrimaryButton("buy", Buy).Holding(Kit.Spinner(32, Palette.Muted));
+
+    public static StockWindowController Instance => Scene.Get<StockWindowController>();
+
+    public void ShowStockWindow()
+    {
+        if (DonateManager.IsStoreConnected())
+            ShowWindow();
+        else
+            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NoStore));
+    }
+
+    public override void ShowWindow(int activeTabNum = 0)
+    {
+        itemNameText.Value = StockManager.DescribePack(Contents);
+        countText.Value = StockManager.GetPurchCounterStr();
+        countText.Owner.Parent!.SetActive(countText.Value != "");
+        UpdateDynamicWindowData();
+        base.ShowWindow(activeTabNum);
+    }
+
+    protected override void Update()
+    {
+        UpdateDynamicWindowData();
+        if (!RemoteConfigManager.Instance.StockEnabled)
+            CloseIfActive();
+    }
+
+    void UpdateDynamicWindowData()
+    {
+        UIManager.SetButtonInteractable(buyButton, false);
+        timeStateText.Show(StockManager.Instance.SecondsLeft);
+    }
+
+    SceneObject Build() => Kit.Dialog(
+        "timedSale", Title, 800,
+        Kit.Well(Kit.Icon(Icons.GoldPack(Icons.PackSizes - 1))).High(300),
+        itemNameText,
+        Kit.Column(Kit.Line(EndsIn, timeStateText.Text), Kit.Line(Bought, countText)),
+        buyButton).With(this);
+}

@@ -1,0 +1,33 @@
+using Kerf.Testing;
+
+namespace Kerf.Dev.Shots;
+
+/// <summary>The paid services, the speed-up, the offers, the adverts and the Bank.</summary>
+sealed class ServicesGallery : IGallery
+{
+    public IEnumerable<Shot> Shots(ShotOptions options)
+    {
+        yield return Of("hud", game => game.Do(() =>
+        {
+            Sales.Begin();
+            ProductionSpeedUpManager.AddSpeedUpTIme(9_000);
+            RemoteConfigManager.Instance.InterstitialAdIntervalPellora = 7;
+            game.Data.lastInterstitialAd = Singleton.CurrentDateTime;
+        }).Wait(3));
+        yield return Of("bank-silver", game => game.Click("hud/silver"));
+        yield return Of("bank-gold", game => game.Click("hud/gold").Click("bank/tier4/watch").Wait(6).Click("dialog/left"));
+        yield return Of("bank-rubies", game => game.Click("hud/rubies"));
+        yield return Of("bank-confirm", game => game.Click("hud/rubies").Click("pack.rb.2/take"));
+        yield return Of("bank-waiting", game => game.Click("hud/rubies").Do(() => DonateWindowController.Instance.DonateStarted()));
+        yield return Of("bank-help", game => game.Click("hud/gold").Click("bank/help"));
+        yield return Of("advert", game => game.Click("hud/freeCoins").Click("bank/tier1/watch").Wait(2));
+        yield return Of("special-offer", game => game.Wait(12).Do(SpecOfferScreenTileController.ShowOfferWindow));
+        yield return Of("sale", game => game.Do(Sales.Begin).Wait(1.1).Do(() => StockWindowController.Instance.ShowWindow()));
+
+        Shot Of(string name, Action<TestGame> play) => options.Of($"services-{name}", Plants.FurnishedHall, game =>
+        {
+            play(game.Wait(1.2));
+            game.CheckTexts();
+        });
+    }
+}
