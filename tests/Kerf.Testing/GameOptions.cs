@@ -18,7 +18,7 @@ public sealed record GameOptions
     /// <summary>Without this, launching stops at the privacy policy.</summary>
     public bool PolicyAccepted { get; init; } = true;
 
-    /// <summary>The tutorial, its lessons and the hints are behind the player.</summary>
+    /// <summary>The tutorial, its lessons, the hints and the offer to sign in are behind the player.</summary>
     public bool TutorialDone { get; init; } = true;
 
     /// <summary>A server that other games use too, in place of a built-in one.</summary>

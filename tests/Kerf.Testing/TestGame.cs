@@ -110,6 +110,7 @@ public sealed class TestGame : Driver<TestGame>
         var game = GameDataManager.Instance;
         game.isEduTriggerActive = false;
         game.isEduLastInfoShown = game.botButtonsInfoShown = true;
+        GSManager.Instance.SetNeverUserLoginRequest();
         game.storyStateMessageQueue.Clear();
         game.storyStateMessageQueueW0.Clear();
         if (MainEngineerMessageWindowController.Instance.IsActive())

@@ -11,6 +11,7 @@ public static class GameScene
     [
         Holder("Settings", () => [new RemoteConfigManager(Run.Local<Launch>().Server), new AnalyticsController()]),
         Holder("Server", () => [new ServerApi(), new ReportUploader(), new FraudManager(), new InternetDownloadManager()]),
+        Holder("Players", () => [new RatingManager(), new FeedbackHelperController()]),
         Holder("Diagnostics", () => [new MVWeb(), new MVDiagnosticController(), new ThreadManager()]),
         Holder("Assets", () => [new BundleAssetManager(MachineTemplates.Find, FigureTemplates.Find), new PoolSetup()]),
         SoundManager.Template,

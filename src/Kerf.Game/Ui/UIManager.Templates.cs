@@ -19,7 +19,7 @@ public sealed partial class UIManager
 
     public Template prefabStatGraphWindowTabPhone => WindowContentStatGraph.Template;
 
-    public Template prefabRatingStatsWindowTab => Unbuilt.Answer(PlainTile.Content);
+    public Template prefabRatingStatsWindowTab => WindowContentRatingStats.Template;
 
     public Template prefabWindowTileBuyItem => Unbuilt.Answer(PlainTile.Card);
 

@@ -1,9 +1,104 @@
+using static Kerf.Game.Online.Ratings.RatingManager;
+
 namespace Kerf.Game.Online.Ratings;
 
-/// <summary>Asks for the player's name in the ratings.</summary>
+/// <summary>Asks for the name under which the player appears in the ratings. The country is the same for everyone.</summary>
 public sealed class RatingNameEditWindow : WindowController
 {
-    public static RatingNameEditWindow Instance => Unbuilt.Answer(Run.Local<RatingNameEditWindow>());
+    /// <summary>In seconds.</summary>
+    const float WaitingForResponseTime = 30;
 
-    public void Show(bool showRatingWindow) => Unbuilt.Skip();
+    const string NoName = "LBLX0152", NoCountry = "LBLX0154", TimedOut = "LBLX0155";
+
+    public static readonly Template Template = new("ratingName", () => new RatingNameEditWindow().Compose());
+
+    /// <summary>It was opened on the way to the ratings.</summary>
+    public bool showRatingWindowAfter;
+
+    readonly TextField playerNameField = Kit.TextField("name", "rating.name-placeholder", NAME_MAX_LEN);
+
+    /// <summary>Entry n is country n.</summary>
+    readonly Dropdown countryDropdown = Kit.Dropdown("country");
+
+    readonly Image flagImage = Kit.Icon().Sized(72, 48);
+    readonly KitButton saveButton = Kit.PrimaryButton("save", "rating.save");
+    readonly SceneObject preloaderGO = Kit.Spinner(48);
+    readonly Text statusbarText = Kit.Muted().Named("status").Plain().Wrapped(lines: 2).Aligned(Anchor.Left);
+    float waitingForResponseCounter;
+
+    public enum MessageType { Info, Warning, Error }
+
+    public static RatingNameEditWindow Instance => Scene.Get<RatingNameEditWindow>();
+
+    RatingCountry SelectedCountry => (RatingCountry)countryDropdown.Value;
+
+    public void Show(bool showRatingWindow)
+    {
+        RunWaitingForResponse(false);
+        (statusbarText.Value, playerNameField.Value, showRatingWindowAfter) = ("", SettingManager.RatingName, showRatingWindow);
+        countryDropdown.Options = [.. Enum.GetValues<RatingCountry>().Select(country => country.ToDescription())];
+        (countryDropdown.Value, countryDropdown.Interactable) = ((int)RatingCountry.China, false);
+        ShowWindow();
+        playerNameField.Focus();
+    }
+
+    public override void CloseWindow()
+    {
+        RunWaitingForResponse(false);
+        base.CloseWindow();
+    }
+
+    /// <summary>Info is a success, which closes the window.</summary>
+    public void OnPlayerNameChangeResponse(string message, MessageType messageType)
+    {
+        if (!IsActive())
+            return;
+
+        RunWaitingForResponse(false);
+        statusbarText.Value = message;
+        if (messageType == MessageType.Info)
+            CloseWindow();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!saveButton.Interactable && (waitingForResponseCounter += Clock.DeltaTime) > WaitingForResponseTime)
+            OnPlayerNameChangeResponse(LangManager.Translate(TimedOut), MessageType.Error);
+    }
+
+    void SaveButtonOnClick()
+    {
+        var name = playerNameField.Value = RemoveSpecSymbols(playerNameField.Value);
+        if (SelectedCountry == RatingCountry.Unknown || string.IsNullOrWhiteSpace(name))
+        {
+            statusbarText.Value = LangManager.Translate(SelectedCountry == RatingCountry.Unknown ? NoCountry : NoName);
+            return;
+        }
+
+        statusbarText.Value = "";
+        RunWaitingForResponse(true);
+        RatingManager.Instance.RunChangePlayerNameRequest(name, SelectedCountry, false, null);
+    }
+
+    void RunWaitingForResponse(bool value)
+    {
+        preloaderGO.SetActive(value);
+        saveButton.Interactable = playerNameField.Interactable = !value;
+        waitingForResponseCounter = 0;
+    }
+
+    SceneObject Compose()
+    {
+        countryDropdown.DisabledOpacity = 0.7f;
+        countryDropdown.OnValueChanged.Bind(_ => flagImage.Sprite = GetFlagSprite(SelectedCountry));
+        playerNameField.OnSubmit.Bind(_ => SaveButtonOnClick());
+        saveButton.OnClick.Bind(SaveButtonOnClick);
+        return Kit.Dialog(
+            "ratingName", "rating.name-title", 900,
+            Kit.Row(Kit.Icon(Icons.Trophy, 96), Kit.Paragraph("rating.name-about").Flexible()).Spaced(Kit.LargeGap),
+            playerNameField,
+            Kit.Row(Kit.Body("rating.country").Tinted(Palette.Muted), Kit.Spacer(), flagImage, countryDropdown),
+            Kit.Row(statusbarText.Tinted(Kit.BadText).Flexible(), preloaderGO, saveButton.Wide(240))).With(this);
+    }
 }

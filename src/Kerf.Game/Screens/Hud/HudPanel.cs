@@ -28,7 +28,7 @@ public sealed class HudPanel : Component
 
     public KitButton Messages { get; } = SideButton("messages", Glyphs.Bell, Opens(DefaultWindowType.NorifCenter));
     public KitButton Statistics { get; } = SideButton("statistics", Glyphs.Chart, Opens(DefaultWindowType.PlayersTarget));
-    public KitButton Ratings { get; } = SideButton("ratings", Glyphs.Trophy, Opens(DefaultWindowType.Ratings));
+    public KitButton Ratings { get; } = SideButton("ratings", Glyphs.Trophy, static () => RatingManager.Instance.ShowRatingsWindow());
     public KitButton SpeedUp { get; } = SideButton("speedUp", Glyphs.FastForward, static () => EntityInfoWindowController.Instance.ShowMessageProductionSpeedUp());
     public Badge UnreadMessages { get; } = Kit.Badge();
     public Badge DoneTasks { get; } = Kit.Badge();

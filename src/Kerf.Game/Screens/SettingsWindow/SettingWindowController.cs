@@ -1,15 +1,111 @@
 namespace Kerf.Game.Screens.SettingsWindow;
 
-/// <summary>The settings window.</summary>
-public sealed class SettingWindowController
+/// <summary>The settings window: sound, the game as a whole, the account and the language.</summary>
+public sealed partial class SettingWindowController : WindowController
 {
-    public static SettingWindowController Instance => Unbuilt.Answer(Run.Local<SettingWindowController>());
+    const string NewGameQuestion = "LBLY0567", NewGameAnswer = "LBLY0568";
+    const string Version = "LBLY0569", DeviceId = "settings.device-id", UserId = "settings.user-id";
+    const string NoSupportAddress = "settings.no-support";
 
-    public static void InitGameServiceNameTextStatic() => Unbuilt.Skip();
+    readonly QuitFlow quitFlow = new();
+    Panels currentPanel;
 
-    public void InitAppInfo() => Unbuilt.Skip();
+    public enum Panels { Setting, Profile, Language }
 
-    public void DoTimer() => Unbuilt.Skip();
+    public static SettingWindowController Instance => Scene.Get<SettingWindowController>();
 
-    public void Show() => Unbuilt.Skip();
+    static string DeviceIdStr => LangManager.Format(DeviceId, Run.Device.Id);
+
+    static string AppVersionStr => $"{LangManager.Translate(Version)} {Run.Device.AppVersion}";
+
+    /// <summary>Whoever knows the id itself owns the account, so only its digest is ever shown.</summary>
+    static string UserIdStr => LangManager.Format(UserId, Account.PlayerId is { Length: > 0 } id ? Singleton.GetMd5Hash(id) : "");
+
+    static SettingManager Settings => SettingManager.Instance;
+
+    /// <summary>The game ships with an address under .example, where no mail is ever delivered.</summary>
+    static bool HasSupportAddress => Singleton.SUPPORT_EMAIL is { Length: > 0 } address && !address.EndsWith(".example", StringComparison.Ordinal);
+
+    public static void AskToStartNewGame(
+        Action startNewGame,
+        string yesColor = InfoActionDialogController.COLOR_BLUE_STRING,
+        string noColor = InfoActionDialogController.COLOR_RED_BUTTON_STRING) => InfoActionDialogController.Instance.ShowDialog(
+        LangManager.Translate(NewGameQuestion),
+        LangManager.Translate(NewGameAnswer),
+        LangManager.Translate(InfoActionDialogController.Cancel),
+        startNewGame,
+        leftButtonColor: yesColor,
+        rightButtonColor: noColor);
+
+    public static void InitGameServiceNameTextStatic() => Scene.Find<SettingWindowController>()?.InitGameServiceNameText(false);
+
+    public void Show() => ShowWindow();
+
+    public override void ShowWindow(int activeTabNum = 0)
+    {
+        InitView();
+        base.ShowWindow(activeTabNum);
+    }
+
+    public void InitAppInfo()
+    {
+        (deviceIdText.Value, applVersionText.Value) = (DeviceIdStr, AppVersionStr);
+        InitUserIdText();
+    }
+
+    public void InitUserIdText() => userIdText.Value = UserIdStr;
+
+    public void InitGameServiceNameText(bool forceInit)
+    {
+        if (forceInit || IsActive())
+            gameServiceNameText.Value = Account.GameServiceName;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        UpdateCloudView();
+        quitFlow.Update();
+    }
+
+    static void SendSupportEmail()
+    {
+        string[] details = [AppVersionStr, DeviceIdStr, UserIdStr];
+        if (HasSupportAddress)
+        {
+            Singleton.SendSupportEmail(string.Join(Singleton.NEXT_LINE_EMAIL_BODY_SYM, ["", "", .. details.Select(Singleton.MyEscapeURL)]));
+            return;
+        }
+
+        Run.Shell.Clipboard = string.Join('\n', details);
+        Say(NoSupportAddress);
+    }
+
+    static void Say(string key) => InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(key));
+
+    void InitView()
+    {
+        ShowPanel(currentPanel);
+        (backtrackToggle.IsOn, otherSoundsToggle.IsOn) = (Settings.PlayBacktrack, Settings.PlayOtherSounds);
+        InitSyncToggleView();
+        InitGameServiceNameText(true);
+        InitAppInfo();
+        UpdateCloudView();
+    }
+
+    void ShowPanel(Panels chosen)
+    {
+        currentPanel = chosen;
+        foreach (var (which, tabButton, background) in panels)
+        {
+            tabButton.ShowChosen(which == chosen);
+            background.SetActive(which == chosen);
+        }
+    }
+
+    void StartNewGameButtonOnClick() => AskToStartNewGame(() =>
+    {
+        CloseWindow();
+        GameManager.StartNewGame();
+    });
 }

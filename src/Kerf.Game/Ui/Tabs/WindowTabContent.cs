@@ -34,7 +34,7 @@ public class WindowTabContent
         if (contentDownloader is null && ContentDownloader.Of(contentDownloaderType) is { } made)
             contentDownloader = windowContentController.Owner.Add(made);
 
-        contentDownloader?.Download(windowContentController, this);
+        contentDownloader?.Download(windowContentController);
     }
 }
 

@@ -1,0 +1,86 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Kerf.Backend.Scripts;
+
+/// <summary>Keeps one saved game for each account. The game itself is only ever text here.</summary>
+sealed class SaveScript : Script
+{
+    const int Upload = 1, Summary = 2, Download = 3, GetField = 5, SetField = 6;
+    const string Ok = "0", NoCopyYet = "1";
+
+    /// <summary>The field in which the game sends the id that <see cref="AccountScript"/> gave it.</summary>
+    const string AccountField = "Facebook";
+
+    public override string Name => "user.php";
+
+    public override string Schema => """
+        CREATE TABLE IF NOT EXISTS saves (
+            account TEXT PRIMARY KEY, guid TEXT NOT NULL, level INTEGER NOT NULL, xp INTEGER NOT NULL, silver INTEGER NOT NULL,
+            gold INTEGER NOT NULL, last_save TEXT NOT NULL, actual_date TEXT NOT NULL, auto_save INTEGER NOT NULL,
+            settings TEXT NOT NULL, compression TEXT NOT NULL, saved_data TEXT NOT NULL)
+        """;
+
+    public override int LargestForm => 8 << 20;
+
+    public override string Answer(Request request)
+    {
+        var (form, database, account) = (request.Form, request.Database, request.Form.Text(AccountField));
+        if (database.Query($"SELECT 1 FROM accounts WHERE id = {account}", _ => true) is [])
+            throw new RefusedException("There is no such account.", HttpStatusCode.Forbidden);
+
+        var answer = form.Number("Method") switch
+        {
+            Upload => Store(database, account, form),
+            Summary => Read(database, account, withGame: false),
+            Download => Read(database, account, withGame: true),
+            GetField or SetField when form.Text("Field") != "AutoSave" => throw new RefusedException("There is no such field."),
+            GetField => database
+                .Query($"SELECT auto_save FROM saves WHERE account = {account}", row => new JsonObject { ["Field"] = row.GetString(0) })
+                .SingleOrDefault(),
+            SetField => database.Execute($"UPDATE saves SET auto_save = {form.Text("Value") == "1"} WHERE account = {account}") == 1 ? [] : null,
+            _ => throw new RefusedException("There is no such method."),
+        };
+
+        var code = answer is null ? NoCopyYet : Ok;
+        (answer ??= []).Insert(0, "ResponseCode", code);
+        return answer.ToJsonString();
+    }
+
+    static JsonObject Store(Database database, string account, Form form)
+    {
+        if (form.Text("SavedData") == "")
+            throw new RefusedException("SavedData is empty.");
+
+        // The dates go back as they came, but only dates are let in.
+        form.Date("LastSave", Form.DateFormat + ".fff");
+        form.Date("ActualDate");
+        database.Execute($"""
+            REPLACE INTO saves VALUES (
+                {account}, {form.Text("Guid")}, {form.Number("Level")}, {form.Number("Xp")}, {form.Number("Currency1")},
+                {form.Number("Currency2")}, {form.Text("LastSave")}, {form.Text("ActualDate")}, {form.Text("AutoSave") == "1"},
+                {form.Text("Settings")}, {form.Text("Compression")}, {form.Text("SavedData")})
+            """);
+        return [];
+    }
+
+    static JsonObject? Read(Database database, string account, bool withGame) => database.Query($"SELECT * FROM saves WHERE account = {account}", row =>
+    {
+        var copy = new JsonObject
+        {
+            ["Guid"] = (string)row["guid"],
+            ["Level"] = (long)row["level"],
+            ["Xp"] = (long)row["xp"],
+            ["Currency1"] = int.CreateSaturating((long)row["silver"]),
+            ["Currency2"] = int.CreateSaturating((long)row["gold"]),
+            ["LastSave"] = (string)row["last_save"],
+            ["ActualDate"] = (string)row["actual_date"],
+            ["AutoSave"] = (long)row["auto_save"] != 0,
+            ["Settings"] = (string)row["settings"],
+        };
+        if (withGame)
+            (copy["SavedData"], copy["Compression"]) = ((string)row["saved_data"], (string)row["compression"]);
+
+        return copy;
+    }).SingleOrDefault();
+}
