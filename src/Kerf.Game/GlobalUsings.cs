@@ -59,6 +59,7 @@ global using Kerf.Game.Screens.Halls;
 global using Kerf.Game.Screens.HeadWindows;
 global using Kerf.Game.Screens.Hud;
 global using Kerf.Game.Screens.ListModels;
+global using Kerf.Game.Screens.MachineLists;
 global using Kerf.Game.Screens.MachineWindow;
 global using Kerf.Game.Screens.MessageCentre;
 global using Kerf.Game.Screens.OrderWindow;

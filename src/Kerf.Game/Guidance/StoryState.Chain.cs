@@ -77,6 +77,14 @@ public abstract partial class StoryState
         return actsEarly || state.IsActive() ? state.Mark<T>(target) : null;
     }
 
+    /// <summary>While the state is active, one control says "click here" and some others can't be clicked.</summary>
+    public static void PointAt(SceneObject? target, Type storyStateType, params ReadOnlySpan<SceneObject> locked)
+    {
+        ActivateView<StoryStateViewClickBite>(target, storyStateType);
+        foreach (var control in locked)
+            ActivateView<StoryStateViewLock>(control, storyStateType);
+    }
+
     static StoryState Construct(Type type) => (StoryState)Activator.CreateInstance(type)!;
 
     static void ProcessStoryState(StoryState state)

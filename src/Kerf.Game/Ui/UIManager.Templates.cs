@@ -14,37 +14,20 @@ public sealed partial class UIManager
     public Template prefabArrowSmallDownUI => UIArrowController.SmallDown;
 
     public Template prefabWindowContentScrollVPlayerTask => WindowTileIniterPlayerTaskTotal.TabTemplate;
-
-    public Template prefabProductStoreWindowTab => Unbuilt.Answer(PlainTile.Content);
-
+    public Template prefabProductStoreWindowTab => WindowContentProductStore.Template;
     public Template prefabStatGraphWindowTabPhone => WindowContentStatGraph.Template;
-
     public Template prefabRatingStatsWindowTab => WindowContentRatingStats.Template;
-
-    public Template prefabWindowTileBuyItem => Unbuilt.Answer(PlainTile.Card);
-
-    public Template prefabWindowTileRecruitMan => Unbuilt.Answer(PlainTile.Card);
-
+    public Template prefabWindowTileBuyItem => WindowTileIniterBuyItem.Template;
+    public Template prefabWindowTileRecruitMan => WindowTileIniterRecruitMan.Template;
     public Template prefabWindowTileNewLvlInfo => WindowTileIniterNewLvlInfo.Template;
-
-    public Template prefabWindowTileWorkdhopGoTo => Unbuilt.Answer(PlainTile.Card);
-
-    public Template prefabWindowTileEmplList => Unbuilt.Answer(PlainTile.Row);
-
-    public Template prefabWindowTileEmplSelectList => Unbuilt.Answer(PlainTile.Row);
-
-    public Template prefabWindowTileMachineList => Unbuilt.Answer(PlainTile.Row);
-
-    public Template prefabWindowTileMachineStoreList => Unbuilt.Answer(PlainTile.Row);
-
-    public Template prefabWindowTileProductList => Unbuilt.Answer(PlainTile.Row);
-
+    public Template prefabWindowTileWorkdhopGoTo => WindowTileIniterWorkshopGoTo.Template;
+    public Template prefabWindowTileEmplList => WindowTileIniterEmplList.Template;
+    public Template prefabWindowTileEmplSelectList => WindowTileIniterEmplList.SelectTemplate;
+    public Template prefabWindowTileMachineList => WindowTileIniterMachineList.Template;
+    public Template prefabWindowTileMachineStoreList => WindowTileIniterMachineStoreList.Template;
+    public Template prefabWindowTileProductList => WindowTileIniterProductList.Template;
     public Template prefabWindowTilePlayerStatus => WindowTileIniterPlayerStatus.Template;
-
     public Template prefabWindowTilePlayerTask => WindowTileIniterPlayerTask.Template;
-
     public Template prefabWindowTileRatingLine => WindowTileIniterRatingLine.Template;
-
-    public Template prefabWindowTileNotifCenterMessage => Unbuilt.Answer(PlainTile.Row);
-
+    public Template prefabWindowTileNotifCenterMessage => WindowTileIniterNotifCenterMessage.Template;
 }

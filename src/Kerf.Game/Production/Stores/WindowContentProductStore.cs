@@ -1,9 +1,93 @@
 namespace Kerf.Game.Production.Stores;
 
-/// <summary>The product store's tab.</summary>
-public sealed class WindowContentProductStore : Component
+/// <summary>The product store's tab: a gauge of how full it is, and the ways to make room.</summary>
+public sealed class WindowContentProductStore : WindowContentController
 {
-    public static void UpdateViewIfActive(bool updateLoadPanel, bool updateProductStoreInfo, bool updateHeadOfWarehouseIcon) => Unbuilt.Skip();
+    public const int LOAD_PERCENT_ALARM_VALUE = 90;
 
-    public void InitEduView() => Unbuilt.Skip();
+    const string Cells = "LBLW0108", CellSize = "LBLW0109", Full = "store.full", About = "store.about", ShipAll = "store.ship-all";
+    const string FigureColor = "4F8F1FFF", WordColor = "566370FF";
+    const float GaugeSize = 520;
+
+    public static readonly Template Template = new("productStore", () => new WindowContentProductStore().Compose());
+
+    readonly KitButton clearStoreButton = Kit.SecondaryButton("shipAll", ShipAll, PayableServiceItemDescription.GetAllProfitMEMessage).WithIcon(Icons.CollectAll);
+    readonly KitButton addStoreCellButton = Kit.PrimaryButton("buyCells", WindowTileIniterMachineStoreListCell.AddCells, BuyStoreCell).WithGlyph(Glyphs.Plus);
+    readonly Image headOfWarehouseIcon = Kit.Icon();
+    readonly Text cellQtyText = Kit.Heading().Named("cells").Flexible(), cellSizeText = Kit.Heading().Named("cellSize").Wrapped().Flexible();
+    readonly Text loadPercentText = Kit.Label("", 72, Palette.Ink, bold: true).Named("load").Centered();
+    readonly Image loadArc = Arc(Palette.Green);
+    readonly Box needle = Kit.Plate("needle", Palette.Ink, Box.Pill).At(Anchor.Center).Sized(GaugeSize * 0.36f, 12);
+    SceneObject headOfWarehouseButton = null!;
+
+    static ProductStoreDataManager Store => ProductStoreDataManager.Instance;
+
+    public static void UpdateViewIfActive(bool updateLoadPanel, bool updateProductStoreInfo, bool updateHeadOfWarehouseIcon)
+    {
+        if (Scene.Find<WindowContentProductStore>() is { IsActiveAndEnabled: true } tab)
+            tab.UpdateView(updateLoadPanel, updateProductStoreInfo, updateHeadOfWarehouseIcon);
+    }
+
+    public override void Init(WindowController windowController, WindowTabContent windowTabContent)
+    {
+        base.Init(windowController, windowTabContent);
+        UpdateView(true, true, true);
+    }
+
+    public override void InitEduView()
+    {
+        if (!StoryStateEdu.IsEduActive)
+            return;
+
+        StoryState.PointAt(addStoreCellButton, typeof(StoryStateEdu_ProductStore));
+        StoryState.ActivateView<StoryStateViewLockNotActive>(addStoreCellButton, typeof(StoryStateEdu_ProductStore));
+        StoryState.PointAt(null, typeof(StoryStateEdu_HeadEmpl), locked: headOfWarehouseButton);
+    }
+
+    protected override void Update() => clearStoreButton.Interactable = GameDataManager.Instance.HasProfit();
+
+    static void BuyStoreCell() => ProductStoreDataManager.RunBuyCellDialog(Store.BuyCell, Store.SetSliderInfoProductStoreBuyCell);
+
+    /// <summary>The upper half of a ring, which fills from the left.</summary>
+    static Image Arc(Color color)
+    {
+        var arc = Kit.Glyph(Ornaments.Ring, GaugeSize, color).At(Anchor.Center);
+        (arc.FillMode, arc.FillAmount, arc.Owner.Rotation) = (FillMode.Radial, 0.5f, 90);
+        return arc;
+    }
+
+    void UpdateView(bool updateLoadPanel, bool updateProductStoreInfo, bool updateHeadOfWarehouseIcon)
+    {
+        if (updateLoadPanel)
+        {
+            var (load, isAlarming) = (Math.Clamp(Store.LoadValue, 0, 1), Store.LoadValuePercent >= LOAD_PERCENT_ALARM_VALUE);
+            (needle.Owner.Rotation, loadArc.FillAmount, loadArc.Color) = (-180 * load, load / 2, isAlarming ? Palette.Red : Palette.Green);
+            (loadPercentText.Value, loadPercentText.Color) = (Singleton.Int2PercentStr((int)Store.LoadValuePercent), isAlarming ? Kit.BadText : Palette.Ink);
+        }
+
+        if (updateProductStoreInfo)
+        {
+            cellQtyText.Value = LangManager.Format(Cells, FigureColor, WordColor, Store.CellQty);
+            cellSizeText.Value = LangManager.Format(CellSize, FigureColor, WordColor, Store.CellSize);
+        }
+
+        if (updateHeadOfWarehouseIcon)
+            headOfWarehouseIcon.Sprite = HeadEmplDescription.HeadOfWarehouse.State.GetIconSprite();
+    }
+
+    SceneObject Compose()
+    {
+        needle.Owner.Pivot = Anchor.Right;
+        var hub = new SceneObject("hub").At(Anchor.Bottom, 0, 20).Holding(Arc(Palette.Line), loadArc, needle, Kit.Plate("pin", Palette.Ink, Box.Pill).At(Anchor.Center).Sized(40, 40));
+        var gauge = Kit.Card(new SceneObject("gauge").High(GaugeSize / 2 + 30).Holding(hub), loadPercentText, Kit.Muted(Full).Centered(), Kit.Spacer(), clearStoreButton)
+            .Padded(40, 40).Spaced(Kit.SmallGap);
+
+        headOfWarehouseButton = Kit.Well(headOfWarehouseIcon, Kit.SmallGap).Named("head").Sized(170, 170).With(new HintTarget(HintTarget.Spot.StoreCellSize));
+        headOfWarehouseButton.Clickable(static () => HeadEmplDescription.HeadOfWarehouse.ShowMainEngineerMessage(true, true));
+        var room = Kit.Column(
+            Kit.Paragraph(About).Flexible(),
+            Kit.Card(Kit.Row(Kit.Icon(Icons.Warehouse, 96), cellQtyText, addStoreCellButton).Spaced(Kit.LargeGap)),
+            Kit.Card(Kit.Row(cellSizeText, headOfWarehouseButton).Spaced(Kit.LargeGap)));
+        return Kit.Panes(gauge.Wide(680), room).Named("productStore").Spaced(40).With(this);
+    }
 }

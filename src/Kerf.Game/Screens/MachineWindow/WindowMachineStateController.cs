@@ -1,9 +1,212 @@
 namespace Kerf.Game.Screens.MachineWindow;
 
-/// <summary>The window of one placed machine.</summary>
-public sealed class WindowMachineStateController : WindowController
+/// <summary>The window of one placed machine. It redraws itself from the machine every frame, and leaves every action to the rules.</summary>
+public sealed partial class WindowMachineStateController : WindowController
 {
-    public static WindowMachineStateController Instance => Unbuilt.Answer(Run.Local<WindowMachineStateController>());
+    const string NoRepairer = "LBLY0301", NoOrder = "LBLY0601", StopQuestion = "LBLW0095", Confirm = "LBLX0061", Cancel = "LBLX0062";
+    const string SellQuestion = "LBLY0589", SellingStopsOrder = "LBLY0590";
+    const string StoreQuestion = "LBLY0591", WarehouseFull = "LBLY0592", OpenWarehouse = "LBLY0452";
 
-    public void ShowState(MachineController machineController, Action? closeAction) => Unbuilt.Skip();
+    MachineStatusText statusLine = null!;
+    MachineController? machineController;
+    WindowTileIniterMachineList? windowTileIniterMachineList;
+    (MachineState.Status, bool IsRepaired, string OrderId)? lastDrawn;
+    int lastWearPercent;
+
+    public static WindowMachineStateController Instance => Scene.Get<WindowMachineStateController>();
+
+    public MachineState MachineState { get; private set; } = null!;
+
+    /// <summary>Asks whether to sell a machine for what it is worth now.</summary>
+    public static void AskToSell(MachineState machine, Action sell) => Confirmation.Ask(
+        LangManager.Format(SellQuestion, Singleton.Float2StrInt(machine.CalcSellPrice(), true), machine.GetSellCurrency().ToDescription())
+            + (machine.HasOrder ? LangManager.Translate(SellingStopsOrder) : ""),
+        sell);
+
+    public string CurrentWorkshopNum() => MachineState?.WorkshopId() ?? "";
+
+    /// <param name="windowTileIniter">The row of the machine list from which it is opened, if it is.</param>
+    public void ShowState(MachineController? controller, WindowTileIniterMachineList? windowTileIniter)
+    {
+        if (IsActive() || controller is null)
+            return;
+
+        (machineController, MachineState, windowTileIniterMachineList) = (controller, controller.machineState, windowTileIniter);
+        (lastDrawn, lastWearPercent) = (null, -1);
+        Array.ForEach(improvements, static card => card.Forget());
+        var model = MachineState.MachineDescription;
+        (Frame!.Title.Value, machineIconImage.Sprite) = (model.tileTxt, model.iconSprite);
+        overhaulMachineFastButton.Priced(model.isSpecOffer ? Currency.Rb : Currency.Gold);
+
+        ShowWindow();
+        if (MachineState.status == MachineState.Status.Work)
+            SoundManager.Instance.PlayMachineWorkSound();
+        else if (MachineState.IsRepaired)
+            SoundManager.Instance.PlayMachineRepairSound();
+
+        InfoCloudDialog.ShowChangeEmplForMachineButtonHint();
+        UpdateControls();
+        if (repairMachineButton.Interactable)
+            InfoCloudDialog.ShowRepaiMachineButtonInfo();
+    }
+
+    public override void CloseWindow()
+    {
+        base.CloseWindow();
+        SoundManager.Instance.StopMachineWorkSound();
+        (machineController, windowTileIniterMachineList) = (null, null);
+    }
+
+    public override void InitEduView() => StoryState.PointAt(improvements[0].Button, typeof(StoryStateEdu_MachineImprove));
+
+    public void InitViewEmplButtons() => Array.ForEach(slots, slot => slot.Fill(MachineState));
+
+    /// <summary>Offers the one-time hint on whichever of the two buttons is shown.</summary>
+    public void OfferStoreOrStopHint()
+    {
+        if (MachineState.HasOrder)
+            InfoCloudDialog.StopProductionButtonHint();
+        else
+            InfoCloudDialog.ShowMachineToStoreButtonHint();
+    }
+
+    protected override void Update()
+    {
+        if (machineController is null)
+            return;
+
+        UpdateControls();
+        if (!Singleton.Instance.forceDisableAnimation)
+            return;
+
+        SetAnimationEnabled(false, true);
+        Singleton.Instance.forceDisableAnimation = false;
+    }
+
+    void UpdateControls()
+    {
+        var machine = MachineState;
+        statusLine.Show(machine);
+        foreach (var card in improvements)
+            card.Show(machine);
+
+        if (lastDrawn != (machine.status, machine.IsRepaired, machine.OrderId))
+            InitFromMachine(machine);
+        foreach (var slot in slots)
+            slot.UpdateSalaryButton();
+
+        var (isBroken, isWorn, isFree) = (machine.IsBroken, machine.IsFullDegradation, !GameDataManager.Instance.isOrderPorfitLocked);
+        repairMachineButton.Interactable = isBroken && !isWorn && !machine.IsRepaired;
+        repairMachineFastButton.Interactable = isBroken && !isWorn;
+        overhaulMachineButton.Interactable = isWorn && !machine.IsRepaired && !machine.MachineDescription.isSpecOffer;
+        toStoreMachineButton.Interactable = isFree && !isBroken && !isWorn;
+        sellMachineButton.Interactable = isFree && !isBroken;
+        cancelOrderButton.Interactable = isFree;
+
+        depricationProgressbar.Value = machine.DegradationPartOfOne();
+        depricationProgressbar.Fill.Color = WindowTileIniterMachineList.WearColor(machine);
+        var wear = (int)machine.DegradationPercent();
+        if (wear != lastWearPercent)
+            (lastWearPercent, wearText.Value) = (wear, Singleton.Int2PercentStr(wear));
+    }
+
+    void InitFromMachine(MachineState machine)
+    {
+        lastDrawn = (machine.status, machine.IsRepaired, machine.OrderId);
+        productIconImage.Sprite = machine.GetCurOrderDescription()?.iconSprite;
+        productIconImage.SetActive(machine.HasOrder);
+        noOrderImage.SetActive(!machine.HasOrder);
+        stateText.Color = machine.status switch
+        {
+            MachineState.Status.Work => Kit.GoodText,
+            MachineState.Status.Broke => Palette.Red,
+            MachineState.Status.FullDegradation => Kit.BadText,
+            _ => Palette.Blue,
+        };
+
+        InitViewEmplButtons();
+        toStoreMachineButton.SetActive(!machine.HasOrder);
+        cancelOrderButton.SetActive(machine.HasOrder);
+        repairMachineButton.SetActive(!machine.IsFullDegradation);
+        repairMachineFastButton.SetActive(!machine.IsFullDegradation);
+        overhaulMachineButton.SetActive(machine.IsFullDegradation);
+        overhaulMachineFastButton.SetActive(machine.IsFullDegradation);
+        OfferStoreOrStopHint();
+    }
+
+    void AddImprovement(MachineImprovementDescription.ImprovementType type) =>
+        EntityInfoWindowController.Instance.ShowMachineImprovementMessage(MachineState, type);
+
+    void SelectEmpl(ManState.ManType manType)
+    {
+        SelectEmpl4MachineWindowController.Instance.Show(MachineState, manType);
+        GameDataManager.Instance.isChangeEmplForMachineHintShown = true;
+    }
+
+    void ShowOrderInfo()
+    {
+        if (MachineState.HasOrder)
+            WindowOrdersInfoController.Instance.ShowOrderInfoWindowAll(MachineState.GetCurOrderDescription(), true);
+        else
+            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NoOrder));
+    }
+
+    void CancelOrder()
+    {
+        if (MachineState.OrderActiveState is not { } order)
+            return;
+
+        InfoActionDialogController.Instance.ShowDialog(
+            LangManager.Translate(StopQuestion), LangManager.Translate(Confirm), LangManager.Translate(Cancel), () => OrderManager.CancelOrder(order, true));
+        GameDataManager.Instance.isStopProductionHintShown = true;
+    }
+
+    void SellMachine() => AskToSell(MachineState, () =>
+    {
+        if (machineController is not { } controller)
+            return;
+
+        if (windowTileIniterMachineList is not null)
+            Singleton.Instance.uiManager.HideUITileByState(MachineState, WindowTab.MACHINE_LIST_TABID);
+        MachineManager.Instance.SellMachineFromWorkshop(controller);
+        CloseIfActive();
+    });
+
+    void ToStoreMachine() => Confirmation.Ask(LangManager.Translate(StoreQuestion), () =>
+    {
+        if (machineController is not { } controller)
+            return;
+
+        var row = windowTileIniterMachineList;
+        if (MachineManager.Instance.ToStoreMachine(controller))
+        {
+            row.IfExists()?.Init();
+            CloseIfActive();
+            return;
+        }
+
+        InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(WarehouseFull), LangManager.Translate(OpenWarehouse), leftButtonAction: static () =>
+        {
+            UIManager.CloseAllWindows();
+            WindowTileIniterMachineList.ShowWarehouse();
+        });
+    });
+
+    void MoveMachine()
+    {
+        if (machineController is not { } controller)
+            return;
+
+        // The list would take the player back to the hall in which he opened it, away from the machine that he is about to move.
+        if (windowTileIniterMachineList.IfExists()?.ParentWindowController is { } list)
+        {
+            var goesBack = list.back2CurrentWorkshop;
+            list.back2CurrentWorkshop = false;
+            list.CloseIfActive();
+            list.back2CurrentWorkshop = goesBack;
+        }
+
+        CloseWindow();
+        MachineManager.Instance.MoveMachine(controller);
+    }
 }

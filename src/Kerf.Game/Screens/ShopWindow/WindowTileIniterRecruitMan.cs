@@ -1,7 +1,45 @@
 namespace Kerf.Game.Screens.ShopWindow;
 
-/// <summary>The shop tile on which one kind of staff is hired.</summary>
+/// <summary>The hiring card of one trade at one level.</summary>
 public sealed class WindowTileIniterRecruitMan : WindowTileIniter
 {
-    public void UpdateHRInfo() => Unbuilt.Skip();
+    public static readonly Template Template = new("tile", () => new WindowTileIniterRecruitMan().Compose());
+
+    readonly ItemPicture picture = new();
+    readonly Text productDescriptionText = Kit.Strong(), salaryText = Kit.Muted();
+    readonly HiringControls hiring = new();
+
+    ManDescription ManDescription => (ManDescription)itemDescription!;
+
+    public static bool IsHeldByTutorial(ManDescription kind) => kind.manType switch
+    {
+        ManState.ManType.Worker => StoryStateEdu.IsWorkerLocked(),
+        ManState.ManType.Engineer => StoryStateEdu.IsEngineerLocked(),
+        _ => false,
+    };
+
+    public override void Init()
+    {
+        base.Init();
+        var kind = ManDescription;
+        Owner.Named(kind.itemId);
+        picture.Show(kind);
+        (productDescriptionText.Value, salaryText.Value) = (kind.tileTxt, kind.SalaryText());
+        hiring.Offer(kind, this);
+        hiring.recruitButton.Interactable = kind.IsAvailable() && !IsHeldByTutorial(kind);
+        kind.windowTileIniterRecruitMan = this;
+        UpdateHRInfo();
+    }
+
+    public void UpdateHRInfo()
+    {
+        if (!hiring.UpdateFigures() && Owner.ActiveInHierarchy)
+            StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.EmplLimit, false, false);
+    }
+
+    SceneObject Compose()
+    {
+        picture.Well.Flexible().Clickable(() => ShowMainEngineerMessage(true));
+        return Kit.ListCard(picture.Well, productDescriptionText, salaryText, hiring.Figures.High(80), hiring.Buttons).With(this);
+    }
 }

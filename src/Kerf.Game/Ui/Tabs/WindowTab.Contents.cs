@@ -40,7 +40,7 @@ public partial class WindowTab
 
     public static WindowTabContent TabContentWorkshopGoToList() => new WindowTabContentScrollH
     {
-        scrollItemList = TabLists.Halls(),
+        scrollItemList = new WindowTileListScrollWorkshopList(),
         tileOffsetYPos = 25,
         needReinit = true,
         ScaleTileBigScreen = 1.023f,
@@ -51,7 +51,7 @@ public partial class WindowTab
 
     public static WindowTabContent TabContentMachineStore() => new WindowTabContentScrollV
     {
-        scrollItemList = TabLists.WarehouseLines(),
+        scrollItemList = new WindowTileListScrollMachineStoreLine(),
         needReinit = true,
         titleHeaderSet = { [WarehouseHeader] = TableColumns.Whole },
     };
@@ -59,7 +59,7 @@ public partial class WindowTab
     public static WindowTabContent TabContentOrderListAll(OrderItemRepository.OrderFilter orderFilter)
     {
         var isPremium = orderFilter == OrderItemRepository.OrderFilter.SpecOffer;
-        var lines = isPremium ? TabLists.PremiumProductLines() : TabLists.ProductLines();
+        WindowTileListScroll lines = isPremium ? new WindowTileListScrollProductSpecOffer() : new WindowTileListScrollProductNormal();
         lines.SortList();
         return new WindowTabContentScrollV
         {
@@ -70,17 +70,17 @@ public partial class WindowTab
         };
     }
 
-    public static WindowTabContent TabContentWorkerList() => StaffList(Singleton.TAB_NAME_WORKER_LIST, TabLists.Workers());
+    public static WindowTabContent TabContentWorkerList() => StaffList(Singleton.TAB_NAME_WORKER_LIST, new WindowTileListScrollWorkerList());
 
-    public static WindowTabContent TabContentEngineerList() => StaffList(Singleton.TAB_NAME_ENGINEER_LIST, TabLists.Engineers());
+    public static WindowTabContent TabContentEngineerList() => StaffList(Singleton.TAB_NAME_ENGINEER_LIST, new WindowTileListScrollEngineerList());
 
-    public static WindowTabContent TabContentRepairerList() => StaffList(Singleton.TAB_NAME_REPAIRER_LIST, TabLists.Repairers());
+    public static WindowTabContent TabContentRepairerList() => StaffList(Singleton.TAB_NAME_REPAIRER_LIST, new WindowTileListScrollRepairerList());
 
     public static WindowTabContent TabContentStatGraph() => new WindowTabContentStatGraph();
 
     public static WindowTabContent TabContentMachineList() => new WindowTabContentScrollVNoTab
     {
-        scrollItemList = TabLists.Machines(),
+        scrollItemList = new WindowTileListScrollMachineList(),
         tabName = MACHINE_LIST_TABID,
         needReinit = true,
         useShortList = true,
@@ -111,7 +111,7 @@ public partial class WindowTab
 
     public static WindowTabContent TabContentNotifCenterList() => new WindowTabContentScrollVNotifCenter
     {
-        scrollItemList = TabLists.Messages(),
+        scrollItemList = new WindowTileListScrollNotifCenter(),
         needReinit = true,
         useShortList = true,
         emptyKey = "list.no-messages",
@@ -119,7 +119,7 @@ public partial class WindowTab
     };
 
     public static WindowTabContent TabContentPlayerTaskList(PlayerTaskState.TaskType taskType) =>
-        new WindowTabContentScrollVPlayerTask { TaskType = taskType, scrollItemList = TabLists.Tasks(taskType), needReinit = true };
+        new WindowTabContentScrollVPlayerTask { TaskType = taskType, scrollItemList = new WindowTileListScrollPlayerTask(taskType), needReinit = true };
 
     public static void InitTitleHeaderSet4WorkerList(WindowTabContentScrollV tab)
     {

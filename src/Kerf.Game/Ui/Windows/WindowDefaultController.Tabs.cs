@@ -42,7 +42,11 @@ public sealed partial class WindowDefaultController
             Tab("premium", "tab.premium", TabContentOrderListAll(OrderItemRepository.OrderFilter.SpecOffer), Pictures.windowTabProductPremiumIcon,
                 TabButtonIniter.PREMIUM_PRODUCT_LIST_TABID, tabNum: 1),
         ],
-        DefaultWindowType.EmplList => StaffTabs(TabContentWorkerList(), TabContentEngineerList(), TabContentRepairerList()),
+        DefaultWindowType.EmplList =>
+        [
+            .. StaffTabs(TabContentWorkerList(), TabContentEngineerList(), TabContentRepairerList()),
+            Tab("summary", "tab.summary", new WindowTabContentStaffSummary(), Pictures.ratingStatsIcon),
+        ],
         DefaultWindowType.WorkshopGoToList => [new WindowTabScrolling(this, TabContentWorkshopGoToList())],
         DefaultWindowType.PlayersTarget => [new WindowTabScrolling(this, TabContentStatGraph()) { tabCaption = StatisticsTitle }],
         DefaultWindowType.MachineList => [new WindowTabScrolling(this, TabContentMachineList())],

@@ -1,0 +1,74 @@
+namespace Kerf.Game.Screens.StaffLists;
+
+/// <summary>The summary of the staff: how many of each trade there are, against how many the machines need.</summary>
+public sealed class EmplInfoContentPanelController : ContentPanelController
+{
+    public const float LINE_LENGTH_PER_ONE = 15;
+
+    const string TooMany = "LBLY0657", TooFew = "LBLY0658", Help = "staff.summary-help";
+    const float GraphWidth = 800, GRAPH_SPACE_OFFSET = 44;
+    const int GraphLength = (int)((GraphWidth - GRAPH_SPACE_OFFSET) / LINE_LENGTH_PER_ONE);
+
+    public static readonly Template Template = new("summary", () => new EmplInfoContentPanelController().Compose());
+
+    readonly Line workers = new(), engineers = new(), repairers = new();
+
+    /// <summary>The lengths, in persons, of the bar of those present and of the bar of the surplus or the shortfall.</summary>
+    public static (float Main, float Add) InitGraphLine(int all, int need, int length)
+    {
+        float gap = Math.Abs(all - need);
+        if (all + gap < length)
+            return (Math.Max(all, 1), gap);
+
+        var add = gap == 0 ? 0 : Math.Clamp(gap / (all + gap) * length, 1, length - 1);
+        return (length - add, add);
+    }
+
+    public override void UpdateInfo()
+    {
+        var staff = HRManager.Instance;
+        workers.Show(staff.CalcAllEmpl(true, ManState.ManType.Worker), staff.CalcNeedWorkers());
+        engineers.Show(staff.CalcAllEmpl(true, ManState.ManType.Engineer), staff.CalcNeedEngineers());
+        repairers.Show(staff.CalcAllEmpl(true, ManState.ManType.Repairer), null);
+    }
+
+    SceneObject Compose()
+    {
+        var pictures = UIIconRepository.Instance;
+        return Kit.Column(
+            workers.Compose("workers", "tab.workers", pictures.emplWorkerIconLvl2),
+            engineers.Compose("engineers", "tab.engineers", pictures.emplEngineerIconLvl2),
+            repairers.Compose("repairers", "tab.repairers", pictures.emplRepairerIconLvl3),
+            Kit.Muted(Help).Centered()).Named("summary").With(this, new WindowContentEmplInfoController(this));
+    }
+
+    sealed class Line
+    {
+        readonly Text summary = Kit.Heading().Named("count"), mainText = Kit.Strong(), addText = Kit.Strong();
+        readonly Box main = Kit.Plate("present", Palette.Blue, 6).High(44), add = Kit.Plate("difference", Palette.Red, 6).High(44);
+
+        public void Show(int all, int? need)
+        {
+            var surplus = all - (need ?? all);
+            summary.Value = surplus == 0 ? $"{all}" : $"{all} ({LangManager.Translate(surplus < 0 ? TooFew : TooMany)} {Math.Abs(surplus)})";
+            summary.Color = addText.Color = surplus == 0 ? Palette.Ink : surplus < 0 ? Kit.BadText : Kit.GoodText;
+            (mainText.Value, addText.Value) = ($"{all}", $"{surplus}");
+
+            var lengths = InitGraphLine(all, need ?? all, GraphLength);
+            main.Wide(lengths.Main * LINE_LENGTH_PER_ONE);
+            add.Wide(lengths.Add * LINE_LENGTH_PER_ONE).Color = surplus < 0 ? Palette.Red : Palette.Green;
+            add.SetActive(surplus != 0);
+            addText.SetActive(surplus != 0);
+        }
+
+        public SceneObject Compose(string name, string key, Sprite portrait) => Kit.Card(Kit.Row(
+            Kit.Icon(portrait, 140), Kit.Column(Kit.Muted(key), summary).Spaced(0).Flexible(),
+            Kit.Row(mainText, main, add, addText).Spaced(Kit.SmallGap).Wide(GraphWidth + 120))).Named(name).Aligned(Anchor.Center).Flexible();
+    }
+}
+
+/// <summary>The staff window's tab with the summary.</summary>
+public sealed class WindowTabContentStaffSummary : WindowTabContent
+{
+    public override Template GetBackgroundPrefab() => EmplInfoContentPanelController.Template;
+}
