@@ -44,7 +44,7 @@ public sealed class WindowContentProductStore : WindowContentController
         StoryState.PointAt(null, typeof(StoryStateEdu_HeadEmpl), locked: headOfWarehouseButton);
     }
 
-    protected override void Update() => clearStoreButton.Interactable = GameDataManager.Instance.HasProfit();
+    protected override void Update() => clearStoreButton.Interactable = GameDataManager.HasProfit();
 
     static void BuyStoreCell() => ProductStoreDataManager.RunBuyCellDialog(Store.BuyCell, Store.SetSliderInfoProductStoreBuyCell);
 

@@ -8,7 +8,7 @@ public sealed class HiringControls
     public readonly KitButton recruitButton = Kit.PriceButton("hire", Currency.RUB);
 
     readonly KitButton searchButton;
-    readonly EmplSearchButtonAdvertController searchAdvertButton = EmplSearchButtonAdvertController.Build();
+    readonly EmplSearchButtonAdvertController searchAdvertButton = new();
     readonly Text availableQtyText = Kit.Strong().Named("candidates"), searchTimeLeftText = Kit.Strong();
     readonly SceneObject searchTimeLeftLine;
     ManDescription kind = null!;

@@ -54,7 +54,7 @@ public sealed class HeadEmplWindowController : WindowController
         if (!forceUpdate && !IsActive())
             return;
 
-        var stats = FactoryStatsManager.Instance;
+        var stats = GameDataManager.Instance.factoryStatsManager;
         (agTodayText.Text.Value, auTodayText.Text.Value) = (stats.ProfitRubStr(), stats.ProfitGoldStr());
         (agYesterdayText.Text.Value, auYesterdayText.Text.Value) = (stats.ProfitRubYesterdayStr(), stats.ProfitGoldYesterdayStr());
     }

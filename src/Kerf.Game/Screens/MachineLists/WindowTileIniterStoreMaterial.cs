@@ -3,6 +3,7 @@ namespace Kerf.Game.Screens.MachineLists;
 /// <summary>A cell of the material store as a card. No list uses it at present.</summary>
 public sealed class WindowTileIniterStoreMaterial : WindowTileIniter
 {
+    const string HowMany = "LBLY0633";
     const int CellSize = 8;
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterStoreMaterial().Compose());
@@ -18,7 +19,9 @@ public sealed class WindowTileIniterStoreMaterial : WindowTileIniter
         qtyText.Value = $"{Cell.qty}/{CellSize}";
     }
 
-    void Sell() => InfoActionDialogController.Instance.ShowDialog(SELLARGS);
+    void Sell() => InfoActionDialogController.Instance.ShowDialog(
+        "", LangManager.Translate(WindowMachineStateController.Sell), LangManager.Translate(WindowEmplRenameController.Cancel),
+        () => Singleton.Instance.materialManager.SellMaterial(Cell), showSlider: true, title: LangManager.Translate(HowMany), sliderMinValue: 0, sliderMaxValue: Cell.qty);
 
     SceneObject Compose() => Kit.ListCard(
         Kit.Well(productIcon).Flexible(), productDescriptionText, qtyText, Kit.DangerButton("sell", WindowMachineStateController.Sell, Sell)).With(this);

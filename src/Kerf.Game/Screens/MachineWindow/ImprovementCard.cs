@@ -25,7 +25,7 @@ sealed class ImprovementCard(ImprovementType type, Sprite picture, string titleK
     public void Show(MachineState machine)
     {
         // The tutorial opens performance first.
-        var isTaught = type == ImprovementType.Performance ? GameDataManager.IsMachineImprovementUnlocked : GameDataManager.IsMachineImprovementDone;
+        var isTaught = type == ImprovementType.Performance ? GameDataManager.IsMachineImprovementUnlocked() : GameDataManager.IsMachineImprovementDone();
         Button.Interactable = isTaught && !machine.IsFullDegradation && !machine.IsMaxLvl(type);
         flare.SetActive(IsAdvised(machine, type));
         iconAnimator.SetBool(IconMove, flare.Owner.ActiveSelf);

@@ -31,7 +31,7 @@ public sealed partial class WindowMachineStateController : WindowController
         if (IsActive() || controller is null)
             return;
 
-        (machineController, MachineState, windowTileIniterMachineList) = (controller, controller.machineState, windowTileIniter);
+        (machineController, MachineState, windowTileIniterMachineList) = (controller, controller.MachineState, windowTileIniter);
         (lastDrawn, lastWearPercent) = (null, -1);
         Array.ForEach(improvements, static card => card.Forget());
         var model = MachineState.MachineDescription;
@@ -40,9 +40,7 @@ public sealed partial class WindowMachineStateController : WindowController
 
         ShowWindow();
         if (MachineState.status == MachineState.Status.Work)
-            SoundManager.Instance.PlayMachineWorkSound();
-        else if (MachineState.IsRepaired)
-            SoundManager.Instance.PlayMachineRepairSound();
+            Scene.Find<SoundManager>()?.PlayMachineStateSound(Sounds.MachineWorking);
 
         InfoCloudDialog.ShowChangeEmplForMachineButtonHint();
         UpdateControls();
@@ -53,7 +51,7 @@ public sealed partial class WindowMachineStateController : WindowController
     public override void CloseWindow()
     {
         base.CloseWindow();
-        SoundManager.Instance.StopMachineWorkSound();
+        Scene.Find<SoundManager>()?.StopMachineWorkSound();
         (machineController, windowTileIniterMachineList) = (null, null);
     }
 
@@ -157,7 +155,7 @@ public sealed partial class WindowMachineStateController : WindowController
             return;
 
         InfoActionDialogController.Instance.ShowDialog(
-            LangManager.Translate(StopQuestion), LangManager.Translate(Confirm), LangManager.Translate(Cancel), () => OrderManager.CancelOrder(order, true));
+            LangManager.Translate(StopQuestion), LangManager.Translate(Confirm), LangManager.Translate(Cancel), () => OrderManager.Instance.CancelOrder(order, true));
         GameDataManager.Instance.isStopProductionHintShown = true;
     }
 

@@ -72,7 +72,7 @@ public sealed class ImproveProductLvlUIController(int lvl) : Component
         if (ResearchDataManager.FindProductResearchState(product.itemId) is not { } running)
             return ViewState.ReadyToBuy;
 
-        running.improveUIController = this;
+        running.LinkProductLvlUIController(this);
         (researchPercent, researchTimeLeft) = (running.ProgressPercent(), running.TimeLeftInt(false));
         return ViewState.Research;
     }

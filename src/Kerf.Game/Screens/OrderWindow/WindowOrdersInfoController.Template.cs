@@ -2,7 +2,7 @@ namespace Kerf.Game.Screens.OrderWindow;
 
 public sealed partial class WindowOrdersInfoController
 {
-    public const string Profit = "order.profit", CycleTime = "order.cycle", Start = "order.start", GoToHall = "order.go-to-hall";
+    public const string Profit = "order.profit", CycleTime = "order.cycle", StartProduction = "order.start", GoToHall = "order.go-to-hall";
 
     const string Running = "order.running", Needs = "order.needs", Quality = "order.quality", BuyAll = "order.buy-all";
     const string NeedsHelp = "order.needs-help", QualityHelp = "order.quality-help";
@@ -15,7 +15,7 @@ public sealed partial class WindowOrdersInfoController
     readonly Text productionTimeText = Kit.Strong(), orderQtyText = Kit.Strong().Named("running");
     readonly Text availableOrderQtyAlarmText = Kit.Label("", Kit.MutedSize, Kit.BadText).Named("limit").Wrapped(2).Flexible();
     readonly KitButton buyAllButton = Kit.SecondaryButton("buyAll", BuyAll).WithGlyph(Glyphs.Cart).Wide(300);
-    readonly KitButton acceptButton = Kit.PrimaryButton("start", Start).WithGlyph(Glyphs.Play).Wide(400);
+    readonly KitButton acceptButton = Kit.PrimaryButton("start", StartProduction).WithGlyph(Glyphs.Play).Wide(400);
     readonly KitButton cancelButton = Kit.DangerButton("stop", WindowMachineStateController.Stop);
     readonly KitButton goToWorkshopButton = Kit.SecondaryButton("goTo", GoToHall);
     readonly WindowTileIniterOrderInfoItem[] orderInfoItems = [new(), new(), new(), new(), new(), new()];
@@ -25,7 +25,7 @@ public sealed partial class WindowOrdersInfoController
     {
         acceptButton.OnClick.Bind(TakeOrder);
         buyAllButton.OnClick.Bind(BuyAll4Order);
-        cancelButton.OnClick.Bind(() => OrderManager.CancelOrderDialog(orderActiveState!));
+        cancelButton.OnClick.Bind(() => OrderManager.Instance.CancelOrderDialog(orderActiveState!));
         goToWorkshopButton.OnClick.Bind(() => GameManager.GoToWorkshop(orderActiveState!.WorkshopId, true, false));
         var limit = Kit.Row(availableOrderQtyAlarmText).Named("warning").Flexible();
         limit.Clickable(() =>

@@ -115,7 +115,7 @@ public sealed partial class WindowOrdersInfoController : WindowController
     void InitButtons(OrderDescription product)
     {
         var running = Singleton.Int2Str(product.ActiveQty(), true);
-        orderQtyText.Value = product.isSpecOffer ? running : $"{running}/{Singleton.Float2StrInt(HeadEmplDescriptionCFO.OrderQtyFactor(true), true)}";
+        orderQtyText.Value = product.isSpecOffer ? running : $"{running}/{Singleton.Float2StrInt(HeadEmplDescription.CFO.OrderQtyFactor(true), true)}";
 
         var canStart = product.ValidateTakeOrder();
         acceptButton.SetActive(canStart && AcceptButtonsIsVisible);
@@ -132,7 +132,7 @@ public sealed partial class WindowOrdersInfoController : WindowController
             return;
 
         CloseWindow();
-        OrderManager.RunOrderSelectMode(product);
+        OrderManager.Instance.RunOrderSelectMode(product);
     }
 
     void BuyAll4Order()

@@ -24,5 +24,5 @@ public sealed class WindowTileIniterOrderListActive : WindowTileIniter
 
     SceneObject Compose() => Kit.TableRow(descriptionText, cycle.Bar.Wide(400),
         Kit.IconButton("info", Glyphs.Info, () => WindowOrdersInfoController.Instance.ShowOrderInfoWindowActive(Order, true)),
-        Kit.IconButton("stop", Glyphs.Stop, () => OrderManager.CancelOrderDialog(Order), ButtonStyle.Danger)).With(this);
+        Kit.IconButton("stop", Glyphs.Stop, () => OrderManager.Instance.CancelOrderDialog(Order), ButtonStyle.Danger)).With(this);
 }
