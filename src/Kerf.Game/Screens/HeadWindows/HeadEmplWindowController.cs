@@ -55,8 +55,8 @@ public sealed class HeadEmplWindowController : WindowController
             return;
 
         var stats = GameDataManager.Instance.factoryStatsManager;
-        (agTodayText.Text.Value, auTodayText.Text.Value) = (stats.ProfitRubStr(), stats.ProfitGoldStr());
-        (agYesterdayText.Text.Value, auYesterdayText.Text.Value) = (stats.ProfitRubYesterdayStr(), stats.ProfitGoldYesterdayStr());
+        (agTodayText.Text.Value, auTodayText.Text.Value) = (stats.ProfitRubStr, stats.ProfitGoldStr);
+        (agYesterdayText.Text.Value, auYesterdayText.Text.Value) = (stats.ProfitRubYesterdayStr, stats.ProfitGoldYesterdayStr);
     }
 
     public override void InitEduView()

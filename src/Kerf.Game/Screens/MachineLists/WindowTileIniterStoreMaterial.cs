@@ -21,7 +21,8 @@ public sealed class WindowTileIniterStoreMaterial : WindowTileIniter
 
     void Sell() => InfoActionDialogController.Instance.ShowDialog(
         "", LangManager.Translate(WindowMachineStateController.Sell), LangManager.Translate(WindowEmplRenameController.Cancel),
-        () => Singleton.Instance.materialManager.SellMaterial(Cell), showSlider: true, title: LangManager.Translate(HowMany), sliderMinValue: 0, sliderMaxValue: Cell.qty);
+        () => Singleton.Instance.materialManager.SellMaterial(Cell), showSlider: true,
+        title: LangManager.Translate(HowMany), sliderMinValue: 0, sliderMaxValue: (int)Cell.qty);
 
     SceneObject Compose() => Kit.ListCard(
         Kit.Well(productIcon).Flexible(), productDescriptionText, qtyText, Kit.DangerButton("sell", WindowMachineStateController.Sell, Sell)).With(this);

@@ -73,7 +73,6 @@ public sealed class ImproveProductLvlUIController(int lvl) : Component
             return ViewState.ReadyToBuy;
 
         running.LinkProductLvlUIController(this);
-        (researchPercent, researchTimeLeft) = (running.ProgressPercent(), running.TimeLeftInt(false));
         return ViewState.Research;
     }
 
