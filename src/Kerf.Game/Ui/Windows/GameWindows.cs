@@ -33,7 +33,6 @@ public static class GameWindows
         PromocodeWindowController.Template,
         FeedbackController.Template,
         RatingNameEditWindow.Template,
-        Template(DefaultWindowType.PlayerTask, "tasks", "window.tasks", TabButtonIniterPlayerTask.Template),
         WindowOrdersInfoController.Template,
         ProductUnlockWindowController.Template,
         MachineResearchWindowController.Template,
