@@ -18,5 +18,6 @@ public abstract class ServiceTest : PlantTest
     protected static (int Silver, int Gold, int Rubies) Buy(PayableServiceItemDescription service, Currency currency = Currency.Gold) =>
         Spent(() => service.DoBuy(null, currency, null));
 
-    protected void AssertSays(string key, params object?[] values) => Assert.Equal(LangManager.Format(key, values), Game.TextOf("dialog/message"));
+    protected void AssertSays(string key, params object?[] values) =>
+        Assert.Equal(LangManager.Format(key, values), Game.TextOf("dialog/message"));
 }

@@ -14,6 +14,18 @@ sealed class ServicesGallery : IGallery
             RemoteConfigManager.Instance.InterstitialAdIntervalPellora = 7;
             game.Data.lastInterstitialAd = Singleton.CurrentDateTime;
         }).Wait(3));
+        yield return Of("speed-up", game => game.Do(() => ProductionSpeedUpManager.AddSpeedUpTIme(9_000)).Click("hud/speedUp"));
+        yield return Of("buy-all", game => game.Do(() => BuyAll(Plants.Product("3"))));
+        yield return Of("buy-all-short", game =>
+            game.Do(() => game.Wallet.MoneyRUB = game.Wallet.MoneyGold = 5).Do(() => BuyAll(Plants.Product("3"))));
+        yield return Of("profit", game => game.Wait(600).Wait(1.5).Click("bulk/collectAll"));
+        yield return Of("profit-doubled", game => game.Wait(600).Wait(1.5).Click("bulk/collectAll").Click("service/double").Wait(5.2));
+        yield return Of("salaries", game => game.Wait(TimeSpan.FromHours(9.1)).Wait(1.5).Click("bulk/payAll"));
+        yield return Of("repair-all", game => game.Do(() => Plants.Break(game.FirstMachine)).Wait(1.5).Click("bulk/repairAll"));
+        yield return Of("overhaul-all", game =>
+            game.Do(() => game.Hall.machinesInsideList.ForEach(Plants.WearOut)).Wait(1.5).Click("bulk/overhaulAll").Click("service/premium"));
+        yield return Of("overhaul", game => game.Do(() => PayableServiceItemDescription.OverhaulMachineRUBMEMessage(game.FirstMachine)));
+        yield return Of("head-premium", game => game.Do(HeadEmplDescription.CFO.PayPremium));
         yield return Of("bank-silver", game => game.Click("hud/silver"));
         yield return Of("bank-gold", game => game.Click("hud/gold").Click("bank/tier4/watch").Wait(6).Click("dialog/left"));
         yield return Of("bank-rubies", game => game.Click("hud/rubies"));
@@ -30,4 +42,6 @@ sealed class ServicesGallery : IGallery
             game.CheckTexts();
         });
     }
+
+    static void BuyAll(OrderDescription product) => PayableServiceItemDescription.BuyAll4OrderService(product, true).Show();
 }

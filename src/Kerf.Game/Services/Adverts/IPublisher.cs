@@ -15,6 +15,17 @@ public interface IPublisher
 
     /// <summary>An advert that the player breaks off is never reported complete.</summary>
     void RewardedVideoAd(AdsListener listener);
+
+    // A publisher needn't have any of the following.
+    void BannerAd() { }
+
+    void Login() { }
+
+    void Pay(string productId, string userId, PayListener listener) => listener.OnPayFailed("This publisher takes no payments.");
+
+    void QueryInventory(string userId, QueryListener listener) => listener.OnSuccess([]);
+
+    void ConsumePurchase(string productId, string cpOrderId, ConsumeListener listener) => listener.OnFailure("There is no such purchase.");
 }
 
 /// <summary>Hears how the start of the publisher's service went.</summary>

@@ -154,8 +154,9 @@ public sealed class SpecOfferManager : SceneObjectState
         if (!string.IsNullOrEmpty(nextMachine))
             return;
 
+        var models = Singleton.Instance.machineItemRepository.itemList;
         if (specOfferList.Count == 0)
-            specOfferList.AddRange(Singleton.Instance.machineItemRepository.itemList.Where(model => model.isSpecOffer).Select(model => model.itemId));
+            specOfferList.AddRange(models.Where(model => model.isSpecOffer).Select(model => model.itemId));
 
         nextMachine = specOfferList.FirstOrDefault("");
         specOfferList.Remove(nextMachine);

@@ -52,7 +52,8 @@ public sealed partial class PayableServiceItemDescription
         {
             priceGoldOrig = fee,
             expUp = fee,
-            description = string.Join(' ', LangManager.Translate(AboutSalariesStart), Settings.PayAllSalaryPrice, LangManager.Translate(AboutSalariesEnd)),
+            description = string.Join(
+                ' ', LangManager.Translate(AboutSalariesStart), Settings.PayAllSalaryPrice, LangManager.Translate(AboutSalariesEnd)),
             skipCommitTransValidation = true,
         };
     }
@@ -86,7 +87,8 @@ public sealed partial class PayableServiceItemDescription
     public static PayableServiceItemDescription OverhaulMachineRUB(MachineState machineState)
     {
         var model = machineState.MachineDescription;
-        var service = Offer(ServiceType.OverhaulMachineRUB, OverhaulGold(model), model.expUp, model.isSpecOffer ? AboutPremiumOverhaul : AboutOverhaul);
+        var about = model.isSpecOffer ? AboutPremiumOverhaul : AboutOverhaul;
+        var service = Offer(ServiceType.OverhaulMachineRUB, OverhaulGold(model), model.expUp, about);
         service.priceRUB = (int)(model.priceRUB * OVERHAUL_PRICE_FACTOR_RUB);
         return service.For(machineState);
     }
@@ -169,7 +171,8 @@ public sealed partial class PayableServiceItemDescription
         MachineManager.Instance.GetMachineList().FindAll(machine => machine is { isBroken: true, isRepaired: false });
 
     static List<MachineState> WornOutMachines(bool withPremium) => MachineManager.Instance.GetMachineList()
-        .FindAll(machine => machine is { IsFullDegradation: true, isRepaired: false } && (withPremium || !machine.MachineDescription.isSpecOffer));
+        .FindAll(machine => machine is { IsFullDegradation: true, isRepaired: false }
+            && (withPremium || !machine.MachineDescription.isSpecOffer));
 
     static PayableServiceItemDescription Offer(ServiceType type, int gold, int exp, string aboutKey, params ReadOnlySpan<object?> values) =>
         new(type) { priceGoldOrig = gold, expUp = exp, description = LangManager.Format(aboutKey, values) };

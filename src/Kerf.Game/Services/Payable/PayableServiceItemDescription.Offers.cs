@@ -78,8 +78,11 @@ public sealed partial class PayableServiceItemDescription
     }
 
     /// <param name="declineKey">None for a dialog with one button.</param>
-    internal static void Ask(string questionKey, string acceptKey, string? declineKey, Action? accept) => InfoActionDialogController.Instance.ShowDialog(
-        LangManager.Translate(questionKey), LangManager.Translate(acceptKey), declineKey is null ? "" : LangManager.Translate(declineKey), accept);
+    internal static void Ask(string questionKey, string acceptKey, string? declineKey, Action? accept)
+    {
+        var decline = declineKey is null ? "" : LangManager.Translate(declineKey);
+        InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(questionKey), LangManager.Translate(acceptKey), decline, accept);
+    }
 
     static bool RepairersCanRepair() => FindRepairerOrOfferToHire() && (BrokenMachines().Count > 0 || Refuse(NothingForRepairers));
 

@@ -49,6 +49,10 @@ public sealed partial class PayableServiceItemDescription
         Scene.Find<WindowMachineStateController>()?.CloseIfActive();
     }
 
+    /// <param name="fee">In the catalogues' units of gold.</param>
+    static void ChargeFee(string transaction, int fee, int exp) =>
+        PlayerState.Instance.Debit(transaction, Currency.Gold, fee * Singleton.PRICE_AU_FACTOR, exp);
+
     static void MarkRepairMessageRead() => NotifCenterDataManager.Instance?.SetIsReadMachineRepairTime();
 
     static void DoGetAllOrders()
@@ -117,10 +121,11 @@ public sealed partial class PayableServiceItemDescription
             return;
 
         var handed = BrokenMachines()
-            .TakeWhile(machine => machine.RepairMachine(setWorkshop: true, TooFewToRepair, countNotEnough: true, clearNotifCenterMessage: false, null))
+            .TakeWhile(machine => machine.RepairMachine(
+                setWorkshop: true, TooFewToRepair, countNotEnough: true, clearNotifCenterMessage: false, null))
             .Count();
         if (handed > 0)
-            PlayerState.Instance.Debit(RepairAllFeeTransaction, Currency.Gold, CalcRepairAllMachinePrice(handed) * Singleton.PRICE_AU_FACTOR, expUp);
+            ChargeFee(RepairAllFeeTransaction, CalcRepairAllMachinePrice(handed), expUp);
 
         CloseOffer();
         MarkRepairMessageRead();
@@ -177,10 +182,11 @@ public sealed partial class PayableServiceItemDescription
             return;
 
         var handed = WornOutMachines(withPremium: false)
-            .TakeWhile(machine => OverhaulMachineRUB(machine).DoOverhaulMachineRUB(machine.MachineDescription.GetOverhaulCurrency(), isOneOfMany: true))
+            .TakeWhile(machine => OverhaulMachineRUB(machine)
+                .DoOverhaulMachineRUB(machine.MachineDescription.GetOverhaulCurrency(), isOneOfMany: true))
             .Count();
         if (handed > 0)
-            PlayerState.Instance.Debit(OverhaulAllFeeTransaction, Currency.Gold, CalcOverhaulAllMachinesRUBPrice(handed) * Singleton.PRICE_AU_FACTOR, 1);
+            ChargeFee(OverhaulAllFeeTransaction, CalcOverhaulAllMachinesRUBPrice(handed), exp: 1);
 
         CloseOffer();
     }
@@ -216,8 +222,9 @@ public sealed partial class PayableServiceItemDescription
 
     void DoHeadEmplPremiumRequest(Currency currency)
     {
+        var question = LangManager.Format(ConfirmPremium, Singleton.Float2StrInt(priceGold, true), currency.ToDescription());
         if (CanPay(Currency.Gold, ShortForPremium))
-            Confirmation.AskToBuy(LangManager.Format(ConfirmPremium, Singleton.Float2StrInt(priceGold, true), currency.ToDescription()), DoHeadEmplPremium);
+            Confirmation.AskToBuy(question, DoHeadEmplPremium);
     }
 
     void DoHeadEmplPremium()

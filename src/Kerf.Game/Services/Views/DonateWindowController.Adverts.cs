@@ -24,7 +24,8 @@ public sealed partial class DonateWindowController
         _ => 1,
     };
 
-    public static int GetCurrentAdvertPerDay(Currency currency, AdvertRewardTier tier) => GameDataManager.GetRewardedAdvertDayCounter(currency, tier);
+    public static int GetCurrentAdvertPerDay(Currency currency, AdvertRewardTier tier) =>
+        GameDataManager.GetRewardedAdvertDayCounter(currency, tier);
 
     public static bool RewardedAdvertCanBeShown(Currency currency, AdvertRewardTier tier) =>
         GetCurrentAdvertPerDay(currency, tier) < GetMaxAdvertPerDay(currency, tier);
@@ -74,8 +75,9 @@ public sealed partial class DonateWindowController
         var amount = GetRewardAdvert(currency, tier);
         PlayerState.Instance.Credit(AdvertTransaction, currency, amount);
         GameDataManager.IncRewardedAdvertDayCounter(currency, tier);
-        InfoActionDialogController.Instance.ShowMessage(LangManager.Format(
-            Thanks, LangManager.Translate(currency == Currency.RUB ? Earned : Received), Singleton.Int2Str(amount, true), currency.ToDescription()));
+        var verb = LangManager.Translate(currency == Currency.RUB ? Earned : Received);
+        InfoActionDialogController.Instance.ShowMessage(
+            LangManager.Format(Thanks, verb, Singleton.Int2Str(amount, true), currency.ToDescription()));
         AdvertManager.Instance.SetAdvertLastTimeCurrent(0);
     }
 

@@ -50,11 +50,15 @@ public sealed partial class DonateWindowController : WindowController, IStoreLis
 
     public void DonateStarted() => DonateStoreResponsePreloader.Instance.Show();
 
-    public void DonateCopmlete(string transactionId, string productId) => DonateManager.Instance.CompleteDonate(transactionId, productId, isStock: false);
+    public void DonateCopmlete(string transactionId, string productId) =>
+        DonateManager.Instance.CompleteDonate(transactionId, productId, isStock: false);
 
     public void DonateFailed(string productId, string reason) => DonateManager.Instance.DonateFailed(productId, reason);
 
     static SceneObject Heading(string key, string noteKey) => Kit.Row(Kit.Heading(key), Kit.Spacer(), Kit.Muted(noteKey)).High(48);
+
+    static SceneObject BuildAdverts(Currency currency) =>
+        Kit.Panes([.. Enum.GetValues<AdvertManager.AdvertRewardTier>().Select(tier => new AdvertButtonController(currency, tier).BuildCard())]);
 
     SceneObject Build()
     {
@@ -75,8 +79,7 @@ public sealed partial class DonateWindowController : WindowController, IStoreLis
         Heading(Packs, PacksNote),
         Kit.Panes([.. shelf.Products.Select((productId, size) => BuildPack(productId, shelf.Picture(size)))]).Flexible(),
         Heading(AdvertsHeading, AdvertsNote),
-        Kit.Panes([.. Enum.GetValues<AdvertManager.AdvertRewardTier>().Select(tier => new AdvertButtonController(shelf.Currency, tier).BuildCard())])
-            .High(188)).Named("page").Spaced(12).Flexible();
+        BuildAdverts(shelf.Currency).High(188)).Named("page").Spaced(12).Flexible();
 
     SceneObject BuildPack(string productId, Sprite picture)
     {

@@ -1,73 +1,84 @@
+using static Kerf.Game.Services.Payable.PayableServiceItemDescription;
+
 namespace Kerf.Game.Services.Views;
 
-/// <summary>The card of a paid service, with the switch between its plain and its premium form.</summary>
+/// <summary>The card of a paid service: its whole price, the switch to its other form, and the advert that doubles a collection.</summary>
 public sealed class MEMessagePayableServiceController : MEMessageContentController
 {
-    const string Cost = "service.cost", Premium = "service.premium";
+    const string Cost = "service.cost", Instant = "service.instant", Doubled = "service.doubled", FeeOnly = "service.feeOnly";
 
-    readonly Text costText = Kit.Strong().Named("cost");
+    readonly Text costText = Kit.Strong().Named("cost").Aligned(Anchor.Right).Flexible();
+    readonly Text feeOnlyNote = Kit.Muted(FeeOnly).Named("note").Tinted(Kit.BadText).Wrapped();
     readonly Toggle switchToPremiumToggle = Kit.Toggle("premium");
     readonly Image premiumToggleRocketIcon = Kit.Icon(Icons.Rocket);
     readonly ProfitX2AdButtonController profitX2AdButtonController = new();
-    readonly Text x2Text = Kit.Title().Named("x2").Tinted(Kit.GoodText);
-    SceneObject premiumRow = null!;
+    readonly Text x2GOTxt = Kit.Heading(Doubled).Named("doubled").Tinted(Kit.GoodText).Centered();
+
     PayableServiceItemDescription serviceDescription = null!;
+    bool buyButtonIsEnabled = true;
 
     public override void InitView(ItemDescription? item, bool visibleBuyButtons, SceneObjectState? sceneObjectState)
     {
-        var service = serviceDescription = (PayableServiceItemDescription)item!;
+        serviceDescription = (PayableServiceItemDescription)item!;
         base.InitView(item, visibleBuyButtons, sceneObjectState);
-        costText.Value = service.CostStr();
-        premiumRow.SetActive(service.IsPremiumAllowed);
-        switchToPremiumToggle.SetSilently(service.IsPremium);
-        premiumToggleRocketIcon.IsGrey = !service.IsPremium;
-        InitViewX2AdButton();
+        costText.Value = serviceDescription.CostStr();
+        feeOnlyNote.SetActive(serviceDescription.IsQuoteIncomplete);
+        switchToPremiumToggle.Owner.Parent!.SetActive(serviceDescription.IsPremiumAllowed);
+        switchToPremiumToggle.SetSilently(serviceDescription.IsPremium);
+        premiumToggleRocketIcon.IsGrey = !serviceDescription.IsPremium;
+        buyButtonIsEnabled = true;
+        Update();
     }
 
     public override void InitEduView()
     {
-        if (serviceDescription.Type == PayableServiceItemDescription.ServiceType.BuyAll)
+        if (serviceDescription.Type == ServiceType.BuyAll)
             StoryState.PointAt(prices.buyGoldButton, typeof(StoryStateEdu_RunProduct2));
+    }
+
+    /// <summary>A refused switch answers the same form, and showing that puts the toggle back.</summary>
+    public void SwitchToPremium()
+    {
+        var next = SwitchToPremiumDescription(serviceDescription);
+        next.RememberChoice();
+        if (next.HasPrice)
+            InitView(next, visibleBuyButton, null);
+        else
+            parentWindow?.CloseIfActive();
     }
 
     internal SceneObject Compose()
     {
         switchToPremiumToggle.OnValueChanged.Bind(_ => SwitchToPremium());
-        x2Text.Value = "x2";
-        premiumRow = Kit.Row(premiumToggleRocketIcon, Kit.Body(Premium), Kit.Spacer(), switchToPremiumToggle);
-        return Compose("service", descriptionText, premiumRow, Kit.Divider(), Kit.Line(Cost, costText), ExperienceLine(),
-            Kit.Row(prices.Row.Flexible(), profitX2AdButtonController, x2Text));
+        prices.Row.Holding(profitX2AdButtonController.Flexible(), x2GOTxt.Flexible());
+        return Compose(
+            "service",
+            descriptionText,
+            feeOnlyNote,
+            Kit.Row(premiumToggleRocketIcon, Kit.Strong(Instant), Kit.Spacer(), switchToPremiumToggle),
+            Kit.Divider(),
+            Kit.Row(Kit.Body(Cost).Tinted(Palette.Muted), costText),
+            ExperienceLine(),
+            prices.Row);
     }
 
     protected override void InitBuyButtons(ItemDescription item, SceneObjectState? sceneObjectState)
     {
-        prices.ShowPrices(item.priceRUB, item.priceGold + serviceDescription.AdditionalPriceAu, item.priceRb);
-        prices.Wire((button, currency) => serviceDescription.AddListenerBuyButton(button, sceneObjectState, currency, parentWindow));
+        var service = serviceDescription;
+        prices.ShowPrices(service.priceRUB, service.priceGold + service.AdditionalPriceAu, service.priceRb);
+        prices.Wire((button, currency) => service.AddListenerBuyButton(button, sceneObjectState, currency, parentWindow));
     }
-
-    protected override void LockTile(bool isLocked) => prices.Lock(!serviceDescription.BuyButtonIsEnabled());
 
     protected override void Update()
     {
-        LockTile(false);
-        InitViewX2AdButton();
-    }
+        if (serviceDescription.BuyButtonIsEnabled() != buyButtonIsEnabled)
+        {
+            buyButtonIsEnabled = !buyButtonIsEnabled;
+            LockTile(!buyButtonIsEnabled);
+        }
 
-    void InitViewX2AdButton()
-    {
-        var isCollecting = serviceDescription.Type == PayableServiceItemDescription.ServiceType.GetAllProfit;
-        profitX2AdButtonController.SetActive(isCollecting && !OrderManager.isX2ProfitActive);
-        x2Text.SetActive(isCollecting && OrderManager.isX2ProfitActive);
-    }
-
-    /// <summary>A refused switch answers with the same service, whose redrawing flips the toggle back.</summary>
-    void SwitchToPremium()
-    {
-        var other = PayableServiceItemDescription.SwitchToPremiumDescription(serviceDescription);
-        other.RememberChoice();
-        if (other.HasPrice)
-            InitView(other, visibleBuyButton, null);
-        else
-            parentWindow?.CloseIfActive();
+        var collectsProfit = serviceDescription.Type == ServiceType.GetAllProfit;
+        profitX2AdButtonController.SetActive(collectsProfit && !OrderManager.isX2ProfitActive);
+        x2GOTxt.SetActive(collectsProfit && OrderManager.isX2ProfitActive);
     }
 }

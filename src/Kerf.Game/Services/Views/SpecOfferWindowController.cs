@@ -27,7 +27,8 @@ public sealed class SpecOfferWindowController : WindowController
         offerItemIconImage.Sprite = item.IconSprite;
         offerItemNameText.Value = item.OfferWindowName().Trim();
         (profitAg.Text.Value, profitAu.Text.Value, profitXp.Text.Value) = (item.ProfitRubdStr(), item.ProfitGoldStr(), item.ProfitXpStr());
-        countPurchases.Value = FormattableString.Invariant($"{GameDataManager.Instance.specOfferManager.CountPurchases}/{item.specOfferMaxCount}");
+        var bought = GameDataManager.Instance.specOfferManager.CountPurchases;
+        countPurchases.Value = FormattableString.Invariant($"{bought}/{item.specOfferMaxCount}");
         buyButton.Caption.Value = Singleton.Float2StrInt(item.priceRb, true);
         UpdateDynamicFields();
         ShowWindow();
@@ -35,7 +36,8 @@ public sealed class SpecOfferWindowController : WindowController
 
     public void BuyOfferItem()
     {
-        if (specOfferState?.OfferItemDescription is not { } item || !GameManager.ValidateBuy(item, Currency.Rb, LangManager.Translate(ShortOfRubies)))
+        if (specOfferState?.OfferItemDescription is not { } item
+            || !GameManager.ValidateBuy(item, Currency.Rb, LangManager.Translate(ShortOfRubies)))
             return;
 
         // The message centre that led here must not stay in the way of the placing either.
@@ -57,6 +59,7 @@ public sealed class SpecOfferWindowController : WindowController
             Kit.Line(Bought, countPurchases),
             Kit.Spacer(),
             buyButton);
-        return Kit.Dialog("specialOffer", Title, 1240, Kit.Panes(Kit.Well(offerItemIconImage, Kit.LargeGap), details).Spaced(40).High(520)).With(this);
+        var body = Kit.Panes(Kit.Well(offerItemIconImage, Kit.LargeGap), details).Spaced(40).High(520);
+        return Kit.Dialog("specialOffer", Title, 1240, body).With(this);
     }
 }

@@ -1,0 +1,171 @@
+using Kerf.Game.Tests.Services;
+using static Kerf.Game.Plant.Machines.MachineDescription.TypeOfMachine;
+using static Kerf.Game.Services.Payable.PayableServiceItemDescription;
+
+namespace Kerf.Game.Tests.Journeys;
+
+public sealed class ServiceJourneys : ServiceTest
+{
+    public ServiceJourneys() => Start(Plants.OneRunningSawmill);
+
+    [Fact]
+    public void BuyAllChargesTheSumShownAndStartsTheOrder()
+    {
+        OpenBuyAll();
+        Assert.Equal("5 gold + 10,188 silver", Game.TextOf("service/cost"));
+        Assert.Equal((10_188, 5, 0), Pay("gold"));
+        AssertSays("LBLW0146");
+        Assert.Equal(OrderActiveState.Status.Process, Data.orderActiveList[1].curStatus);
+        Assert.All(Hall.machinesInsideList, machine => Assert.NotNull(machine.MachineController));
+    }
+
+    [Fact]
+    public void BuyAllWithoutCandidatesLeadsToTheSearchWhichAnAdvertEndsAndThenComesBack()
+    {
+        var worker = ManDescription.Find(ManState.ManType.Worker, 0)!;
+        Data.hrDataManager.emplAvailableDict[worker.DictKey()] = 1;
+        Data.hrDataManager.RecruitEmpl(worker);
+        OpenBuyAll();
+        Assert.True(Game.Shows("service/note"));
+
+        Game.Click("service/gold").Click("dialog/left").Click("info/advert").Wait(6.5);
+        Assert.Equal(1, worker.AvailableQty());
+
+        Game.Click("info/close");
+        Assert.False(Game.Shows("service/note"));
+        Assert.Equal((10_188, 5, 0), Pay("gold"));
+    }
+
+    [Theory]
+    [InlineData("repair", true, "5 gold", 0, 5)]
+    [InlineData("repair", false, "5 gold", 0, 5)]
+    [InlineData("overhaul", true, "10 gold", 0, 10)]
+    [InlineData("overhaul", false, "5 gold + 4,000 silver", 4_000, 5)]
+    public void TheBulkBarMendsMachinesAtOnceOrByRepairersAndRemembersWhich(string action, bool atOnce, string cost, int silver, int gold)
+    {
+        Plants.Hire(ManState.ManType.Repairer);
+        Game.Do(() => Damage(action)).Wait(1.5).Click($"bulk/{action}All");
+        if (!atOnce)
+            Game.Click("service/premium").Click("info/close").Quit().Relaunch().Wait(1.5).Click($"bulk/{action}All");
+
+        Assert.Equal(cost, Game.TextOf("service/cost"));
+        Assert.Equal((silver, gold, 0), Pay("gold"));
+        Assert.Equal((!atOnce, !atOnce), (Sawmill.NeedsRepairer, Sawmill.isRepaired));
+        Assert.False(Game.Shows("info"));
+    }
+
+    [Fact]
+    public void WithoutARepairerTheSwitchSpringsBack()
+    {
+        Game.Do(() => Damage("repair")).Wait(1.5).Click("bulk/repairAll").Click("service/premium");
+        AssertSays("LBLY0301");
+        Assert.True(Game.Find("service/premium").Get<Toggle>().IsOn && Data.isPremiumRepairServiceActive);
+    }
+
+    [Fact]
+    public void AllSalariesArePaidAtOnceAndTheButtonGoesWhenNothingIsOwed()
+    {
+        Game.Wait(TimeSpan.FromHours(9.1)).Wait(1.5).Click("bulk/payAll");
+        Assert.Equal((2_500, 5, 0), Pay("gold"));
+
+        Game.Do(() => Data.workshopList[0].workersInsideList[0].AddSalaryDebt(1)).Do(PayAllSalaryMEMessage).Do(PayEverybody);
+        Assert.False(Game.Find("service/gold").Get<Button>().Interactable);
+    }
+
+    [Fact]
+    public void AnAdvertDoublesOneCollectionOfAllProfit()
+    {
+        Game.Wait(3.2 * Cycle).Wait(1.5).Click("bulk/collectAll").Click("service/double").Wait(5.2);
+        Assert.Equal((false, true), (Game.Shows("service/double"), Game.Shows("service/doubled")));
+
+        var earned = (int)Sawmill.ProfitRub;
+        Assert.Equal((-2 * earned, 10, 0), Pay("gold"));
+        Assert.Equal(0, Store.ProductQty, 0.01);
+
+        earned = (int)Game.Wait(Cycle).FirstMachine.ProfitRub;
+        Game.Wait(1.5).Click("bulk/collectAll");
+        Assert.Equal((-earned, 10, 0), Pay("gold"));
+
+        Assert.False(Game.Do(GetAllProfitMEMessage).Shows("info"));
+    }
+
+    [Fact]
+    public void AnAdvertPaysTheDailyRewardOnceMore()
+    {
+        Game.Quit().Relaunch(after: TimeSpan.FromDays(1)).Until(() => Game.Shows("daily-reward")).Click("daily-reward/double").Wait(5.2);
+        Assert.Equal((-20_000, 0, 0), Spent(() => Game.Click("dialog/left").Click("daily-reward/collect")));
+    }
+
+    [Fact]
+    public void EachSingleServiceDoesItsWorkForThePriceOnItsButton()
+    {
+        Game.Do(() => Damage("repair")).Do(() => FastRepairMachineMEMessage(Sawmill));
+        Assert.Equal((0, 5, 0), Pay("gold"));
+        Assert.False(Sawmill.isBroken);
+
+        var premium = Plants.Place(RP6);
+        Game.Do(() => Plants.WearOut(premium)).Do(() => OverhaulMachineMEMessage(premium));
+        Assert.Equal((0, 0, 150), Pay("rubies"));
+        Assert.False(premium.IsFullDegradation);
+
+        Plants.Hire(ManState.ManType.Repairer);
+        Game.Do(() => Damage("overhaul")).Do(() => OverhaulMachineRUBMEMessage(Sawmill));
+        Assert.Equal((4_000, 0, 0), Pay("silver"));
+        Assert.True(Sawmill.isRepaired);
+
+        var worker = Plants.Hire(ManState.ManType.Worker);
+        Game.Do(() => worker.AddExp(worker.ManDescription.lvlUpExp)).Do(worker.LvlUpDialog);
+        Assert.Equal((0, 5, 0), Pay("gold"));
+        Assert.Equal(1, worker.lvl);
+
+        var hall = Plants.AddHall();
+        hall.isConstructed = false;
+        Game.Do(() => AccelerateConstructingWorkshopService().Show(hall));
+        Assert.Equal((0, 250, 0), Pay("gold"));
+        Assert.True(hall.isConstructed);
+
+        Game.Do(() => Plants.HireHead(HeadEmplDescription.CFO, level: 3)).Do(HeadEmplDescription.CFO.PayPremium).Click("service/gold");
+        Assert.Equal((0, 7_500, 0), Spent(() => Game.Click("dialog/left")));
+        Assert.True(HeadEmplDescription.CFO.State.IsPremiumActive);
+    }
+
+    [Fact]
+    public void AnAdvertBanksAnHourWhichDoublesProductionAlsoWhileClosed()
+    {
+        Store.cellQty = 100;
+        Assert.True(Game.Shows("hud/speedUp/sticker"));
+        Game.Click("hud/speedUp").Click("info/watch").Wait(7);
+        Assert.StartsWith("00:59:5", Game.TextOf("info/time"));
+        Assert.False(Game.Find("info/watch").Get<Button>().Interactable);
+        Assert.Equal("00:59", Game.Click("info/close").TextOf("hud/speedUp"));
+
+        var before = Order.processedTime;
+        Game.Quit().Relaunch(after: TimeSpan.FromHours(2));
+        Assert.Equal(3 * Hour, Order.processedTime - before, 10.0);
+        Assert.True(Game.Shows("hud/speedUp/sticker"));
+    }
+
+    static void Damage(string needs)
+    {
+        if (needs == "repair")
+            Plants.Break(Sawmill);
+        else
+            Plants.WearOut(Sawmill);
+    }
+
+    /// <summary>For a product that needs a trimmer and a worker. The sawmill's engineer has time for it.</summary>
+    void OpenBuyAll() => Game.Do(() =>
+    {
+        Plants.Unlock("3");
+        ResearchDataManager.Instance!.FinishMachineResearch(KO2, null);
+    }).Click("hud/products").Click("product3").Click("order/buyAll");
+
+    /// <summary>Clicks a price, and answers what was spent, which in that currency must be what the button said.</summary>
+    (int Silver, int Gold, int Rubies) Pay(string button)
+    {
+        var shown = Game.Settle().TextOf($"service/actions/{button}");
+        var spent = Spent(() => Game.Click($"service/actions/{button}"));
+        Assert.Equal(shown, Singleton.Int2Str(button switch { "silver" => spent.Silver, "gold" => spent.Gold, _ => spent.Rubies }, true));
+        return spent;
+    }
+}
