@@ -1,3 +1,4 @@
+using System.Data;
 using System.Net;
 using System.Text.Json.Nodes;
 
@@ -64,7 +65,10 @@ sealed class SaveScript : Script
         return [];
     }
 
-    static JsonObject? Read(Database database, string account, bool withGame) => database.Query($"SELECT * FROM saves WHERE account = {account}", row =>
+    static JsonObject? Read(Database database, string account, bool withGame) =>
+        database.Query($"SELECT * FROM saves WHERE account = {account}", row => Describe(row, withGame)).SingleOrDefault();
+
+    static JsonObject Describe(IDataRecord row, bool withGame)
     {
         var copy = new JsonObject
         {
@@ -82,5 +86,5 @@ sealed class SaveScript : Script
             (copy["SavedData"], copy["Compression"]) = ((string)row["saved_data"], (string)row["compression"]);
 
         return copy;
-    }).SingleOrDefault();
+    }
 }

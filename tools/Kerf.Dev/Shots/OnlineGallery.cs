@@ -13,6 +13,7 @@ sealed class OnlineGallery : IGallery
         yield return Of("settings", game => game.Click("hud/settings"));
         yield return Of("settings-profile", game => game.SignIn("register"));
         yield return Of("settings-language", game => game.Click("hud/settings").Click("settings/tab/language"));
+        yield return Of("settings-older", game => game.Do(() => SettingController.Template.Instantiate(Scene.Get<WindowLayer>())));
         yield return Of("account", game => game.OpenProfile().Click("settings/signIn").Fill("account/email", OnlinePlay.Email));
         yield return Of("sync-choice", game => game.SignIn("register").Do(() => (game.Wallet.Lvl, game.Wallet.MoneyRUB) = (3, 52_000))
             .Click("settings/sync").HearFromServer());
@@ -23,6 +24,7 @@ sealed class OnlineGallery : IGallery
         yield return Of("rating-name", game => game.OpenRatings().Answering(RatingManager.PHP_FILE_NAME, "0@2").NamePlant("Oak and Sons"));
         yield return Of("rating-places", game => Rated(game).Do(() =>
         {
+            game.Data.ratingStatsManager = new();
             foreach (var step in (int[])[40, 34, 36, 25, 19, 21, 12, 8, 5])
                 game.Data.ratingStatsManager.UpdateRatingPos(step, 60 - step, 1200 + 9 * step, 3 + step / 4);
         }).Click("ratings/tab/mine"));

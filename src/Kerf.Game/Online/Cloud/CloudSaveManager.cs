@@ -35,7 +35,8 @@ public abstract class CloudSaveManager
 
     public abstract void SetAllowEnableSyncButton();
 
-    public void Init(bool checkLoginProcess, bool checkLaterLoginRequest) => Account.ValidateUserStatus(true, checkLoginProcess, checkLaterLoginRequest);
+    public void Init(bool checkLoginProcess, bool checkLaterLoginRequest) =>
+        Account.ValidateUserStatus(true, checkLoginProcess, checkLaterLoginRequest);
 
     public void Enable(bool doSaveRequest)
     {

@@ -83,7 +83,8 @@ public sealed class CloudSaveManagerOwnServer : CloudSaveManager
         // The server keeps the switch with the copy, so without a copy it would forget.
         Server.SendSavedDataField(AutoSaveField, ServerApi.bool2str(false), (ok, reply) =>
         {
-            if (ok && Account.UserIsAuthenticated && ServerJson.Read<JsonObjectServerResponse>("Disable | {0}", reply.Text) is { UserNotFound: true })
+            var answer = ok ? ServerJson.Read<JsonObjectServerResponse>("CloudSaveManager.Disable() | {0}", reply.Text) : null;
+            if (answer is { UserNotFound: true } && Account.UserIsAuthenticated)
                 SetAllDataToCloud(false, null);
         });
     }

@@ -136,7 +136,8 @@ public abstract class GSManager(IStoreAuthenticationController storeAuthenticati
     void OnUserAuthenticate(bool success, string message)
     {
         Settings.GSLoginProcessIsActive = false;
-        if (!success && IsPlayServicesAvailable() && isRetryAfterInstallingPlayGamesService && retryLoginCounter <= RETRY_FAIL_AFTER_PLAYGAMES_INSTALL)
+        var hasRetriesLeft = isRetryAfterInstallingPlayGamesService && retryLoginCounter <= RETRY_FAIL_AFTER_PLAYGAMES_INSTALL;
+        if (!success && hasRetriesLeft && IsPlayServicesAvailable())
         {
             Settings.GSLoginProcessIsActive = true;
             retryLoginCounter++;

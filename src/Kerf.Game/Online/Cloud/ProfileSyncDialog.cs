@@ -103,7 +103,8 @@ public sealed class ProfileSyncDialog : WindowController
             return;
 
         var now = Clock.Now.ToString(Singleton.DATETIME_FORMAT_2, CultureInfo.InvariantCulture);
-        device.Show(LangManager.Translate(ThisDevice), $"{LangManager.Translate(CloudSaveManager.SavedOn)} {now}", GameDataManager.Instance.playerState);
+        var savedNow = $"{LangManager.Translate(CloudSaveManager.SavedOn)} {now}";
+        device.Show(LangManager.Translate(ThisDevice), savedNow, GameDataManager.Instance.playerState);
         cloud.Show(service, CloudSaveManager.Instance.GetSyncDateStr(true), gameDataManager.playerState);
     }
 
@@ -136,7 +137,8 @@ public sealed class ProfileSyncDialog : WindowController
                 Answer("signIn", ButtonStyle.Primary, SignIn, LogInOnClick)),
         };
         var frame = Kit.Dialog(
-            "profileSync", "sync.title", 1320, Kit.Row(ForemanWindow.Figure(), Kit.Column([.. panels.Values]).Flexible()).Aligned(Anchor.Top).Spaced(40));
+            "profileSync", "sync.title", 1320,
+            Kit.Row(ForemanWindow.Figure(), Kit.Column([.. panels.Values]).Flexible()).Aligned(Anchor.Top).Spaced(40));
         frame.CloseButton.OnClick.Bind(TitleButtonCloseWindow);
         return frame.With(this);
     }

@@ -6,7 +6,8 @@ namespace Kerf.Game.Online.Cloud;
 static class ServerJson
 {
     /// <summary>Null, with an error in the log, for a text that is no such record.</summary>
-    public static T? Read<T>(string errorFormat, string json) where T : class => Guard.Get(errorFormat, () => JsonSerializer.Deserialize<T>(json), null);
+    public static T? Read<T>(string errorFormat, string json) where T : class =>
+        Guard.Get(errorFormat, () => JsonSerializer.Deserialize<T>(json), null);
 }
 
 /// <summary>Any answer about the cloud copy.</summary>

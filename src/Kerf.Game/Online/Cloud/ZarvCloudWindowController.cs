@@ -60,7 +60,8 @@ public sealed partial class ZarvCloudWindowController : WindowController
         }
 
         LockButtons(type);
-        ServerApi.Instance.ZarvCloudRequest(CLOUD_FILE_NAME, ServerApi.BuildWWWFormCloud((int)type, emailField.Value, passwordField.Value), OnReply);
+        var form = ServerApi.BuildWWWFormCloud((int)type, emailField.Value, passwordField.Value);
+        ServerApi.Instance.ZarvCloudRequest(CLOUD_FILE_NAME, form, OnReply);
     }
 
     void OnReply(bool ok, WebReply reply)

@@ -80,7 +80,8 @@ public sealed class FeedbackController : WindowController
 
     SceneObject Compose()
     {
-        starButtons = [.. Enumerable.Range(1, MostStars).Select(rate => Kit.IconButton($"star{rate}", Glyphs.Star, () => PressStar(rate), size: 120))];
+        starButtons =
+            [.. Enumerable.Range(1, MostStars).Select(rate => Kit.IconButton($"star{rate}", Glyphs.Star, () => PressStar(rate), size: 120))];
         starRow.Spaced(0).Holding([.. starButtons.Select(star => star.Owner)]);
         okButton.OnClick.Bind(OkButtonOnClick);
         foreach (var answer in (KitButton[])[yesButton, noButton, closeButton])

@@ -97,7 +97,8 @@ public sealed partial class RatingManager : Component
             isChangePlayerNameRequestActive = false;
             if (!RatingReply.HasArrived(reply))
             {
-                Refuse(LangManager.Translate(RequestFailed) + (reply.Status == IS_OK_PHP_RESPONSE ? "" : $" {Singleton.Int2Str(reply.Status, false)}"));
+                var status = reply.Status == IS_OK_PHP_RESPONSE ? "" : $" {Singleton.Int2Str(reply.Status, false)}";
+                Refuse(LangManager.Translate(RequestFailed) + status);
                 return;
             }
 
@@ -127,7 +128,8 @@ public sealed partial class RatingManager : Component
     }
 
     /// <summary>Registers the stored name with a server that doesn't know it.</summary>
-    public void RegisterAgain(Action? okAction) => RunChangePlayerNameRequest(SettingManager.RatingName, SettingManager.RatingCountry, true, okAction);
+    public void RegisterAgain(Action? okAction) =>
+        RunChangePlayerNameRequest(SettingManager.RatingName, SettingManager.RatingCountry, true, okAction);
 
     static void DoShowRatingsWindow()
     {
@@ -145,9 +147,10 @@ public sealed partial class RatingManager : Component
         var reply = RatingReply.Parse(response);
         if (reply?.Positions() is not var (silver, gold, efficiency, overall))
         {
+            var quote = string.Concat(response.ReplaceLineEndings(" ").Take(LongestQuote));
             Refuse(reply is { IsError: true }
                 ? LangManager.Translate(Refusals.GetValueOrDefault(reply.Payload, UnknownError))
-                : $"{LangManager.Translate(reply is null ? RequestFailed : BadReply)} {string.Concat(response.ReplaceLineEndings(" ").Take(LongestQuote))}");
+                : $"{LangManager.Translate(reply is null ? RequestFailed : BadReply)} {quote}");
             return;
         }
 

@@ -17,7 +17,8 @@ public sealed partial class SettingWindowController
 
     static CloudSaveManager Cloud => CloudSaveManager.Instance;
 
-    string GetUserLoginButtonText => LangManager.Translate(!userLoginButton.Interactable ? SigningIn : Account.UserIsAuthenticated ? SignOut : SignIn);
+    string GetUserLoginButtonText =>
+        LangManager.Translate(!userLoginButton.Interactable ? SigningIn : Account.UserIsAuthenticated ? SignOut : SignIn);
 
     string GetSyncButtonText => LangManager.Translate(!syncCloudButton.Interactable && Account.UserIsAuthenticated ? Syncing : Sync);
 

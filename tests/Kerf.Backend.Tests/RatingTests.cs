@@ -1,0 +1,85 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kerf.Backend.Tests;
+
+public sealed class RatingTests : IDisposable
+{
+    const string Script = "ratingChina.php", Secret = "test-secret_";
+
+    readonly TestServer server = new();
+
+    public RatingTests() => File.WriteAllText(Path.Combine(server.Folder, "settings.json"), $$"""{ "ratingSecret": "{{Secret}}" }""");
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task EveryBoardHasItsOwnOrderAndEndsWithTheCaller()
+    {
+        await Send("1", "a", "Ann", efficiency: 30, gold: 1, silver: 200, levelTime: 900, overall: 40);
+        await Send("1", "b", "Bob", efficiency: 20, gold: 2, silver: 100, levelTime: 600, overall: 50, country: 1);
+        Assert.Equal("1@3|1|2|0|3", await Send("1", "c", "Cy", efficiency: 10, gold: 3, silver: 150, overall: 15));
+
+        Assert.Equal("1@1&63&Ann&9&30|2&1&Bob&9&20|3&63&Cy&9&10|3&63&Cy&9&10", await Board("3", "c"));
+        Assert.Equal("1@1&63&Ann&9&200|2&63&Cy&9&150|3&1&Bob&9&100|2&63&Cy&9&150", await Board("4", "c"));
+        Assert.Equal("1@1&63&Cy&9&3|2&1&Bob&9&2|3&63&Ann&9&1|1&63&Cy&9&3", await Board("5", "c"));
+        Assert.Equal("1@1&1&Bob&9&600|2&63&Ann&9&900|0&63&Cy&9&0", await Board("6", "c"));
+        Assert.Equal("1@1&63&55|2&1&50|2&1&50", await Board("7", "b"));
+        Assert.Equal("1@1&1&Bob&9&50|2&63&Ann&9&40|3&63&Cy&9&15|3&63&Cy&9&15", await Board("8", "c"));
+        Assert.Equal("1@1|3|3|0|1", await Send("2", "c", "", efficiency: 99, overall: 99));
+    }
+
+    [Fact]
+    public async Task ABoardListsAHundredAndTheCallerBeyondThem()
+    {
+        await Send("1", "last", "Last");
+        server.Query($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 120)
+            INSERT INTO players (guid, name, name_key, country, level, efficiency) SELECT i, i, i, 63, 1, i FROM n
+            """);
+
+        var rows = (await Board("3", "last")).Split('|');
+
+        Assert.Equal((101, "100&63&21&1&21", "121&63&Last&9&0"), (rows.Length, rows[^2], rows[^1]));
+    }
+
+    [Theory]
+    [InlineData("aNN ", "0@2")]
+    [InlineData(" ", "0@3")]
+    [InlineData("Bob|1&63&Forged", "0@3")]
+    [InlineData("Line\nbreak", "0@3")]
+    [InlineData("12345678901234567890123456", "0@3")]
+    public async Task ANameThatIsTakenOrWouldBreakTheBoardIsRefused(string name, string reply)
+    {
+        await Send("1", "a", "Ann");
+
+        Assert.Equal(reply, await Send("1", "b", name));
+        Assert.Equal(["Ann"], server.Query($"SELECT name FROM players"));
+    }
+
+    [Fact]
+    public async Task WrongKeysStrangersAndBannedPlayersAreTurnedAway()
+    {
+        await Send("1", "a", "Ann");
+        await Send("1", "b", "Bob");
+        server.Query($"UPDATE players SET banned = 1 WHERE name = 'Bob'");
+
+        Assert.Equal("0@3", await Send("2", "a", "", efficiency: 5, secret: "other"));
+        Assert.Equal(["0@5", "0@5"], [await Send("2", "x", ""), await Board("3", "x")]);
+        Assert.Equal(["0@4", "0@4"], [await Send("1", "b", "Robert"), await Board("3", "b")]);
+        Assert.Equal("1@1&63&Ann&9&0|1&63&Ann&9&0", await Board("3", "a"));
+    }
+
+    async Task<string> Board(string method, string guid) => (await server.Post(Script, ("Method", method), ("Guid", guid))).Text;
+
+    async Task<string> Send(
+        string method, string guid, string name,
+        int efficiency = 0, int gold = 0, int silver = 0, int levelTime = 0, int overall = 0, int country = 63, string secret = Secret)
+    {
+        var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes($"{secret}9{efficiency}{gold}{silver}{overall}")));
+        return (await server.Post(
+            Script, ("Method", method), ("Guid", guid), ("Name", name), ("Country", $"{country}"), ("Level", "9"), ("Efficiency", $"{efficiency}"),
+            ("ProfitGold", $"{gold}"), ("ProfitRub", $"{silver}"), ("LevelTime", $"{levelTime}"), ("TopOverall", $"{overall}"),
+            ("RequestKey", key))).Text;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Kerf.Game.Tests.Screens;
+
+public sealed class SettingsWindowTests
+{
+    [Fact]
+    public void SoundAndLanguageOutlastTheRun()
+    {
+        using var game = TestGame.New();
+        game.Click("hud/settings").Click("settings/music").Click("settings/sounds").Click("settings/tab/language").Click("settings/chinese");
+        game.Until(() => !ChangeLanguagePreloaderController.Instance.IsActive()).OpenProfile();
+        Assert.StartsWith("设备 ID", game.TextOf("settings/deviceId"));
+        Assert.StartsWith("上次云端保存", game.TextOf("settings/lastSave"));
+
+        game.Quit().Relaunch().Click("hud/settings");
+
+        Assert.All(["settings/music", "settings/sounds"], path => Assert.False(game.Find(path).Get<Toggle>().IsOn));
+        Assert.Equal(Fonts.HasChinese, game.Texts().Contains("设置"));
+        game.Click("settings/music");
+        Assert.Equal((true, false), (SettingManager.Instance.PlayBacktrack, SettingManager.Instance.PlayOtherSounds));
+    }
+
+    [Fact]
+    public void ANewGameIsAskedAboutAndThenReplacesTheCloudCopyToo()
+    {
+        using var game = TestGame.With(Plants.Early);
+        game.SignIn("register").Click("settings/tab/game").Click("settings/newGame").Click("dialog/right");
+        Assert.Equal(4, game.Wallet.Lvl);
+
+        game.Click("settings/newGame").Click("dialog/left").HearFromServer();
+
+        Assert.Equal((1, false), (game.Wallet.Lvl, game.Shows("windows/settings")));
+        Assert.Equal("1", game.Device.Web.SentTo("user.php").Last()["Level"]);
+    }
+
+    [Theory]
+    [InlineData(true, 0.2)]
+    [InlineData(false, 5.3)]
+    public void QuittingWaitsAWhileForSavingToBeAllowedAndWritesTheBackup(bool canSave, double seconds)
+    {
+        using var game = TestGame.New();
+        game.Click("hud/settings").Do(() => game.Wallet.MoneyGold = 4321);
+        game.Do(() => GameManager.canSave = canSave);
+        var began = Clock.Time;
+
+        game.Click("settings/quit").Until(() => game.Run.WantsToQuit);
+
+        Assert.InRange(Clock.Time - began, seconds - 0.4, seconds);
+        var backup = AbstractDataSaveManager.ConstructBinaryFormatter().Read<GameDataManager>(File.ReadAllBytes(game.Data.FullDataFileNameBkp()));
+        Assert.Equal(4321, backup.playerState.MoneyGold);
+    }
+
+    [Fact]
+    public void SupportGetsTheIdsButNeverTheKeyToTheAccount()
+    {
+        using var game = TestGame.New();
+        game.OpenProfile();
+        Assert.Equal("User ID: ", game.TextOf("settings/userId"));
+        Assert.False(game.Find("settings/autoSync").Get<Toggle>().Interactable);
+
+        game.SignIn("register").Click("settings/copyUserId");
+        var digest = CryptoStr.CreateMD5Str(GSManager.Instance.PlayerId).ToLowerInvariant();
+        Assert.Equal($"User ID: {digest}", game.Device.Shell.Clipboard);
+
+        game.Click("settings/support").Click("dialog/left");
+        Assert.Empty(game.Device.Shell.OpenedLinks);
+        Assert.Equal($"Version 1.0.0\nDevice ID: {game.Device.Facts.Id}\nUser ID: {digest}", game.Device.Shell.Clipboard);
+
+        game.Do(() => RemoteConfigManager.Instance.SupportEmail = "help@mill.org").Click("settings/support");
+        Assert.EndsWith(
+            $"&body=%0D%0A%0D%0AVersion%201.0.0%0D%0ADevice%20ID%3A%20{game.Device.Facts.Id}%0D%0AUser%20ID%3A%20{digest}",
+            Assert.Single(game.Device.Shell.OpenedLinks));
+    }
+
+    [Fact]
+    public void ASyncWithoutAnAnswerGivesItsButtonBack()
+    {
+        using var game = TestGame.New();
+        game.SignIn("register").Answering("user.php", reply: null).Click("settings/sync").Ticks(28);
+        Assert.Equal("Syncing…", game.TextOf("settings/sync"));
+
+        game.Ticks(3);
+
+        Assert.Equal("Sync now", game.TextOf("settings/sync"));
+        Assert.True(game.Says("LBLY0576"));
+    }
+}
