@@ -67,8 +67,13 @@ public sealed partial class ManDescription
 
     void DoBuyFastSearching(Currency currency, WindowTileIniter? windowTileIniter)
     {
-        GameDataManager.Instance.hrDataManager.FastSearching(this);
-        GameDataManager.Instance.playerState.Debit(SearchTransaction, currency, searchingPriceAu);
+        // The search may have filled the pool by itself while the confirmation was up.
+        if (AvailableQty() < AvailableQtyMax())
+        {
+            GameDataManager.Instance.hrDataManager.FastSearching(this);
+            GameDataManager.Instance.playerState.Debit(SearchTransaction, currency, searchingPriceAu);
+        }
+
         Scene.Find<EmplSearchingWindowController>()?.CloseIfActive();
         if (windowTileIniter is WindowTileIniterRecruitMan { IsActiveAndEnabled: true } tile && tile != windowTileIniterRecruitMan)
             tile.UpdateHRInfo();

@@ -4,6 +4,8 @@ namespace Kerf.Game.Tests.Journeys;
 
 public sealed class HallJourneys
 {
+    const string Yes = "dialog/left";
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
@@ -54,6 +56,77 @@ public sealed class HallJourneys
 
         game.Quit().Relaunch();
         Assert.Equal(home, game.FirstMachine.MachineController!.IsoPos);
+    }
+
+    [Theory]
+    [InlineData("ok", 14, 7)]
+    [InlineData("cancel", 10, 10)]
+    public void AMachineIsMovedFromItsWindowAndItsWorkerFollows(string answer, int x, int y)
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill).Walk(Tour.Machine, "machine/move");
+        DragTo(game, Placing(), new Vector2(14, 7));
+        game.Walk($"bottomBar/{answer}");
+
+        var machine = game.FirstMachine;
+        var worker = machine.GetEmplState(ManState.ManType.Worker)!;
+        game.Until(() => worker.curIsoPos == machine.GetEmplPos(ManState.ManType.Worker), seconds: 20);
+        Assert.Equal((new Vector2(x, y), true), (machine.curIsoPos, Singleton.Instance.camIsMoveble));
+    }
+
+    [Fact]
+    public void AWindowShieldsTheMachineBehindIt()
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill).Wait(TimeSpan.FromMinutes(10)).Wait(1);
+        var machine = game.Reach(game.Find(game.FirstMachine.sceneObjectId))!.Value;
+        game.Walk("hud/store").ClickAt(machine).Settle();
+        Assert.Equal((true, false), (game.FirstMachine.HasProfit(), game.Shows("machine")));
+    }
+
+    [Theory]
+    [InlineData("machine/repair")]
+    [InlineData("machine/overhaul", "info/silver")]
+    public void WithoutARepairerThePlayerIsLedToHireOneWhoGoesStraightToWork(params string[] asking)
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill);
+        game.Data.repairButtonInfoShown = true;
+        Action<MachineState> stop = asking is ["machine/repair"] ? Plants.Break : Plants.WearOut;
+        game.Do(() => stop(game.FirstMachine)).Walk([Tour.Machine, .. asking, Yes, "hiring/Repairer0/hire", Yes]);
+
+        var repairer = game.FirstMachine.CurrentRepairer!;
+        game.Press(Key.Escape).Until(() => repairer.curIsoPos == game.FirstMachine.GetEmplPos(ManState.ManType.Repairer), seconds: 20);
+        Assert.True(game.Shows("repairBar"));
+    }
+
+    [Fact]
+    public void DemolishingTheHallOnShowLeadsToAnotherAndPaysTheRefund()
+    {
+        using var game = TestGame.With(() =>
+        {
+            Plants.OneRunningSawmill();
+            Plants.Enter(Plants.AddHall());
+        });
+        var silver = game.Wallet.MoneyRUB;
+
+        game.Walk("hud/halls", "halls/hall1/delete");
+        Assert.Contains("still in use", game.TextOf("dialog"));
+
+        game.Walk(Yes, "halls/hall2/delete", Yes);
+        Assert.Equal(("1", silver + 150_000), (game.Hall.workshopId, game.Wallet.MoneyRUB));
+        Assert.Equal((false, true), (game.Shows("halls/hall2"), game.Shows("halls/hall1/current")));
+        Assert.Single(Scene.FindAll<MachineController>());
+    }
+
+    [Fact]
+    public void APromotedWorkerChangesClothesAtHisPost()
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill).Wait(1);
+        var worker = game.FirstMachine.GetEmplState(ManState.ManType.Worker)!;
+        var apprentice = worker.Figure;
+
+        worker.AddExp(float.MaxValue);
+        game.Do(worker.LvlUp).Wait(1);
+        Assert.NotSame(apprentice, worker.Figure);
+        Assert.Equal((2, (int)MachineController.ActionState.Work), (Scene.FindAll<ManController>().Count, game.FirstMachine.actionState));
     }
 
     [Fact]

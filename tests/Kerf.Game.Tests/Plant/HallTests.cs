@@ -43,6 +43,17 @@ public sealed class HallTests : PlantTest
     }
 
     [Fact]
+    public void BuyingAHallBeforeBeingToldToRetiresThatLesson()
+    {
+        Start(Plants.Empty);
+        Data.isEduTriggerActive = true;
+        StoryState.FindOrCreate(typeof(StoryStateEduTrigger_NewWorkshop))!.status = StoryState.WFStatus.NotActive;
+
+        Regular.BuyMethod(Currency.RUB);
+        Assert.True(StoryState.IsStoryDone(typeof(StoryStateEduTrigger_NewWorkshop)));
+    }
+
+    [Fact]
     public void OnlyAnEmptyHallThatIsNotTheLastCanGo()
     {
         Start(Plants.OneIdleSawmill);

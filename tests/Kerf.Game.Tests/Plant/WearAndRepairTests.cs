@@ -122,6 +122,18 @@ public sealed class WearAndRepairTests : PlantTest
         Assert.Equal((Status.Work, 0), (Sawmill.status, Data.doneOrderCounter));
     }
 
+    [Fact]
+    public void AChiefEngineerAtHisBestAvertsEveryBreakdown()
+    {
+        Start(Plants.OneIdleSawmill);
+        Plants.Take("1");
+        Assert.True(Sawmill.HasBrokenTime);
+
+        Plants.HireHead(HeadEmplDescription.ChiefEngineer, HeadEmplDescription.LEVEL_MAX);
+        HeadEmplDescription.ChiefEngineer.State.SetActivePremium(true);
+        Assert.False(Sawmill.HasBrokenTime);
+    }
+
     [Theory]
     [InlineData("nothing", true)]
     [InlineData("sale", false)]

@@ -51,4 +51,17 @@ public sealed class HirePoolTests
         Assert.Empty(Pool.startSearchingTimeDict);
         Assert.Empty(Crew.Messages(MessageType.EmplAvailableForHire));
     }
+
+    [Theory]
+    [InlineData(1, 250)]
+    [InlineData(4, 0)]
+    public void ASearchThatEndedWhileThePlayerWasAskedIsNotChargedFor(int hours, int price)
+    {
+        using var game = TestGame.With(Plants.Empty);
+        var entry = Crew.Hire("Worker2").ManDescription;
+        var gold = game.Wallet.MoneyGold;
+
+        game.Do(() => entry.BuyFastSearching(Currency.Gold, null)).Wait(TimeSpan.FromHours(hours)).Wait(1).Click("dialog/left");
+        Assert.Equal((1, gold - price), (entry.AvailableQty(), game.Wallet.MoneyGold));
+    }
 }

@@ -93,7 +93,7 @@ public sealed class WorkshopDescription : ItemDescription
         Singleton.Instance.uiManager.ShowDefaultWindow(WindowDefaultController.DefaultWindowType.WorkshopGoToList);
         WorkshopItemRepository.RecalcPrice();
 
-        StoryStateEduTrigger.DoFinish(typeof(StoryStateEduTrigger_NewWorkshop), true, false);
+        StoryStateEduTrigger.DoFinish(typeof(StoryStateEduTrigger_NewWorkshop), onlyActive: false, validateDone: false);
         PlayerTaskState.AddDoneQtyByType(typeof(PlayerTaskStateNewWorkshop), 1);
         if (isPremium)
             PlayerTaskState.AddDoneQtyByType(typeof(PlayerTaskStatePremiumWorkshop), 1);

@@ -41,7 +41,7 @@ public sealed partial class WindowMachineStateController
         toStoreMachineButton.With(new HintTarget(HintTarget.Spot.MachineToStore));
         cancelOrderButton.With(new HintTarget(HintTarget.Spot.MachineToStore));
 
-        repairMachineButton.OnClick.Bind(() => MachineState.RepairMachine(false, LangManager.Translate(NoRepairer), false, true, null));
+        repairMachineButton.OnClick.Bind(() => MachineState.RepairMachine(false, NoRepairer, false, true, null));
         repairMachineFastButton.OnClick.Bind(() => PayableServiceItemDescription.FastRepairMachineMEMessage(MachineState));
         overhaulMachineButton.OnClick.Bind(() => PayableServiceItemDescription.OverhaulMachineRUBMEMessage(MachineState));
         overhaulMachineFastButton.OnClick.Bind(() => PayableServiceItemDescription.OverhaulMachineMEMessage(MachineState));
