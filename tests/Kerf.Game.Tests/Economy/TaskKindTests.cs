@@ -26,6 +26,7 @@ public sealed class TaskKindTests
         [typeof(PlayerTaskStateHeadEmplPremium)] = (1, (_, _) => HeadEmplDescription.Manager.State.SetActivePremium(true)),
         [typeof(PlayerTaskStateNewWorkshop)] = (2, (_, _) => BuyHall(premium: false)),
         [typeof(PlayerTaskStatePremiumWorkshop)] = (2, (_, step) => BuyHall(premium: step == 1)),
+        [typeof(PlayerTaskStateWorkshopChangeColor)] = (3, (game, step) => Repaint(game, WorkshopState.WSColor.Green + step)),
         [typeof(PlayerTaskStateBuyMachine)] = (11, (_, step) => BuyMachine(step == 0 ? TypeOfMachine.MP9 : TypeOfMachine.FS10)),
         [typeof(PlayerTaskStateStartNewProduct)] = (25, (_, step) => ProduceInNewHall($"{step + 1}")),
         [typeof(PlayerTaskStateProductNTimes)] = (6, (_, _) => ProduceInNewHall("1")),
@@ -87,6 +88,9 @@ public sealed class TaskKindTests
 
     static void BuyHall(bool premium) => Singleton.Instance.workshopItemRepository.itemList.OfType<WorkshopDescription>()
         .First(hall => hall.isPremium == premium).DoBuy(Currency.Gold);
+
+    static void Repaint(TestGame game, WorkshopState.WSColor color) =>
+        game.Walk("hud/halls", "halls/color", $"{color}/gold", "dialog/left").Do(() => UIManager.CloseAllWindows());
 
     static void BuyMachine(TypeOfMachine type)
     {

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kerf.Game.Tests.Journeys;
 
 public sealed class FirstLaunchTests
@@ -55,6 +57,26 @@ public sealed class FirstLaunchTests
         Assert.False(ChangeLanguagePreloaderController.Instance.IsActive());
         game.Relaunch();
         Assert.Equal("金币", LangManager.Translate("LBLW0010"));
+    }
+
+    [Fact]
+    public void WindowsThatWereSeenInEnglishKeepNoneOfItAfterAChangeOfLanguage()
+    {
+        string[] buttons =
+            ["products", "shop", "store", "staff", "halls", "machines", "experience", "level", "tasks", "statistics", "factory", "gold"];
+        using var game = TestGame.With(Plants.Early).Wait(2);
+        Assert.All(buttons, button => Assert.NotEmpty(EnglishBehind(button)));
+
+        game.Do(() => LangManager.Instance.ChangeLanguage(Language.ChineseSimplified));
+
+        Assert.Empty(buttons.SelectMany(EnglishBehind));
+
+        List<string> EnglishBehind(string button)
+        {
+            var texts = game.Click($"hud/{button}").Texts();
+            game.Do(() => UIManager.CloseAllWindows());
+            return texts.FindAll(text => Regex.IsMatch(Regex.Replace(text, "<.*?>", ""), "[a-z]{3}"));
+        }
     }
 
     [Fact]

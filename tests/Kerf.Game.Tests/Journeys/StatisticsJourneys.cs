@@ -29,15 +29,32 @@ public sealed class StatisticsJourneys
     }
 
     [Fact]
-    public void ThePanelShowsHowThePlayersPlacesMoved()
+    public void ThePanelFollowsWhatTheRatingsSayOfThePlayer()
     {
+        const string Script = RatingManager.PHP_FILE_NAME, NoPlaces = "Efficiency - Silver profit - Gold profit -";
         using var game = TestGame.With(Plants.Empty).Click("hud/factory");
-        Assert.EndsWith("Efficiency - Silver profit - Gold profit -", game.TextOf("factory/places"));
+        Assert.EndsWith(NoPlaces, game.TextOf("factory/places"));
 
-        FactoryPanelWindowController.RefreshRatings(10, 5, 8, refreshName: false);
-        FactoryPanelWindowController.RefreshRatings(7, 6, RatingPositions.RATING_NOT_REFRESH_VIEW_VALUE, refreshName: false);
+        game.Click("factory/rename").Answering(Script, "1@10|5|8|1|1").NamePlant("Birch");
+        Assert.Equal("Birch", game.TextOf("factory/name"));
+        Assert.EndsWith("Efficiency 7 (+3) Silver profit 8 Gold profit 6 (-1)", PlacesAfter("1@7|6|8|1|1"));
 
-        Assert.EndsWith("Efficiency 7 (+3) Silver profit 8 Gold profit 6 (-1)", game.TextOf("factory/places"));
+        Assert.EndsWith(NoPlaces, PlacesAfter($"0@{RatingReply.ERROR_CODE_PLAYER_IS_BANNED}"));
+        Assert.True(game.Click("factory/rename").Says(RatingManager.Banned));
+
+        string PlacesAfter(string reply)
+        {
+            game.Data.lastGetPlayerRatingValuesRequest = DateTime.MinValue;
+            return game.Answering(Script, reply).Press(Key.Escape).Click("hud/factory").HearFromServer().TextOf("factory/places");
+        }
+    }
+
+    [Fact]
+    public void ThePanelAsksForANameBeforeItOpensTheRatings()
+    {
+        using var game = TestGame.With(Plants.Empty).Click("hud/factory").Click("factory/ratings").Wait(1);
+
+        Assert.Equal("ratingName", WindowController.Top!.Owner.Name);
     }
 
     [Fact]

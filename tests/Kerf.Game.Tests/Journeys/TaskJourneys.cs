@@ -54,6 +54,8 @@ public sealed class TaskJourneys
     [InlineData(typeof(PlayerTaskStateStartNewProduct), "products")]
     [InlineData(typeof(PlayerTaskStatePremiumWorkshop), "hallShop")]
     [InlineData(typeof(PlayerTaskStateBuyMachine), "shop")]
+    [InlineData(typeof(PlayerTaskStateHireHeadEmpl), "heads")]
+    [InlineData(typeof(PlayerTaskStateWorkshopChangeColor), "halls")]
     public void GoOpensTheTasksScreenOverTheList(Type kind, string window)
     {
         using var game = TestGame.With(Plants.Empty).Wait(2);
@@ -66,5 +68,23 @@ public sealed class TaskJourneys
 
         game.Press(Key.Escape).Settle();
         Assert.Equal("tasks", WindowController.Top!.Owner.Name);
+    }
+
+    [Theory]
+    [InlineData("1", "order")]
+    [InlineData("2", "unlock")]
+    public void AProductsTaskLeadsToItsOrderOrToUnlockingIt(string productId, string window)
+    {
+        using var game = TestGame.With(Plants.Empty).Wait(2);
+        var tasks = game.Data.playerTaskManager.taskList;
+        var task = tasks.OfType<PlayerTaskStateProduceProduct>().First();
+        tasks.RemoveAll(other => other.Type == task.Type && other != task);
+        task.orderId = Plants.Product(productId).itemId;
+        Plants.Unlock("1");
+
+        game.Click("hud/tasks").Click("tasks/list/go");
+
+        Assert.Equal(window, WindowController.Top!.Owner.Name);
+        Assert.Contains(Plants.Product(productId).description, game.TextOf($"windows/{window}"));
     }
 }

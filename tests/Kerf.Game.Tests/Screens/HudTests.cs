@@ -27,6 +27,14 @@ public class HudTests
     }
 
     [Fact]
+    public void TheBalancesOfALoadedGameStandFromItsFirstFrameEvenAtZero()
+    {
+        using var game = TestGame.With(Plants.Early).Quit().Relaunch();
+
+        Assert.Equal("85,000 120 0", game.TextOf("hud/money"));
+    }
+
+    [Fact]
     public void ABalanceRollsToItsNewValueInASecond()
     {
         using var game = TestGame.With(Plants.Empty).Wait(1.5);

@@ -29,16 +29,17 @@ public sealed class EfficiencyPage : Component
     public static EfficiencyPage Create()
     {
         var page = new EfficiencyPage();
-        var info = Kit.RoundButton("info", Glyphs.Help, ShowEfficiencyInfo, size: Kit.SmallButtonHeight);
+        var info = Kit.RoundButton("info", Glyphs.Help, size: Kit.SmallButtonHeight);
+        info.OnClick.Bind(() => ShowEfficiencyInfo(info));
         return Kit.Column(
             Kit.Card(Kit.Row(Kit.Heading(Title), page.efficiencyProgressbar, info).Spaced(Kit.LargeGap)).Padded(Kit.LargeGap, Kit.Gap),
             Kit.Panes([.. page.gauges.Select(gauge => gauge.Owner)]).Spaced(Kit.Gap).Flexible(),
             Kit.Panes(page.buildings, page.staff, page.production, page.tasks).Spaced(Kit.Gap).Flexible()).Add(page);
     }
 
-    public static void ShowEfficiencyInfo() => InfoCloudDialog.Instance.ShowDialog(
+    public static void ShowEfficiencyInfo(SceneObject button) => InfoCloudDialog.Instance.ShowDialog(
         LangManager.Translate(InfoTitle), LangManager.Translate(Info),
-        new Vector2(500, -50), InfoTextSize, null, 1, true, -1, false, false);
+        new Vector2(500, -50), InfoTextSize, null, 1, true, -1, false, false, target: button);
 
     public void Draw()
     {

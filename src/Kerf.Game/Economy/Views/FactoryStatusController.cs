@@ -80,7 +80,7 @@ public sealed class FactoryStatusController : Component
 
     SceneObject Compose()
     {
-        var rename = Kit.IconButton("rename", Glyphs.Edit, () => RatingNameEditWindow.Instance.Show(false), size: Kit.SmallButtonHeight);
+        var rename = Kit.IconButton("rename", Glyphs.Edit, () => RatingManager.Instance.EditPlayerNameOnClick(), size: Kit.SmallButtonHeight);
         var rank = Kit.Card(
             Kit.Well(statusIcon, Kit.LargeGap).Flexible(), statusText,
             Kit.Centered(stars[0], stars[1], stars[2]).Spaced(Kit.SmallGap), Kit.Divider(),
@@ -91,8 +91,7 @@ public sealed class FactoryStatusController : Component
             Kit.Line(Today, Kit.Row(rubToday.Wide(280), goldToday.Wide(180)).Named("today")),
             Kit.Line(Yesterday, Kit.Row(rubYesterday.Wide(280), goldYesterday.Wide(180)).Named("yesterday")));
 
-        var ratings = Kit.SecondaryButton(
-            "ratings", AllRatings, () => Singleton.Instance.uiManager.ShowDefaultWindow(WindowDefaultController.DefaultWindowType.Ratings));
+        var ratings = Kit.SecondaryButton("ratings", AllRatings, () => RatingManager.Instance.ShowRatingsWindow());
         var places = Kit.Card(
             Kit.Row(Kit.Heading(Places), Kit.Spacer(), ratings.Small()), efficiency.Row(), profitRub.Row(), profitGold.Row());
         return Kit.Panes(rank, Kit.Column(income, places.Named("places").Flexible()).Spaced(Kit.LargeGap)).High(520);

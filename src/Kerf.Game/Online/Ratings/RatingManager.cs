@@ -40,7 +40,12 @@ public sealed partial class RatingManager : Component
 
     public static string RemoveSpecSymbols(string name) => string.Concat(name.Where(symbol => !SPEC_SYMBOLS.Contains(symbol)));
 
-    public static void InitBannedValue(bool isBanned) => GameDataManager.Loaded?.isRatingBanned = isBanned;
+    public static void InitBannedValue(bool isBanned)
+    {
+        GameDataManager.Loaded?.isRatingBanned = isBanned;
+        if (isBanned)
+            Scene.Find<FactoryPanelWindowController>()?.ClearRatingValues();
+    }
 
     public static string BuildRatingKey(int lvl, string ratingGoldStr, string ratingRubStr, int efficiency, int topOverall) =>
         Singleton.GetMd5Hash(FormattableString.Invariant($"{Config.RatingSecret}{lvl}{efficiency}{ratingGoldStr}{ratingRubStr}{topOverall}"));
@@ -158,9 +163,15 @@ public sealed partial class RatingManager : Component
         NameWindow.OnPlayerNameChangeResponse("", MessageType.Info);
         (SettingManager.RatingName, SettingManager.RatingCountry) = (name, country);
         Saved.lastPlayerNameChangeRequest = Singleton.CurrentDateTime;
-        Saved.ratingStatsManager.UpdateRatingPos(silver, gold, efficiency, overall);
+        TakePositions(silver, gold, efficiency, overall);
         if (opensRatings)
             OpenRatings();
+    }
+
+    static void TakePositions(int silver, int gold, int efficiency, int overall)
+    {
+        Saved.ratingStatsManager.UpdateRatingPos(silver, gold, efficiency, overall);
+        FactoryPanelWindowController.RefreshRatings(efficiency, gold, silver, refreshName: true);
     }
 
     static WebForm WithScores(WebForm form, string? installDate)
@@ -198,7 +209,7 @@ public sealed partial class RatingManager : Component
         InitBannedValue(reply is { IsBanned: true });
         if (reply?.Positions() is var (silver, gold, efficiency, overall))
         {
-            Saved.ratingStatsManager.UpdateRatingPos(silver, gold, efficiency, overall);
+            TakePositions(silver, gold, efficiency, overall);
             Saved.lastGetPlayerRatingValuesRequest = Singleton.CurrentDateTime;
         }
         else if (reply is { NeedsRegistration: true })

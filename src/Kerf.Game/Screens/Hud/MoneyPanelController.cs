@@ -7,6 +7,7 @@ public sealed class MoneyPanelController : Component
     const float MoveTime = 1;
 
     readonly List<Counter> counters = [];
+    PlayerState? shownWallet;
 
     public double RubValue => Of(Singleton.Currency.RUB).shown;
     public double GoldValue => Of(Singleton.Currency.Gold).shown;
@@ -37,18 +38,21 @@ public sealed class MoneyPanelController : Component
         if (GameDataManager.Loaded?.playerState is not { } wallet)
             return;
 
+        shownWallet = wallet;
         foreach (var counter in counters)
             counter.Show(counter.target = wallet.GetMoneyValue(counter.Currency));
     }
 
     protected override void OnEnable() => InitDefault();
 
-    protected override void Start() => InitDefault();
-
     protected override void Update()
     {
         if (GameDataManager.Loaded?.playerState is not { } wallet)
             return;
+
+        // The HUD starts before the game is loaded, and what a game starts with is no payment to be watched.
+        if (wallet != shownWallet)
+            InitDefault();
 
         foreach (var counter in counters)
             counter.RollTowards(wallet.GetMoneyValue(counter.Currency));
