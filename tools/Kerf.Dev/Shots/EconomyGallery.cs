@@ -24,6 +24,7 @@ sealed class EconomyGallery : IGallery
         })),
         .. Enum.GetValues<StatGraphType>().Select(type => options.Of($"economy-statistics-{type}", Plants.Mid, game =>
             Open(WithHistory(game), DefaultWindowType.PlayersTarget).Click($"statistics/{type}"))),
+        options.Of("economy-efficiency-hint", Plants.Mid, game => game.Click("hud/statistics").Click("statistics/info").Wait(1)),
         .. Enumerable.Range(0, 4).Select(tab =>
             options.Of($"economy-tasks-{tab}", Plants.Mid, game => Open(WithSomeTasksDone(game), DefaultWindowType.PlayerTask, tab))),
         options.Of("economy-tasks-offline", Plants.Mid, game =>
