@@ -6,19 +6,23 @@ public sealed class Pupil(TestGame game)
     const int MostMoves = 400;
 
     /// <summary>The buttons that move a conversation on, most urgent first.</summary>
-    static readonly string[] Answers = ["foreman/continue", "dialog/left", "level-up/collect", "cloud/close"];
+    static readonly string[] Answers = ["foreman/continue", "dialog/left", "level-up/collect", "daily-reward/collect", "cloud/close"];
 
     /// <summary>What the foreman's words name in the one step that marks only the product.</summary>
-    static readonly string[] ThirdProduct = ["unlock/silver", "research/gold", "info/gold", "order/buyAll"];
+    static readonly string[] ThirdProduct = ["unlock/silver", "research/silver", "info/silver", "info/gold", "order/buyAll"];
 
     /// <summary>The step that is being taught, if one is.</summary>
     public static Type? Step => Steps.FirstOrDefault(StoryState.IsStoryActive);
 
     public static IEnumerable<Type> Steps =>
-        typeof(StoryStateEdu).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(StoryStateEdu)));
+        typeof(StoryStateEdu).Assembly.GetTypes().Where(type => !type.IsAbstract && type.Namespace == typeof(StoryStateEdu_Hello).Namespace)
+            .Where(type => type.IsSubclassOf(typeof(StoryStateEdu)));
 
     public static StoryStateViewPointing? Marker =>
         Scene.FindAll<StoryStateViewPointing>().Where(marker => marker.IsPointing).MinBy(marker => marker is not StoryStateViewClickBite);
+
+    /// <summary>What he goes on to click where nothing is marked.</summary>
+    public string[] ToldToClick { get; init; } = [];
 
     /// <summary>What he has clicked so far.</summary>
     public List<string> Moves { get; } = [];
@@ -50,10 +54,12 @@ public sealed class Pupil(TestGame game)
         {
             StoryStateViewArrowScene => TryClick($"{machine}/reward") || TryClick(machine!),
             { } marker => TryClick(marker.Owner),
-            _ => TryClick("bottomBar/ok") || Step == typeof(StoryStateEdu_NewLvl) && ThirdProduct.Any(TryClick) || TryClick("close"),
+            _ => TryClick("bottomBar/ok") || ToldToClick.Any(TryClick)
+                || Step == typeof(StoryStateEdu_NewLvl) && ThirdProduct.Any(TryClick)
+                || !game.Shows("research/progress") && TryClick("close"),
         };
         if (!hasMoved)
-            game.Wait(1);
+            game.Wait(5);
     }
 
     bool TryClick(string path) => game.FindAll(path).Exists(TryClick);

@@ -45,7 +45,7 @@ public static class Tour
         new("messages", WithABreakdown, "hud/messages"),
     ];
 
-    static void WithoutCandidates()
+    public static void WithoutCandidates()
     {
         Plants.Empty();
         var kind = ManDescription.Find(ManState.ManType.Worker, 0)!;
@@ -69,6 +69,7 @@ public static class Tour
     {
         Plants.Mid();
         WorkshopDescription.Find(WorkshopDescription.Type.DefaultWorkshop)!.DoBuy(Currency.RUB);
+        UIManager.CloseAllWindows();
     }
 
     /// <summary>Clicks one thing after another.</summary>

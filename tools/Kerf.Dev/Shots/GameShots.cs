@@ -5,9 +5,9 @@ namespace Kerf.Dev.Shots;
 static class GameShots
 {
     /// <summary>A picture of a ready-made plant after some play.</summary>
-    public static Shot Of(this ShotOptions options, string name, Action? plant, Action<TestGame> play) => new(name, () =>
+    public static Shot Of(this ShotOptions options, string name, Action? plant, Action<TestGame> play, bool tutorialDone = true) => new(name, () =>
     {
-        using var game = TestGame.With(plant, options.ForGame());
+        using var game = TestGame.With(plant, options.ForGame() with { TutorialDone = tutorialDone });
         play(game);
         return game.Settle().Picture();
     });

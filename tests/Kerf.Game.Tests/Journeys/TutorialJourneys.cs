@@ -1,0 +1,64 @@
+namespace Kerf.Game.Tests.Journeys;
+
+public sealed class TutorialJourneys
+{
+    [Theory]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("zh", 1024, 768)]
+    public void ANewcomerFinishesTheTutorialByClickingWhatIsMarked(string language, int width, int height)
+    {
+        using var game = TestGame.New(new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height, PolicyAccepted = false });
+        game.Click("accept").UntilStarted();
+        new Pupil(game).FinishTutorial(() => game.CheckTexts("windows"));
+
+        AssertHeHasAPlant(game);
+        Assert.True(HeadEmplDescription.HeadOfLaboratory.State.IsActive);
+    }
+
+    [Fact]
+    public void TheTutorialGoesOnAfterARestartAtEveryStep()
+    {
+        using var game = NewPlayer();
+        HashSet<Type> interrupted = [];
+        new Pupil(game).FinishTutorial(() =>
+        {
+            if (Pupil.Step is { } step && interrupted.Add(step))
+                game.Quit().Relaunch(after: TimeSpan.FromMinutes(1));
+        });
+
+        AssertHeHasAPlant(game);
+        Assert.True(interrupted.Count >= 14, string.Join(", ", interrupted.Select(step => step.Name)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void StrayClicksAndEscapeNeverStrandHim(int seed)
+    {
+        using var game = NewPlayer();
+        var (chance, strays) = (new Random(seed), 60);
+        new Pupil(game).FinishTutorial(() =>
+        {
+            if (chance.Next(3) > 0 || strays-- <= 0)
+                return;
+
+            // With nothing open, Escape would ask whether to quit, and he says yes to everything.
+            if (WindowController.WindowCounter > 0 && chance.Next(2) == 0)
+                game.Press(Key.Escape);
+            else
+                game.ClickAt(new Vector2(chance.Next(200, 1720), chance.Next(150, 900)));
+        });
+
+        AssertHeHasAPlant(game);
+    }
+
+    static TestGame NewPlayer() => TestGame.New(new GameOptions { TutorialDone = false });
+
+    static void AssertHeHasAPlant(TestGame game)
+    {
+        Assert.All(Pupil.Steps, step => Assert.True(StoryState.IsStoryDone(step), step.Name));
+        Assert.True(game.Data.orderActiveList.Count >= 3);
+        Assert.True(game.Wallet.Lvl >= 2);
+    }
+}
