@@ -8,7 +8,8 @@ public sealed partial class PlayerState
 {
     public const string SERVER_METHOD_NAME_TRANS_ERROR = "PlayerStateCommitBuyTrans";
 
-    const long StartSilver = 100_000, StartGold = 100;
+    /// <summary>Enough for all that the tutorial buys, up to the head of laboratory in its last step.</summary>
+    const long StartSilver = 300_000, StartGold = 100;
 
     /// <summary>Silver, gold, rubies, experience and level, scrambled so that they don't stand in the file as they are.</summary>
     public string secR = Encrypt(StartSilver), secG = Encrypt(StartGold), secC = Encrypt(0), secE = Encrypt(0), secL = Encrypt(1);

@@ -4,7 +4,7 @@ namespace Kerf.Game.Ui;
 public sealed partial class UIManager : Component
 {
     /// <summary>Above every window, and the spotlight just below what flies.</summary>
-    const int SpotlightOrder = 900, TopOrder = 1000;
+    public const int SpotlightOrder = 900, TopOrder = 1000;
 
     /// <summary>Over the hall, and under the HUD.</summary>
     const int HallMarksOrder = -10;

@@ -12,7 +12,7 @@ public sealed class LessonTests
     {
         [HintType.NeedPaySalary] = (Plants.OneIdleSawmill, game => game.Do(() => Man(game, ManState.ManType.Worker).AddSalaryDebt(1))),
         [HintType.HintPaySalaryEngineers] = (Plants.OneIdleSawmill, game => game.Do(() => Man(game, ManState.ManType.Engineer).AddSalaryDebt(1))
-            .Do(() => Man(game, ManState.ManType.Worker).AddSalaryDebt(1)).Do(() => Man(game, ManState.ManType.Worker).PaySalary(true))),
+            .Do(() => Man(game, ManState.ManType.Worker).AddSalaryDebt(1)).Walk("hud/staff", "staff/pay")),
         [HintType.MachineIsBroken] = (Plants.Early, game => game.Do(() => Plants.Break(game.Hall.machinesInsideList.First(each => !each.IsBroken)))),
         [HintType.MachineIsFullDegradation] =
             (Plants.Early, game => game.Do(() => Plants.WearOut(game.Hall.machinesInsideList.First(each => !each.IsWornOut)))),
@@ -24,8 +24,8 @@ public sealed class LessonTests
         [HintType.EmplLimit] = (Tour.WithoutCandidates, game => game.Walk("hud/hiring").Wait(2)),
         [HintType.MachineImprovementPerformance] = (Plants.OneIdleSawmill, game => game.Quit().Relaunch().Wait(5)),
         [HintType.ProductImprovement] = (Plants.OneIdleSawmill, game => game.Walk("hud/products")),
-        [HintType.PaySalaryNotEnoughMoney] =
-            (Plants.OneIdleSawmill, game => game.Do(() => game.Wallet.MoneyRUB = 5_000).Walk("hud/shop", "shop/LP1/silver")),
+        [HintType.PaySalaryNotEnoughMoney] = (Plants.OneIdleSawmill, game => game.Do(() => game.Wallet.MoneyRUB = 0)
+            .Do(() => Man(game, ManState.ManType.Worker).AddSalaryDebt(1)).Walk("hud/staff", "staff/pay")),
         [HintType.MachineImprovementPerformanceAllOrders] = (Plants.Empty, game => StartEverything(game, level: 3)),
         [HintType.ProductImprovementAllOrders] = (Plants.Empty, game => StartEverything(game, level: 4)),
         [HintType.CFOAllOrders] = (Plants.Empty, game => StartEverything(game, level: 5)),
@@ -37,6 +37,8 @@ public sealed class LessonTests
     };
 
     public static TheoryData<HintType> HintsWithACause => [.. Hints.Keys];
+
+    static IEnumerable<Type> Lessons => typeof(StoryState).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(StoryStateEduTrigger)));
 
     [Theory]
     [MemberData(nameof(HintsWithACause))]
@@ -91,7 +93,8 @@ public sealed class LessonTests
             nameof(StoryStateEduTrigger_WSChangeColor) => game.Walk("hud/halls"),
             nameof(StoryStateEduTrigger_Premium) => game.Do(() => game.Wallet.MoneyRb = 100_000)
                 .Walk("hud/shop", "shop/premium", "shop/rubies", Yes, "bottomBar/ok"),
-            _ => game.Quit().Relaunch(after: TimeSpan.FromDays(4)).Wait(15),
+            _ => game.Do(() => RemoteConfigManager.Instance.EduGetFreeCoinsHint = true).Do(() => game.Run.IsPaused = true)
+                .Wait(TimeSpan.FromDays(4)).Do(() => game.Run.IsPaused = false),
         };
         Assert.True(StoryState.IsStoryActive(lesson));
 
@@ -104,12 +107,14 @@ public sealed class LessonTests
     {
         var game = TestGame.With(plant);
         game.Data.isEduTriggerActive = game.Data.isChangeEmplForMachineHintShown = game.Data.isMachineToStoreHintShown = true;
+        foreach (var lesson in Lessons)
+            StoryState.FindOrCreate(lesson).status = StoryState.WFStatus.NotActive;
         return game.Do(SubscribeEvents);
     }
 
     static void Retire(Type? except)
     {
-        foreach (var lesson in typeof(StoryState).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(StoryStateEduTrigger)) && type != except))
+        foreach (var lesson in Lessons.Where(type => type != except))
             StoryState.FindOrCreate(lesson).SetDone(showMessage: false);
     }
 
@@ -133,6 +138,8 @@ public sealed class LessonTests
     {
         foreach (var product in OrderItemRepository.Instance.Products.Where(product => !product.isSpecOffer && product.playerLvl <= level))
         {
+            if (product.OrderIdOrig == "7")
+                Plants.Enter(Plants.AddHall());
             (game.Wallet.Lvl, game.Wallet.Experience) = (level, 0);
             Plants.Produce(product.OrderIdOrig);
         }

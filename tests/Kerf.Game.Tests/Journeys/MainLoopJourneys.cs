@@ -18,9 +18,9 @@ public sealed class MainLoopJourneys
         using var game = TestGame.With(stop.Plant, new GameOptions { Language = language, Width = 1024, Height = 768 });
         stop.Walk(game).CheckTexts("windows");
 
-        for (var open = WindowController.WindowCounter; open > 0; open--)
-            game.Press(Key.Escape).Settle();
-        Assert.True(WindowController.WindowCounter == 0 || game.Shows("cloud"));
+        for (var presses = 0; presses < 6 && WindowController.WindowCounter > 0; presses++)
+            (game.Shows("cloud") ? game.Click("cloud/close") : game.Press(Key.Escape)).Settle();
+        Assert.Equal(0, WindowController.WindowCounter);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class MainLoopJourneys
         game.Do(() => ProductStoreDataManager.Instance.AddProduct(3_499)).Wait(TimeSpan.FromMinutes(5)).Wait(1).Walk("hud/store");
         Assert.Equal(("100%", MachineState.Status.FullStore), (game.TextOf("store/load"), game.FirstMachine.status));
 
-        game.Walk("store/buyCells", Yes);
+        game.Walk("cloud/close", "store/buyCells", Yes);
         Assert.Equal(("Cells: 36", MachineState.Status.Work), (game.TextOf("store/cells"), game.FirstMachine.status));
     }
 
@@ -149,7 +149,7 @@ public sealed class MainLoopJourneys
         using var game = TestGame.With(stop.Plant);
         stop.Walk(game).Walk("search/gold", Yes);
 
-        Assert.StartsWith("1/", game.TextOf("hiring/Worker0/candidates"));
+        Assert.Equal("6/6", game.TextOf("hiring/Worker0/candidates"));
         Assert.True(game.Shows("hiring/Worker0/hire"));
     }
 
@@ -200,14 +200,14 @@ public sealed class MainLoopJourneys
         var centre = NotifCenterDataManager.Instance!;
         game.Do(centre.ClearMessageList);
         for (var i = 0; i < 9; i++)
-            game.Do(() => centre.AddMessage(NotifCenterDataManager.MessageType.HireCFO));
+            game.Do(() => centre.AddMessage(NotifCenterDataManager.MessageType.NewProductAvailable, Plants.Product("2").itemId));
 
         game.Walk("hud/messages", "messages/close");
         Assert.InRange(centre.MessageUnreadCounter, 3, 5);
 
         game.Walk("hud/messages", "messages/delete", "messages/open");
         Assert.Equal(8, centre.messageList.Count);
-        Assert.True(game.Shows("heads") || game.Shows("head"));
+        Assert.True(game.Shows("unlock"));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class WindowContentProductStore : WindowContentController
     readonly KitButton clearStoreButton = Kit.SecondaryButton("shipAll", ShipAll, PayableServiceItemDescription.GetAllProfitMEMessage).WithIcon(Icons.CollectAll);
     readonly KitButton addStoreCellButton = Kit.PrimaryButton("buyCells", WindowTileIniterMachineStoreListCell.AddCells, BuyStoreCell).WithGlyph(Glyphs.Plus);
     readonly Image headOfWarehouseIcon = Kit.Icon();
-    readonly Text cellQtyText = Kit.Heading().Named("cells").Flexible(), cellSizeText = Kit.Heading().Named("cellSize").Wrapped().Flexible();
+    readonly Text cellQtyText = Kit.Heading().Named("cells").Flexible(), cellSizeText = Kit.Heading().Named("cellSize").Flexible();
     readonly Text loadPercentText = Kit.Label("", 72, Palette.Ink, bold: true).Named("load").Centered();
     readonly Image loadArc = Arc(Palette.Green);
     readonly Box needle = Kit.Plate("needle", Palette.Ink, Box.Pill).At(Anchor.Center).Sized(GaugeSize * 0.36f, 12);
@@ -56,6 +56,9 @@ public sealed class WindowContentProductStore : WindowContentController
         return arc;
     }
 
+    static SceneObject Section(params ReadOnlySpan<SceneObject> parts) =>
+        Kit.Card(Kit.Row(parts).Spaced(32)).Padded(32, Kit.LargeGap).Aligned(Anchor.Center).Flexible();
+
     void UpdateView(bool updateLoadPanel, bool updateProductStoreInfo, bool updateHeadOfWarehouseIcon)
     {
         if (updateLoadPanel)
@@ -85,9 +88,9 @@ public sealed class WindowContentProductStore : WindowContentController
         headOfWarehouseButton = Kit.Well(headOfWarehouseIcon, Kit.SmallGap).Named("head").Sized(170, 170).With(new HintTarget(HintTarget.Spot.StoreCellSize));
         headOfWarehouseButton.Clickable(static () => HeadEmplDescription.HeadOfWarehouse.ShowMainEngineerMessage(true, true));
         var room = Kit.Column(
-            Kit.Paragraph(About).Flexible(),
-            Kit.Card(Kit.Row(Kit.Icon(Icons.Warehouse, 96), cellQtyText, addStoreCellButton).Spaced(Kit.LargeGap)),
-            Kit.Card(Kit.Row(cellSizeText, headOfWarehouseButton).Spaced(Kit.LargeGap)));
+            Section(Kit.Icon(Icons.Warehouse, 170), cellQtyText, addStoreCellButton),
+            Section(headOfWarehouseButton, cellSizeText),
+            Kit.Paragraph(About).Tinted(Palette.Muted).High(150));
         return Kit.Panes(gauge.Wide(680), room).Named("productStore").Spaced(40).With(this);
     }
 }

@@ -24,6 +24,13 @@ public sealed class HiringControls
     public SceneObject Figures { get; }
     public SceneObject Buttons { get; }
 
+    /// <summary>Makes the two search buttons fit side by side on a narrow card.</summary>
+    public void Compact()
+    {
+        searchButton.Small().High(Kit.ButtonHeight);
+        searchAdvertButton.Button.Small().High(Kit.ButtonHeight);
+    }
+
     public void Offer(ManDescription manDescription, WindowTileIniter? tile)
     {
         kind = manDescription;

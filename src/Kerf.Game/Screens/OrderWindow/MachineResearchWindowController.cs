@@ -123,7 +123,7 @@ public sealed class MachineResearchWindowController : WindowController
         auButton.OnClick.Bind(BuyForGold);
         var facts = Kit.Column(
             Kit.Paragraph(About).Flexible(), Kit.Line(Time, researchAgTimeText), Kit.Line(MEMessageContentController.NeedsLevel, needPlayerLevel), Kit.Divider(),
-            Kit.Panes(Kit.Column(agLabel, agButton, progress.Bar).Spaced(Kit.SmallGap), Kit.Column(auLabel, auButton).Spaced(Kit.SmallGap)).High(112));
+            Kit.Panes(Kit.Column(agLabel, agButton, progress.Bar), Kit.Column(auLabel, auButton)).High(120));
         return Kit.Window("research", "", EntityInfoWindowController.Width, 640,
             Kit.Panes(picture.Well.Wide(440).Holding(researchIcon), facts).Spaced(40).Flexible()).With(this);
     }

@@ -40,6 +40,7 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
     SceneObject Compose()
     {
         picture.Well.Flexible().Clickable(() => ShowMainEngineerMessage(true));
+        hiring.Compact();
         return Kit.ListCard(picture.Well, productDescriptionText, salaryText, hiring.Figures.High(80), hiring.Buttons).With(this);
     }
 }

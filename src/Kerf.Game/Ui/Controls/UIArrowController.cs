@@ -5,9 +5,6 @@ public sealed class UIArrowController : Component
 {
     const float Size = 112, SmallSize = 72, BobSeconds = 0.9f, BobDistance = 20;
 
-    /// <summary>Over the parent's neighbours, but within its window.</summary>
-    const int DrawOrder = 10;
-
     public static readonly Template Right = Pointing("ArrowRight", Vector2.UnitX, Size);
     public static readonly Template Left = Pointing("ArrowLeft", -Vector2.UnitX, Size);
     public static readonly Template Up = Pointing("ArrowUp", Vector2.UnitY, Size);
@@ -61,7 +58,7 @@ public sealed class UIArrowController : Component
     static Template Pointing(string name, Vector2 direction, float size) => new(name, () =>
     {
         var picture = Kit.Icon(Icons.TutorialArrow, size);
-        picture.Order = DrawOrder;
+        picture.With(new Canvas { OverrideSorting = true, SortingOrder = UIManager.SpotlightOrder + 1 });
         return new SceneObject("").Stretched().Floating().ClickThrough().Holding(picture).With(new UIArrowController(direction, picture));
     });
 }
