@@ -53,7 +53,7 @@ public sealed class WalletTests
         Assert.Equal((16, 7200), (game.Wallet.Lvl, game.Data.ratingLevelTime));
         Assert.True(game.Log.Has("PlayerState.OnAddExp"));
         Assert.EndsWith(
-            "\"event\":\"PlayerLvlUp\",\"PlayerGold\":100,\"PlayerRub\":100000,\"PlayerLvl\":16,\"WorkshopCount\":1,\"MachinesCount\":0}",
+            "\"event\":\"PlayerLvlUp\",\"PlayerGold\":100,\"PlayerRub\":300000,\"PlayerLvl\":16,\"WorkshopCount\":1,\"MachinesCount\":0}",
             File.ReadLines(AnalyticsLog.FilePath).Last());
     }
 

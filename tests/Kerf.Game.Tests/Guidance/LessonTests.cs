@@ -93,8 +93,11 @@ public sealed class LessonTests
             nameof(StoryStateEduTrigger_WSChangeColor) => game.Walk("hud/halls"),
             nameof(StoryStateEduTrigger_Premium) => game.Do(() => game.Wallet.MoneyRb = 100_000)
                 .Walk("hud/shop", "shop/premium", "shop/rubies", Yes, "bottomBar/ok"),
-            _ => game.Do(() => RemoteConfigManager.Instance.EduGetFreeCoinsHint = true).Do(() => game.Run.IsPaused = true)
-                .Wait(TimeSpan.FromDays(4)).Do(() => game.Run.IsPaused = false),
+            _ => game.Do(() => game.Run.SetPaused(true)).Wait(TimeSpan.FromDays(4)).Do(() =>
+            {
+                RemoteConfigManager.Instance.EduGetFreeCoinsHint = true;
+                game.Run.SetPaused(false);
+            }),
         };
         Assert.True(StoryState.IsStoryActive(lesson));
 

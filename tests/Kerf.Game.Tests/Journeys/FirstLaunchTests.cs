@@ -15,7 +15,7 @@ public sealed class FirstLaunchTests
         Assert.Equal("0%", game.TextOf("loading/percentage"));
         game.UntilStarted();
         Assert.False(game.Shows("title"));
-        Assert.Equal((100_000, 100, 1, 0), (game.Wallet.MoneyRUB, game.Wallet.MoneyGold, game.Wallet.Lvl, game.Wallet.Experience));
+        Assert.Equal((300_000, 100, 1, 0), (game.Wallet.MoneyRUB, game.Wallet.MoneyGold, game.Wallet.Lvl, game.Wallet.Experience));
         Assert.True(FraudManager.Instance.IsServerDateTimeInited);
         var firstStart = (SettingManager.InstallDate, game.Data.startGame);
         Assert.StartsWith("2026-03-10 10:00", firstStart.InstallDate);

@@ -68,7 +68,7 @@ public sealed class ReportTests
         Assert.Equal(
             "Method Facebook Guid Level Xp Currency1 Currency2 LastSave ActualDate AutoSave Settings SavedData Compression",
             string.Join(' ', form.Select(field => field.Key)));
-        Assert.Equal(100_000, GameDataManager.ResotreFromStr(form["SavedData"], compressed: true).playerState.MoneyRUB);
+        Assert.Equal(300_000, GameDataManager.ResotreFromStr(form["SavedData"], compressed: true).playerState.MoneyRUB);
 
         game.Log.Expect("No space left");
         game.Device.Files.RefusesToWrite = _ => true;

@@ -34,7 +34,7 @@ public sealed class LoadingTests : IDisposable
     [InlineData(Copy.Preferences | Copy.Main | Copy.Native, Harm.Truncated, InBackup, "_K15_ _K13_")]
     [InlineData(Copy.Preferences | Copy.Main | Copy.Native, Harm.Deleted, InBackup, "")]
     [InlineData(Copy.Preferences | Copy.Main | Copy.Backup, Harm.Deleted, InMain, "_K13_")]
-    [InlineData(Copy.All, Harm.Deleted, 100_000, "_K12_")]
+    [InlineData(Copy.All, Harm.Deleted, 300_000, "_K12_")]
     public void TheNewestGoodCopyLoads(Copy copies, Harm harm, int silver, string reports)
     {
         Spoil(copies, harm);
@@ -52,7 +52,7 @@ public sealed class LoadingTests : IDisposable
         var damagedPreference = game.Device.Preferences[PreferenceKey];
 
         game.Relaunch().Settle();
-        Assert.Equal(100_000, game.Wallet.MoneyRUB);
+        Assert.Equal(300_000, game.Wallet.MoneyRUB);
         Assert.Contains(LangManager.Translate("LBLY0287"), game.Texts());
 
         game.Do(GameManager.StartNewGame).Quit();
@@ -139,7 +139,7 @@ public sealed class LoadingTests : IDisposable
         Spoil(Copy.Preferences | Copy.Main | Copy.Backup, Harm.Deleted);
         game.Relaunch();
 
-        Assert.Equal((100_000, started), (game.Wallet.MoneyRUB, game.Data.gameDateTime));
+        Assert.Equal((300_000, started), (game.Wallet.MoneyRUB, game.Data.gameDateTime));
         Assert.InRange(started, TestDevice.UsualStart, Clock.Now);
         Assert.False(SettingManager.Instance.PlayOtherSounds);
     }
