@@ -23,7 +23,7 @@ public sealed class FirstLaunchTests
         game.Wallet.Debit("TR_ID_3", Singleton.Currency.RUB, 1234);
         game.Quit().Relaunch(after: TimeSpan.FromDays(1)).Wait(2);
 
-        Assert.Equal(98_766, game.Wallet.MoneyRUB);
+        Assert.Equal(298_766, game.Wallet.MoneyRUB);
         Assert.Equal(firstStart, (SettingManager.InstallDate, game.Data.startGame));
         Assert.All(game.Device.Web.Sent, request => Assert.DoesNotMatch("message|error|path", request.Script));
     }
