@@ -43,7 +43,7 @@ public sealed class Pupil(TestGame game)
         }
     }
 
-    void Move()
+    public void Move()
     {
         game.Settle();
         if (Answers.Any(TryClick))

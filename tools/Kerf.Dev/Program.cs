@@ -3,11 +3,14 @@ using Kerf.Dev.Bench;
 using Kerf.Dev.Sample;
 using Kerf.Dev.Saves;
 using Kerf.Dev.Shots;
+using Kerf.Dev.Stress;
 
 return new RootCommand("Kerf's developer tools.")
 {
     ShotsVerb.Create(),
     BenchVerb.Create(),
     SaveVerb.Create(),
+    StressVerb.Create(),
+    KilledSaver.CreateVerb(),
     SampleVerb.Create(),
 }.Parse(args).Invoke();

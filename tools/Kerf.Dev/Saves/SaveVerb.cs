@@ -36,7 +36,7 @@ static class SaveVerb
         return command;
     }
 
-    static void Write(Action plant, string folder)
+    public static void Write(Action plant, string folder)
     {
         // The game runs by the wall clock, so one that was saved on any other day would open with its crews unpaid.
         var now = TimeProvider.System.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);

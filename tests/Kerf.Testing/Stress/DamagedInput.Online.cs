@@ -1,0 +1,81 @@
+using System.Net;
+using static Kerf.Testing.Stress.BrokenRuleException;
+
+namespace Kerf.Testing.Stress;
+
+public sealed partial class DamagedInput
+{
+    /// <summary>Everything that the game asks of a server once the player has an account and a name.</summary>
+    static readonly Action<TestGame>[] Errands =
+    [
+        game => game.Do(() => FraudManager.Instance.GetCurrentServerTime()),
+        game => game.Do(() => CloudSaveManager.Instance.DoSaveRequest(true, true, null)),
+        game => game.Do(CloudSaveManager.Instance.DoSyncStatusRequest),
+        game => game.Do(() => RatingManager.Instance.RunGetPlayerRatingValues()),
+        game => game.Do(() => RatingManager.Instance.ShowRatingsWindow()),
+        game => game.Do(() => InfoPanelController.SendMessage2Server("A report")),
+        game => game.Redeem("OAK"),
+
+        // A game that is behind the cloud's downloads it.
+        game => game.Do(() =>
+        {
+            game.Data.lastSavedDataPlayerId = "another";
+            CloudSaveManager.Instance.DoSaveRequest(true, true, null);
+        }),
+    ];
+
+    void GoOnline()
+    {
+        game.Device.Files.Write(Path.Combine(game.Device.Files.DataFolder, "promocodes.txt"), "OAK;gold;5"u8);
+        game.SignIn("register");
+        CloseEverything().OpenRatings().NamePlant("Oak Mill");
+    }
+
+    void RunErrand(Action<TestGame> errand)
+    {
+        errand(CloseEverything());
+        game.HearFromServer().Wait(TimeSpan.FromMinutes(1));
+    }
+
+    Action ServerReplies()
+    {
+        GoOnline();
+        var (web, server) = (game.Device.Web, new HttpClient(game.Device.Web.Server!));
+        int[] statuses = [200, 200, 200, 200, 200, 200, 204, 302, 404, 500];
+        web.Intercept = request =>
+        {
+            // The last reply of a chain is only reached when those before it are good.
+            if (random.Next(3) == 0)
+                return null;
+
+            var reply = Apart(() => HttpWeb.Exchange(server, request.Url, request.Form));
+            return Task.FromResult(new WebReply(statuses[random.Next(statuses.Length)], Damage(reply.Text)));
+        };
+
+        return () =>
+        {
+            web.Sent.Clear();
+            RunErrand(Errands[random.Next(Errands.Length)]);
+            game.Until(() => !CommonPreloaderController.Instance.IsActive(), seconds: 60);
+        };
+    }
+
+    Action ServerRequests()
+    {
+        GoOnline();
+        Array.ForEach(Errands, RunErrand);
+        var server = new HttpClient(game.Device.Web.Server!);
+        var requests = game.Device.Web.Sent.DistinctBy(request => (request.Script, request.Form?["Method"]))
+            .Select(request => (request.Url, Body: new FormUrlEncodedContent(request.Form ?? []).ReadAsStringAsync().Result)).ToList();
+        return () =>
+        {
+            var (url, body) = requests[random.Next(requests.Count)];
+            var form = new StringContent(Damage(body), null, "application/x-www-form-urlencoded");
+            using var reply = Apart(() => server.PostAsync(url, form));
+            Unless(reply.StatusCode < HttpStatusCode.InternalServerError, $"{url} failed: {game.Log.Entries.LastOrDefault()}");
+        };
+    }
+
+    /// <summary>On a thread of its own, because the pool's threads may all be waiting like this one.</summary>
+    static T Apart<T>(Func<Task<T>> exchange) => Task.Factory.StartNew(() => exchange().Result, TaskCreationOptions.LongRunning).Result;
+}

@@ -1,0 +1,102 @@
+namespace Kerf.Testing.Stress;
+
+/// <summary>Plays one game at random, and checks as it goes that nothing has broken. The seed decides the game and every move.</summary>
+public sealed partial class Monkey
+{
+    const int MovesBetweenInspections = 250, RememberedMoves = 16;
+
+    static readonly (string Name, Action? Plant)[] Games = [("new", null), ("early", Plants.Early), ("mid", Plants.Mid)];
+
+    readonly TestGame game;
+    readonly Random random;
+    readonly Findings findings;
+    readonly Queue<string> trail = [];
+    Census census = new();
+
+    Monkey(TestGame game, int seed, Findings findings) => (this.game, random, this.findings) = (game, new Random(seed), findings);
+
+    public static int KindCount => Games.Length;
+
+    /// <summary>Answers how many moves were made: a fault ends the game, as whatever followed would be its echo.</summary>
+    public static int Play(int seed, int moves, Findings findings)
+    {
+        var (name, plant) = Games[seed % Games.Length];
+        var made = 0;
+        Monkey? monkey = null;
+        findings.Survives(() =>
+        {
+            using var game = TestGame.With(plant, new GameOptions { Seed = seed, TutorialDone = plant is not null });
+            monkey = new Monkey(game, seed, findings);
+            while (made < moves)
+            {
+                made++;
+                monkey.Move();
+                if (made % MovesBetweenInspections == 0 || made == moves)
+                    monkey.Inspect();
+            }
+
+            monkey.FinishTutorial();
+        }, () => $"{name} game, seed {seed}, move {made}, after {string.Join(", ", monkey?.trail ?? [])}");
+        findings.Count($"moves in {name} games", made);
+        return made;
+    }
+
+    void Note(string move)
+    {
+        trail.Enqueue(move);
+        if (trail.Count > RememberedMoves)
+            trail.Dequeue();
+    }
+
+    void Inspect()
+    {
+        Invariants.CheckSave(game.Data);
+        if (game.Data.isEducationActive)
+            return;
+
+        ReturnToHall();
+        Invariants.CheckFloors(game.Data);
+        census.Take(game);
+        findings.Count("returns to the hall");
+    }
+
+    void FinishTutorial()
+    {
+        const int MostMoves = 3000;
+        for (var move = 0; game.Data.isEducationActive; move++)
+        {
+            BrokenRuleException.Unless(move < MostMoves, $"The tutorial is stuck at {Pupil.Step?.Name}. {WhatIsShown()}");
+            if (random.Next(4) == 0)
+                ClickAButton();
+            else
+                DoAsTold();
+        }
+    }
+
+    /// <summary>Tries the usual ways out first, and then anything at all.</summary>
+    void ReturnToHall()
+    {
+        const int UsualTries = 30, MostTries = 120;
+        string[] exits = ["bottomBar/cancel", "dialog/right", "close", "bottomBar/ok"];
+        for (var attempt = 0; !IsInHall(); attempt++)
+        {
+            BrokenRuleException.Unless(attempt < MostTries, $"There is no way back to the hall. {WhatIsShown()}");
+            if (attempt > UsualTries && attempt % 3 == 0)
+                ClickAButton();
+            else if (Pupil.Marker is not null || !exits.SelectMany(game.FindAll).Any(TryClick))
+                DoAsTold();
+
+            if (attempt % 2 == 1)
+                game.Press(Key.Escape);
+        }
+    }
+
+    bool IsInHall() => game.Settle().Data.isEducationActive || WindowController.WindowCounter == 0 && Singleton.Instance.camIsMoveble
+        && PolygonCollider.AllEnabled && game.FindAll("hud/products").Exists(IsClickable);
+
+    string WhatIsShown() => $"On top: {WindowController.Top?.Owner.Name}.\n\n\n\nCamera free: {Singleton.Instance.camIsMoveble}; " +
+        $"marked: {Pupil.Marker?.Owner.Path}; clickable: {string.Join(", ", Scene.FindAll<Button>().Select(each => each.Owner).Where(IsClickable).Select(each => each.Path).Take(12))}; " +
+        $"texts: {string.Join(" | ", game.Texts().TakeLast(30))}";
+
+    bool IsClickable(SceneObject target) => target.Find<Button>()?.Interactable != false && game.Reach(target) is not null;
+}

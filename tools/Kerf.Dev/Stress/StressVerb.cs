@@ -1,0 +1,80 @@
+using System.CommandLine;
+using Kerf.Testing.Stress;
+
+namespace Kerf.Dev.Stress;
+
+/// <summary>Tries hard to break the game, and fails if it can.</summary>
+static class StressVerb
+{
+    /// <summary>Many times what a batch takes.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    static readonly Trial[] Trials =
+    [
+        new("monkey", FullSize: 1_000_000, BatchSize: 5_000, Monkey.Play),
+        new("input", FullSize: 100_000, BatchSize: 1_000, DamagedInput.Feed),
+        new("disk", FullSize: 600, BatchSize: 50, FailingDisk.Interrupt),
+        new("kills", FullSize: 200, BatchSize: 25, KilledSaver.Kill),
+    ];
+
+    public static Command Create()
+    {
+        var only = new Option<string>("--only") { Description = "Run one trial." };
+        only.AcceptOnlyFromAmong([.. Trials.Select(trial => trial.Name)]);
+        var size = new Option<int?>("--size") { Description = "How many moves, inputs or kills, in place of each trial's full size." };
+        var seed = new Option<int>("--seed") { Description = "The first batch's seed. A finding names its own.", DefaultValueFactory = _ => 1 };
+        var jobs = new Option<int>("--jobs") { Description = "How many batches run at once.", DefaultValueFactory = _ => 4 };
+
+        var command = new Command("stress", "Play at random, feed the game damaged input, and interrupt its saves.") { only, size, seed, jobs };
+        command.SetAction(parsed => Trials
+            .Where(trial => trial.Name == (parsed.GetValue(only) ?? trial.Name))
+            .Sum(trial => Run(trial, parsed.GetValue(size) ?? trial.FullSize, parsed.GetValue(seed), parsed.GetValue(jobs))) > 0 ? 1 : 0);
+        return command;
+    }
+
+    /// <summary>Answers the number of distinct faults.</summary>
+    static int Run(Trial trial, int size, int firstSeed, int jobs)
+    {
+        Console.WriteLine($"{trial.Name}:");
+        var findings = new Findings { OnNew = fault => Console.WriteLine($"FOUND {fault}\n") };
+        var (left, seed) = (size, firstSeed - 1);
+        Parallel.For(0, jobs, _ =>
+        {
+            // What a batch leaves undone, because it met a fault, goes back on the pile.
+            while (Take() is (> 0 and var count, var ownSeed))
+            {
+                var batch = Task.Factory.StartNew(() => trial.Batch(ownSeed, count, findings), TaskCreationOptions.LongRunning);
+                if (batch.Wait(Patience))
+                    GiveBack(count - Math.Max(1, batch.Result));
+                else
+                    findings.Add("The game hangs.", $"seed {ownSeed}");
+            }
+        });
+
+        foreach (var (what, count) in findings.Tried)
+            Console.WriteLine($"{count,12:N0} {what}");
+
+        Console.WriteLine($"{findings.Faults.Count,12:N0} faults");
+        findings.Faults.ForEach(fault => Console.WriteLine($"             {fault.Split('\n')[0]}"));
+        return findings.Faults.Count;
+
+        (int Count, int Seed) Take()
+        {
+            lock (trial)
+            {
+                var count = Math.Min(left, trial.BatchSize);
+                left -= count;
+                return (count, ++seed);
+            }
+        }
+
+        void GiveBack(int count)
+        {
+            lock (trial)
+                left += size > trial.BatchSize ? count : 0;
+        }
+    }
+
+    /// <param name="Batch">Takes a seed and a number of attempts, and answers how many it made.</param>
+    sealed record Trial(string Name, int FullSize, int BatchSize, Func<int, int, Findings, int> Batch);
+}
