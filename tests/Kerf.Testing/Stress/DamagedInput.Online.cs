@@ -14,7 +14,7 @@ public sealed partial class DamagedInput
         game => game.Do(() => RatingManager.Instance.RunGetPlayerRatingValues()),
         game => game.Do(() => RatingManager.Instance.ShowRatingsWindow()),
         game => game.Do(() => InfoPanelController.SendMessage2Server("A report")),
-        game => game.Redeem("OAK"),
+        game => game.Ticks(PromocodeWindowController.ACTIVATION_DELAY).Redeem("OAKANDPINE"),
 
         // A game that is behind the cloud's downloads it.
         game => game.Do(() =>
@@ -26,7 +26,7 @@ public sealed partial class DamagedInput
 
     void GoOnline()
     {
-        game.Device.Files.Write(Path.Combine(game.Device.Files.DataFolder, "promocodes.txt"), "OAK;gold;5"u8);
+        game.Device.Files.Write(Path.Combine(game.Device.Files.DataFolder, "promocodes.txt"), "OAKANDPINE;gold;5"u8);
         game.SignIn("register");
         CloseEverything().OpenRatings().NamePlant("Oak Mill");
     }

@@ -157,5 +157,9 @@ public sealed partial class DamagedInput
         };
     }
 
-    TestGame CloseEverything() => game.Do(() => UIManager.CloseAllWindows(false, default, false)).Settle();
+    TestGame CloseEverything() => game.Do(() =>
+    {
+        game.Data.messageQueue.Clear();
+        UIManager.CloseAllWindows(false, default, false);
+    }).Settle();
 }

@@ -62,8 +62,8 @@ public static class FailingDisk
                 completed = game.Data.doneOrderCounter;
         }
 
-        // A dead process tidies nothing up, and a disk without room for a journal can't even delete a preference.
-        if (failure != Failure.ReadOnlyFolder && lastWritten is not null)
+        // A dead process tidies nothing up.
+        if (failure == Failure.Kill && lastWritten is not null)
         {
             foreach (var (key, value) in lastWritten)
                 preferences.Values[key] = value;

@@ -15,7 +15,8 @@ public static class Invariants
         Unless(wallet is { MoneyRUB: >= 0, MoneyGold: >= 0, MoneyRb: >= 0 }, "A balance is negative.");
 
         var machines = game.workshopList.SelectMany(hall => hall.machinesInsideList).ToList();
-        var (total, shares) = (game.productStoreDataManager.productQty, machines.Sum(machine => machine.productStoreValue));
+        var total = game.productStoreDataManager.productQty;
+        var shares = machines.Concat(game.machineStoreList.Select(cell => cell.machineState)).Sum(machine => machine.productStoreValue);
         Unless(Math.Abs(total - shares) <= StoreSlack + StoreSlackShare * total, $"The store holds {total}, and the machines {shares}.");
 
         var ids = machines.Concat<SceneObjectState>(Staff(game)).Select(each => each.sceneObjectId).ToList();

@@ -18,13 +18,14 @@ public sealed partial class Monkey
         (4, monkey => monkey.Minimise()),
         (4, monkey => monkey.FlipTheNetwork()),
         (2, monkey => monkey.ChangeLanguage()),
+        (2, monkey => monkey.ComeIntoMoney()),
+        (1, monkey => monkey.game.Picture().Dispose()),
         (1, monkey => monkey.Restart()),
     ];
 
     static readonly int TotalWeight = Moves.Sum(move => move.Weight);
 
-    static readonly string[] Words =
-        [OnlinePlay.Email, OnlinePlay.Password, "Oak Mill", "木材厂", "", " ", "<b>{0}</color>", "'; --", "😀\u200d\u0301", "-1", new('W', 300)];
+    static readonly string[] Words = ["Oak Mill", "木材厂", "", " ", "<b>{0}</color>", "'; --", "😀\u200d\u0301", "-1", new('W', 300)];
 
     static readonly (int Width, int Height)[] Screens = [(1920, 1080), (1280, 720), (1024, 768), (2560, 1080), (3840, 2160), (1280, 1024)];
 
@@ -52,12 +53,18 @@ public sealed partial class Monkey
         if (game.Run.WantsToQuit)
             Restart();
 
+        if (WindowController.Top is { } window)
+            findings.Count($"  ending in the window \"{window.Owner.Name}\"");
+
         Invariants.CheckPlant(game.Data);
     }
 
     void ClickAButton()
     {
         var buttons = Scene.FindAll<IPointerTarget>().OfType<Component>().Select(target => target.Owner).Where(owner => owner.IsInterface);
+
+        // Starting over is so easy to reach that no plant would last.
+        buttons = buttons.Where(button => button.Name != "newGame" || random.Next(30) == 0);
         if (!buttons.OrderBy(button => random.NextDouble() * Math.Sqrt(1 + clicks.GetValueOrDefault(button.Name))).Any(TryClick))
             game.Wait(1);
     }
@@ -130,7 +137,16 @@ public sealed partial class Monkey
     void Type()
     {
         Note("typing");
-        game.Type(Any(Words));
+        var fitting = Keyboard.Focus?.Owner.Name switch
+        {
+            "email" => OnlinePlay.Email,
+            "password" => OnlinePlay.Password,
+            _ => "OAKANDPINE",
+        };
+        if (random.Next(3) == 0)
+            game.Type(Any(Words));
+        else
+            game.Press(Key.SelectAll).Type(fitting).Press(Any([Key.Tab, Key.Enter]));
     }
 
     /// <summary>From a second to a few days, with each order of size as likely as the next.</summary>
@@ -183,6 +199,15 @@ public sealed partial class Monkey
         game.Do(() => LangManager.Instance.ChangeLanguage(Any([Language.English, Language.ChineseSimplified])));
     }
 
+    /// <summary>Random shopping is soon bankrupt, and would see little of the game.</summary>
+    void ComeIntoMoney()
+    {
+        Note("windfall");
+        game.Wallet.MoneyRUB += 500_000;
+        game.Wallet.MoneyGold += 2_000;
+        game.Wallet.MoneyRb += 100;
+    }
+
     void Restart()
     {
         var isKilled = !game.Run.WantsToQuit && random.Next(3) == 0;
@@ -197,7 +222,7 @@ public sealed partial class Monkey
         {
             var before = Invariants.Belongings(game.Quit().Data);
             var after = Invariants.Belongings(game.Relaunch().Data);
-            BrokenRuleException.Unless(before == after, $"A restart changed the plant.\n\n\n\nBefore: {before}\nAfter: {after}");
+            BrokenRuleException.Unless(before == after, $"A restart changed the plant from\n{before} to\n{after}");
         }
 
         Invariants.CheckFloors(game.Data);

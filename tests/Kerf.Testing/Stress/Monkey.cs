@@ -65,7 +65,9 @@ public sealed partial class Monkey
         const int MostMoves = 3000;
         for (var move = 0; game.Data.isEducationActive; move++)
         {
-            BrokenRuleException.Unless(move < MostMoves, $"The tutorial is stuck at {Pupil.Step?.Name}. {WhatIsShown()}");
+            if (move == MostMoves)
+                throw Stuck($"The tutorial is stuck at {Pupil.Step?.Name}.");
+
             if (random.Next(4) == 0)
                 ClickAButton();
             else
@@ -80,7 +82,9 @@ public sealed partial class Monkey
         string[] exits = ["bottomBar/cancel", "dialog/right", "close", "bottomBar/ok"];
         for (var attempt = 0; !IsInHall(); attempt++)
         {
-            BrokenRuleException.Unless(attempt < MostTries, $"There is no way back to the hall. {WhatIsShown()}");
+            if (attempt == MostTries)
+                throw Stuck("There is no way back to the hall.");
+
             if (attempt > UsualTries && attempt % 3 == 0)
                 ClickAButton();
             else if (Pupil.Marker is not null || !exits.SelectMany(game.FindAll).Any(TryClick))
@@ -94,9 +98,13 @@ public sealed partial class Monkey
     bool IsInHall() => game.Settle().Data.isEducationActive || WindowController.WindowCounter == 0 && Singleton.Instance.camIsMoveble
         && PolygonCollider.AllEnabled && game.FindAll("hud/products").Exists(IsClickable);
 
-    string WhatIsShown() => $"On top: {WindowController.Top?.Owner.Name}.\n\n\n\nCamera free: {Singleton.Instance.camIsMoveble}; " +
-        $"marked: {Pupil.Marker?.Owner.Path}; clickable: {string.Join(", ", Scene.FindAll<Button>().Select(each => each.Owner).Where(IsClickable).Select(each => each.Path).Take(12))}; " +
-        $"texts: {string.Join(" | ", game.Texts().TakeLast(30))}";
+    /// <summary>Leaves a picture of the screen in the temporary folder.</summary>
+    BrokenRuleException Stuck(string message)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"kerf-stuck-{game.Device.Facts.Id[^6..]}.png");
+        File.WriteAllBytes(file, game.Picture().Encode().ToArray());
+        return new BrokenRuleException($"{message} On top: {WindowController.Top?.Owner.Name}. Marked: {Pupil.Marker?.Owner.Path}. See {file}");
+    }
 
     bool IsClickable(SceneObject target) => target.Find<Button>()?.Interactable != false && game.Reach(target) is not null;
 }

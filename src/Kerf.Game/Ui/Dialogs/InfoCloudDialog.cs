@@ -30,7 +30,11 @@ public sealed partial class InfoCloudDialog : WindowController
     readonly Text titleText = Kit.Heading().Named("title").Tinted(Palette.Gold).Flexible();
     readonly KitButton closeButton = Kit.RoundButton("close", Glyphs.Close, size: 56);
     readonly SceneObject reversePart = new SceneObject("tail").Stretched().Floating();
-    Request? parked;
+    Request? parked, shown;
+
+    /// <summary>The screen for which it was placed.</summary>
+    Vector2 placedOn;
+
     bool onlyOneWindow;
 
     public static InfoCloudDialog Instance => Scene.Get<InfoCloudDialog>();
@@ -84,6 +88,10 @@ public sealed partial class InfoCloudDialog : WindowController
     {
         if (onlyOneWindow && WindowCounter > 1 && IsActive())
             InstantCloseWindow();
+
+        // Only its own button closes it, so a new shape of the screen must not leave that outside.
+        if (shown is not null && placedOn != Screen.Size)
+            Place(shown);
     }
 
     void Park(Request request) => (parked, NeedToShow) = (request, true);
@@ -92,12 +100,7 @@ public sealed partial class InfoCloudDialog : WindowController
     {
         Owner.Parent!.Get<Canvas>().Match = request.Match;
         (titleText.Value, infoText.Value, infoText.Size) = (request.Title, request.Text, request.TextSize);
-        Layout.Refresh(Owner);
-        reversePart.Scale = new Vector2(request.ScaleX, 1);
-        if (request.Target() is { ActiveInHierarchy: true } target)
-            PointAt(target, request.ScaleX);
-        else
-            SetCloudObjectPos(request.Pos.X, request.Pos.Y);
+        Place(request);
 
         closeButton.OnClick.RemoveAll();
         if (request.CloseAction is not null)
@@ -109,6 +112,17 @@ public sealed partial class InfoCloudDialog : WindowController
         onlyOneWindow = request.OnlyOneWindow;
         ShowWindow(0);
         NeedToShow = false;
+    }
+
+    void Place(Request request)
+    {
+        (shown, placedOn) = (request, Screen.Size);
+        Layout.Refresh(Owner);
+        reversePart.Scale = new Vector2(request.ScaleX, 1);
+        if (request.Target() is { ActiveInHierarchy: true } target)
+            PointAt(target, request.ScaleX);
+        else
+            SetCloudObjectPos(request.Pos.X, request.Pos.Y);
     }
 
     /// <summary>Stands above the target, with the tail on the asked side, unless the screen ends there.</summary>
