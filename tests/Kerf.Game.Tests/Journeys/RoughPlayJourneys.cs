@@ -15,6 +15,7 @@ public sealed class RoughPlayJourneys
     public void RepairingWithNoRepairerOffersToHireOne()
     {
         using var game = TestGame.With(Plants.OneRunningSawmill);
+        game.Data.repairButtonInfoShown = true;
         game.Do(() => Plants.Break(game.FirstMachine)).Walk("hud/machines", "machineList/manage", "machine/repair");
 
         Assert.True(game.Says(MachineState.NOT_ENOUGH_REPAIRER_MESSAGE));

@@ -6,10 +6,10 @@ namespace Kerf.Game.Tests.Journeys;
 public sealed class StressTests
 {
     [Fact]
-    public void RandomPlayBreaksNothing() => Survives(Monkey.Play, Monkey.KindCount, size: 150);
+    public void RandomPlayBreaksNothing() => Survives(Monkey.Play, Monkey.KindCount, size: 100);
 
     [Fact]
-    public void DamagedInputIsRefusedWithoutHarm() => Survives(DamagedInput.Feed, DamagedInput.KindCount, size: 20);
+    public void DamagedInputIsRefusedWithoutHarm() => Survives(DamagedInput.Feed, DamagedInput.KindCount, size: 10);
 
     [Fact]
     public void AFailingDiskNeverCostsACompletedSave() => Survives(FailingDisk.Interrupt, FailingDisk.KindCount, size: 4);

@@ -41,7 +41,7 @@ static class StressVerb
         Parallel.For(0, jobs, _ =>
         {
             // What a batch leaves undone, because it met a fault, goes back on the pile.
-            while (Take() is (> 0 and var count, var ownSeed))
+            while (Take() is ( > 0 and var count, var ownSeed))
             {
                 var batch = Task.Factory.StartNew(() => trial.Batch(ownSeed, count, findings), TaskCreationOptions.LongRunning);
                 if (batch.Wait(Patience))
