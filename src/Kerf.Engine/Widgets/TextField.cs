@@ -14,6 +14,7 @@ public sealed class TextField : Component, IPointerTarget, IDragTarget, IKeyboar
     readonly SceneObject selection;
     string composition = "";
     double lastEdit;
+    float shownWidth;
 
     /// <param name="placeholder">Shown while the field is empty.</param>
     public TextField(Text label, SceneObject? placeholder = null)
@@ -114,7 +115,14 @@ public sealed class TextField : Component, IPointerTarget, IDragTarget, IKeyboar
         OnEndEdit.Invoke(Value);
     }
 
-    protected internal override void Update() => caret.SetActive(IsFocused && (Clock.Time - lastEdit) % (2 * BlinkSeconds) < BlinkSeconds);
+    protected internal override void Update()
+    {
+        // A field that is filled as its window opens has not been laid out yet.
+        if (Room.Size.X != shownWidth)
+            Show();
+
+        caret.SetActive(IsFocused && (Clock.Time - lastEdit) % (2 * BlinkSeconds) < BlinkSeconds);
+    }
 
     protected internal override void OnDisable()
     {
@@ -192,7 +200,8 @@ public sealed class TextField : Component, IPointerTarget, IDragTarget, IKeyboar
         caret.At(Anchor.Left, x);
 
         // The text slides only as far as it must to keep the caret in view.
-        var room = Math.Max(0, Room.Size.X - CaretWidth);
+        shownWidth = Room.Size.X;
+        var room = Math.Max(0, shownWidth - CaretWidth);
         var slide = Math.Clamp(label.Owner.AnchoredPosition.X, -x, room - x);
         label.Owner.At(Anchor.Left, IsFocused ? Math.Clamp(slide, Math.Min(0, room - label.PreferredSize.X), 0) : 0);
     }

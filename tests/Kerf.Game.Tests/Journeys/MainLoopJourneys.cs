@@ -134,7 +134,8 @@ public sealed class MainLoopJourneys
         game.Walk("staff/pay");
         Assert.Equal((silver, false), (game.Wallet.MoneyRUB, IsEnabled(game, "staff/pay")));
 
-        game.Walk("staff/rename").Fill("rename/name", "<b>Ann</b>").Walk("rename/save");
+        Assert.Equal(0, game.Walk("staff/rename").Find("rename/typed").AnchoredPosition.X);
+        game.Fill("rename/name", "<b>Ann</b>").Walk("rename/save");
         Assert.Equal(("<b>Ann</b>", "<b>Ann</b>"), (man.name, game.TextOf("staff/name")));
 
         game.Walk("staff/dismiss", Yes);

@@ -9,7 +9,11 @@ public sealed class TutorialJourneys
     {
         using var game = TestGame.New(new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height, PolicyAccepted = false });
         game.Click("accept").UntilStarted();
-        new Pupil(game).FinishTutorial(() => game.CheckTexts("windows"));
+        new Pupil(game).FinishTutorial(() =>
+        {
+            game.CheckTexts("windows");
+            Assert.Equal(Pupil.Marker is StoryStateViewArrow, Scene.FindAll<UIArrowController>().Count > 0);
+        });
 
         AssertHeHasAPlant(game);
         Assert.True(HeadEmplDescription.HeadOfLaboratory.State.IsActive);

@@ -13,6 +13,14 @@ public sealed class StoryStateViewArrow : StoryStateViewPointing
         arrow?.SetActive(on);
     }
 
+    protected override void Update()
+    {
+        base.Update();
+        // The bottom bar brings back every arrow as it closes, even one whose target a window has covered since.
+        if (!IsPointing)
+            arrow?.SetActive(false);
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
