@@ -19,15 +19,18 @@ public sealed class TestWeb : IWeb
     {
         var request = new SentRequest(url, form);
         Sent.Add(request);
-        if (Intercept(request) is { } answer)
-            return answer;
+        return Intercept(request) ?? Task.FromResult(AskServer(request));
+    }
 
+    /// <summary>The true reply, for an interceptor that delays or alters it.</summary>
+    public WebReply AskServer(SentRequest request)
+    {
         if (!IsReachable || Server is null)
-            return Task.FromResult(WebReply.NetworkError("The network is down."));
+            return WebReply.NetworkError("The network is down.");
 
         // On a thread of its own, because the test runner's threads may all be waiting like this one.
-        var exchange = Task.Factory.StartNew(() => HttpWeb.Exchange(new HttpClient(Server), url, form).Result, TaskCreationOptions.LongRunning);
-        return Task.FromResult(exchange.Result);
+        var client = new HttpClient(Server);
+        return Task.Factory.StartNew(() => HttpWeb.Exchange(client, request.Url, request.Form).Result, TaskCreationOptions.LongRunning).Result;
     }
 }
 

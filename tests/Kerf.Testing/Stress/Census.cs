@@ -43,7 +43,9 @@ public sealed class Census
     static IEnumerable<(string Name, int Count)> Registries(Run run)
     {
         var holders = Values(run).SelectMany(each => each.Value as object?[] ?? [each.Value]).OfType<object>();
-        return holders.SelectMany(Values).Select(each => (each.Name, each.Value switch
+
+        // The scene's list of components to update fills as windows are first opened, and holds nothing that the trees don't.
+        return holders.SelectMany(Values).Where(each => each.Value is not List<Component>).Select(each => (each.Name, each.Value switch
         {
             Delegate handlers => handlers.GetInvocationList().Length,
             ICollection items => items.Count,

@@ -40,7 +40,7 @@ public sealed partial class DamagedInput
     Action ServerReplies()
     {
         GoOnline();
-        var (web, server) = (game.Device.Web, new HttpClient(game.Device.Web.Server!));
+        var web = game.Device.Web;
         int[] statuses = [200, 200, 200, 200, 200, 200, 204, 302, 404, 500];
         web.Intercept = request =>
         {
@@ -48,8 +48,7 @@ public sealed partial class DamagedInput
             if (random.Next(3) == 0)
                 return null;
 
-            var reply = Apart(() => HttpWeb.Exchange(server, request.Url, request.Form));
-            return Task.FromResult(new WebReply(statuses[random.Next(statuses.Length)], Damage(reply.Text)));
+            return Task.FromResult(new WebReply(statuses[random.Next(statuses.Length)], Damage(web.AskServer(request).Text)));
         };
 
         return () =>
@@ -71,11 +70,8 @@ public sealed partial class DamagedInput
         {
             var (url, body) = requests[random.Next(requests.Count)];
             var form = new StringContent(Damage(body), null, "application/x-www-form-urlencoded");
-            using var reply = Apart(() => server.PostAsync(url, form));
+            using var reply = Task.Factory.StartNew(() => server.PostAsync(url, form).Result, TaskCreationOptions.LongRunning).Result;
             Unless(reply.StatusCode < HttpStatusCode.InternalServerError, $"{url} failed: {game.Log.Entries.LastOrDefault()}");
         };
     }
-
-    /// <summary>On a thread of its own, because the pool's threads may all be waiting like this one.</summary>
-    static T Apart<T>(Func<Task<T>> exchange) => Task.Factory.StartNew(() => exchange().Result, TaskCreationOptions.LongRunning).Result;
 }

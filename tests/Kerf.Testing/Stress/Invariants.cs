@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using static Kerf.Testing.Stress.BrokenRuleException;
 
 namespace Kerf.Testing.Stress;
 
 /// <summary>What is true of every game, however it has been played.</summary>
-public static class Invariants
+public static partial class Invariants
 {
     /// <summary>The store's total and the machines' shares are summed in different orders, as floats.</summary>
     const float StoreSlack = 2, StoreSlackShare = 0.001f;
@@ -43,6 +44,12 @@ public static class Invariants
         Unless(shown == owned, $"The hall shows {shown} machines and has {owned}.");
     }
 
+    public static void CheckTexts()
+    {
+        if (Scene.FindAll<Text>().Find(text => text.Enabled && Garbled().IsMatch(text.Value)) is { } garbled)
+            throw new BrokenRuleException($"{garbled.Owner.Path} reads \"{garbled.Value}\".");
+    }
+
     public static void CheckSave(GameDataManager game)
     {
         var file = SaveFormat.OfGame.Write(game);
@@ -62,4 +69,8 @@ public static class Invariants
 
     public static IEnumerable<ManState> Staff(GameDataManager game) =>
         game.workshopList.SelectMany(hall => hall.workersInsideList).Concat(game.workersOutsideList);
+
+    /// <summary>Not a number, a placeholder that nothing filled, or a negative time.</summary>
+    [GeneratedRegex(@"NaN|Infinity|∞|\{\d\}(?!</)|(^|[ :])-\d+(:| ?[dhms天时分秒])")]
+    private static partial Regex Garbled();
 }

@@ -1,3 +1,5 @@
+using Kerf.Testing.Outside;
+
 namespace Kerf.Testing.Stress;
 
 public sealed partial class Monkey
@@ -6,6 +8,7 @@ public sealed partial class Monkey
     [
         (1300, monkey => monkey.ClickAButton()),
         (120, monkey => monkey.ClickInTheHall()),
+        (30, monkey => monkey.VisitAMachine()),
         (100, monkey => monkey.ClickAnywhere()),
         (90, monkey => monkey.Drag()),
         (60, monkey => monkey.TurnTheWheel()),
@@ -18,19 +21,22 @@ public sealed partial class Monkey
         (4, monkey => monkey.Minimise()),
         (4, monkey => monkey.FlipTheNetwork()),
         (2, monkey => monkey.ChangeLanguage()),
-        (2, monkey => monkey.ComeIntoMoney()),
+        (5, monkey => monkey.ComeIntoMoney()),
         (1, monkey => monkey.game.Picture().Dispose()),
         (1, monkey => monkey.Restart()),
     ];
 
     static readonly int TotalWeight = Moves.Sum(move => move.Weight);
 
-    static readonly string[] Words = ["Oak Mill", "木材厂", "", " ", "<b>{0}</color>", "'; --", "😀\u200d\u0301", "-1", new('W', 300)];
+    static readonly string[] Words = ["Oak Mill", "木材厂", "", " ", "{0}</b><color>", "'; --", "😀\u200d\u0301", "-1", new('W', 300)];
 
     static readonly (int Width, int Height)[] Screens = [(1920, 1080), (1280, 720), (1024, 768), (2560, 1080), (3840, 2160), (1280, 1024)];
 
     /// <summary>How often each button has been clicked. The monkey is curious, which takes it deep into the windows.</summary>
     readonly Dictionary<string, int> clicks = [];
+
+    readonly List<Action> lateReplies = [];
+    bool isNetworkSlow;
 
     Vector2 AnyPoint => new(random.Next(Screen.Width), random.Next(Screen.Height));
 
@@ -38,9 +44,14 @@ public sealed partial class Monkey
 
     void Move()
     {
+        if (random.Next(4) == 0)
+            DeliverAReply();
+
         var roll = random.Next(TotalWeight);
         if (game.Data.isEducationActive && random.Next(4) == 0)
             DoAsTold();
+        else if (WindowController.Top is WindowBottomDialogController && random.Next(2) == 0)
+            Drag();
         else if (Keyboard.Focus is not null && random.Next(2) == 0)
             Type();
         else
@@ -57,6 +68,7 @@ public sealed partial class Monkey
             findings.Count($"  ending in the window \"{window.Owner.Name}\"");
 
         Invariants.CheckPlant(game.Data);
+        Invariants.CheckTexts();
     }
 
     void ClickAButton()
@@ -71,6 +83,13 @@ public sealed partial class Monkey
 
     void ClickInTheHall() =>
         _ = Scene.FindAll<PolygonCollider>().OrderBy(_ => random.Next()).Any(collider => TryClick(collider.Owner));
+
+    /// <summary>Some window is nearly always in the way of the hall.</summary>
+    void VisitAMachine()
+    {
+        ReturnToHall();
+        ClickInTheHall();
+    }
 
     bool TryClick(SceneObject target)
     {
@@ -189,7 +208,29 @@ public sealed partial class Monkey
     void FlipTheNetwork()
     {
         game.Device.Web.IsReachable = random.Next(3) > 0;
-        Note(game.Device.Web.IsReachable ? "online" : "offline");
+        isNetworkSlow = random.Next(2) == 0;
+        Note(!game.Device.Web.IsReachable ? "offline" : isNetworkSlow ? "slow network" : "online");
+    }
+
+    /// <summary>A slow reply comes some moves later, when whoever asked may be long gone.</summary>
+    Task<WebReply>? HoldBack(SentRequest request)
+    {
+        if (!isNetworkSlow || !game.Device.Web.IsReachable)
+            return null;
+
+        var (reply, late) = (game.Device.Web.AskServer(request), new TaskCompletionSource<WebReply>());
+        lateReplies.Add(() => late.SetResult(reply));
+        return late.Task;
+    }
+
+    void DeliverAReply()
+    {
+        if (lateReplies.Count == 0)
+            return;
+
+        var deliver = Any(lateReplies);
+        lateReplies.Remove(deliver);
+        deliver();
     }
 
     void ChangeLanguage()
@@ -206,6 +247,8 @@ public sealed partial class Monkey
         game.Wallet.MoneyRUB += 500_000;
         game.Wallet.MoneyGold += 2_000;
         game.Wallet.MoneyRb += 100;
+        if (!game.Data.isEducationActive && random.Next(2) == 0)
+            game.Do(() => game.Wallet.AddExp(game.Wallet.GetExp4LvlUp()));
     }
 
     void Restart()

@@ -13,7 +13,17 @@ public sealed partial class Monkey
     readonly Queue<string> trail = [];
     Census census = new();
 
-    Monkey(TestGame game, int seed, Findings findings) => (this.game, random, this.findings) = (game, new Random(seed), findings);
+    Monkey(TestGame game, int seed, Findings findings)
+    {
+        (this.game, random, this.findings) = (game, new Random(seed), findings);
+        game.Device.Web.Intercept = HoldBack;
+
+        // Half of the ready-made games have their lessons still to come, and half have an account.
+        if (!game.Data.isEducationActive && random.Next(2) == 0)
+            game.SignIn("register");
+
+        game.Data.isEduTriggerActive |= random.Next(2) == 0;
+    }
 
     public static int KindCount => Games.Length;
 
@@ -85,6 +95,7 @@ public sealed partial class Monkey
             if (attempt == MostTries)
                 throw Stuck("There is no way back to the hall.");
 
+            DeliverAReply();
             if (attempt > UsualTries && attempt % 3 == 0)
                 ClickAButton();
             else if (Pupil.Marker is not null || !exits.SelectMany(game.FindAll).Any(TryClick))
