@@ -20,4 +20,14 @@ public sealed class RoughPlayJourneys
 
         Assert.True(game.Says(MachineState.NOT_ENOUGH_REPAIRER_MESSAGE));
     }
+
+    [Fact]
+    public void TheNewsOfAHallStillNamesItOnceItIsSold()
+    {
+        using var game = TestGame.With(Plants.Empty);
+        var hall = Plants.AddHall();
+        game.Data.notifCenterDataManager.AddMessage(NotifCenterDataManager.MessageType.WorkshopBuilt, hall.workshopId);
+
+        Assert.Contains(hall.Name(), game.Do(hall.Delete).Click("hud/messages").TextOf("messages/WorkshopBuilt"));
+    }
 }

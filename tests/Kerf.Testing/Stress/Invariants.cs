@@ -71,6 +71,6 @@ public static partial class Invariants
         game.workshopList.SelectMany(hall => hall.workersInsideList).Concat(game.workersOutsideList);
 
     /// <summary>Not a number, a placeholder that nothing filled, or a negative time.</summary>
-    [GeneratedRegex(@"NaN|Infinity|∞|\{\d\}(?!</)|(^|[ :])-\d+(:| ?[dhms天时分秒])")]
+    [GeneratedRegex(@"NaN|Infinity|∞|\{\d\}|(^|[ :])-\d+(:| ?[dhms天时分秒])")]
     private static partial Regex Garbled();
 }

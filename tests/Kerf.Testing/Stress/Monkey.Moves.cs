@@ -28,7 +28,7 @@ public sealed partial class Monkey
 
     static readonly int TotalWeight = Moves.Sum(move => move.Weight);
 
-    static readonly string[] Words = ["Oak Mill", "木材厂", "", " ", "{0}</b><color>", "'; --", "😀\u200d\u0301", "-1", new('W', 300)];
+    static readonly string[] Words = ["Oak Mill", "木材厂", "", " ", "{a}</b><color>", "'; --", "😀\u200d\u0301", "-1", new('W', 300)];
 
     static readonly (int Width, int Height)[] Screens = [(1920, 1080), (1280, 720), (1024, 768), (2560, 1080), (3840, 2160), (1280, 1024)];
 

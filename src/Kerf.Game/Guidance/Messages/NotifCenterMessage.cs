@@ -67,7 +67,7 @@ public sealed class NotifCenterMessage : IUIWindowTile
 
         var subject = messageType switch
         {
-            MessageType.WorkshopBuilt => WorkshopState.Find(parm1)?.Name(),
+            MessageType.WorkshopBuilt => WorkshopState.NameOf(parm1),
             MessageType.BuyPremiumMachine or MessageType.SpecOfferEndTimeSoon or MessageType.MachineAvailableForResearch
                 or MessageType.MachineResearchComplete => Singleton.Instance.machineItemRepository.FindMachine(parm1, false)?.Name(),
             MessageType.NewProductAvailable or MessageType.ProductImprovementComplete =>

@@ -64,6 +64,9 @@ public sealed partial class WorkshopState : SceneObjectState, IUIWindowTile
         GameDataManager.IsNull ? null : GameDataManager.Instance.workshopList.Find(hall => hall.workshopId == workshopId);
 
     /// <summary>The tick of the halls under construction.</summary>
+    /// <summary>Needs no hall, as a message may outlast the one that it tells of.</summary>
+    public static string NameOf(string workshopId) => $"{LangManager.Translate(HallWord)} {workshopId}";
+
     public static void UpdateStates()
     {
         foreach (var hall in GameDataManager.Instance.workshopList)
@@ -94,7 +97,7 @@ public sealed partial class WorkshopState : SceneObjectState, IUIWindowTile
 
     public bool IsPremium() => typeOfWorkshop == WorkshopDescription.Type.PremiumWorkshop;
 
-    public string Name() => $"{LangManager.Translate(HallWord)} {workshopId}";
+    public string Name() => NameOf(workshopId);
 
     public Sprite? WSColorIcon() => UIIconRepository.GetWSIcon(color);
 
