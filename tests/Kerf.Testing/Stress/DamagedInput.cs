@@ -57,16 +57,15 @@ public sealed partial class DamagedInput
     static bool IsUnforeseen(LogEntry entry) => entry.Level == LogLevel.Error
         && (entry.Cause is OutOfMemoryException || ((string[])["Unhandled", "GameManager_ERROR", "Ошибка в таймере"]).Any(entry.Message.StartsWith));
 
-    static bool Accepts(Action read)
+    static GameDataManager? ReadOrRefuse(Func<GameDataManager> read)
     {
         try
         {
-            read();
-            return true;
+            return read();
         }
-        catch (Exception refusal) when (refusal is not (OutOfMemoryException or BrokenRuleException))
+        catch (Exception refusal) when (refusal is not OutOfMemoryException)
         {
-            return false;
+            return null;
         }
     }
 
@@ -94,13 +93,22 @@ public sealed partial class DamagedInput
 
     Action Saves()
     {
+        const int SealEnd = 50;
         var sealedFile = SaveFormat.OfGame.Write(game.Data);
         var plainFile = ReferenceSerialiser.OfGame.Write(game.Data);
         return () =>
         {
             // A file without a checksum takes the damage all the way into the reader.
-            var damaged = mutator.Bytes(isThorough || random.Next(4) == 0 ? sealedFile : plainFile);
-            if (Accepts(() => SaveFormat.OfGame.Read<GameDataManager>(damaged)) || !isThorough)
+            var isSealed = isThorough || random.Next(4) == 0;
+            var damaged = mutator.Bytes(isSealed ? sealedFile : plainFile);
+            if (ReadOrRefuse(() => SaveFormat.OfGame.Read<GameDataManager>(damaged)) is { } loaded)
+            {
+                var hasLostItsSeal = !isSealed || damaged.CommonPrefixLength(sealedFile) < SealEnd;
+                Unless(hasLostItsSeal || SaveFormat.OfGame.Write(loaded).SequenceEqual(sealedFile), "A damaged file gave another game.");
+                return;
+            }
+
+            if (!isThorough)
                 return;
 
             var data = game.Quit().Data;
@@ -120,7 +128,8 @@ public sealed partial class DamagedInput
         {
             var damaged = random.Next(2) == 0 ? Damage(text) : Convert.ToBase64String(mutator.Bytes(Convert.FromBase64String(text)));
             var copy = new JsonObjectSavedDataAllResponse { SavedData = damaged, Compression = "1" };
-            Accepts(() => Unless(copy.RestoreGameDataManager().playerState.MoneyRUB == game.Wallet.MoneyRUB, "A damaged string gave another game."));
+            if (ReadOrRefuse(copy.RestoreGameDataManager) is { } loaded)
+                Unless(SaveFormat.OfGame.Write(loaded).SequenceEqual(file), "A damaged string gave another game.");
         };
     }
 

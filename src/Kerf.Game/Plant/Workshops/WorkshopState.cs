@@ -63,10 +63,10 @@ public sealed partial class WorkshopState : SceneObjectState, IUIWindowTile
     public static WorkshopState? Find(string? workshopId) =>
         GameDataManager.IsNull ? null : GameDataManager.Instance.workshopList.Find(hall => hall.workshopId == workshopId);
 
-    /// <summary>The tick of the halls under construction.</summary>
     /// <summary>Needs no hall, as a message may outlast the one that it tells of.</summary>
     public static string NameOf(string workshopId) => $"{LangManager.Translate(HallWord)} {workshopId}";
 
+    /// <summary>The tick of the halls under construction.</summary>
     public static void UpdateStates()
     {
         foreach (var hall in GameDataManager.Instance.workshopList)
