@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kerf.Dev.Bench;
+using Kerf.Dev.Pace;
 using Kerf.Dev.Sample;
 using Kerf.Dev.Saves;
 using Kerf.Dev.Shots;
@@ -9,6 +10,7 @@ return new RootCommand("Kerf's developer tools.")
 {
     ShotsVerb.Create(),
     BenchVerb.Create(),
+    PaceVerb.Create(),
     SaveVerb.Create(),
     StressVerb.Create(),
     KilledSaver.CreateVerb(),
