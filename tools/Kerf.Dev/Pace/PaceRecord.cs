@@ -28,8 +28,12 @@ sealed class PaceRecord
             levels.TryAdd(each, standing);
     }
 
-    /// <param name="level">The level that opens the model.</param>
-    public void NoteMachine(int level, double day) => machineDays.TryAdd(level, day);
+    /// <param name="level">The level of the newest model that has been bought, as have all before it.</param>
+    public void NoteMachine(int level, double day)
+    {
+        for (var each = 1; each <= level; each++)
+            machineDays.TryAdd(each, day);
+    }
 
     public void NoteStall(double day, string what) => stalls.Add(Invariant($"Stuck on day {day:0.0}: {what}."));
 

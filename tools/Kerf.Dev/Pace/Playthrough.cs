@@ -77,7 +77,6 @@ sealed class Playthrough(TestGame game, TextWriter diary)
         record.NoteLevel(wallet.Lvl, new(
             Day, player.Income, wallet.MoneyRUB, wallet.MoneyGold,
             data.orderActiveList.Count, data.workshopList.Count, data.productStoreDataManager.CellQty));
-        foreach (var machine in MachineManager.Instance.GetMachineList())
-            record.NoteMachine(machine.MachineDescription.playerLvl, Day);
+        record.NoteMachine(player.NewestModel, Day);
     }
 }

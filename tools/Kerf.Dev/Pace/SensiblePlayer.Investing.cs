@@ -29,11 +29,11 @@ sealed partial class SensiblePlayer
         bool hasBought;
         do
         {
-            var spare = Spare;
+            // An order that can't start yet may still have cost a hall or a crew, so the wallet is looked at before each try.
             hasBought = NewOrders().Concat(QualityLevels()).Concat(Improvements()).Concat(Heads()).Append(StoreCell())
                 .Where(each => each.PaybackDays <= LongestPaybackDays)
-                .Where(each => each.Price <= (each.PaybackDays <= QuickPaybackDays ? spare : spare - savingFor))
                 .OrderBy(each => each.PaybackDays)
+                .Where(each => each.Price <= Spare - (each.PaybackDays <= QuickPaybackDays ? 0 : savingFor))
                 .Any(each => each.Buy());
         }
         while (hasBought);

@@ -10,7 +10,7 @@ sealed partial class SensiblePlayer
     const int FewestOrders = 7;
 
     /// <summary>The level of the dearest model that he has bought. He takes them in turn.</summary>
-    int newestModel = 1;
+    public int NewestModel { get; private set; } = 1;
 
     static IEnumerable<OrderDescription> Startable => OrderItemRepository.Instance.GetOrders4Lvl()
         .Where(product => !product.isSpecOffer && product.ValidateTakeOrder() && product.machineList.Keys.All(model => model.IsOpened()));
@@ -34,7 +34,7 @@ sealed partial class SensiblePlayer
     double PursueNewMachines()
     {
         var wanted = Singleton.Instance.machineItemRepository.itemList.Cast<MachineDescription>()
-            .Where(model => !model.isSpecOffer && model.IsAvailable() && model.playerLvl > newestModel);
+            .Where(model => !model.isSpecOffer && model.IsAvailable() && model.playerLvl > NewestModel);
         foreach (var model in wanted)
         {
             if (model.GetItemResearchStatus() == ItemResearchState.Status.None)
@@ -56,7 +56,7 @@ sealed partial class SensiblePlayer
                     return StartingPrice(product);
             }
 
-            newestModel = model.playerLvl;
+            NewestModel = model.playerLvl;
         }
 
         return 0;
