@@ -44,7 +44,7 @@ public sealed partial class GameManager : Component
     {
         if (FindWorkshop(workshopId) is not { } hall)
         {
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NoSuchHall));
+            Notice.Show(NoSuchHall);
             return;
         }
 
@@ -112,7 +112,7 @@ public sealed partial class GameManager : Component
     {
         if (!hall.isConstructed)
         {
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(HallNotBuilt));
+            Notice.Show(HallNotBuilt);
             return;
         }
 

@@ -9,7 +9,7 @@ public sealed partial class HRManager
     /// <summary>A game started within this many hours before payday is spared that one.</summary>
     public const int NOT_SALARY_FIRST_DAY_OFFSET = 6;
 
-    const string NothingOwed = "LBLY0474", CannotPayAll = "LBLY0475", ReserveWarning = "LBLW0164", GoOn = "LBLX0061", Cancel = "LBLX0062";
+    const string NothingOwed = "LBLY0474", CannotPayAll = "LBLY0475", ReserveWarning = "LBLW0164";
     const string PayAllFeeTransaction = "TR_ID_38";
 
     /// <summary>The payday on that date, whether it has passed or not.</summary>
@@ -72,7 +72,7 @@ public sealed partial class HRManager
         var owed = GetEmpsList().FindAll(man => man.HasSalaryDebt());
         if (owed.Count == 0)
         {
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NothingOwed));
+            Notice.Show(NothingOwed);
             return;
         }
 
@@ -106,7 +106,7 @@ public sealed partial class HRManager
 
         InfoActionDialogController.Instance.ShowDialog(
             LangManager.Format(ReserveWarning, warningSeconds / Singleton.SEC_IN_HOUR),
-            LangManager.Translate(GoOn), LangManager.Translate(Cancel), purchase);
+            LangManager.Translate(CommonText.Ok), LangManager.Translate(CommonText.Cancel), purchase);
     }
 
     public static void ValidateCommitTransBeforeSalary(Action purchase, int price, Currency currency) =>

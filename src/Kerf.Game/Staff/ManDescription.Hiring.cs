@@ -41,7 +41,7 @@ public sealed partial class ManDescription
     public void BuyQtyMethod(int qty)
     {
         if (AvailableQty() < qty)
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(TooFewCandidates));
+            Notice.Show(TooFewCandidates);
         else if (ValidateBuy(AdvanceSalary() * qty, salaryCurrency, LangManager.Translate(CannotPayAdvance)))
             HireKeepingReserve(qty);
     }

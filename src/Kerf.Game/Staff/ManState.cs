@@ -118,7 +118,7 @@ public sealed partial class ManState : SceneObjectState, IUIWindowTile
     {
         if (lvl >= MAX_EMPL_LVLUP)
         {
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(CannotRiseFurther));
+            Notice.Show(CannotRiseFurther);
             return;
         }
 

@@ -6,7 +6,7 @@ public sealed partial class UIManager
 {
     const int TasksLevel = 3;
     const string TasksOpenLater = "LBLW0405";
-    const string BuyActionName = "LBLY0577", ConfirmPurchase = "LBLY0578";
+    const string ConfirmPurchase = "LBLY0578";
 
     public WindowDefaultController? windowControllerNotifCenter => FindDefaultWindow(DefaultWindowType.NorifCenter);
 
@@ -59,7 +59,7 @@ public sealed partial class UIManager
     public static void DoBuyRequest(Action action, ItemDescription itemDescription, Singleton.Currency currency, string? actionNameStr = null)
     {
         var price = Singleton.Float2StrInt(itemDescription.PriceValue(currency), true);
-        var verb = actionNameStr ?? LangManager.Translate(BuyActionName);
+        var verb = actionNameStr ?? LangManager.Translate(CommonText.Buy);
         Confirmation.AskToBuy(LangManager.Format(ConfirmPurchase, verb, itemDescription.Name(), price, currency.ToDescription()), action);
     }
 

@@ -8,8 +8,6 @@ public sealed class ResearchTests
 {
     static ResearchDataManager Research => GameDataManager.Instance.researchDataManager;
 
-    static MachineDescription Model(TypeOfMachine type) => MachineItemRepository.FindMachine(type)!;
-
     [Theory]
     [InlineData(TypeOfMachine.SG3, false, true)]
     [InlineData(TypeOfMachine.SG3, true, false)]
@@ -17,7 +15,7 @@ public sealed class ResearchTests
     public void AFinishedMachineIsAnnouncedOnlyWhenThePlayerMayHaveMissedIt(TypeOfMachine type, bool bought, bool announced)
     {
         using var game = TestGame.With(Plants.Empty);
-        var model = Model(type);
+        var model = Plants.Model(type);
         Research.machineAvailableList.Clear();
         NotifCenterDataManager.Instance!.AddMessage(MessageType.MachineAvailableForResearch, model.itemId);
         Research.StartMachineResearch(model, null);
@@ -49,7 +47,7 @@ public sealed class ResearchTests
 
         HeadEmplDescription.HeadOfLaboratory.State.Buy();
         Assert.True(Research.ValidateStartResearch());
-        Research.StartMachineResearch(Model(TypeOfMachine.DS30), null);
+        Research.StartMachineResearch(Plants.Model(TypeOfMachine.DS30), null);
         Assert.False(Research.ValidateStartResearchWithMessage());
 
         game.Wait(1.5);

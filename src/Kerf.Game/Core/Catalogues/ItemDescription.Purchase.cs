@@ -4,9 +4,6 @@ namespace Kerf.Game.Core.Catalogues;
 
 public abstract partial class ItemDescription
 {
-    const string BuyActionName = "LBLY0577";
-    const string CannotPay = "LBLY0407";
-
     /// <summary>Buys one, or opens the dialog that leads to it.</summary>
     public abstract bool BuyMethod(Currency currency);
 
@@ -35,12 +32,12 @@ public abstract partial class ItemDescription
     public virtual void BuyAction(
         Action action, Currency currency, WindowTileIniter? tile = null, string? errorMessage = null, string? actionNameStr = null)
     {
-        if (!GameManager.ValidateBuy(this, currency, errorMessage ?? LangManager.Translate(CannotPay)))
+        if (!GameManager.ValidateBuy(this, currency, errorMessage ?? LangManager.Translate(CommonText.CannotPay)))
             return;
 
         if (!SettingManager.Instance.DoBuyRequest || StoryStateEdu.IsEduActive)
             action();
         else
-            UIManager.DoBuyRequest(action, this, currency, actionNameStr ?? LangManager.Translate(BuyActionName));
+            UIManager.DoBuyRequest(action, this, currency, actionNameStr ?? LangManager.Translate(CommonText.Buy));
     }
 }

@@ -8,8 +8,6 @@ public abstract partial class ItemDescription
     const string ConfirmResearch = "LBLW0034";
     const string CannotPayToFinish = "LBLW0035";
     const string ConfirmFinish = "LBLW0036";
-    const string ConfirmTitle = "LBLY0580", Yes = "LBLY0307", No = "LBLY0308";
-    const string YesColor = "#3E99F1FF", NoColor = "#F14444FF";
 
     /// <summary>Seconds, with the head of the laboratory's help.</summary>
     public int ResearchTime => (int)(researchTime / HeadEmplDescription.HeadOfLaboratory.ResearchSpeedFactor());
@@ -47,12 +45,8 @@ public abstract partial class ItemDescription
         ValidateBuy((int)PriceValueByResearchStatus(currency, state), currency, LangManager.Format(CannotPayToFinish, currency.ToDescription()));
 
     public void BuyResearchApproveDialog(Currency currency, Action action) =>
-        AskToConfirm(LangManager.Format(ConfirmResearch, ItemResearchPrice(currency), currency.ToDescription()), action);
+        Confirmation.AskToBuy(LangManager.Format(ConfirmResearch, ItemResearchPrice(currency), currency.ToDescription()), action);
 
     public void BuyFinishResearchApproveDialog(Currency currency, ItemResearchState? state, Action action) =>
-        AskToConfirm(LangManager.Format(ConfirmFinish, PriceValueByResearchStatus(currency, state), currency.ToDescription()), action);
-
-    static void AskToConfirm(string message, Action action) => InfoActionDialogController.Instance.ShowDialog(
-        message, LangManager.Translate(Yes), LangManager.Translate(No), action, null, false,
-        YesColor, NoColor, LangManager.Translate(ConfirmTitle));
+        Confirmation.AskToBuy(LangManager.Format(ConfirmFinish, PriceValueByResearchStatus(currency, state), currency.ToDescription()), action);
 }

@@ -3,7 +3,7 @@ namespace Kerf.Game.Economy.Views;
 /// <summary>The window of the daily reward: it shows the whole ladder, and pays when it is closed.</summary>
 public sealed class MEMessageEveryDayRewardController : WindowController
 {
-    const string Title = "daily.title", ComeBack = "daily.hint", Collect = "reward.collect";
+    const string Title = "daily.title", ComeBack = "daily.hint";
     const int DaysPerRow = 10;
 
     public static readonly Template Template = new("daily-reward", () => new MEMessageEveryDayRewardController().Compose());
@@ -53,7 +53,7 @@ public sealed class MEMessageEveryDayRewardController : WindowController
     SceneObject Compose()
     {
         var rows = tiles.Chunk(DaysPerRow).Select(row => Kit.Panes([.. row.Select(tile => tile.Owner)]).Spaced(Kit.Gap).Flexible());
-        var collect = Kit.PrimaryButton("collect", Collect, CloseWindow).Wide(320);
+        var collect = Kit.PrimaryButton("collect", CommonText.Collect, CloseWindow).Wide(320);
         var foot = Kit.Row(Kit.Body(ComeBack).Tinted(Palette.Muted), Kit.Spacer(), doubling.Button, collect);
         return Kit.Window("daily-reward", Title, [.. rows, Kit.Space(0), foot]).With(this);
     }

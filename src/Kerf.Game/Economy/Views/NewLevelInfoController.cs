@@ -3,7 +3,7 @@ namespace Kerf.Game.Economy.Views;
 /// <summary>The window of a new level: it shows what the level opens and what it pays, and pays when it is closed.</summary>
 public sealed class NewLevelInfoController : WindowController
 {
-    const string Title = "levelup.title", RewardCaption = "levelup.reward", OpenedCaption = "levelup.opened", Collect = "reward.collect";
+    const string Title = "levelup.title", RewardCaption = "levelup.reward", OpenedCaption = "levelup.opened";
     const float LeastWidth = 1074, HeightWithItems = 940, HeightAlone = 440;
     const int MostInView = 5;
 
@@ -118,7 +118,7 @@ public sealed class NewLevelInfoController : WindowController
         var reward = Kit.Column(Kit.Muted(RewardCaption).Aligned(Anchor.Right), rewardContent.Owner.Aligned(Anchor.Right))
             .Spaced(0).Wide(440);
         var summary = Kit.Card(Kit.Row(medal, rankText.Flexible(), reward).Spaced(Kit.LargeGap));
-        var actions = Kit.Centered(doubling.Button, Kit.PrimaryButton("collect", Collect, CloseWindow).Wide(360)).Spaced(Kit.LargeGap);
+        var actions = Kit.Centered(doubling.Button, Kit.PrimaryButton("collect", CommonText.Collect, CloseWindow).Wide(360)).Spaced(Kit.LargeGap);
         var items = scrollHController.Named("items").Flexible();
         return Kit.Window("level-up", Title, LeastWidth, HeightAlone, summary, newItemsLabel, items, actions).With(this);
     }

@@ -36,6 +36,6 @@ sealed class RewardDoubling
         IsUsed = true;
         doubleReward();
         AdvertManager.Instance.SetAdvertLastTimeCurrent(0);
-        InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(Doubled));
+        Notice.Show(Doubled);
     }
 }

@@ -5,7 +5,7 @@ namespace Kerf.Game.Economy.Views;
 /// <summary>The row of one task: what to do, how far it has got, what it pays, and a button to go there or to collect.</summary>
 public class WindowTileIniterPlayerTask : WindowTileIniter
 {
-    const string Collect = "reward.collect", GoTo = "tasks.go", Collected = "tasks.collected", Locked = "tasks.locked";
+    const string GoTo = "tasks.go", Collected = "tasks.collected", Locked = "tasks.locked";
     const float RowHeight = 114, ButtonWidth = 200, RewardWidth = 190;
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterPlayerTask().Compose());
@@ -32,7 +32,7 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
 
     protected WindowTileIniterPlayerTask()
     {
-        getRewardButton = Kit.PrimaryButton("collect", Collect, GetReward).Wide(ButtonWidth);
+        getRewardButton = Kit.PrimaryButton("collect", CommonText.Collect, GetReward).Wide(ButtonWidth);
         goToActionButton = Kit.SecondaryButton("go", GoTo, () => PlayerTaskState?.GoToActionRun()).Wide(ButtonWidth);
     }
 

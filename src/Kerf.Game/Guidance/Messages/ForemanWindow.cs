@@ -3,7 +3,7 @@ namespace Kerf.Game.Guidance.Messages;
 /// <summary>The template of the foreman's window: his portrait beside what he says.</summary>
 public static class ForemanWindow
 {
-    const string Name = "foreman.name", Continue = "LBLY0313", Yes = "LBLY0307", No = "LBLY0308";
+    const string Name = "foreman.name", Continue = "LBLY0313";
     const float PortraitSize = 232;
 
     public static Template Template { get; } = new("foreman", Build);
@@ -15,8 +15,8 @@ public static class ForemanWindow
         var onward = Kit.Row(Kit.Spacer(), Kit.PrimaryButton("continue", Continue, () => Window.ContinueButtonOnClick()).Wide(280));
         var question = Kit.Row(
             Kit.Spacer(),
-            Kit.QuietButton("no", No, () => Window.NoButtonAction()).Wide(220),
-            Kit.PrimaryButton("yes", Yes, () => Window.YesButtonAction()).Wide(220));
+            Kit.QuietButton("no", CommonText.No, () => Window.NoButtonAction()).Wide(220),
+            Kit.PrimaryButton("yes", CommonText.Yes, () => Window.YesButtonAction()).Wide(220));
 
         return Kit.Row(Figure(), Kit.Column(header, text, onward, question).Spaced(Kit.LargeGap).Flexible())
             .Aligned(Anchor.Top).Spaced(40).Padded(Kit.WindowPadding, 40).Wide(1240)

@@ -52,7 +52,7 @@ public abstract class CloudSaveManager
     public virtual void Disable(bool showMessage)
     {
         if (IsOn && showMessage)
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(SwitchedOff));
+            Notice.Show(SwitchedOff);
 
         IsOn = false;
         SettingWindowController.Instance.InitSyncToggleView();

@@ -78,7 +78,7 @@ public sealed partial class ZarvCloudWindowController : WindowController
         }
         else if (Refusals.ElementAtOrDefault(answer.ResponseCode) is { } refusal)
         {
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(refusal));
+            Notice.Show(refusal);
         }
     }
 

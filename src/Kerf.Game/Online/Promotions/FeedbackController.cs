@@ -7,14 +7,14 @@ public sealed class FeedbackController : WindowController
     public const int GOOD_RATE = 4;
 
     const int MostStars = 5;
-    const string HowIsIt = "feedback.question", RateInStore = "LBLY0281", Thanks = "LBLY0283", Yes = "LBLY0307", No = "LBLY0308", Ok = "LBLX0061";
+    const string HowIsIt = "feedback.question", RateInStore = "LBLY0281", Thanks = "LBLY0283";
 
     public static readonly Template Template = new("feedback", () => new FeedbackController().Compose());
 
     readonly Text questionText = Kit.Paragraph().Named("question");
     readonly SceneObject starRow = Kit.Centered();
-    readonly KitButton okButton = Kit.PrimaryButton("ok", Ok), closeButton = Kit.QuietButton("done", "feedback.close");
-    readonly KitButton yesButton = Kit.PrimaryButton("yes"), noButton = Kit.QuietButton("no", No);
+    readonly KitButton okButton = Kit.PrimaryButton("ok", CommonText.Ok), closeButton = Kit.QuietButton("done", "feedback.close");
+    readonly KitButton yesButton = Kit.PrimaryButton("yes"), noButton = Kit.QuietButton("no", CommonText.No);
     KitButton[] starButtons = [];
     int currentRate;
 
@@ -55,7 +55,7 @@ public sealed class FeedbackController : WindowController
     void OkButtonOnClick()
     {
         var isForced = RemoteConfigManager.Instance.ForceStoreReview;
-        yesButton.Caption.Value = LangManager.Translate(isForced ? Ok : Yes);
+        yesButton.Caption.Value = LangManager.Translate(isForced ? CommonText.Ok : CommonText.Yes);
         if (currentRate >= GOOD_RATE)
             ShowStep(LangManager.Format(RateInStore, DonateManager.StoreName()), isForced ? [yesButton] : [yesButton, noButton]);
         else

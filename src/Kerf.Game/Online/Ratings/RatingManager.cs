@@ -60,7 +60,7 @@ public sealed partial class RatingManager : Component
             if (reply.Status == IS_OK_PHP_RESPONSE)
                 DoShowRatingsWindow();
             else
-                Say(ServerTrouble);
+                Notice.Show(ServerTrouble);
         });
         if (StoryStateEduTrigger.IsEduTriggerActive)
             StoryStateEduTrigger.DoFinish(typeof(StoryStateEduTrigger_Rating), true, false);
@@ -69,7 +69,7 @@ public sealed partial class RatingManager : Component
     public void EditPlayerNameOnClick()
     {
         if (IsPlayerBanned)
-            Say(Banned);
+            Notice.Show(Banned);
         else
             NameWindow.Show(false);
     }
@@ -139,7 +139,7 @@ public sealed partial class RatingManager : Component
     static void DoShowRatingsWindow()
     {
         if (IsPlayerBanned)
-            Say(Banned);
+            Notice.Show(Banned);
         else if (SettingManager.RatingName == "")
             NameWindow.Show(true);
         else
@@ -200,8 +200,6 @@ public sealed partial class RatingManager : Component
     static void OpenRatings() => Singleton.Instance.uiManager.ShowDefaultWindow(WindowDefaultController.DefaultWindowType.Ratings);
 
     static void Refuse(string message) => NameWindow.OnPlayerNameChangeResponse(message, MessageType.Error);
-
-    static void Say(string key) => InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(key));
 
     void ParsePlayerRatingValues(string response)
     {

@@ -7,7 +7,6 @@ public sealed partial class MachineState
 
     const string AlreadyUnderRepair = "LBLY0299";
     const string NotBroken = "LBLY0300";
-    const string Hire = "LBLY0302";
     const string NotNow = "LBLY0303";
     const string AlreadyUnderOverhaul = "LBLY0304";
     const string NotWornOut = "LBLY0305";
@@ -54,7 +53,7 @@ public sealed partial class MachineState
         bool setWorkshop, string notEnoughRepairerMessage, bool countNotEnough, bool clearNotifCenterMessage, ManState? repairer)
     {
         if (isRepaired || !isBroken)
-            return Refuse(isRepaired ? AlreadyUnderRepair : NotBroken);
+            return Notice.Refuse(isRepaired ? AlreadyUnderRepair : NotBroken);
 
         var free = FreeRepairers();
         if ((free.Find(man => man == repairer) ?? free.MaxBy(man => man.lvl)) is not { } chosen)
@@ -77,7 +76,7 @@ public sealed partial class MachineState
     public bool RestoreMachine(bool setWorkshop, string notEnoughRepairerMessage, bool countNotEnough, ManState? repairer)
     {
         if (isRepaired || !IsFullDegradation)
-            return Refuse(isRepaired ? AlreadyUnderOverhaul : NotWornOut);
+            return Notice.Refuse(isRepaired ? AlreadyUnderOverhaul : NotWornOut);
 
         var free = FreeRepairers();
         if ((free.Find(man => man == repairer) ?? free.FirstOrDefault()) is not { } chosen)
@@ -151,12 +150,6 @@ public sealed partial class MachineState
     static List<ManState> FreeRepairers() =>
         GameDataManager.Instance.workersOutsideList.FindAll(man => man.manType == ManState.ManType.Repairer && !man.HasSalaryDebt());
 
-    static bool Refuse(string reasonKey)
-    {
-        InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(reasonKey));
-        return false;
-    }
-
     int SecondsFor(float points) => CurrentRepairer?.ManDescription.RestorePerSec is float speed and not 0 ? (int)(points / speed) : 0;
 
     /// <summary>The points done since a moment, which the repairer also gains as experience. Even a clock set back gives one.</summary>
@@ -178,7 +171,7 @@ public sealed partial class MachineState
     void OfferToHire(string messageKey, int? waiting, bool isOverhaul)
     {
         var message = waiting is { } count ? LangManager.Format(messageKey, count) : LangManager.Translate(messageKey);
-        InfoActionDialogController.Instance.ShowDialog(message, LangManager.Translate(Hire), LangManager.Translate(NotNow), () =>
+        InfoActionDialogController.Instance.ShowDialog(message, LangManager.Translate(CommonText.Hire), LangManager.Translate(NotNow), () =>
         {
             if (isOverhaul)
                 Scene.Find<EntityInfoWindowController>()?.CloseIfActive();

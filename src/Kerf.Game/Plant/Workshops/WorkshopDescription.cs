@@ -9,7 +9,6 @@ public sealed class WorkshopDescription : ItemDescription
     const string Transaction = "TR_ID_3";
     const string CannotAfford = "LBLY0445";
     const string BuildingTakes = "LBLY0446";
-    const string Hours = "LBLY0447";
     const string Minutes = "LBLW0150";
     const string AboutRegular = "hall.regular.about";
     const string AboutPremium = "hall.premium.about";
@@ -52,7 +51,7 @@ public sealed class WorkshopDescription : ItemDescription
             return "";
 
         var seconds = BuildingTime();
-        var (unit, unitKey) = seconds >= Singleton.SEC_IN_HOUR ? (Singleton.SEC_IN_HOUR, Hours) : (Singleton.SEC_IN_MIN, Minutes);
+        var (unit, unitKey) = seconds >= Singleton.SEC_IN_HOUR ? (Singleton.SEC_IN_HOUR, CommonText.HourUnit) : (Singleton.SEC_IN_MIN, Minutes);
         return $"{LangManager.Translate(BuildingTakes)}{Singleton.Int2Str(seconds / unit, false)} {LangManager.Translate(unitKey)}";
     }
 

@@ -7,7 +7,6 @@ public sealed partial class WorkshopState
     const string NotEmpty = "LBLW0023";
     const string NowhereToGo = "LBLW0024";
     const string LastHall = "LBLW0026";
-    const string ConfirmTitle = "LBLY0580", Yes = "LBLY0307", No = "LBLY0308";
 
     /// <summary>Why the hall can't be deleted; empty when it can.</summary>
     public string ValidateDelete()
@@ -20,15 +19,14 @@ public sealed partial class WorkshopState
 
     public void DeleteRequest()
     {
-        var dialog = InfoActionDialogController.Instance;
         if (ValidateDelete() is not "" and var reason)
         {
-            dialog.ShowMessage(reason);
+            InfoActionDialogController.Instance.ShowMessage(reason);
             return;
         }
 
         var question = LangManager.Format(ConfirmDeletion, Singleton.Int2Str(CalcSellPrice(), true), Currency.RUB.ToDescription());
-        dialog.ShowDialog(question, LangManager.Translate(Yes), LangManager.Translate(No), Delete, title: LangManager.Translate(ConfirmTitle));
+        Confirmation.AskToBuy(question, Delete);
     }
 
     /// <summary>Half of what the next regular hall would cost now, whatever this one cost.</summary>
@@ -59,7 +57,7 @@ public sealed partial class WorkshopState
         var other = GetAnotherWorkshopId();
         if (other == "")
         {
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NowhereToGo));
+            Notice.Show(NowhereToGo);
             return false;
         }
 

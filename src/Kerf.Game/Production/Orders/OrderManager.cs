@@ -7,8 +7,6 @@ public sealed partial class OrderManager
 
     const string ConfirmCancel = "LBLY0480";
     const string TooLateToCancel = "LBLY0481";
-    const string Yes = "LBLY0307";
-    const string No = "LBLY0308";
 
     /// <summary>On this level, running everything there is to run earns the next one, which opens more.</summary>
     const int FreeLevelUpFrom = 2;
@@ -70,8 +68,8 @@ public sealed partial class OrderManager
         }
     }
 
-    public void CancelOrderDialog(OrderActiveState orderActiveState) => InfoActionDialogController.Instance.ShowDialog(
-        LangManager.Translate(ConfirmCancel), LangManager.Translate(Yes), LangManager.Translate(No), () => CancelOrder(orderActiveState, true));
+    public void CancelOrderDialog(OrderActiveState orderActiveState) =>
+        Confirmation.Ask(LangManager.Translate(ConfirmCancel), () => CancelOrder(orderActiveState, true));
 
     public void CancelOrder(OrderActiveState orderActiveState, bool showError)
     {
@@ -85,7 +83,7 @@ public sealed partial class OrderManager
         if (!isBeingCredited)
             Scene.Find<SoundManager>()?.StopMachineSound();
         else if (showError)
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(TooLateToCancel));
+            Notice.Show(TooLateToCancel);
     }
 
     /// <summary>One pass over all running orders. One that fails holds up neither the others nor the rest of the tick.</summary>

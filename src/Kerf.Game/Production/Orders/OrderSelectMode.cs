@@ -53,7 +53,7 @@ public sealed class OrderSelectMode
         {
             DebugZarv.LogWarning("Ошибка автоматического принятия заказа");
             Reset();
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(CouldNotStart));
+            Notice.Show(CouldNotStart);
             return false;
         }
 

@@ -5,7 +5,6 @@ public sealed partial class OrderDescription
     const string UnlockTransaction = "TR_ID_33";
     const string BuyQualityTransaction = "TR_ID_46";
     const string ResearchQualityTransaction = "TR_ID_47";
-    const string NotEnoughOf = "LBLW0062";
 
     public int GetUnlockPrice(Currency currency) => currency switch { Currency.RUB => priceAg, Currency.Gold => priceAu, _ => 0 };
 
@@ -48,7 +47,7 @@ public sealed partial class OrderDescription
 
     static bool PayFor(Action purchase, int price, Currency currency)
     {
-        if (!ValidateBuy(price, currency, LangManager.Format(NotEnoughOf, currency.ToDescription())))
+        if (!ValidateBuy(price, currency, LangManager.Format(CommonText.NotEnoughOf, currency.ToDescription())))
             return false;
 
         HRManager.ValidateCommitTransBeforeSalary(purchase, price, currency);

@@ -7,8 +7,6 @@ public sealed partial class OrderDescription
     const string OrderLimitPromote = "LBLW0134";
     const string OrderLimitFinal = "LBLW0135";
     const string Promote = "LBLW0136";
-    const string Hire = "LBLY0302";
-    const string Cancel = "LBLX0062";
     const string LacksMachinesAndStaff = "LBLW0259";
     const string LacksMachines = "LBLW0260";
     const string LacksStaff = "LBLW0261";
@@ -100,11 +98,11 @@ public sealed partial class OrderDescription
             return true;
 
         var director = HeadEmplDescription.CFO;
-        var (message, remedy) = !director.State.isActive ? (OrderLimitHire, Hire)
+        var (message, remedy) = !director.State.isActive ? (OrderLimitHire, CommonText.Hire)
             : director.State.IsMaxLevel() ? (OrderLimitFinal, null)
             : (OrderLimitPromote, Promote);
         InfoActionDialogController.Instance.ShowDialog(
-            LangManager.Translate(message), remedy is null ? "" : LangManager.Translate(remedy), LangManager.Translate(Cancel),
+            LangManager.Translate(message), remedy is null ? "" : LangManager.Translate(remedy), LangManager.Translate(CommonText.Cancel),
             director.ShowHeadEmplListOrInfoIfOpen, title: LangManager.Translate(OrderLimitTitle));
         return false;
     }
@@ -119,7 +117,7 @@ public sealed partial class OrderDescription
             _ => null,
         };
         if (lack is not null)
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(lack));
+            Notice.Show(lack);
 
         return lack is null;
     }

@@ -62,7 +62,7 @@ public sealed partial class OrderItemRepository : ItemRepository
 
         ChangeRepo();
         OrderManager.Instance.CalcOrderStopIntervalsAll(reinitProcessedTime: true);
-        InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(Reloaded));
+        Notice.Show(Reloaded);
         return true;
     }
 }

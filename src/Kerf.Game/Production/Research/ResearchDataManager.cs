@@ -7,7 +7,7 @@ namespace Kerf.Game.Production.Research;
 public sealed class ResearchDataManager
 {
     const string LimitTitle = "LBLW0137", LimitWithoutHead = "LBLW0138", LimitBelowTop = "LBLW0139", LimitAtTop = "LBLW0140";
-    const string Hire = "LBLY0302", Improve = "LBLW0136", Ok = "LBLX0061", Cancel = "LBLX0062";
+    const string Improve = "LBLW0136";
 
     /// <summary>A tick is walking the lists, and will itself remove what has finished.</summary>
     public bool isUpdateLoop;
@@ -156,10 +156,10 @@ public sealed class ResearchDataManager
 
         var head = HeadEmplDescription.HeadOfLaboratory;
         var (message, remedy) =
-            !head.State.IsActive ? (LimitWithoutHead, Hire) : head.State.IsMaxLevel() ? (LimitAtTop, Ok) : (LimitBelowTop, Improve);
+            !head.State.IsActive ? (LimitWithoutHead, CommonText.Hire) : head.State.IsMaxLevel() ? (LimitAtTop, CommonText.Ok) : (LimitBelowTop, Improve);
         var canBeRaised = message != LimitAtTop;
         InfoActionDialogController.Instance.ShowDialog(
-            LangManager.Translate(message), LangManager.Translate(remedy), canBeRaised ? LangManager.Translate(Cancel) : "",
+            LangManager.Translate(message), LangManager.Translate(remedy), canBeRaised ? LangManager.Translate(CommonText.Cancel) : "",
             canBeRaised ? head.ShowHeadEmplListOrInfoIfOpen : null, title: LangManager.Translate(LimitTitle));
         return false;
     }

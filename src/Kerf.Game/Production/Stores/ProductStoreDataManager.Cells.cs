@@ -14,12 +14,11 @@ public sealed partial class ProductStoreDataManager
     const string PriceLine = "LBLW0110";
     const string BuyCellsTitle = "LBLW0111";
     const string Buy = "LBLX0019";
-    const string Cancel = "LBLX0062";
     const string CannotAfford = "LBLY0400";
 
     /// <summary>The dialog with the slider, which the machine warehouse shares.</summary>
     public static void RunBuyCellDialog(Action buyCellAction, Action setSliderInfoAction) => InfoActionDialogController.Instance.ShowDialog(
-        "", LangManager.Translate(Buy), LangManager.Translate(Cancel), buyCellAction,
+        "", LangManager.Translate(Buy), LangManager.Translate(CommonText.Cancel), buyCellAction,
         showSlider: true,
         title: LangManager.Translate(BuyCellsTitle),
         sliderMaxValue: BUY_CELL_SLIDER_MAX_VALUE,

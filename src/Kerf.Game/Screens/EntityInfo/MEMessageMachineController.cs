@@ -5,12 +5,12 @@ public sealed class MEMessageMachineController : MEMessageContentController
 {
     public const string Kind = "card.kind", ServiceLife = "card.service-life", NeedsWorker = "card.needs-worker";
 
-    const string Hours = "LBLY0447", About = "card.machine-about";
+    const string About = "card.machine-about";
 
     readonly Text kindOfMachineText = Kit.Strong(), needWorkerLvlText = Kit.Strong(), needPlayerLvlText = Kit.Strong(), durabilityText = Kit.Strong();
     MachineDescription? machineDescription;
 
-    public static string ServiceLifeOf(MachineDescription model) => $"{model.LifeTimeHourInt} {LangManager.Translate(Hours)}";
+    public static string ServiceLifeOf(MachineDescription model) => $"{model.LifeTimeHourInt} {LangManager.Translate(CommonText.HourUnit)}";
 
     public static string WorkerOf(MachineDescription model) => ManDescription.Find(ManState.ManType.Worker, model.workersLvl, false)?.tileTxt ?? "";
 

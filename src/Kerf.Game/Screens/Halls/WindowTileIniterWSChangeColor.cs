@@ -3,7 +3,7 @@ namespace Kerf.Game.Screens.Halls;
 /// <summary>One colour for a hall, with its price.</summary>
 public sealed class WindowTileIniterWSChangeColor : Component
 {
-    const string CannotAfford = "LBLY0407", Question = "LBLW0021", FreeQuestion = "LBLW0243";
+    const string Question = "LBLW0021", FreeQuestion = "LBLW0243";
     const string Transaction = "TR_ID_4";
 
     readonly Image wsIconImage = Kit.Icon();
@@ -28,7 +28,7 @@ public sealed class WindowTileIniterWSChangeColor : Component
     void ChangeColorOnClick()
     {
         var price = RemoteConfigManager.Instance.WSChangeColorPrice;
-        if (!ItemDescription.ValidateBuy(price, Currency.Gold, LangManager.Translate(CannotAfford)))
+        if (!ItemDescription.ValidateBuy(price, Currency.Gold, LangManager.Translate(CommonText.CannotPay)))
             return;
 
         Confirmation.AskToBuy(

@@ -20,7 +20,7 @@ public sealed class WindowTileIniterStoreMaterial : WindowTileIniter
     }
 
     void Sell() => InfoActionDialogController.Instance.ShowDialog(
-        "", LangManager.Translate(WindowMachineStateController.Sell), LangManager.Translate(WindowEmplRenameController.Cancel),
+        "", LangManager.Translate(WindowMachineStateController.Sell), LangManager.Translate(CommonText.Cancel),
         () => Singleton.Instance.materialManager.SellMaterial(Cell), showSlider: true,
         title: LangManager.Translate(HowMany), sliderMinValue: 0, sliderMaxValue: (int)Cell.qty);
 

@@ -5,7 +5,7 @@ namespace Kerf.Game.Screens.MachineWindow;
 /// <summary>One of a machine's three improvements in its window: its level, what that gives, and the button for the next.</summary>
 sealed class ImprovementCard(ImprovementType type, Sprite picture, string titleKey, string helpKey, float cloudX)
 {
-    const string Improve = "machine.improve", Hours = "LBLY0447", IconMove = "IconMove";
+    const string Improve = "machine.improve", IconMove = "IconMove";
     const float CloudY = 260;
 
     readonly Image icon = Kit.Icon(picture, 84);
@@ -34,7 +34,7 @@ sealed class ImprovementCard(ImprovementType type, Sprite picture, string titleK
 
         (shownLvl, bar.Value) = (machine.ImprovementLvl(type), machine.LvlPartOfOne(type));
         valueText.Value = type == ImprovementType.Durability
-            ? $"{Singleton.Float2StrInt(MathF.Round(machine.LifeTime() / 3600f), true)} {LangManager.Translate(Hours)}"
+            ? $"{Singleton.Float2StrInt(MathF.Round(machine.LifeTime() / (float)Singleton.SEC_IN_HOUR), true)} {LangManager.Translate(CommonText.HourUnit)}"
             : $"+{Singleton.Float2StrInt(EffectPercent(type, shownLvl), true)}%";
     }
 

@@ -3,7 +3,7 @@ namespace Kerf.Game.Screens.MachineWindow;
 /// <summary>The window of one placed machine. It redraws itself from the machine every frame, and leaves every action to the rules.</summary>
 public sealed partial class WindowMachineStateController : WindowController
 {
-    const string NoRepairer = "LBLY0301", NoOrder = "LBLY0601", StopQuestion = "LBLW0095", Confirm = "LBLX0061", Cancel = "LBLX0062";
+    const string NoRepairer = "LBLY0301", NoOrder = "LBLY0601", StopQuestion = "LBLW0095";
     const string SellQuestion = "LBLY0589", SellingStopsOrder = "LBLY0590";
     const string StoreQuestion = "LBLY0591", WarehouseFull = "LBLY0592", OpenWarehouse = "LBLY0452";
 
@@ -146,7 +146,7 @@ public sealed partial class WindowMachineStateController : WindowController
         if (MachineState.HasOrder)
             WindowOrdersInfoController.Instance.ShowOrderInfoWindowAll(MachineState.GetCurOrderDescription(), true);
         else
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NoOrder));
+            Notice.Show(NoOrder);
     }
 
     void CancelOrder()
@@ -155,7 +155,7 @@ public sealed partial class WindowMachineStateController : WindowController
             return;
 
         InfoActionDialogController.Instance.ShowDialog(
-            LangManager.Translate(StopQuestion), LangManager.Translate(Confirm), LangManager.Translate(Cancel), () => OrderManager.Instance.CancelOrder(order, true));
+            LangManager.Translate(StopQuestion), LangManager.Translate(CommonText.Ok), LangManager.Translate(CommonText.Cancel), () => OrderManager.Instance.CancelOrder(order, true));
         GameDataManager.Instance.isStopProductionHintShown = true;
     }
 

@@ -47,7 +47,7 @@ public sealed partial class SettingWindowController
         if (syncIsWaiting && ++syncDelay > MAX_SYNC_DELAY)
         {
             SetActiveSyncButton(true);
-            Say(SyncTimedOut);
+            Notice.Show(SyncTimedOut);
         }
 
         if ((loginIsWaiting || signOutIsWaiting) && ++loginDelay > MAX_SYNC_DELAY)
@@ -83,7 +83,7 @@ public sealed partial class SettingWindowController
     {
         if (!Run.Web.IsReachable)
         {
-            Say(NoInternet);
+            Notice.Show(NoInternet);
             return;
         }
 

@@ -78,10 +78,8 @@ public sealed partial class SettingWindowController : WindowController
         }
 
         Run.Shell.Clipboard = string.Join('\n', details);
-        Say(NoSupportAddress);
+        Notice.Show(NoSupportAddress);
     }
-
-    static void Say(string key) => InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(key));
 
     void InitView()
     {

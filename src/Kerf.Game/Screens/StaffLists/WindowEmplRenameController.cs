@@ -3,7 +3,7 @@ namespace Kerf.Game.Screens.StaffLists;
 /// <summary>Gives an employee a name of the player's choosing.</summary>
 public sealed class WindowEmplRenameController : WindowController
 {
-    public const string Save = "button.save", Cancel = "LBLX0062";
+    public const string Save = "button.save";
 
     const string Title = "window.rename";
     const int LongestName = 20;
@@ -39,6 +39,6 @@ public sealed class WindowEmplRenameController : WindowController
         saveButton.OnClick.Bind(CloseOk);
         emplNameInputField.OnSubmit.Bind(_ => CloseOk());
         emplNameInputField.OnValueChanged.Bind(name => saveButton.Interactable = name != "");
-        return Kit.Dialog("rename", Title, 820, emplNameInputField, Kit.Actions(saveButton, Kit.QuietButton("cancel", Cancel, CloseWindow))).With(this);
+        return Kit.Dialog("rename", Title, 820, emplNameInputField, Kit.Actions(saveButton, Kit.QuietButton("cancel", CommonText.Cancel, CloseWindow))).With(this);
     }
 }

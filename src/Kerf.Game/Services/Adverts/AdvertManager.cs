@@ -40,7 +40,7 @@ public sealed class AdvertManager
         if (AdvertIsReady(skipShowDelay))
             return true;
 
-        InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NotReady));
+        Notice.Show(NotReady);
         return false;
     }
 

@@ -44,7 +44,7 @@ public sealed class DonateManager
         else
         {
             DebugZarv.LogWarning($"The store delivered the unknown product {productId}");
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(UnknownProduct));
+            Notice.Show(UnknownProduct);
             return;
         }
 

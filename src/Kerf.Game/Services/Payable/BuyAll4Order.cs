@@ -7,7 +7,6 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
 {
     const string NotResearched = "LBLW0145", Research = "LBLY0405", TooFewCandidates = "LBLW0151", Search = "LBLW0037";
     const string StaffUnavailable = "LBLY0453", MachineUnavailable = "LBLY0454", Understood = "LBLY0455", Started = "LBLW0146";
-    const string Ok = "LBLX0061", Cancel = "LBLX0062";
     const string FeeTransaction = "TR_ID_25";
 
     static InfoActionDialogController Dialog => InfoActionDialogController.Instance;
@@ -118,7 +117,7 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
         if (orderDescription.machineList.Keys.FirstOrDefault(model => !model.isSpecOffer && !model.IsOpened()) is not { } unknown)
             return true;
 
-        Ask(NotResearched, Research, Cancel, () => MachineResearchWindowController.Instance.Show(unknown));
+        Ask(NotResearched, Research, CommonText.Cancel, () => MachineResearchWindowController.Instance.Show(unknown));
         return false;
     }
 
@@ -131,7 +130,7 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
             return;
 
         if (!list.IsAffordable)
-            Dialog.ShowDialogAddMoney(LangManager.Translate(CannotPay));
+            Dialog.ShowDialogAddMoney(LangManager.Translate(CommonText.CannotPay));
         else if (!orderDescription.manList.Keys.All(kind => kind.IsAvailable()))
             Dialog.ShowMessage(LangManager.Translate(StaffUnavailable));
         else if (!orderDescription.machineList.Keys.All(model => model.IsAvailable()))
@@ -146,7 +145,7 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
     {
         if (FindScarceKind() is { } wanted)
         {
-            Ask(TooFewCandidates, Search, Cancel, () =>
+            Ask(TooFewCandidates, Search, CommonText.Cancel, () =>
             {
                 ShowEmplEntityWindowToSearch(wanted);
                 BuyAvailableEmpls(wanted);
@@ -155,7 +154,7 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
         else if (list.ScarceRecruit is { } standIn)
         {
             Dialog.ShowDialog(
-                LangManager.Translate(TooFewCandidates), LangManager.Translate(Ok), LangManager.Translate(Search), null,
+                LangManager.Translate(TooFewCandidates), LangManager.Translate(CommonText.Ok), LangManager.Translate(Search), null,
                 () => ShowEmplEntityWindowToSearch(standIn));
         }
         else

@@ -3,7 +3,7 @@ namespace Kerf.Game.Services.Payable;
 // Putting a service before the player, and choosing between the two forms of the bulk repair and the bulk overhaul.
 public sealed partial class PayableServiceItemDescription
 {
-    const string HallIsFull = "LBLY0456", ToHalls = "LBLY0457", Hire = "LBLY0302", NotNow = "LBLY0303";
+    const string HallIsFull = "LBLY0456", ToHalls = "LBLY0457", NotNow = "LBLY0303";
     const string NothingForRepairers = "LBLW0169", NoOverhaulForSilver = "LBLW0167", OnlyPremiumIsWornOut = "LBLW0170";
     const int RepairersTab = 2;
 
@@ -84,25 +84,19 @@ public sealed partial class PayableServiceItemDescription
         InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(questionKey), LangManager.Translate(acceptKey), decline, accept);
     }
 
-    static bool RepairersCanRepair() => FindRepairerOrOfferToHire() && (BrokenMachines().Count > 0 || Refuse(NothingForRepairers));
+    static bool RepairersCanRepair() => FindRepairerOrOfferToHire() && (BrokenMachines().Count > 0 || Notice.Refuse(NothingForRepairers));
 
     static bool RepairersCanOverhaul() => FindRepairerOrOfferToHire()
-        && (WornOutMachines(withPremium: false).Count > 0 || Refuse(OnlyPremiumIsWornOut))
-        && (OverhaulAllMachinesRUB().AdditionalPriceAg != 0 || Refuse(NoOverhaulForSilver));
+        && (WornOutMachines(withPremium: false).Count > 0 || Notice.Refuse(OnlyPremiumIsWornOut))
+        && (OverhaulAllMachinesRUB().AdditionalPriceAg != 0 || Notice.Refuse(NoOverhaulForSilver));
 
     static bool FindRepairerOrOfferToHire()
     {
         if (RepairerExists())
             return true;
 
-        Ask(MachineState.NOT_ENOUGH_REPAIRER_MESSAGE, Hire, NotNow, static () =>
+        Ask(MachineState.NOT_ENOUGH_REPAIRER_MESSAGE, CommonText.Hire, NotNow, static () =>
             Singleton.Instance.uiManager.ShowDefaultWindow(WindowDefaultController.DefaultWindowType.EmployeeShop, RepairersTab));
-        return false;
-    }
-
-    static bool Refuse(string reasonKey)
-    {
-        InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(reasonKey));
         return false;
     }
 }

@@ -8,8 +8,6 @@ public sealed partial class PayableServiceItemDescription : ItemDescription
 {
     public const string RESOURCES_PATH_MACHINE_ICONS = "PayableServiceIcons/";
 
-    internal const string CannotPay = "LBLY0407";
-
     /// <summary>The product of a <see cref="ServiceType.BuyAll"/>.</summary>
     public ItemDescription? itemDescription;
 
@@ -124,7 +122,7 @@ public sealed partial class PayableServiceItemDescription : ItemDescription
 
     public override void AddShopTileButtonListeners(Button button, WindowTileIniter? tile, Currency currency) => button.OnClick.Add(() =>
     {
-        if (CanPay(currency, CannotPay))
+        if (CanPay(currency, CommonText.CannotPay))
             BuyMethod(currency);
     });
 

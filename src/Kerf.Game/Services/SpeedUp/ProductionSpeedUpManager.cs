@@ -10,7 +10,7 @@ public static class ProductionSpeedUpManager
 
     public const int PRICE_FULL_TIME_RB = 50;
 
-    const string Title = "LBWW0001", Description = "LBWW0002", FullBank = "LBLW0460", NotEnoughOf = "LBLW0062", Buy = "LBLY0577";
+    const string Title = "LBWW0001", Description = "LBWW0002", FullBank = "LBLW0460";
     const string FillTransaction = "TR_ID_54";
 
     public static float GetSpeedUpTime() => GameDataManager.Loaded?.productionSpeedUpTime ?? 0;
@@ -66,7 +66,7 @@ public static class ProductionSpeedUpManager
             tileTxt = LangManager.Translate(FullBank),
             priceRb = price,
         };
-        UIManager.DoBuyRequest(() => BuyFullTimeRb(price), service, Currency.Rb, LangManager.Translate(Buy));
+        UIManager.DoBuyRequest(() => BuyFullTimeRb(price), service, Currency.Rb, LangManager.Translate(CommonText.Buy));
     }
 
     public static void BuyFullTimeRb(int price)
@@ -79,5 +79,5 @@ public static class ProductionSpeedUpManager
     }
 
     static bool CanPay(int price) =>
-        !GameDataManager.IsNull && ItemDescription.ValidateBuy(price, Currency.Rb, LangManager.Format(NotEnoughOf, Currency.Rb.ToDescription()));
+        !GameDataManager.IsNull && ItemDescription.ValidateBuy(price, Currency.Rb, LangManager.Format(CommonText.NotEnoughOf, Currency.Rb.ToDescription()));
 }

@@ -21,7 +21,7 @@ public sealed partial class DonateWindowController : WindowController, IStoreLis
 
     public static DonateWindowController Instance => Scene.Get<DonateWindowController>();
 
-    public static void ShowConnectionWarningMessage() => InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NoConnection));
+    public static void ShowConnectionWarningMessage() => Notice.Show(NoConnection);
 
     public static void ShowStoreNotRespondMessage() =>
         InfoActionDialogController.Instance.ShowMessage($"{LangManager.Translate(NoAnswer)} {DonateManager.StoreName()}");

@@ -20,7 +20,7 @@ public sealed class StockWindowController : WindowController
         if (DonateManager.IsStoreConnected())
             ShowWindow();
         else
-            InfoActionDialogController.Instance.ShowMessage(LangManager.Translate(NoStore));
+            Notice.Show(NoStore);
     }
 
     public override void ShowWindow(int activeTabNum = 0)

@@ -3,8 +3,8 @@ namespace Kerf.Game.Staff.Heads;
 // Hiring a head, improving him and paying him a premium.
 public abstract partial class HeadEmplDescription
 {
-    const string CannotAffordHead = "LBLW0156", HireAction = "LBLW0157", CannotAfford = "LBLY0407";
-    const string CannotAffordLevel = "LBLW0062", ConfirmLevel = "LBLW0118";
+    const string CannotAffordHead = "LBLW0156", HireAction = "LBLW0157";
+    const string ConfirmLevel = "LBLW0118";
     const string HireTransaction = "TR_ID_10", ImproveTransaction = "TR_ID_12";
 
     public override void AddShopTileButtonListeners(Button button, WindowTileIniter? shopTileIniter, Currency currency) =>
@@ -60,8 +60,8 @@ public abstract partial class HeadEmplDescription
 
     public void PayPremium() => PayableServiceItemDescription.HeadEmplPremiumMEMessage(Type);
 
-    bool CanPayToHire(Currency currency) => GameManager.ValidateBuy(this, currency, LangManager.Translate(CannotAfford));
+    bool CanPayToHire(Currency currency) => GameManager.ValidateBuy(this, currency, LangManager.Translate(CommonText.CannotPay));
 
     bool CanPayToImprove(Currency currency) =>
-        ValidateBuy(ImproveNextLevelPrice(currency), currency, LangManager.Format(CannotAffordLevel, currency.ToDescription()));
+        ValidateBuy(ImproveNextLevelPrice(currency), currency, LangManager.Format(CommonText.NotEnoughOf, currency.ToDescription()));
 }

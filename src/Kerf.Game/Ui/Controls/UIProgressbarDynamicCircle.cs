@@ -20,14 +20,12 @@ public class UIProgressbarDynamicCircle(ProgressBar ring, Text? percentText = nu
 /// <summary>A ring whose label counts up to a machine's life time in hours as it fills.</summary>
 public sealed class UIProgressbarDynamicCircleHour(ProgressBar ring, Text? percentText = null) : UIProgressbarDynamicCircle(ring, percentText)
 {
-    const string HourUnit = "LBLY0447";
-
     public MachineState? MachineState { get; set; }
 
     public override string BuildPercentString(float percentValue)
     {
         var hours = (int)(MachineState?.LifeTime() ?? 0) / Singleton.SEC_IN_HOUR;
         var shown = FillAmount == 0 ? hours : hours * (percentValue / 100) / FillAmount;
-        return Singleton.Int2Str((int)MathF.Round(shown), false) + LangManager.Translate(HourUnit);
+        return Singleton.Int2Str((int)MathF.Round(shown), false) + LangManager.Translate(CommonText.HourUnit);
     }
 }

@@ -1,13 +1,12 @@
 namespace Kerf.Game.Ui.Dialogs;
 
-/// <summary>The yes-or-no questions that rules put to the player before they spend his money.</summary>
+/// <summary>The yes-or-no questions that are put to the player before something is spent or lost.</summary>
 public static class Confirmation
 {
-    const string Yes = "LBLY0307", No = "LBLY0308", PurchaseTitle = "LBLY0580";
+    public static void Ask(string question, Action yes) => Ask(question, yes, title: null);
 
-    public static void Ask(string question, Action yes) =>
-        InfoActionDialogController.Instance.ShowDialog(question, LangManager.Translate(Yes), LangManager.Translate(No), yes);
+    public static void AskToBuy(string question, Action yes) => Ask(question, yes, LangManager.Translate(CommonText.ConfirmTitle));
 
-    public static void AskToBuy(string question, Action yes) => InfoActionDialogController.Instance.ShowDialog(
-        question, LangManager.Translate(Yes), LangManager.Translate(No), yes, title: LangManager.Translate(PurchaseTitle));
+    static void Ask(string question, Action yes, string? title) => InfoActionDialogController.Instance.ShowDialog(
+        question, LangManager.Translate(CommonText.Yes), LangManager.Translate(CommonText.No), yes, title: title);
 }

@@ -5,7 +5,7 @@ public sealed class MaterialManager
 {
     public const int MAX_QTY_TILE_STORE_MATERIAL = 8;
 
-    const string BuyTitle = "LBLY0478", Buy = "LBLY0307", Cancel = "LBLY0308";
+    const string BuyTitle = "LBLY0478";
     const string CannotAfford = "LBLY0479", NoRoom = "LBLY0451", ToStore = "LBLY0452";
     const string BuyTransaction = "TR_ID_8", SellTransaction = "TR_ID_6";
 
@@ -15,7 +15,7 @@ public sealed class MaterialManager
     public void SpendMaterials(OrderDescription order) { }
 
     public void BuyMaterialDialog(MaterialDescription materialDescription, Currency currency) => Dialog.ShowDialog(
-        "", LangManager.Translate(Buy), LangManager.Translate(Cancel),
+        "", LangManager.Translate(CommonText.Yes), LangManager.Translate(CommonText.No),
         () => BuyMaterial(materialDescription, currency, onlyCheckStore: false, qty: 0, [], updateOrderInfoWindow: true),
         showSlider: true, title: LangManager.Translate(BuyTitle), sliderMaxValue: 0);
 
