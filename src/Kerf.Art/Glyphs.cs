@@ -7,7 +7,6 @@ public static class Glyphs
 {
     const float Grid = 24, Size = 48, Weight = 2.1f;
     const string Circle = "M2.5 12a9.5 9.5 0 1 0 19 0a9.5 9.5 0 1 0-19 0";
-    const string StarShape = "M12 2.8l2.8 6 6.5.8-4.8 4.5 1.3 6.5L12 17.4l-5.8 3.2 1.3-6.5L2.7 9.6l6.5-.8z";
     const string Speaker = "M3 9.5h3.5L11.5 5v14l-5-4.5H3z";
     const string CloudShape = "M7 19a4.8 4.8 0 0 1-.7-9.5a6 6 0 0 1 11.6.6A4.5 4.5 0 0 1 17.5 19";
     const string Notes = "M9 18V5.5l11-2V16M9 9.5l11-2";
@@ -66,25 +65,19 @@ public static class Glyphs
     public static Sprite Enter { get; } = Make("M14 3.5h6v17h-6M3 12h11.5M10 7.5l4.5 4.5-4.5 4.5");
     public static Sprite Exit { get; } = Make("M10 3.5H4v17h6M9.5 12H21M16.5 7.5L21 12l-4.5 4.5");
     public static Sprite Power { get; } = Make("M12 3v9M7 6a8.3 8.3 0 1 0 10 0");
-    public static Sprite Link { get; } = Make("M10 5H4v15h15v-6M14 3.5h6.5V10M20.5 3.5L11 13");
     public static Sprite Target { get; } = Make("M5 12a7 7 0 1 0 14 0a7 7 0 1 0-14 0M12 2v5M12 17v5M2 12h5M17 12h5", "M12 12h.1");
     public static Sprite Brush { get; } = Make("M4 3.5h13V9H4zM17 6h3.5v6.5H11V15M9.5 15h3v6.5h-3z");
-    public static Sprite Fullscreen { get; } = Make("M4 9V4h5M15 4h5v5M20 15v5h-5M9 20H4v-5");
 
     // States
     public static Sprite Lock { get; } = Make("M5 11h14v9.5H5zM8 11V7.5a4 4 0 0 1 8 0V11M12 14.8v2");
     public static Sprite Unlock { get; } = Make("M5 11h14v9.5H5zM8 11V7.5a4 4 0 0 1 7.7-1.5M12 14.8v2");
     public static Sprite Clock { get; } = Make(Circle + "M12 6.5V12l3.7 2.3");
-    public static Sprite Hourglass { get; } = Make("M5.5 3h13M5.5 21h13M7 3c0 6 2 6.5 5 9c3 2.5 5 3 5 9M17 3c0 6-2 6.5-5 9c-3 2.5-5 3-5 9");
     public static Sprite Calendar { get; } = Make("M3.5 5.5h17v15h-17zM3.5 10.5h17M8 3v4M16 3v4");
     public static Sprite Info { get; } = Make(Circle + "M12 11.5V17", "M12 7.5h.01");
     public static Sprite Help { get; } = Make(Circle + "M9.2 9.3a2.9 2.9 0 1 1 4.3 2.6c-1 .6-1.5 1-1.5 1.8", "M12 17.2h.01");
     public static Sprite Warning { get; } = Make("M12 3L22 20.5H2zM12 9.5v4", "M12 17h.01");
     public static Sprite Ban { get; } = Make(Circle + "M5.4 5.4l13.2 13.2");
-    public static Sprite Star { get; } = Solid(StarShape);
-    public static Sprite StarOutline { get; } = Make(StarShape);
-    public static Sprite Heart { get; } = Make("M12 20.5C-2 11.5 5-.5 12 7c7-7.5 14 4.5 0 13.5z");
-    public static Sprite Eye { get; } = Make("M2 12c5-9 15-9 20 0c-5 9-15 9-20 0zM9.3 12a2.7 2.7 0 1 0 5.4 0a2.7 2.7 0 1 0-5.4 0");
+    public static Sprite Star { get; } = Solid("M12 2.8l2.8 6 6.5.8-4.8 4.5 1.3 6.5L12 17.4l-5.8 3.2 1.3-6.5L2.7 9.6l6.5-.8z");
     public static Sprite Spinner { get; } = Make("M12 3a9 9 0 1 1-9 9");
 
     // Things
@@ -94,7 +87,6 @@ public static class Glyphs
     public static Sprite Video { get; } = Make("M2.5 5h19v14h-19zM10 9l5 3-5 3z");
     public static Sprite Gift { get; } = Make("M3 8h18v4.5H3zM5 12.5V21h14v-8.5M12 8v13M12 8C5 8 7-.5 12 8c5-8.5 7 0 0 0");
     public static Sprite Mail { get; } = Make("M2.5 5h19v14h-19zM3 6l9 7 9-7");
-    public static Sprite Chat { get; } = Make("M3 4h18v12.5H10L5.5 21v-4.5H3zM7.5 8.5h9M7.5 12h5");
     public static Sprite Cloud { get; } = Make(CloudShape + "z");
     public static Sprite Upload { get; } = Make(CloudShape + "M12 21v-9M9 14.5l3-3 3 3");
     public static Sprite Download { get; } = Make(CloudShape + "M12 11v10M9.3 18.3L12 21l2.7-2.7");
@@ -117,10 +109,8 @@ public static class Glyphs
     public static Sprite Gauge { get; } = Make("M4.5 19a9.5 9.5 0 1 1 15 0zM12 14l4-5", "M12 14h.01");
     public static Sprite Rocket { get; } =
         Make("M8 12.5C10.5 6 15 3 21 3c0 6-3 10.5-9.5 13zM9.5 9H6l-3 3.5h5M15 14.5V18l-3.5 3v-5M6.5 17.5l-3 3", "M15.5 8.5h.01");
-    public static Sprite Bulb { get; } = Make("M9 17c0-3-3.5-4-3.5-8a6.5 6.5 0 0 1 13 0c0 4-3.5 5-3.5 8zM10 21h4");
     public static Sprite Book { get; } =
         Make("M12 6.5C9.5 4.5 6 4 2.5 4.5v14c3.5-.5 7 0 9.5 2c2.5-2 6-2.5 9.5-2v-14C18 4 14.5 4.5 12 6.5v14");
-    public static Sprite Document { get; } = Make("M5 2.5h9l5 5v14H5zM13.5 3v5h5M8.5 13h7M8.5 17h7");
     public static Sprite Key { get; } = Make("M3 16a5 5 0 1 0 10 0a5 5 0 1 0-10 0M11.6 12.4L20.5 3.5M17 7l3 3");
 
     /// <param name="dots">Drawn heavier than the lines, since a dot of the same weight looks lighter.</param>

@@ -11,15 +11,8 @@ public sealed record Tween(float Seconds, Func<Action<float>> Begin, Easing Easi
     public static Tween Move(SceneObject target, Vector2 to, float seconds) =>
         Towards(() => target.Position, to, value => target.Position = value, seconds);
 
-    public static Tween MoveX(SceneObject target, float to, float seconds) =>
-        Towards(() => target.Position, new Vector2(to, 0), value => target.Position = target.Position with { X = value.X }, seconds);
-
     public static Tween MoveY(SceneObject target, float to, float seconds) =>
         Towards(() => target.Position, new Vector2(0, to), value => target.Position = target.Position with { Y = value.Y }, seconds);
-
-    /// <summary>To a <see cref="SceneObject.AnchoredPosition"/>.</summary>
-    public static Tween Slide(SceneObject target, Vector2 to, float seconds) =>
-        Towards(() => target.AnchoredPosition, to, value => target.AnchoredPosition = value, seconds);
 
     public static Tween Scale(SceneObject target, float to, float seconds) =>
         Towards(() => target.Scale, new Vector2(to), value => target.Scale = value, seconds);

@@ -13,8 +13,6 @@ public sealed class AudioSource : Component
 
     public bool IsMuted { get; set { field = value; ApplyVolume(); } }
 
-    public bool IsPlaying => playing.Exists(entry => !entry.Voice.IsOver);
-
     float Loudness => IsMuted ? 0 : Volume;
 
     /// <summary>Plays <see cref="Clip"/> from its start, in place of whatever was playing.</summary>

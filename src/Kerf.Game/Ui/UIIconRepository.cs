@@ -41,15 +41,7 @@ public sealed class UIIconRepository
         _ => null,
     };
 
-    /// <param name="code">A model's code with its number, such as "LP1".</param>
-    public static Sprite GetMachineIcon(string code) => MachineArt.Of(code).Icon;
-
     public static Sprite GetEmplIcon(StaffTrade trade, int level) => StaffArt.Of(trade, level).Icon;
-
-    public static Sprite GetHeadEmplIcon(HeadRole role) => Portraits.Of(role);
-
-    /// <summary>The grey form of a head who is not hired yet. The manager always is.</summary>
-    public static Sprite? GetHeadEmplShadowIcon(HeadRole role) => role == HeadRole.Manager ? null : Portraits.Grey(role);
 
     public static Sprite? GetMachineImproveIcon(MachineImprovementDescription.ImprovementType type) => type switch
     {

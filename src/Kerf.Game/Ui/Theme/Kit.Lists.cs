@@ -15,13 +15,36 @@ public static partial class Kit
     /// A bare scroll area, whose content is placed and sized by its user. Its bar hangs just outside it, below or to the right,
     /// in the margin of the window.
     /// </summary>
-    public static ScrollArea Scroll(Axis axis, string emptyKey = EmptyList) => Scroll(axis, new SceneObject("content"), emptyKey);
+    public static ScrollArea Scroll(Axis axis, string emptyKey = EmptyList)
+    {
+        var content = new SceneObject("content");
+        var isVertical = axis == Axis.Vertical;
+        (content.AnchorMin, content.AnchorMax, content.Pivot) =
+            isVertical ? (Anchor.TopLeft, Anchor.TopRight, Anchor.TopLeft) : (Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopLeft);
+        var viewport = new SceneObject("viewport").Stretched().With(new Image(), new Mask()).Holding(content);
+        var view = new ScrollView(content, axis);
 
-    /// <summary>A column that scrolls. Give it a height, or make it flexible; more children go into its content.</summary>
-    public static ScrollArea ScrollColumn(params ReadOnlySpan<SceneObject> children) => Scroll(Axis.Vertical, Column(children), EmptyList);
+        // The track that takes the pointer is wider than the one that is drawn.
+        var handle = Plate("handle", Palette.Muted.WithAlpha(0.75f), Box.Pill).Stretched();
+        var groove = Plate("groove", Palette.Line, Box.Pill).Holding(handle);
+        var track = new SceneObject("scrollbar").With(new Image()).Holding(groove);
+        const float Reach = 32, Margin = (Reach - ScrollBarThickness) / 2;
+        if (isVertical)
+        {
+            (track.AnchorMin, track.AnchorMax, track.Pivot) = (Anchor.BottomRight, Anchor.TopRight, Anchor.Left);
+            track.Wide(Reach);
+            groove.Stretched(Margin, 0, Margin, 0);
+        }
+        else
+        {
+            track.AcrossBottom(Reach, -Reach);
+            groove.Stretched(0, Margin, 0, Margin);
+        }
 
-    /// <summary>A row that scrolls, with its children as high as itself.</summary>
-    public static ScrollArea ScrollRow(params ReadOnlySpan<SceneObject> children) => Scroll(Axis.Horizontal, Panes().Holding(children), EmptyList);
+        var emptyLine = Body(emptyKey).Named("empty").Tinted(Palette.Muted).Wrapped().Aligned(Anchor.Center).Stretched(LargeGap).Inactive();
+        return new SceneObject("list").With(view).Holding(viewport, track, emptyLine)
+            .Add(new ScrollArea(view, track.Add(new ScrollBar(view, handle)), emptyLine));
+    }
 
     /// <summary>The tile of a horizontal list: a card that stacks its children. Make one of them flexible, usually the well.</summary>
     public static SceneObject ListCard(params ReadOnlySpan<SceneObject> children) => ListCard(CardWidth, CardHeight, children);
@@ -61,35 +84,5 @@ public static partial class Kit
         (piece.AnchorMin, piece.AnchorMax, piece.SizeDelta) = (Anchor.BottomLeft, Anchor.TopLeft, Vector2.Zero);
         column.InitRectTransform(piece, withZero);
         return piece.Floating();
-    }
-
-    static ScrollArea Scroll(Axis axis, SceneObject content, string emptyKey)
-    {
-        var isVertical = axis == Axis.Vertical;
-        (content.AnchorMin, content.AnchorMax, content.Pivot) =
-            isVertical ? (Anchor.TopLeft, Anchor.TopRight, Anchor.TopLeft) : (Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopLeft);
-        var viewport = new SceneObject("viewport").Stretched().With(new Image(), new Mask()).Holding(content.Named("content"));
-        var view = new ScrollView(content, axis);
-
-        // The track that takes the pointer is wider than the one that is drawn.
-        var handle = Plate("handle", Palette.Muted.WithAlpha(0.75f), Box.Pill).Stretched();
-        var groove = Plate("groove", Palette.Line, Box.Pill).Holding(handle);
-        var track = new SceneObject("scrollbar").With(new Image()).Holding(groove);
-        const float Reach = 32, Margin = (Reach - ScrollBarThickness) / 2;
-        if (isVertical)
-        {
-            (track.AnchorMin, track.AnchorMax, track.Pivot) = (Anchor.BottomRight, Anchor.TopRight, Anchor.Left);
-            track.Wide(Reach);
-            groove.Stretched(Margin, 0, Margin, 0);
-        }
-        else
-        {
-            track.AcrossBottom(Reach, -Reach);
-            groove.Stretched(0, Margin, 0, Margin);
-        }
-
-        var emptyLine = Body(emptyKey).Named("empty").Tinted(Palette.Muted).Wrapped().Aligned(Anchor.Center).Stretched(LargeGap).Inactive();
-        return new SceneObject("list").With(view).Holding(viewport, track, emptyLine)
-            .Add(new ScrollArea(view, track.Add(new ScrollBar(view, handle)), emptyLine));
     }
 }
