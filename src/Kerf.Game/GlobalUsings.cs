@@ -42,6 +42,7 @@ global using Kerf.Game.Online;
 global using Kerf.Game.Online.Cloud;
 global using Kerf.Game.Online.Promotions;
 global using Kerf.Game.Online.Ratings;
+global using Kerf.Game.Online.Views;
 global using Kerf.Game.Plant.Grid;
 global using Kerf.Game.Plant.Improvements;
 global using Kerf.Game.Plant.Machines;

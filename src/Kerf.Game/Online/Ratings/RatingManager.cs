@@ -1,4 +1,4 @@
-using static Kerf.Game.Online.Ratings.RatingNameEditWindow;
+using static Kerf.Game.Online.Views.RatingNameEditWindow;
 
 namespace Kerf.Game.Online.Ratings;
 

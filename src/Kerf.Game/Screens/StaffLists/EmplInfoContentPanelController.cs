@@ -66,9 +66,3 @@ public sealed class EmplInfoContentPanelController : ContentPanelController
             Kit.Row(mainText, main, add, addText).Spaced(Kit.SmallGap).Wide(GraphWidth + 120))).Named(name).Aligned(Anchor.Center).Flexible();
     }
 }
-
-/// <summary>The staff window's tab with the summary.</summary>
-public sealed class WindowTabContentStaffSummary : WindowTabContent
-{
-    public override Template GetBackgroundPrefab() => EmplInfoContentPanelController.Template;
-}

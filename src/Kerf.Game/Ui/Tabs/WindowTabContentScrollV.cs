@@ -32,9 +32,3 @@ public sealed class WindowTabContentScrollVPlayerTask : WindowTabContentScrollV
 
     public override Template GetBackgroundPrefab() => Hub.prefabWindowContentScrollVPlayerTask;
 }
-
-/// <summary>A staff list, whose button pays everyone.</summary>
-public sealed class WindowContentScrollVEmplListController : WindowTabContentScrollV
-{
-    public override bool BotButtonEnable() => base.BotButtonEnable() && BotButtonsController.PayAllSalaryButtonIsActive();
-}

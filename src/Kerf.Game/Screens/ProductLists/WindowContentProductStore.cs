@@ -1,4 +1,4 @@
-namespace Kerf.Game.Production.Stores;
+namespace Kerf.Game.Screens.ProductLists;
 
 /// <summary>The product store's tab: a gauge of how full it is, and the ways to make room.</summary>
 public sealed class WindowContentProductStore : WindowContentController

@@ -1,4 +1,4 @@
-namespace Kerf.Game.Ui.Lists;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>The player's own row under a rating, or the reason why there is none.</summary>
 sealed class RatingBotLine : Component

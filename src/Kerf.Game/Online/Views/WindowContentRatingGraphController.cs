@@ -1,4 +1,4 @@
-namespace Kerf.Game.Online.Ratings;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>A card with the player's last places in one rating. Better places are higher; the line is red after a fall.</summary>
 public sealed class WindowContentRatingGraphController(string graphHeaderLabelStr) : Component

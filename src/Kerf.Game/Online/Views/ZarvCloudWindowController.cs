@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using static Kerf.Game.Online.Cloud.ZarvCloud;
 
-namespace Kerf.Game.Online.Cloud;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>The window in which the player registers or logs in.</summary>
 public sealed partial class ZarvCloudWindowController : WindowController

@@ -1,6 +1,6 @@
 using static Kerf.Game.Online.Ratings.RatingManager;
 
-namespace Kerf.Game.Online.Ratings;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>Asks for the name under which the player appears in the ratings. The country is the same for everyone.</summary>
 public sealed class RatingNameEditWindow : WindowController

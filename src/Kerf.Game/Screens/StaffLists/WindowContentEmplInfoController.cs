@@ -1,4 +1,4 @@
-namespace Kerf.Game.Ui.Lists;
+namespace Kerf.Game.Screens.StaffLists;
 
 /// <summary>A tab that shows the staff's summary panel.</summary>
 public sealed class WindowContentEmplInfoController(ContentPanelController emplInfoContentPanel) : WindowContentController

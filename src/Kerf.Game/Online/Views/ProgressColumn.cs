@@ -1,4 +1,4 @@
-namespace Kerf.Game.Online.Cloud;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>A card that sums up one saved game, to be compared with another beside it.</summary>
 sealed class ProgressColumn : Component

@@ -1,4 +1,4 @@
-namespace Kerf.Game.Economy.Views;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>One row of a leaderboard. The player's own has a red frame.</summary>
 public sealed class WindowTileIniterRatingLine : WindowTileIniter

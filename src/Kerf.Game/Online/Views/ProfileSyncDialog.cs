@@ -1,4 +1,4 @@
-namespace Kerf.Game.Online.Cloud;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>The one window through which cloud save and signing in speak to the player. While it is open, further requests are dropped.</summary>
 public sealed class ProfileSyncDialog : WindowController

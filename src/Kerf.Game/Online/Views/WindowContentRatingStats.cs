@@ -1,4 +1,4 @@
-namespace Kerf.Game.Online.Ratings;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>The first tab of the ratings: the player's name and flag, and how their four places have moved.</summary>
 public sealed class WindowContentRatingStats : WindowContentController
