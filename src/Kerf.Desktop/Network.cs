@@ -5,7 +5,7 @@ using Kerf.Game.Online;
 namespace Kerf.Desktop;
 
 /// <summary>The game's way to its server: the built-in one in this process, and the real network for any other address.</summary>
-static class Network
+public static class Network
 {
     // The built-in server is always there, and a hosted one may be on this very machine, so only a request can tell.
     public static HttpWeb Connect(IFiles files) =>

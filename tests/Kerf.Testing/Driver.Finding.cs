@@ -1,18 +1,13 @@
 namespace Kerf.Testing;
 
-// A path is names joined by "/". Each is looked for anywhere under the one before it, among active objects only.
+// See ScenePath for what a path is.
 public abstract partial class Driver<TSelf>
 {
     /// <summary>Every active object that the path leads to, in the order of the tree.</summary>
     public List<SceneObject> FindAll(string path)
     {
         Run.MakeCurrent();
-        var names = path.Split('/');
-        var found = Scene.All().Where(each => each.Name == names[0]);
-        foreach (var name in names.Skip(1))
-            found = found.SelectMany(parent => parent.SelfAndDescendants().Skip(1)).Where(each => each.Name == name);
-
-        return [.. found.Distinct()];
+        return ScenePath.FindAll(path);
     }
 
     /// <summary>The object at a path. Of several, the first that the pointer can reach, or else the first.</summary>

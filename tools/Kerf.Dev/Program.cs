@@ -11,6 +11,7 @@ return new RootCommand("Kerf's developer tools.")
     ShotsVerb.Create(),
     BenchVerb.Create(),
     PaceVerb.Create(),
+    ProbeVerb.Create(),
     SaveVerb.Create(),
     StressVerb.Create(),
     KilledSaver.CreateVerb(),

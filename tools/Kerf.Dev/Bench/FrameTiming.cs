@@ -7,11 +7,13 @@ static class FrameTiming
 {
     const int WarmUpFrames = 120, Frames = 240;
 
+    public static readonly WindowSize Size = new(1920, 1080);
+
     /// <summary>The median frame's time, and the median of what a frame allocates, which leaves out the frames with a tick.</summary>
     /// <param name="step">Advances the run by one frame.</param>
     public static (double Ms, double Bytes) Measure(Run run, Action step)
     {
-        using var window = new GameWindow(new WindowSize(1920, 1080), vsync: false);
+        using var window = new GameWindow(Size, vsync: false);
         var frame = () =>
         {
             step();

@@ -30,13 +30,14 @@ static class SaveVerb
                 return 1;
             }
 
-            Write(Games[parsed.GetRequiredValue(name)], target.FullName);
+            Console.WriteLine(Write(Games[parsed.GetRequiredValue(name)], target.FullName));
             return 0;
         });
         return command;
     }
 
-    public static void Write(Action plant, string folder)
+    /// <summary>Answers a line that describes the game.</summary>
+    public static string Write(Action plant, string folder)
     {
         // The game runs by the wall clock, so one that was saved on any other day would open with its crews unpaid.
         var now = TimeProvider.System.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
@@ -51,7 +52,7 @@ static class SaveVerb
             data.Preferences[key] = value is string text ? text.Replace(source.DataFolder, data.Files.DataFolder) : value;
 
         var halls = game.Data.workshopList;
-        Console.WriteLine($"Level {game.Wallet.Lvl}; halls: {halls.Count}, machines: {halls.Sum(hall => hall.machinesInsideList.Count)}, " +
-            $"orders: {game.Data.orderActiveList.Count}.");
+        return $"Level {game.Wallet.Lvl}; halls: {halls.Count}, machines: {halls.Sum(hall => hall.machinesInsideList.Count)}, " +
+            $"orders: {game.Data.orderActiveList.Count}.";
     }
 }

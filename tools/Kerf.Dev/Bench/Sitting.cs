@@ -1,0 +1,94 @@
+using Kerf.Testing;
+
+namespace Kerf.Dev.Bench;
+
+/// <summary>
+/// A visit to the middle game in real time: every window, every hall, a loss of focus and a backup. A hitch is the longest frame
+/// that follows the deed, to be read beside that of doing nothing.
+/// </summary>
+sealed class Sitting
+{
+    /// <summary>Long enough for a window to come in.</summary>
+    const float WatchSeconds = 0.4f;
+
+    /// <summary>For the hall's pictures, which are baked in the background.</summary>
+    const float ArrivalSeconds = 3;
+
+    const int Repeats = 5;
+
+    /// <summary>The clicks that lead to each window.</summary>
+    static readonly string[][] Routes =
+    [
+        ["hud/products", "product7"],
+        ["hud/shop", "shop/LP1/well"],
+        ["hud/store", "store/machines"],
+        ["hud/statistics"], ["hud/ratings"], ["hud/tasks"], ["hud/messages"], ["hud/settings"], ["hud/factory"], ["hud/gold"], ["hud/speedUp"],
+        .. Tour.Stops.Where(stop => stop.Plant == Plants.Mid).Select(stop => stop.Clicks),
+    ];
+
+    readonly Dictionary<string, List<double>> hitches = [];
+
+    public Dictionary<string, double> Figures { get; } = [];
+
+    public IEnumerable<Wait> Play()
+    {
+        yield return Wait.Seconds(ArrivalSeconds);
+        for (var round = 0; round < Repeats; round++)
+        {
+            yield return Watch("idle", () => { });
+            yield return Watch("focus", () => Run.Current.SetFocus(false));
+            Run.Current.SetFocus(true);
+            yield return Watch("backup", GameDataManager.Instance.SaveBkp);
+        }
+
+        foreach (var route in Routes)
+        {
+            UIManager.CloseAllWindows();
+            yield return Wait.Seconds(WatchSeconds);
+            foreach (var path in route)
+                yield return Watch("window", ClickOn(path), path);
+        }
+
+        UIManager.CloseAllWindows();
+        yield return Wait.Seconds(WatchSeconds);
+        foreach (var hall in GameDataManager.Instance.workshopList.AsEnumerable().Reverse())
+            yield return Watch("hall", () => GameManager.LoadWorkshop(hall.workshopId));
+
+        Figures["memory_mb"] = Environment.WorkingSet / (double)(1 << 20);
+        foreach (var (deed, frames) in hitches)
+            Figures[$"hitch_{deed}_ms"] = Timing.Median(frames);
+
+        Figures["hitch_worst_window_ms"] = hitches["window"].Max();
+    }
+
+    static Action ClickOn(string path)
+    {
+        var middle = ScenePath.FindAll(path).FirstOrDefault()?.Bounds.Center ?? throw new InvalidOperationException($"Nothing is at {path}.");
+        return () =>
+        {
+            Run.Current.Input.Move(middle);
+            Run.Current.Input.Press();
+            Run.Current.Input.Release();
+        };
+    }
+
+    Routine Watch(string name, Action deed, string dbg = "") => Routine.Start(TimeFramesAfter(name, deed, dbg));
+
+    IEnumerable<Wait> TimeFramesAfter(string name, Action deed, string dbg)
+    {
+        yield return Wait.Frame;
+        deed();
+        var longest = 0f;
+        var all = new List<int>(); //DBG
+        for (var end = Clock.Time + WatchSeconds; Clock.Time < end;)
+        {
+            yield return Wait.Frame;
+            longest = Math.Max(longest, Clock.DeltaTime);
+            all.Add((int)(Clock.DeltaTime * 1000)); //DBG
+        }
+
+        Console.Error.WriteLine($"{name} {dbg} w{WindowController.WindowCounter} {Environment.WorkingSet >> 20}MB gc{GC.GetTotalMemory(false) >> 20}/{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} {string.Join(' ', all)}"); //DBG
+        hitches.TryAdd(name, []);
+        hitches[name].Add(longest * 1000);
+    }
+}
