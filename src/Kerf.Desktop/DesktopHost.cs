@@ -15,6 +15,7 @@ public static class DesktopHost
     /// <param name="boot">Loads the first scene.</param>
     public static int Play(Options options, Func<IFiles, HttpWeb> connect, Action<Run> boot)
     {
+        StartupProfile.Use(options.DataFolder);
         try
         {
             // The window comes first, so that a game which can't be shown leaves nothing on the disk.

@@ -17,26 +17,29 @@ sealed class Bake
     readonly Tile?[] tiles;
     readonly int width, height, side, columns;
 
-    public Bake(Sprite sprite, int level)
+    public Bake(Sprite sprite, float scale)
     {
-        this.sprite = sprite;
-        Level = level;
-        Scale = MathF.Pow(2, (float)level / LevelsPerDoubling);
-        width = Math.Max(1, (int)MathF.Ceiling(sprite.Bounds.Width * Scale));
-        height = Math.Max(1, (int)MathF.Ceiling(sprite.Bounds.Height * Scale));
+        (this.sprite, Scale) = (sprite, scale);
+        Origin = new SKPoint(MathF.Floor(sprite.Bounds.Left * scale) / scale, MathF.Floor(sprite.Bounds.Top * scale) / scale);
+        width = Math.Max(1, (int)MathF.Ceiling((sprite.Bounds.Right - Origin.X) * scale));
+        height = Math.Max(1, (int)MathF.Ceiling((sprite.Bounds.Bottom - Origin.Y) * scale));
         side = Math.Max(width, height) <= LargestWhole ? LargestWhole : TileSide;
         columns = (width + side - 1) / side;
         tiles = new Tile[columns * ((height + side - 1) / side)];
     }
 
-    public int Level { get; }
-
     /// <summary>Pixels to a picture unit.</summary>
     public float Scale { get; }
 
-    public SKPoint Origin => sprite.Bounds.Location;
+    /// <summary>Its upper left corner: a whole number of pixels from the sprite's (0, 0), so that layers of one thing line up.</summary>
+    public SKPoint Origin { get; }
 
     public bool IsTiled => tiles.Length > 1;
+
+    /// <summary>None of its tiles is held any longer.</summary>
+    public bool IsDropped => !Array.Exists(tiles, static tile => tile is { IsRequested: true });
+
+    public static float ScaleOf(int level) => MathF.Pow(2, (float)level / LevelsPerDoubling);
 
     /// <summary>The smallest level that is at least as sharp as this scale.</summary>
     public static int LevelFor(float scale) => (int)MathF.Ceiling(MathF.Log2(Math.Clamp(scale, 1 / 64f, 32f)) * LevelsPerDoubling - 0.01f);

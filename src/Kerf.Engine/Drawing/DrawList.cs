@@ -21,7 +21,7 @@ sealed class DrawList
             if (root.Find<Canvas>() is not null)
                 Visit(root, screen with { IsInterface = true });
             else if (camera is not null)
-                Visit(root, screen with { ToScreen = camera.WorldToScreenMatrix });
+                Visit(root, screen with { ToScreen = OnWholePixels(camera.WorldToScreenMatrix) });
         }
 
         CollectionsMarshal.AsSpan(items).Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
@@ -41,6 +41,9 @@ sealed class DrawList
 
         return default;
     }
+
+    /// <summary>Pictures are put on whole pixels. While the view is dragged they must all step together.</summary>
+    static Matrix3x2 OnWholePixels(Matrix3x2 view) => view with { Translation = Vector2.Round(view.Translation) };
 
     void Visit(SceneObject node, Context context)
     {

@@ -18,4 +18,7 @@ public abstract class Graphic : Component
 
     /// <summary>All that it may draw on. What lies outside the screen or its clip is not drawn.</summary>
     protected internal virtual Rect Extent(Rect area) => area;
+
+    /// <summary>A part of its area through which nothing shows, if it has one.</summary>
+    protected internal virtual Rect? SolidPart(Rect area) => null;
 }

@@ -94,10 +94,10 @@ public sealed class Painter : IDisposable
         pictures.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas, bool waitForPictures)
+    internal void BeginFrame(SKCanvas canvas, bool waitForPictures, float restingScale)
     {
         Canvas = canvas;
-        pictures.Waits = waitForPictures;
+        (pictures.Waits, pictures.RestingScale) = (waitForPictures, restingScale);
     }
 
     internal void EndFrame() => pictures.EndFrame();

@@ -8,7 +8,8 @@ namespace Kerf.Engine.Drawing;
 /// </summary>
 sealed class PictureCache : IDisposable
 {
-    const long Budget = 128L << 20;
+    const long Budget = 96L << 20;
+    const float ScaleTolerance = 1e-4f;
 
     readonly Dictionary<Sprite, List<Bake>> bakes = [];
     readonly List<Tile> tiles = [];
@@ -17,6 +18,12 @@ sealed class PictureCache : IDisposable
 
     /// <summary>Wait for missing images instead of drawing without them.</summary>
     public bool Waits { get; set; }
+
+    /// <summary>
+    /// The scale of the world while the zoom is at rest, or else 0. What is shown at this scale gets an image of exactly that size,
+    /// which is sharper than a filtered one and, without a graphics card, much cheaper to draw.
+    /// </summary>
+    public float RestingScale { get; set; }
 
     public bool Draw(SKCanvas canvas, Sprite sprite, SKPaint paint)
     {
@@ -29,9 +36,13 @@ sealed class PictureCache : IDisposable
         if (!bakes.TryGetValue(sprite, out var sizes))
             bakes[sprite] = sizes = [];
 
-        var bake = Choose(sprite, sizes, Bake.LevelFor(scale));
+        var isExact = matrix.SkewX == 0 && IsResting(matrix.ScaleX) && IsResting(matrix.ScaleY);
+        if (isExact)
+            canvas.SetMatrix(matrix with { TransX = MathF.Floor(matrix.TransX + 0.5f), TransY = MathF.Floor(matrix.TransY + 0.5f) });
+
+        var bake = isExact ? At(sprite, sizes, RestingScale) : Choose(sprite, sizes, Bake.LevelFor(scale));
         if (bake.IsTiled && !Waits)
-            Request(At(sprite, sizes, Bake.WholeLevel(sprite)), sprite.Bounds);
+            Request(At(sprite, sizes, Bake.ScaleOf(Bake.WholeLevel(sprite))), sprite.Bounds);
 
         Request(bake, visible);
         var complete = true;
@@ -41,10 +52,13 @@ sealed class PictureCache : IDisposable
                 tile.Wait();
 
             if (tile.IsReady)
-                tile.Draw(canvas, paint);
+                tile.Draw(canvas, paint, isExact);
             else
                 complete &= DrawStandIn(canvas, paint, sizes, SKRect.Intersect(tile.Area, visible));
         }
+
+        if (isExact)
+            canvas.SetMatrix(matrix);
 
         return complete;
     }
@@ -62,23 +76,24 @@ sealed class PictureCache : IDisposable
 
     /// <summary>One size up looks as good, and saves baking again for a picture that pulses or zooms.</summary>
     static Bake Choose(Sprite sprite, List<Bake> sizes, int level) =>
-        Existing(sizes, level) ?? (Existing(sizes, level + 1) is { IsTiled: false } larger ? larger : At(sprite, sizes, level));
+        Existing(sizes, Bake.ScaleOf(level))
+        ?? (Existing(sizes, Bake.ScaleOf(level + 1)) is { IsTiled: false } larger ? larger : At(sprite, sizes, Bake.ScaleOf(level)));
 
-    static Bake At(Sprite sprite, List<Bake> sizes, int level)
+    static Bake At(Sprite sprite, List<Bake> sizes, float scale)
     {
-        if (Existing(sizes, level) is { } existing)
+        if (Existing(sizes, scale) is { } existing)
             return existing;
 
-        sizes.Add(new Bake(sprite, level));
-        sizes.Sort(static (a, b) => b.Level.CompareTo(a.Level));
-        return Existing(sizes, level)!;
+        sizes.Add(new Bake(sprite, scale));
+        sizes.Sort(static (a, b) => b.Scale.CompareTo(a.Scale));
+        return Existing(sizes, scale)!;
     }
 
-    static Bake? Existing(List<Bake> sizes, int level)
+    static Bake? Existing(List<Bake> sizes, float scale)
     {
         foreach (var bake in sizes)
         {
-            if (bake.Level == level)
+            if (bake.Scale == scale)
                 return bake;
         }
 
@@ -95,7 +110,7 @@ sealed class PictureCache : IDisposable
             canvas.Save();
             canvas.ClipRect(area);
             foreach (var tile in other.TilesIn(area))
-                tile.Draw(canvas, paint);
+                tile.Draw(canvas, paint, isExact: false);
 
             canvas.Restore();
             return true;
@@ -103,6 +118,8 @@ sealed class PictureCache : IDisposable
 
         return false;
     }
+
+    bool IsResting(float scale) => Math.Abs(Math.Abs(scale) - RestingScale) < RestingScale * ScaleTolerance;
 
     void Request(Bake bake, SKRect area)
     {
@@ -134,5 +151,7 @@ sealed class PictureCache : IDisposable
         }
 
         tiles.RemoveAll(tile => !tile.IsRequested);
+        foreach (var sizes in bakes.Values)
+            sizes.RemoveAll(bake => bake.IsDropped);
     }
 }

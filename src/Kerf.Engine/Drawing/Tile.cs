@@ -9,7 +9,7 @@ sealed class Tile(Bake bake, SKRectI pixels)
     /// <summary>Each tile overlaps its neighbours by this much, so that filtering leaves no seam.</summary>
     const int Apron = 1;
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), PixelForPixel = new(SKFilterMode.Nearest);
 
     /// <summary>Half the cores, to leave the rest to the frame that is being drawn.</summary>
     static readonly TaskFactory Ovens =
@@ -35,7 +35,7 @@ sealed class Tile(Bake bake, SKRectI pixels)
             Task.WaitAny(baking!);
     }
 
-    public void Draw(SKCanvas canvas, SKPaint paint)
+    public void Draw(SKCanvas canvas, SKPaint paint, bool isExact)
     {
         if (baking!.Exception is { } failure)
         {
@@ -44,7 +44,7 @@ sealed class Tile(Bake bake, SKRectI pixels)
         }
 
         if (baking.Result is { } image)
-            canvas.DrawImage(image, SKRect.Create(Apron, Apron, pixels.Width, pixels.Height), Area, Smooth, paint);
+            canvas.DrawImage(image, SKRect.Create(Apron, Apron, pixels.Width, pixels.Height), Area, isExact ? PixelForPixel : Smooth, paint);
     }
 
     public void Drop()

@@ -1,10 +1,13 @@
 namespace Kerf.Engine.Scenes;
 
-/// <summary>A scene that is being built, one root to a frame.</summary>
+/// <summary>A scene that is being built, in a few steps of a frame each.</summary>
 public sealed class SceneLoad : Wait
 {
     /// <summary>The progress of a scene that is built and waits to be let in.</summary>
     public const float Ready = 0.9f;
+
+    /// <summary>Most roots take no time to build, and a frame for each would only keep the player waiting.</summary>
+    const int RootsPerFrame = 8;
 
     readonly Routine loading;
 
@@ -19,11 +22,11 @@ public sealed class SceneLoad : Wait
     IEnumerable<Wait> Load(string name, IReadOnlyList<Template> roots)
     {
         var built = new List<SceneObject>();
-        foreach (var root in roots)
+        foreach (var step in roots.Chunk(RootsPerFrame))
         {
             Progress = Ready * built.Count / roots.Count;
             yield return Frame;
-            built.Add(root.Build());
+            built.AddRange(step.Select(root => root.Build()));
         }
 
         Progress = Ready;

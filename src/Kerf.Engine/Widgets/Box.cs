@@ -15,6 +15,13 @@ public sealed class Box : Image
 
     protected internal override Rect Extent(Rect area) => area.Inflate(Shadow is { } shadow ? 2 * shadow.Blur + Math.Abs(shadow.Drop) : 0);
 
+    protected internal override Rect? SolidPart(Rect area)
+    {
+        // A round corner passes a little less than this share of its radius from both edges.
+        const float CornerDepth = 0.3f;
+        return Color.A >= 1 && FillAmount >= 1 ? area.Inflate(-CornerDepth * Math.Min(Radius, Math.Min(area.Width, area.Height) / 2)) : null;
+    }
+
     private protected override void DrawWhole(Painter painter, SKRect area)
     {
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);

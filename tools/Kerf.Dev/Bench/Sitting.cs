@@ -46,7 +46,7 @@ sealed class Sitting
             UIManager.CloseAllWindows();
             yield return Wait.Seconds(WatchSeconds);
             foreach (var path in route)
-                yield return Watch("window", ClickOn(path), path);
+                yield return Watch("window", ClickOn(path));
         }
 
         UIManager.CloseAllWindows();
@@ -72,22 +72,19 @@ sealed class Sitting
         };
     }
 
-    Routine Watch(string name, Action deed, string dbg = "") => Routine.Start(TimeFramesAfter(name, deed, dbg));
+    Routine Watch(string name, Action deed) => Routine.Start(TimeFramesAfter(name, deed));
 
-    IEnumerable<Wait> TimeFramesAfter(string name, Action deed, string dbg)
+    IEnumerable<Wait> TimeFramesAfter(string name, Action deed)
     {
         yield return Wait.Frame;
         deed();
         var longest = 0f;
-        var all = new List<int>(); //DBG
         for (var end = Clock.Time + WatchSeconds; Clock.Time < end;)
         {
             yield return Wait.Frame;
             longest = Math.Max(longest, Clock.DeltaTime);
-            all.Add((int)(Clock.DeltaTime * 1000)); //DBG
         }
 
-        Console.Error.WriteLine($"{name} {dbg} w{WindowController.WindowCounter} {Environment.WorkingSet >> 20}MB gc{GC.GetTotalMemory(false) >> 20}/{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} {string.Join(' ', all)}"); //DBG
         hitches.TryAdd(name, []);
         hitches[name].Add(longest * 1000);
     }

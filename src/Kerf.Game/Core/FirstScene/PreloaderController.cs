@@ -5,8 +5,8 @@ public sealed class PreloaderController : Component
 {
     public const string PRIVACY_POLICY_PREFS_KEY = nameof(PRIVACY_POLICY_PREFS_KEY);
 
-    /// <summary>Seconds for which the loading screen stands before the work begins, so that its picture is there to be seen.</summary>
-    const float delayTime = 0.3f;
+    /// <summary>Seconds for which the loading screen stands before the work begins.</summary>
+    const float delayTime = 0.03f;
 
     public required Panel privacyPolicyWindow { get; init; }
     public required Panel preloaderMainWindow { get; init; }
