@@ -73,6 +73,21 @@ public sealed class WorldTests : IDisposable
         Assert.All(Enumerable.Range(0, 1080), y => Assert.Equal(SKColors.Green, picture.GetPixel(100, y)));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void TheWorldShowsWhereverAWindowDoesNotHideIt(float opacity)
+    {
+        var ground = new Sprite("ground", new SKRect(-600, -400, 600, 400), canvas => canvas.DrawColor(SKColors.Red));
+        Scene.Add(new SceneObject("ground").With(new SpriteRenderer { Sprite = ground }));
+        var window = new SceneObject("window") { Size = new Vector2(1401, 803), Opacity = opacity }.With(new Box { Radius = 80 });
+
+        // The ground and the window are both full red, and the background has none.
+        using var picture = SKBitmap.FromImage(stage.Show(window).Picture());
+        Assert.DoesNotContain(picture.Pixels, pixel => pixel.Red < 250);
+        Assert.NotEqual(SKColors.Red, picture.GetPixel(960, 540));
+    }
+
     [Fact]
     public void AFrameIsDrawnWithoutWaitingForASlowPicture()
     {
