@@ -90,9 +90,6 @@ public static class Icons
     /// <summary>The tutorial's arrow for the interface, pointing down.</summary>
     public static Sprite TutorialArrow { get; } = Make(Emblems.Arrow);
 
-    /// <summary>The tutorial's pointing hand, with the finger up.</summary>
-    public static Sprite TutorialHand { get; } = Make(Emblems.Hand);
-
     // These hang over a machine: they are sized for the world, and their origin is their lower tip.
     public static Sprite SceneArrow { get; } =
         Pen.Picture(nameof(SceneArrow), new(-26, -58, 26, 2), pen => pen.At(0, -28, 0.46f, Emblems.Arrow));

@@ -143,11 +143,4 @@ static class Emblems
         pen.At(0, 3, 1, _ => pen.Soft(shape, Ink.WithAlpha(0.3f), 18)).Soft(shape, White, 17).Soft(shape, Orange, 5)
             .Fill("M-18-52H0V50L-42-2H-18z", White.WithAlpha(0.2f));
     }
-
-    public static void Hand(Pen pen)
-    {
-        const string shape =
-            "M-20 12V-46a10 10 0 0 1 20 0V-14a8 8 0 0 1 16 2a8 8 0 0 1 15 4a7 7 0 0 1 14 4V22Q45 38 36 52H-12L-42 14a9 9 0 0 1 13-12z";
-        pen.Soft(shape, Ink, 8).Fill(shape, White).Stroke("M0-14V6M16-10V6M31-6V8", Steel, 3).Rect(-17, 44, 58, 15, Orange, 5);
-    }
 }

@@ -22,7 +22,7 @@ static class Crew
     /// <summary>Adds unstaffed sawmills, each asking for staff of the given level.</summary>
     public static List<MachineState> AddMachines(params int[] workersLevels)
     {
-        var model = MachineItemRepository.FindMachine(MachineDescription.TypeOfMachine.LP1)!;
+        var model = Plants.Model(MachineDescription.TypeOfMachine.LP1);
         var hall = Singleton.Instance.workshopState;
         return
         [

@@ -87,7 +87,7 @@ public sealed partial class MachineDescription
     public void DoBuyResearch(Currency currency, WindowTileIniter? tile)
     {
         var research = ResearchDataManager.Instance!;
-        var window = OpenResearchWindow();
+        var window = MachineResearchWindowController.IfOpen;
         if (currency == Currency.Gold)
             research.FinishMachineResearch(typeOfMachine, tile);
         else if (research.ValidateStartResearchWithMessage())
@@ -106,15 +106,12 @@ public sealed partial class MachineDescription
             return;
 
         var price = PriceValueByResearchStatus(currency, running);
-        var window = OpenResearchWindow();
+        var window = MachineResearchWindowController.IfOpen;
         running.SetStatus(ItemResearchState.Status.Finished);
         PlayerState.Instance.Debit(FinishResearchTransaction, currency, price);
         CloseResearchWindowAfterBuy(window, currency, tile);
         PlayerState.Instance.AddEfficiency(currency, price);
     }
-
-    static MachineResearchWindowController? OpenResearchWindow() =>
-        Scene.Find<MachineResearchWindowController>() is { } window && window.IsActive() ? window : null;
 
     /// <summary>A player who came from an order's list of needs is taken on to the machine's own card.</summary>
     static void CloseResearchWindowAfterBuy(MachineResearchWindowController? window, Currency currency, WindowTileIniter? tile)

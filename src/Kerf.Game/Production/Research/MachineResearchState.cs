@@ -12,10 +12,8 @@ public sealed class MachineResearchState : ItemResearchState
     MachineResearchState(MachineDescription machineDescription) : base(machineDescription) =>
         typeOfMachine = machineDescription.typeOfMachine;
 
-    static MachineResearchWindowController? OpenWindow =>
-        Scene.Find<MachineResearchWindowController>() is { } window && window.IsActive() ? window : null;
-
-    MachineResearchWindowController? WindowOnThis => OpenWindow is { } window && window.MachineResearchState == this ? window : null;
+    MachineResearchWindowController? WindowOnThis =>
+        MachineResearchWindowController.IfOpen is { } window && window.MachineResearchState == this ? window : null;
 
     public static MachineResearchState Construct(MachineDescription machineDescription, WindowTileIniter? windowTileIniter) =>
         new(machineDescription) { windowTileIniter = windowTileIniter };
@@ -28,7 +26,7 @@ public sealed class MachineResearchState : ItemResearchState
 
     protected override void StartAction()
     {
-        if (OpenWindow is { } window && window.TypeOfMachine == typeOfMachine)
+        if (MachineResearchWindowController.IfOpen is { } window && window.TypeOfMachine == typeOfMachine)
             window.LinkResearchState(this);
     }
 

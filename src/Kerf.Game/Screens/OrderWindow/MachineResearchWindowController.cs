@@ -22,6 +22,9 @@ public sealed class MachineResearchWindowController : WindowController
 
     public static MachineResearchWindowController Instance => Scene.Get<MachineResearchWindowController>();
 
+    public static MachineResearchWindowController? IfOpen =>
+        Scene.Find<MachineResearchWindowController>() is { } window && window.IsActive() ? window : null;
+
     public MachineResearchState? MachineResearchState { get; set; }
 
     public MachineDescription.TypeOfMachine TypeOfMachine => machineDescription?.typeOfMachine ?? MachineDescription.TypeOfMachine.None;
