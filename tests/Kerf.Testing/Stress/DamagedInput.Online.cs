@@ -14,7 +14,7 @@ public sealed partial class DamagedInput
         game => game.Do(() => RatingManager.Instance.RunGetPlayerRatingValues()),
         game => game.Do(() => RatingManager.Instance.ShowRatingsWindow()),
         game => game.Do(() => InfoPanelController.SendMessage2Server("A report")),
-        game => game.Ticks(PromocodeWindowController.ACTIVATION_DELAY).Redeem("OAKANDPINE"),
+        game => game.Ticks(PromocodeWindowController.ACTIVATION_DELAY).Do(PromocodeWindowController.Instance.Show).Redeem("OAKANDPINE"),
 
         // A game that is behind the cloud's downloads it.
         game => game.Do(() =>
@@ -34,7 +34,9 @@ public sealed partial class DamagedInput
     void RunErrand(Action<TestGame> errand)
     {
         errand(CloseEverything());
-        game.HearFromServer().Wait(TimeSpan.FromMinutes(1));
+
+        // Long enough for the ratings to be asked for again, and short enough that a batch ends before payday.
+        game.HearFromServer().Wait(TimeSpan.FromSeconds(31));
     }
 
     Action ServerReplies()
