@@ -111,7 +111,7 @@ public sealed partial class DamagedInput
             if (!isThorough)
                 return;
 
-            var data = game.Quit().Data;
+            var data = game.Do(game.Data.SaveBkp).Quit().Data;
             string[] files = [data.FullDataFileName(), data.FullDataFileNameBkp(), data.NativeBkpFileName()];
             foreach (var file in files.Except([files[random.Next(files.Length)]]))
                 game.Device.Files.Write(file, damaged);
