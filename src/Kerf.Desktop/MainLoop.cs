@@ -24,7 +24,8 @@ sealed class MainLoop : IDisposable
     public MainLoop(GameWindow window, Run run)
     {
         (this.window, this.run, events) = (window, run, new WindowEvents(window, run));
-        signals = Array.ConvertAll([PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, context =>
+        PosixSignal[] stops = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+        signals = Array.ConvertAll(stops, signal => PosixSignalRegistration.Create(signal, context =>
         {
             context.Cancel = true;
             run.WantsToQuit = true;

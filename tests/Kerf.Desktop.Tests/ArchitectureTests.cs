@@ -38,7 +38,8 @@ public sealed class ArchitectureTests
     [Fact]
     public void TheGameReachesTheOutsideOnlyThroughTheEngine()
     {
-        var direct = new Regex(@"\b(DateTime(Offset)?\.(Now|UtcNow|Today)\b|Random\.Shared|new Random\(|Guid\.NewGuid|Stopwatch\b|HttpClient\b)|(?<![\w.])(File|Directory)\.[A-Z]");
+        var direct = new Regex(@"\b(DateTime(Offset)?\.(Now|UtcNow|Today)\b|Random\.Shared|new Random\(|Guid\.NewGuid|Stopwatch\b|HttpClient\b)"
+            + @"|(?<![\w.])(File|Directory)\.[A-Z]");
         Assert.Empty(
             from file in Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "Kerf.Game"), "*.cs", SearchOption.AllDirectories)
             from line in File.ReadLines(file)

@@ -39,11 +39,13 @@ public abstract partial class Driver<TSelf>
         var grounds = lineage.TakeWhile(node => node.Find<Mask>() is null).Where(node => node.Find<Box>() is not null || node.Parent is null);
         var inner = InkOf(text).Inflate(-Slack);
         var isBadge = text.Owner.FindInParents<Badge>() is not null;
-        if (grounds.Take(isBadge ? 1 : int.MaxValue).FirstOrDefault(node => !node.Bounds.Contains(inner.Min) || !node.Bounds.Contains(inner.Max)) is { } ground)
+        if (grounds.Take(isBadge ? 1 : int.MaxValue)
+            .FirstOrDefault(node => !node.Bounds.Contains(inner.Min) || !node.Bounds.Contains(inner.Max)) is { } ground)
             return $"sticks out of {ground.Name}";
 
         var canvas = text.Owner.FindInParents<Canvas>();
-        return all.Find(other => other != text && other.Owner.FindInParents<Canvas>() == canvas && ShownPart(other).Overlaps(ShownPart(text).Inflate(-2 * Slack)))
+        return all.Find(other => other != text && other.Owner.FindInParents<Canvas>() == canvas
+            && ShownPart(other).Overlaps(ShownPart(text).Inflate(-2 * Slack)))
             is { } under ? $"lies on \"{under.Visible}\"" : null;
     }
 

@@ -35,7 +35,8 @@ public sealed class Pupil(TestGame game)
         for (var move = 0; !isDone(); move++)
         {
             if (move == MostMoves)
-                throw new InvalidOperationException($"Stuck at {Step?.Name} after {string.Join(", ", Moves.TakeLast(12))}: {string.Join(" | ", game.Texts().Take(60))}");
+                throw new InvalidOperationException(
+                    $"Stuck at {Step?.Name} after {string.Join(", ", Moves.TakeLast(12))}: {string.Join(" | ", game.Texts().Take(60))}");
 
             game.Settle().Frames(10);
             beforeMove?.Invoke();

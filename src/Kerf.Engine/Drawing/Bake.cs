@@ -48,7 +48,8 @@ sealed class Bake
     public static int WholeLevel(Sprite sprite) => LevelFor(LargestWhole / Math.Max(sprite.Bounds.Width, sprite.Bounds.Height)) - 1;
 
     public TileWalk TilesIn(SKRect area) => new(this, new SKRectI(
-        Cell(area.Left - Origin.X, width), Cell(area.Top - Origin.Y, height), Cell(area.Right - Origin.X, width), Cell(area.Bottom - Origin.Y, height)));
+        Cell(area.Left - Origin.X, width), Cell(area.Top - Origin.Y, height), Cell(area.Right - Origin.X, width),
+        Cell(area.Bottom - Origin.Y, height)));
 
     public bool IsReadyIn(SKRect area)
     {

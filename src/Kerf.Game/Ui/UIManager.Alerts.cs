@@ -13,7 +13,8 @@ public sealed partial class UIManager
         var isStoreFull = ProductStoreDataManager.Instance.IsFullStore && !StoryStateEdu.IsEduActive;
         Blink(Hud.StaffBlink, HRManager.HasSalaryDebt());
         Blink(Hud.StoreBlink, isStoreFull);
-        if (isStoreFull && Scene.Find<NewLevelInfoController>()?.IsActive() == false && Scene.Find<MEMessageEveryDayRewardController>()?.IsActive() == false)
+        if (isStoreFull && Scene.Find<NewLevelInfoController>()?.IsActive() == false
+            && Scene.Find<MEMessageEveryDayRewardController>()?.IsActive() == false)
             StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.ProductStoreCellSize, false, false);
     }
 

@@ -10,7 +10,8 @@ public sealed partial class UIManager
     const float LargeDiagonalInch = 6, LargeScreenCamSize = 4;
 
     /// <summary>The corners of what the camera may see, in world units.</summary>
-    public static readonly Vector2 leftTopBorder = new(-10, 5.8f), leftBotBorder = new(-10, -6), rightTopBorder = new(12, 5.8f), rightBotBorder = new(12, -6);
+    public static readonly Vector2 leftTopBorder = new(-10, 5.8f), leftBotBorder = new(-10, -6),
+        rightTopBorder = new(12, 5.8f), rightBotBorder = new(12, -6);
 
     float camSizeDefault;
     float? ownMaxZoom;

@@ -32,7 +32,8 @@ sealed class Child : IDisposable
     public static Child Ours(string project, string? display, params string[] arguments)
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
-        return new Child(display, "dotnet", [Path.Combine(Repository.Root, "artifacts", "bin", project, configuration, $"{project}.dll"), .. arguments]);
+        return new Child(
+            display, "dotnet", [Path.Combine(Repository.Root, "artifacts", "bin", project, configuration, $"{project}.dll"), .. arguments]);
     }
 
     public int WaitForExit()

@@ -18,9 +18,11 @@ public sealed class LessonTests
             (Plants.Early, game => game.Do(() => Plants.WearOut(game.Hall.machinesInsideList.First(each => !each.IsWornOut)))),
         [HintType.MoveMachine] = (Plants.OneIdleSawmill, game => game.Walk("hud/shop", "shop/LP1/silver")),
         [HintType.EmplListWindowInfo] = (Plants.OneIdleSawmill, game => game.Walk("hud/staff")),
-        [HintType.SimpleEmplImprove] = (Plants.OneIdleSawmill, game => game.Do(() => Man(game, ManState.ManType.Worker).AddExp(1e9f)).Walk("hud/staff")),
+        [HintType.SimpleEmplImprove] =
+            (Plants.OneIdleSawmill, game => game.Do(() => Man(game, ManState.ManType.Worker).AddExp(1e9f)).Walk("hud/staff")),
         [HintType.EduLastInfo] = (Plants.Empty, game => game.Do(() => game.Data.isEduLastInfoShown = false).Walk("hud/experience", "heads/close")),
-        [HintType.ProductStoreCellSize] = (Plants.OneRunningSawmill, game => game.Do(() => ProductStoreDataManager.Instance.AddProduct(3_500)).Wait(3)),
+        [HintType.ProductStoreCellSize] =
+            (Plants.OneRunningSawmill, game => game.Do(() => ProductStoreDataManager.Instance.AddProduct(3_500)).Wait(3)),
         [HintType.EmplLimit] = (Tour.WithoutCandidates, game => game.Walk("hud/hiring").Wait(2)),
         [HintType.MachineImprovementPerformance] = (Plants.OneIdleSawmill, game => game.Quit().Relaunch().Wait(5)),
         [HintType.ProductImprovement] = (Plants.OneIdleSawmill, game => game.Walk("hud/products")),

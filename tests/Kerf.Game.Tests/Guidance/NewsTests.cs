@@ -50,7 +50,8 @@ public sealed class NewsTests
         Prepare = device =>
         {
             File.WriteAllText(Path.Combine(device.Files.DataFolder, "settings.json"), """{ "isNewsEnabled": true, "newsId_2": 17, "newsId_3": 5 }""");
-            File.WriteAllText(Path.Combine(device.Files.DataFolder, "news.txt"), "17;ChineseSimplified;橡木\n17;English;Oak is back.\\nGo on!\nnonsense");
+            File.WriteAllText(
+                Path.Combine(device.Files.DataFolder, "news.txt"), "17;ChineseSimplified;橡木\n17;English;Oak is back.\\nGo on!\nnonsense");
         },
     });
 }

@@ -270,5 +270,6 @@ public sealed class MainLoopJourneys
 
     static bool IsEnabled(TestGame game, string path) => game.Find(path).Get<Button>().Interactable;
 
-    static (string, Color)[] Counts(TestGame game) => [.. game.FindAll("order/count").Select(count => count.Get<Text>()).Select(text => (text.Value, text.Color))];
+    static (string, Color)[] Counts(TestGame game) =>
+        [.. game.FindAll("order/count").Select(count => count.Get<Text>()).Select(text => (text.Value, text.Color))];
 }

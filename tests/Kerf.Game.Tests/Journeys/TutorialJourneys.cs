@@ -7,7 +7,8 @@ public sealed class TutorialJourneys
     [InlineData("zh", 1024, 768)]
     public void ANewcomerFinishesTheTutorialByClickingWhatIsMarked(string language, int width, int height)
     {
-        using var game = TestGame.New(new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height, PolicyAccepted = false });
+        using var game = TestGame.New(
+            new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height, PolicyAccepted = false });
         game.Click("accept").UntilStarted();
         new Pupil(game).FinishTutorial(() =>
         {

@@ -21,7 +21,8 @@ public class HudTests
             InfoPanelController.Instance.InitPanels();
             Plants.Break(game.FirstMachine);
         }).Wait(1.5).CheckTexts("hud");
-        Assert.All(game.Find("hud").FindAllInChildren<Button>(), button => Assert.True(button.OnClick.Count > 0 && game.Reach(button) is not null, $"{button}"));
+        Assert.All(game.Find("hud").FindAllInChildren<Button>(),
+            button => Assert.True(button.OnClick.Count > 0 && game.Reach(button) is not null, $"{button}"));
 
         game.Do(() => SampleLists.Add().ShowWindow(0)).CheckTexts("lists").Click("lists/tab/table").CheckTexts("lists");
     }
@@ -60,7 +61,8 @@ public class HudTests
         Assert.Equal((60, 120), (gold.Position.Y - experience.Position.Y, silver.Position.Y - experience.Position.Y));
         Assert.True(game.Wait(0.6).Find("hud/rubies").Bounds.Contains(reward.Position));
         game.Wait(0.7);
-        Assert.All([(experience, "level"), (silver, "silver"), (gold, "gold")], each => Assert.True(game.Find($"hud/{each.Item2}").Bounds.Contains(each.Item1.Position)));
+        Assert.All([(experience, "level"), (silver, "silver"), (gold, "gold")],
+            each => Assert.True(game.Find($"hud/{each.Item2}").Bounds.Contains(each.Item1.Position)));
         game.Wait(0.5);
         Assert.True(reward.IsDestroyed && bubble.IsDestroyed && empty.IsDestroyed);
     }
@@ -74,7 +76,8 @@ public class HudTests
         game.Do(() => Plants.Break(game.FirstMachine)).Wait(0.7);
         Assert.True(BotButtonsController.Instance.IsShown);
         Assert.Equal("1", game.TextOf("bulk/repairAll/badge"));
-        Assert.Equal(["repairAll"], game.Find("bulk").FindAllInChildren<Button>().Where(button => button.Interactable).Select(button => button.Owner.Name));
+        Assert.Equal(["repairAll"],
+            game.Find("bulk").FindAllInChildren<Button>().Where(button => button.Interactable).Select(button => button.Owner.Name));
 
         game.Do(() => WindowBottomDialogController.Instance.ShowDialog(null, null, "", false, true));
         Assert.False(BotButtonsController.Instance.IsShown);

@@ -46,7 +46,8 @@ public class ControlTests
     {
         using var game = TestGame.New();
         var (label, bar, expBar) = (Kit.Body(), Kit.Bar(), Kit.Bar());
-        var (gliding, experience) = (new UIProgressbarDynamic(bar, label) { FillAmount = 0.9f }, new UIProgressbarDynamicSimpleExp(expBar) { FillAmount = 0.8f });
+        var (gliding, experience) =
+            (new UIProgressbarDynamic(bar, label) { FillAmount = 0.9f }, new UIProgressbarDynamicSimpleExp(expBar) { FillAmount = 0.8f });
         Scene.Get<WindowLayer>().Holding(bar.With(gliding), expBar.With(experience));
         game.Wait(0.2);
         Assert.InRange(bar.Value, 0.1f, 0.5f);
@@ -54,7 +55,8 @@ public class ControlTests
 
         game.Wait(3).Do(() => experience.FillAmount = 0.1f);
         Assert.Equal(("90%", Palette.Green, 0.1f), (label.Value, bar.Fill.Color, expBar.Value));
-        Assert.Equal([ProgressLvl.Second, ProgressLvl.Fourth, ProgressLvl.Fifth], new[] { 80f, 85, 95 }.Select(new UIProgressbarDynamicCircle(bar).CalcProgressLvl));
+        Assert.Equal([ProgressLvl.Second, ProgressLvl.Fourth, ProgressLvl.Fifth],
+            new[] { 80f, 85, 95 }.Select(new UIProgressbarDynamicCircle(bar).CalcProgressLvl));
 
         bar.Value = 0.25f;
         new BarViewValueText(bar, label) { maxValue = 200, numDecimals = 1, showMaxValue = true }.UpdateView();

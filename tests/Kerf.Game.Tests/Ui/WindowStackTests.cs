@@ -45,7 +45,8 @@ public class WindowStackTests
         using var game = TestGame.With(Plants.Empty);
         var (shop, staff, events) = (Window(DefaultWindowType.Shop), Window(DefaultWindowType.EmplList), new List<string>());
         WindowController.OnWindowStackChanged += (_, change) => events.Add($"{change.EventType} {change.SortNum}");
-        (int, int, int) Orders() => (shop.UIViewWindow!.Canvas.SortingOrder, staff.UIViewWindow!.Canvas.SortingOrder, Hub.uiViewOverlay.Canvas.SortingOrder);
+        (int, int, int) Orders() =>
+            (shop.UIViewWindow!.Canvas.SortingOrder, staff.UIViewWindow!.Canvas.SortingOrder, Hub.uiViewOverlay.Canvas.SortingOrder);
 
         shop.ShowWindow();
         staff.ShowWindow();
@@ -67,7 +68,8 @@ public class WindowStackTests
     public void ClosingAllCanKeepOneWindow()
     {
         using var game = TestGame.With(Plants.Empty);
-        game.Click("hud/messages").Do(() => Hub.ShowDefaultWindow(DefaultWindowType.Shop)).Do(() => InfoActionDialogController.Instance.ShowMessage("?"));
+        game.Click("hud/messages").Do(() => Hub.ShowDefaultWindow(DefaultWindowType.Shop))
+            .Do(() => InfoActionDialogController.Instance.ShowMessage("?"));
         game.Do(() => UIManager.CloseAllWindows(true, DefaultWindowType.NorifCenter, true));
         Assert.Equal((1, Window(DefaultWindowType.NorifCenter)), (WindowController.WindowCounter, WindowController.Top));
     }
@@ -102,7 +104,8 @@ public class WindowStackTests
     public void AFullWindowFollowsEveryResize()
     {
         using var game = TestGame.With(Plants.Empty).Click("hud/shop");
-        foreach (var (width, height, expected) in new[] { (2560, 1080, 2160), (2160, 1080, 1860), (1280, 720, 1720), (1024, 768, 1720), (800, 0, 1720) })
+        foreach (var (width, height, expected)
+            in new[] { (2560, 1080, 2160), (2160, 1080, 1860), (1280, 720, 1720), (1024, 768, 1720), (800, 0, 1720) })
             Assert.Equal(expected, game.Resize(width, height).Resize(width, Math.Max(height, 600)).Find("windows/shop").Size.X, 1f);
     }
 

@@ -30,5 +30,6 @@ public sealed class SampleCard : WindowTileIniter
     }
 
     void Buy() => UIManager.DoBuyRequest(
-        () => GameDataManager.Instance.playerState.Debit("TR_ID_1", Singleton.Currency.RUB, itemDescription!.priceRUB), itemDescription!, Singleton.Currency.RUB);
+        () => GameDataManager.Instance.playerState.Debit("TR_ID_1", Singleton.Currency.RUB, itemDescription!.priceRUB),
+        itemDescription!, Singleton.Currency.RUB);
 }

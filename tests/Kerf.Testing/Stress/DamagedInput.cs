@@ -155,7 +155,8 @@ public sealed partial class DamagedInput
         var settings = JsonSerializer.Serialize(
             typeof(RemoteConfigManager).GetProperties()
                 .Where(setting => setting is { CanWrite: true, DeclaringType.Name: nameof(RemoteConfigManager) })
-                .ToDictionary(setting => char.ToLowerInvariant(setting.Name[0]) + setting.Name[1..], setting => setting.GetValue(RemoteConfigManager.Instance)));
+                .ToDictionary(setting => char.ToLowerInvariant(setting.Name[0]) + setting.Name[1..],
+                    setting => setting.GetValue(RemoteConfigManager.Instance)));
         return () =>
         {
             Run.Files.Write(Path.Combine(Run.Files.DataFolder, RemoteSettings.FileName), Encoding.UTF8.GetBytes(Damage(settings)));

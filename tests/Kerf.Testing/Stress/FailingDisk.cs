@@ -79,7 +79,8 @@ public static class FailingDisk
         void CheckNextLaunch()
         {
             var loaded = game.Relaunch().Data;
-            BrokenRuleException.Unless(loaded.doneOrderCounter >= completed, $"Save {completed} was completed, and {loaded.doneOrderCounter} loaded.");
+            BrokenRuleException.Unless(
+                loaded.doneOrderCounter >= completed, $"Save {completed} was completed, and {loaded.doneOrderCounter} loaded.");
             BrokenRuleException.Unless(Invariants.Belongings(loaded) == belongings, "The player's plant changed.");
         }
     }

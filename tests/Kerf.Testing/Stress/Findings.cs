@@ -47,7 +47,8 @@ public sealed partial class Findings
         }
         catch (Exception failure)
         {
-            Add(failure is BrokenRuleException ? failure.Message : string.Join('\n', failure.ToString().Split('\n').Take(MostLines)), circumstances());
+            Add(failure is BrokenRuleException ? failure.Message : string.Join('\n', failure.ToString().Split('\n').Take(MostLines)),
+                circumstances());
             return false;
         }
     }

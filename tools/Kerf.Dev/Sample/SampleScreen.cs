@@ -37,7 +37,8 @@ public static class SampleScreen
     static SceneObject Button()
     {
         var panel = new Panel();
-        var note = Block("panel", Palette.Orange).At(Anchor.Right, 200).Sized(240, RowHeight).Inactive().With(panel, new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        var note = Block("panel", Palette.Orange).At(Anchor.Right, 200).Sized(240, RowHeight).Inactive()
+            .With(panel, new Canvas { OverrideSorting = true, SortingOrder = 1 });
         Caption(note, "A panel", Color.White);
         return Pressable("button", "Show or hide a panel", () =>
         {
@@ -79,7 +80,8 @@ public static class SampleScreen
         var row = Block("dropdown", Palette.Line);
         var list = Block("list", Palette.Ink).AcrossTop(0, RowHeight).Inactive()
             .With(new StackLayout(Axis.Vertical) { Gap = 8, Padding = new Vector2(8), StretchesAcross = true, HugsAlong = true });
-        var dropdown = new Dropdown(Caption(row, "", Palette.Ink), list, (text, choose) => Pressable("", text, choose)) { Options = ["Oak", "Pine", "白桦"] };
+        var dropdown =
+            new Dropdown(Caption(row, "", Palette.Ink), list, (text, choose) => Pressable("", text, choose)) { Options = ["Oak", "Pine", "白桦"] };
         dropdown.OnValueChanged.Bind(index => Log.Info($"dropdown {index}"));
         return row.With(dropdown).Holding(list);
     }
@@ -125,7 +127,8 @@ public static class SampleScreen
             text.Color = Palette.Ink;
 
         var outlined = new Text { Value = "Outlined", Size = 60, IsBold = true, OutlineColor = Palette.Ink, OutlineWidth = 4 };
-        return [.. texts.Append(outlined).Select(text => Block("text", Palette.Paper).Flexible().Holding(new SceneObject("Text").Stretched(8).With(text)))];
+        return [.. texts.Append(outlined).Select(
+            text => Block("text", Palette.Paper).Flexible().Holding(new SceneObject("Text").Stretched(8).With(text)))];
     }
 
     static SceneObject List()

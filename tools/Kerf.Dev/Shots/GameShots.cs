@@ -12,5 +12,6 @@ static class GameShots
         return game.Settle().Picture();
     });
 
-    public static GameOptions ForGame(this ShotOptions options) => new() { Language = options.Language, Width = options.Width, Height = options.Height };
+    public static GameOptions ForGame(this ShotOptions options) =>
+        new() { Language = options.Language, Width = options.Width, Height = options.Height };
 }

@@ -38,7 +38,8 @@ public sealed partial class StoryStateHintManager
         HintType.CFOAllOrders => HasNothingToStart(CFO_ALL_ORDERS_LVL) && !HeadEmplDescription.CFO.State.isActive,
         HintType.HeadEmplPremium => Level == HEAD_EMPL_PREMIUM_LVL && IsHalfwayThroughLevel && !HeadEmplDescription.Manager.State.IsPremiumActive,
         HintType.MachineDegradationsRate => !GameDataManager.HasProfit()
-            && Math.Min(Machines.CalcMachineImprovementAvgDurability(), Machines.CalcMachineImprovementAvgReliability()) < ALARM_IMPROVEMENT_PERCENT_RESOURCE
+            && Math.Min(Machines.CalcMachineImprovementAvgDurability(), Machines.CalcMachineImprovementAvgReliability())
+                < ALARM_IMPROVEMENT_PERCENT_RESOURCE
             && Machines.CalcMachineDegradationAvg() >= ALARM_IMPROVEMENT_PERCENT_RESOURCE,
         HintType.WorkshopSpaceNotEnough => Scene.Find<WindowOrdersInfoController>() is { orderDescription: { } product } window
             && window.IsActive() && !BuyAll4Order.ValidatePlace4MachinesByOrder(product),

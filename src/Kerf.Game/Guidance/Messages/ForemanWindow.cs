@@ -33,7 +33,8 @@ public static class ForemanWindow
 
     /// <summary>His portrait over his name, for any window in which he speaks. It comes and goes with that window.</summary>
     public static SceneObject Figure() =>
-        Kit.Column(Kit.Icon(Portraits.MainEngineer, PortraitSize), Kit.Muted(Name).Centered()).Named("figure").Spaced(Kit.SmallGap).Wide(PortraitSize);
+        Kit.Column(Kit.Icon(Portraits.MainEngineer, PortraitSize), Kit.Muted(Name).Centered()).Named("figure")
+            .Spaced(Kit.SmallGap).Wide(PortraitSize);
 
     static MainEngineerMessageWindowController Window => MainEngineerMessageWindowController.Instance;
 }

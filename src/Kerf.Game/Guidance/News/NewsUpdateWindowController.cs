@@ -44,7 +44,8 @@ public sealed class NewsUpdateWindowController(Text messageText, IconText reward
     }
 
     void ShowGiftOn(IconText amount) =>
-        (amount.Icon.Sprite, amount.Text.Value) = (Kit.IconOf(rewardCurrency), $"+{Singleton.Int2Str(rewardValue, true)} {rewardCurrency.ToDescription()}");
+        (amount.Icon.Sprite, amount.Text.Value) =
+            (Kit.IconOf(rewardCurrency), $"+{Singleton.Int2Str(rewardValue, true)} {rewardCurrency.ToDescription()}");
 
     void FlyGift()
     {

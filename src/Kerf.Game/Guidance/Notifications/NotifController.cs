@@ -45,7 +45,8 @@ public sealed partial class NotifController
     static void CreateHint(DateTime time, string message, bool isImportant = false)
     {
         if (time > Now && (time - Now).TotalSeconds < Singleton.SEC_IN_YEAR)
-            Run.Notifications.Schedule(new(time, Text(Title), message, IsSilent: !isImportant && !RemoteConfigManager.Instance.PlaySoundNotification));
+            Run.Notifications.Schedule(
+                new(time, Text(Title), message, IsSilent: !isImportant && !RemoteConfigManager.Instance.PlaySoundNotification));
     }
 
     static string Text(string key) => LangManager.Translate(key);
@@ -92,7 +93,8 @@ public sealed partial class NotifController
         var stop = HRManager.GetNextSalaryTime(Now);
         CreateHint(stop, Text(Payday), isImportant: true);
 
-        var full = Guard.Get("NotifController.AddFullProductStoreNotif() | {0}", () => ProductStoreDataManager.Instance!.CalcOverflowTime(true), stop);
+        var full = Guard.Get(
+            "NotifController.AddFullProductStoreNotif() | {0}", () => ProductStoreDataManager.Instance!.CalcOverflowTime(true), stop);
         if (full < stop)
             CreateHint(stop = full, Text(StoreFull));
 

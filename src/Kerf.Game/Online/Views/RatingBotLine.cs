@@ -12,7 +12,8 @@ sealed class RatingBotLine : Component
     readonly SceneObject figures;
 
     RatingBotLine() => figures =
-        Kit.Row(position, flag, name, Kit.Cell(TableColumns.RatingLevel, level), Kit.Cell(TableColumns.RatingValue, value)).Padded(Kit.Gap, 0).Stretched();
+        Kit.Row(position, flag, name, Kit.Cell(TableColumns.RatingLevel, level), Kit.Cell(TableColumns.RatingValue, value))
+            .Padded(Kit.Gap, 0).Stretched();
 
     public static RatingBotLine Build()
     {

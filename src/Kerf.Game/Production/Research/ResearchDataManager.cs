@@ -156,7 +156,8 @@ public sealed class ResearchDataManager
 
         var head = HeadEmplDescription.HeadOfLaboratory;
         var (message, remedy) =
-            !head.State.IsActive ? (LimitWithoutHead, CommonText.Hire) : head.State.IsMaxLevel() ? (LimitAtTop, CommonText.Ok) : (LimitBelowTop, Improve);
+            !head.State.IsActive ? (LimitWithoutHead, CommonText.Hire)
+                : head.State.IsMaxLevel() ? (LimitAtTop, CommonText.Ok) : (LimitBelowTop, Improve);
         var canBeRaised = message != LimitAtTop;
         InfoActionDialogController.Instance.ShowDialog(
             LangManager.Translate(message), LangManager.Translate(remedy), canBeRaised ? LangManager.Translate(CommonText.Cancel) : "",

@@ -54,7 +54,8 @@ public sealed class MEMessageHeadEmplController : MEMessageContentController
         }
         else if (!head.State.IsMaxLevel())
         {
-            prices.ShowPrices(head.State.IsImproveOnlyAu() ? 0 : head.ImproveNextLevelPrice(Currency.RUB), head.ImproveNextLevelPrice(Currency.Gold), 0);
+            prices.ShowPrices(
+                head.State.IsImproveOnlyAu() ? 0 : head.ImproveNextLevelPrice(Currency.RUB), head.ImproveNextLevelPrice(Currency.Gold), 0);
             prices.Wire((button, currency) => button.OnClick.Add(currency == Currency.RUB ? head.ImproveLevelAg : head.ImproveLevelAu));
         }
     }

@@ -37,7 +37,8 @@ public sealed class GoToWorkshopWindowController : WindowController
 
     SceneObject Compose()
     {
-        buyWorkshopButton.OnClick.Bind(static () => Singleton.Instance.uiManager.ShowDefaultWindow(WindowDefaultController.DefaultWindowType.BuyWorkshop));
+        buyWorkshopButton.OnClick.Bind(
+            static () => Singleton.Instance.uiManager.ShowDefaultWindow(WindowDefaultController.DefaultWindowType.BuyWorkshop));
         return Kit.Window("halls", Title, 1400, Kit.WindowHeight, scrollVController.Build(Kit.Centered(buyWorkshopButton)).Flexible()).With(this);
     }
 }

@@ -10,7 +10,8 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
     readonly Image workshopIcon = Kit.Icon(size: 124);
     readonly Box statusImage = Kit.Plate("status", Palette.Green, Box.Pill).Sized(24, 24);
     readonly Text workshopName = Kit.Heading().Named("name");
-    readonly IconText currentMark = Kit.Chip(Here, Palette.Blue).Named("current"), premiumMark = Kit.Chip(Premium, Palette.Orange, Glyphs.Crown).Named("premium");
+    readonly IconText currentMark = Kit.Chip(Here, Palette.Blue).Named("current"),
+        premiumMark = Kit.Chip(Premium, Palette.Orange, Glyphs.Crown).Named("premium");
     readonly Text workersText = Kit.Strong(), machinesText = Kit.Strong();
     readonly ResearchBar construction = new(40);
     readonly KitButton accelerateButton = Kit.SecondaryButton("hurry", Hurry).Priced(Currency.Gold).Small().Wide(220);
@@ -72,9 +73,11 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
         accelerateButton.OnClick.Bind(() => PayableServiceItemDescription.AccelerateConstructingWorkshopService().Show(WorkshopState));
         changeColorButton.OnClick.Bind(() => WSChangeColorWindowController.Instance.Show(WorkshopState));
         doneWorkshopPanel = Kit.Row(
-            Kit.Glyph(Glyphs.People, 32, Palette.Muted), workersText, Kit.Space(Kit.Gap), Kit.Glyph(Glyphs.Machine, 32, Palette.Muted), machinesText).Spaced(Kit.SmallGap);
+            Kit.Glyph(Glyphs.People, 32, Palette.Muted), workersText, Kit.Space(Kit.Gap),
+            Kit.Glyph(Glyphs.Machine, 32, Palette.Muted), machinesText).Spaced(Kit.SmallGap);
 
-        var words = Kit.Column(Kit.Row(statusImage, workshopName, currentMark, premiumMark).Spaced(12), doneWorkshopPanel, construction.Bar).Spaced(12).Flexible();
+        var words = Kit.Column(Kit.Row(statusImage, workshopName, currentMark, premiumMark).Spaced(12), doneWorkshopPanel, construction.Bar)
+            .Spaced(12).Flexible();
         var tile = Kit.TableRow(152, workshopIcon, words, Kit.Space(Kit.Gap), enterButton, accelerateButton, changeColorButton,
             Kit.IconButton("delete", Glyphs.Trash, () => WorkshopState.DeleteRequest(), size: Kit.SmallButtonHeight));
         tile.Children[0].Clickable(GoToWorkshop);

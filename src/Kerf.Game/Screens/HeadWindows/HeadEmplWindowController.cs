@@ -8,7 +8,8 @@ public sealed class HeadEmplWindowController : WindowController
 
     public static readonly Template Template = new("heads", () => new HeadEmplWindowController().Compose());
 
-    readonly WindowTileIniterHeadEmpl[] tiles = [.. Enum.GetValues<HeadEmplDescription.HeadEmplType>().Select(type => new WindowTileIniterHeadEmpl(type))];
+    readonly WindowTileIniterHeadEmpl[] tiles =
+        [.. Enum.GetValues<HeadEmplDescription.HeadEmplType>().Select(type => new WindowTileIniterHeadEmpl(type))];
     readonly Text levelText = Kit.Strong(), expText = Kit.Strong().Named("experience");
     readonly ProgressBar levelProgressbar = Kit.Bar(Palette.Blue).Flexible();
     readonly IconText agTodayText = Kit.Amount(Currency.RUB), auTodayText = Kit.Amount(Currency.Gold);

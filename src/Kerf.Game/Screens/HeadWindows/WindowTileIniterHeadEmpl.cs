@@ -24,7 +24,8 @@ public sealed class WindowTileIniterHeadEmpl(HeadEmplDescription.HeadEmplType ty
 
     internal SceneObject Compose()
     {
-        payPremiumButton = Kit.RoundButton("bonus", Glyphs.Gift, () => HeadEmplDescription.PayPremium(), ButtonStyle.Accent, 56).At(Anchor.TopRight, -6, -6);
+        payPremiumButton = Kit.RoundButton("bonus", Glyphs.Gift, () => HeadEmplDescription.PayPremium(), ButtonStyle.Accent, 56)
+            .At(Anchor.TopRight, -6, -6);
         var well = Kit.Well(headEmplIconImage, Kit.SmallGap).Flexible().Holding(premiumSmile, payPremiumButton);
         var card = Kit.Card(well, emplHeaderTypeText, levelProgressbar).Named(type.ToString()).Padded(12, 12).Spaced(Kit.SmallGap);
         card.Clickable(() => HeadEmplDescription.ShowMainEngineerMessage(true, true));

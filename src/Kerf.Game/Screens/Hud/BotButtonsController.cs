@@ -8,7 +8,8 @@ public sealed class BotButtonsController : Component
     const float Height = 140, SlideSeconds = 0.25f, RecountSeconds = 0.3f;
     const string HintTitle = "LBLY0651", HintText = "LBLW0222";
 
-    readonly KitButton getAllProfitButton = Action("collectAll", "bulk.collect", Icons.CollectAll, PayableServiceItemDescription.GetAllProfitMEMessage);
+    readonly KitButton getAllProfitButton =
+        Action("collectAll", "bulk.collect", Icons.CollectAll, PayableServiceItemDescription.GetAllProfitMEMessage);
     readonly KitButton payAllSalaryButton = Action("payAll", "bulk.pay", Icons.PayAllSalaries, PayableServiceItemDescription.PayAllSalaryMEMessage);
     readonly KitButton repaireAllMachinesButton =
         Action("repairAll", "bulk.repair", Icons.RepairAll, PayableServiceItemDescription.RepairAllMachinesMEMessage);
@@ -45,7 +46,8 @@ public sealed class BotButtonsController : Component
     public static int CountBrokenMachinesNotRepaired() => MachineManager.Instance.CountAwaitingRepair();
 
     public static int CountFullDegradationMachinesNotRepaired(bool excludeSpecOffer) => excludeSpecOffer
-        ? MachineManager.Instance.CountPlaced(static machine => machine is { IsFullDegradation: true, isRepaired: false, MachineDescription.isSpecOffer: false })
+        ? MachineManager.Instance.CountPlaced(
+            static machine => machine is { IsFullDegradation: true, isRepaired: false, MachineDescription.isSpecOffer: false })
         : MachineManager.Instance.CountAwaitingOverhaul();
 
     public static bool PayAllSalaryButtonIsActive() => HRManager.HasSalaryDebt();

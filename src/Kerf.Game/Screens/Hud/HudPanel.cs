@@ -29,7 +29,8 @@ public sealed class HudPanel : Component
     public KitButton Messages { get; } = SideButton("messages", Glyphs.Bell, Opens(DefaultWindowType.NorifCenter));
     public KitButton Statistics { get; } = SideButton("statistics", Glyphs.Chart, Opens(DefaultWindowType.PlayersTarget));
     public KitButton Ratings { get; } = SideButton("ratings", Glyphs.Trophy, static () => RatingManager.Instance.ShowRatingsWindow());
-    public KitButton SpeedUp { get; } = SideButton("speedUp", Glyphs.FastForward, static () => EntityInfoWindowController.Instance.ShowMessageProductionSpeedUp());
+    public KitButton SpeedUp { get; } =
+        SideButton("speedUp", Glyphs.FastForward, static () => EntityInfoWindowController.Instance.ShowMessageProductionSpeedUp());
     public Badge UnreadMessages { get; } = Kit.Badge();
     public Badge DoneTasks { get; } = Kit.Badge();
 
@@ -117,7 +118,8 @@ public sealed class HudPanel : Component
     }
 
     SceneObject Balances() => Kit.Row(
-            Balance("silver", Singleton.Currency.RUB, 320), Balance("gold", Singleton.Currency.Gold, 248), Balance("rubies", Singleton.Currency.Rb, 208))
+            Balance("silver", Singleton.Currency.RUB, 320), Balance("gold", Singleton.Currency.Gold, 248),
+            Balance("rubies", Singleton.Currency.Rb, 208))
         .Named("money").Spaced(12).With(Money);
 
     SceneObject Balance(string name, Singleton.Currency currency, float width)
@@ -145,7 +147,8 @@ public sealed class HudPanel : Component
     /// <summary>Appears when a new day has begun but the server can't be asked about its reward.</summary>
     KitButton RewardWarning()
     {
-        var button = Kit.IconButton("reward-warning", Glyphs.Gift, EveryDayRewardManager.ShowWarning, ButtonStyle.Floating(Palette.Red), SideButtonSize);
+        var button = Kit.IconButton(
+            "reward-warning", Glyphs.Gift, EveryDayRewardManager.ShowWarning, ButtonStyle.Floating(Palette.Red), SideButtonSize);
         button.Box.Radius = Kit.CardRadius;
         MainButtons.Add(new EveryDayRewardManager(button));
         return button.Inactive();

@@ -15,7 +15,8 @@ public sealed class SalaryInfoPanelController(Text rubSalaryText, Text goldSalar
             .With(new SalaryInfoPanelController(silver.Text, gold.Text));
     }
 
-    public static string BuildSalarySumString(float sum, Singleton.Currency currency) => $"{Singleton.Float2StrInt(sum, true)} {currency.ToDescription()}";
+    public static string BuildSalarySumString(float sum, Singleton.Currency currency) =>
+        $"{Singleton.Float2StrInt(sum, true)} {currency.ToDescription()}";
 
     public void CalcSalary()
     {

@@ -89,6 +89,7 @@ public sealed class WindowTileIniterMachineList : WindowTileIniter
             Kit.Cell(TableColumns.MachineHall, workshopNumText),
             Kit.Cell(TableColumns.MachineWear, Kit.Column(degradationProgress, levels).Spaced(12).Flexible()),
             Kit.Cell(TableColumns.MachineStatus, statusText),
-            Kit.Cell(TableColumns.MachineActions, Kit.SecondaryButton("manage", Manage, ManageButtonOnClick).WithGlyph(Glyphs.Gear).Small().Wide(220))).With(this);
+            Kit.Cell(TableColumns.MachineActions,
+                Kit.SecondaryButton("manage", Manage, ManageButtonOnClick).WithGlyph(Glyphs.Gear).Small().Wide(220))).With(this);
     }
 }

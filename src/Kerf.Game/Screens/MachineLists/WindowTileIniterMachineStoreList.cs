@@ -24,7 +24,8 @@ public sealed class WindowTileIniterMachineStoreList : WindowTileIniter
     /// <summary>Shows a cell that has just been bought at the end of the list, wherever that is scrolled to.</summary>
     internal void Append(MachineStoreCellState bought)
     {
-        if (WindowContentScrollController is not { } list || list.windowTabContentScroll.scrollItemList[^1] is not MachineStoreLineItemDescription last)
+        if (WindowContentScrollController is not { } list
+            || list.windowTabContentScroll.scrollItemList[^1] is not MachineStoreLineItemDescription last)
             return;
 
         if (last.CountCell() < CELL_PER_TILE)

@@ -43,7 +43,8 @@ public sealed class WindowTileIniterMachineStoreListCell(WindowTileIniter tile) 
             .Padded(12, 14).Spaced(Kit.SmallGap).With(this);
     }
 
-    void BuyCell() => EnlargerDescriptionMachine.Instance.RunBuyCellDialog(bought => (tile.IfExists() as WindowTileIniterMachineStoreList)?.Append(bought));
+    void BuyCell() =>
+        EnlargerDescriptionMachine.Instance.RunBuyCellDialog(bought => (tile.IfExists() as WindowTileIniterMachineStoreList)?.Append(bought));
 
     void SellMachine() => WindowMachineStateController.AskToSell(machineStoreCellState.machineState, () =>
     {

@@ -25,5 +25,6 @@ public sealed class WindowTileIniterStoreMaterial : WindowTileIniter
         title: LangManager.Translate(HowMany), sliderMinValue: 0, sliderMaxValue: (int)Cell.qty);
 
     SceneObject Compose() => Kit.ListCard(
-        Kit.Well(productIcon).Flexible(), productDescriptionText, qtyText, Kit.DangerButton("sell", WindowMachineStateController.Sell, Sell)).With(this);
+        Kit.Well(productIcon).Flexible(), productDescriptionText, qtyText, Kit.DangerButton("sell", WindowMachineStateController.Sell, Sell))
+            .With(this);
 }

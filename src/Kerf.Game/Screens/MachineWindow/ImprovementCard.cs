@@ -25,7 +25,9 @@ sealed class ImprovementCard(ImprovementType type, Sprite picture, string titleK
     public void Show(MachineState machine)
     {
         // The tutorial opens performance first.
-        var isTaught = type == ImprovementType.Performance ? GameDataManager.IsMachineImprovementUnlocked() : GameDataManager.IsMachineImprovementDone();
+        var isTaught = type == ImprovementType.Performance
+            ? GameDataManager.IsMachineImprovementUnlocked()
+            : GameDataManager.IsMachineImprovementDone();
         Button.Interactable = isTaught && !machine.IsFullDegradation && !machine.IsMaxLvl(type);
         flare.SetActive(IsAdvised(machine, type));
         iconAnimator.SetBool(IconMove, flare.Owner.ActiveSelf);
@@ -34,7 +36,8 @@ sealed class ImprovementCard(ImprovementType type, Sprite picture, string titleK
 
         (shownLvl, bar.Value) = (machine.ImprovementLvl(type), machine.LvlPartOfOne(type));
         valueText.Value = type == ImprovementType.Durability
-            ? $"{Singleton.Float2StrInt(MathF.Round(machine.LifeTime() / (float)Singleton.SEC_IN_HOUR), true)} {LangManager.Translate(CommonText.HourUnit)}"
+            ? Singleton.Float2StrInt(MathF.Round(machine.LifeTime() / (float)Singleton.SEC_IN_HOUR), true)
+                + $" {LangManager.Translate(CommonText.HourUnit)}"
             : $"+{Singleton.Float2StrInt(EffectPercent(type, shownLvl), true)}%";
     }
 
@@ -51,6 +54,7 @@ sealed class ImprovementCard(ImprovementType type, Sprite picture, string titleK
             LangManager.Translate(titleKey), LangManager.Translate(helpKey), new Vector2(cloudX, CloudY), InfoCloudDialog.FONT_SIZE_30,
             null, UIManager.WindowCanvasMatch, true, -1, true, false, help));
         var emblem = new SceneObject("emblem").Sized(100, 100).Holding(flare, icon.At(Anchor.Center).With(iconAnimator));
-        return Kit.Card(Kit.Strong(titleKey), Kit.Row(emblem, valueText).Flexible(), bar, Button, help).Named(type.ToString()).Padded(20, 20).Spaced(12);
+        return Kit.Card(Kit.Strong(titleKey), Kit.Row(emblem, valueText).Flexible(), bar, Button, help)
+            .Named(type.ToString()).Padded(20, 20).Spaced(12);
     }
 }

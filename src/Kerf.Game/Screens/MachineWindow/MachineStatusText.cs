@@ -47,5 +47,6 @@ public sealed class MachineStatusText(Text text, bool isWindowTile)
     }
 
     static bool IsUnpaid(MachineState machine) =>
-        machine.GetEmplState(ManState.ManType.Worker)?.HasSalaryDebt() == true || machine.GetEmplState(ManState.ManType.Engineer)?.HasSalaryDebt() == true;
+        machine.GetEmplState(ManState.ManType.Worker)?.HasSalaryDebt() == true
+            || machine.GetEmplState(ManState.ManType.Engineer)?.HasSalaryDebt() == true;
 }

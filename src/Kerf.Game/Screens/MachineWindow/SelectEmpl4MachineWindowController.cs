@@ -38,7 +38,8 @@ public sealed class SelectEmpl4MachineWindowController : WindowController
 
         scrollIsInited = true;
         var current = MachineStateCurrentEmplId();
-        scrollVController.SetScrollPosition(windowTabContentScrollV.scrollItemList.FindIndex(man => man.GetSceneObjectState()?.sceneObjectId == current));
+        scrollVController.SetScrollPosition(
+            windowTabContentScrollV.scrollItemList.FindIndex(man => man.GetSceneObjectState()?.sceneObjectId == current));
     }
 
     public void InitScrollList(bool saveScrollPos) => Guard.Try("SelectEmpl4MachineWindowController.InitScrollList() | {0}", () =>

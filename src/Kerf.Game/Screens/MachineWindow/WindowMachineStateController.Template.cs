@@ -61,7 +61,8 @@ public sealed partial class WindowMachineStateController
         var care = Kit.Column(
             Kit.Panes([.. improvements.Select(card => card.Compose(AddImprovement))]).Spaced(Kit.Gap).Flexible(),
             Kit.Panes(staff).Spaced(Kit.Gap).High(230),
-            Kit.Actions(Kit.QuietButton("move", Move, MoveMachine).WithGlyph(Glyphs.Move), toStoreMachineButton, cancelOrderButton, sellMachineButton).Spaced(Kit.Gap));
+            Kit.Actions(Kit.QuietButton("move", Move, MoveMachine).WithGlyph(Glyphs.Move), toStoreMachineButton,
+                cancelOrderButton, sellMachineButton).Spaced(Kit.Gap));
         return Kit.Window("machine", "", Kit.Panes(condition, care).Spaced(40).Flexible()).With(this);
     }
 }

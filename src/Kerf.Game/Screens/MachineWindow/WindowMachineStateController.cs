@@ -155,7 +155,8 @@ public sealed partial class WindowMachineStateController : WindowController
             return;
 
         InfoActionDialogController.Instance.ShowDialog(
-            LangManager.Translate(StopQuestion), LangManager.Translate(CommonText.Ok), LangManager.Translate(CommonText.Cancel), () => OrderManager.Instance.CancelOrder(order, true));
+            LangManager.Translate(StopQuestion), LangManager.Translate(CommonText.Ok), LangManager.Translate(CommonText.Cancel),
+            () => OrderManager.Instance.CancelOrder(order, true));
         GameDataManager.Instance.isStopProductionHintShown = true;
     }
 
@@ -183,7 +184,8 @@ public sealed partial class WindowMachineStateController : WindowController
             return;
         }
 
-        InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(WarehouseFull), LangManager.Translate(OpenWarehouse), leftButtonAction: static () =>
+        var (message, remedy) = (LangManager.Translate(WarehouseFull), LangManager.Translate(OpenWarehouse));
+        InfoActionDialogController.Instance.ShowDialog(message, remedy, leftButtonAction: static () =>
         {
             UIManager.CloseAllWindows();
             WindowTileIniterMachineList.ShowWarehouse();

@@ -55,7 +55,8 @@ public sealed class WindowTileIniterNotifCenterMessage : WindowTileIniter
     SceneObject Compose()
     {
         var tile = Kit.TableRow(120, headEmplIcon, messageText, newMessageIcon, Kit.Space(Kit.SmallGap),
-            Kit.IconButton("open", Glyphs.ArrowRight, GoToAction, ButtonStyle.Secondary, 64), Kit.IconButton("delete", Glyphs.Trash, DeleteMessage, size: 64),
+            Kit.IconButton("open", Glyphs.ArrowRight, GoToAction, ButtonStyle.Secondary, 64),
+            Kit.IconButton("delete", Glyphs.Trash, DeleteMessage, size: 64),
             Kit.Space(Kit.SmallGap));
         tile.Children[0].Clickable(GoToAction);
         return tile.With(this);

@@ -21,14 +21,16 @@ public sealed class ImproveProductLvlUIController(int lvl) : Component
 
     /// <summary>A row of five stars, of which this many are lit.</summary>
     public static SceneObject Stars(int lit, float size = 28) => Kit.Centered(
-        [.. Enumerable.Range(1, WindowOrdersInfoController.QualityLevels).Select(star => Kit.Glyph(Glyphs.Star, size, star <= lit ? Palette.Gold : Palette.Line).Owner)])
+        [.. Enumerable.Range(1, WindowOrdersInfoController.QualityLevels)
+            .Select(star => Kit.Glyph(Glyphs.Star, size, star <= lit ? Palette.Gold : Palette.Line).Owner)])
         .Named("stars").Spaced(2);
 
     public void Init(OrderDescription product)
     {
         orderDescription = product;
         var (silver, gold) = (product.GetQualityProfit(lvl, Currency.RUB), product.GetQualityProfit(lvl, Currency.Gold));
-        qualityProfitText.Value = $"<color=#5d6c6d>{Singleton.Int2Str(silver, true)}</color> / <color=#e19f00>{Singleton.Int2Str(gold, true)}</color>";
+        qualityProfitText.Value =
+            $"<color=#5d6c6d>{Singleton.Int2Str(silver, true)}</color> / <color=#e19f00>{Singleton.Int2Str(gold, true)}</color>";
         UpdateViewByCurrentState();
     }
 

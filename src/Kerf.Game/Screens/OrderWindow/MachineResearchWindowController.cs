@@ -60,7 +60,8 @@ public sealed class MachineResearchWindowController : WindowController
 
     public void UpdateViewFromResearch(ItemResearchState itemResearchState, bool forceUpdate)
     {
-        if (!(forceUpdate || IsActive()) || machineDescription is not { } model || itemResearchState.currentStatus != ItemResearchState.Status.Started)
+        if (!(forceUpdate || IsActive()) || machineDescription is not { } model
+            || itemResearchState.currentStatus != ItemResearchState.Status.Started)
             return;
 
         auButton.Caption.Value = Singleton.Float2StrInt(model.PriceValueByResearchStatus(Currency.Gold, itemResearchState), true);
@@ -125,7 +126,8 @@ public sealed class MachineResearchWindowController : WindowController
         agButton.OnClick.Bind(() => machineDescription?.BuyResearch(Currency.RUB, windowTileIniter));
         auButton.OnClick.Bind(BuyForGold);
         var facts = Kit.Column(
-            Kit.Paragraph(About).Flexible(), Kit.Line(Time, researchAgTimeText), Kit.Line(MEMessageContentController.NeedsLevel, needPlayerLevel), Kit.Divider(),
+            Kit.Paragraph(About).Flexible(), Kit.Line(Time, researchAgTimeText),
+            Kit.Line(MEMessageContentController.NeedsLevel, needPlayerLevel), Kit.Divider(),
             Kit.Panes(Kit.Column(agLabel, agButton, progress.Bar), Kit.Column(auLabel, auButton)).High(120));
         return Kit.Window("research", "", EntityInfoWindowController.Width, 640,
             Kit.Panes(picture.Well.Wide(440).Holding(researchIcon), facts).Spaced(40).Flexible()).With(this);

@@ -72,7 +72,8 @@ public sealed class ProductUnlockWindowController : WindowController
         prices.Wire((button, currency) => button.OnClick.Add(() => BuyProduct(currency)));
         offer = Kit.Row(Kit.Strong(UnlockFor), prices.Row.Flexible()).Named("offer").Spaced(Kit.LargeGap);
         var table = Kit.Card([.. profits.Select((row, lvl) =>
-            Kit.Row(ImproveProductLvlUIController.Stars(lvl), Kit.Spacer(), row.Silver.Wide(220), row.Gold.Wide(140)))]).Spaced(Kit.Gap).Aligned(Anchor.Center);
+            Kit.Row(ImproveProductLvlUIController.Stars(lvl), Kit.Spacer(), row.Silver.Wide(220), row.Gold.Wide(140)))])
+                .Spaced(Kit.Gap).Aligned(Anchor.Center);
         var left = Kit.Column(Kit.Well(productIconImage, Kit.LargeGap).Flexible(),
             Kit.Line(WindowOrdersInfoController.CycleTime, productionTimeText), Kit.Line(MEMessageContentController.Experience, expUpText)).Wide(440);
         return Kit.Window("unlock", "", EntityInfoWindowController.Width, EntityInfoWindowController.Height,

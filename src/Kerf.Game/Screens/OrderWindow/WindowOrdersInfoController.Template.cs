@@ -19,7 +19,8 @@ public sealed partial class WindowOrdersInfoController
     readonly KitButton cancelButton = Kit.DangerButton("stop", WindowMachineStateController.Stop);
     readonly KitButton goToWorkshopButton = Kit.SecondaryButton("goTo", GoToHall);
     readonly WindowTileIniterOrderInfoItem[] orderInfoItems = [new(), new(), new(), new(), new(), new()];
-    readonly ImproveProductLvlUIController[] qualityRows = [.. Enumerable.Range(1, QualityLevels).Select(lvl => new ImproveProductLvlUIController(lvl))];
+    readonly ImproveProductLvlUIController[] qualityRows =
+        [.. Enumerable.Range(1, QualityLevels).Select(lvl => new ImproveProductLvlUIController(lvl))];
 
     SceneObject Compose()
     {

@@ -115,7 +115,9 @@ public sealed partial class WindowOrdersInfoController : WindowController
     void InitButtons(OrderDescription product)
     {
         var running = Singleton.Int2Str(product.ActiveQty(), true);
-        orderQtyText.Value = product.isSpecOffer ? running : $"{running}/{Singleton.Float2StrInt(HeadEmplDescription.CFO.OrderQtyFactor(true), true)}";
+        orderQtyText.Value = product.isSpecOffer
+            ? running
+            : $"{running}/{Singleton.Float2StrInt(HeadEmplDescription.CFO.OrderQtyFactor(true), true)}";
 
         var canStart = product.ValidateTakeOrder();
         acceptButton.SetActive(canStart && AcceptButtonsIsVisible);

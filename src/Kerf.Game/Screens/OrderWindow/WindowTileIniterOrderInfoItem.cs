@@ -31,7 +31,8 @@ public sealed class WindowTileIniterOrderInfoItem : WindowTileIniter
 
         var kind = (ManDescription)item;
         var (machines, engineers) = (order.GetNeededEmpls(kind.manType, false), order.GetNeededEmpls(kind.manType, true));
-        return new(machines, Math.Min(machines, order.CountManAvailable(kind, true)), engineers, Math.Min(engineers, order.CountManAvailable(kind, false)));
+        return new(machines, Math.Min(machines, order.CountManAvailable(kind, true)), engineers,
+            Math.Min(engineers, order.CountManAvailable(kind, false)));
     }
 
     public static string GetCountText(ItemDescription item, Qty qty) => ItemDescriptionIsEngineer(item)
@@ -66,7 +67,8 @@ public sealed class WindowTileIniterOrderInfoItem : WindowTileIniter
 
     internal SceneObject Compose(string name)
     {
-        var card = Kit.Card(productIcon.Wide(0), nameText, itemCountText, lockIcon, researchIcon).Named(name).Padded(Kit.SmallGap, Kit.SmallGap).Spaced(0);
+        var card = Kit.Card(productIcon.Wide(0), nameText, itemCountText, lockIcon, researchIcon).Named(name)
+            .Padded(Kit.SmallGap, Kit.SmallGap).Spaced(0);
         card.Clickable(() => ShowMainEngineerMessage(true));
         return card.With(this);
     }

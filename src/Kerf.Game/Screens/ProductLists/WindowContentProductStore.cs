@@ -11,8 +11,10 @@ public sealed class WindowContentProductStore : WindowContentController
 
     public static readonly Template Template = new("productStore", () => new WindowContentProductStore().Compose());
 
-    readonly KitButton clearStoreButton = Kit.SecondaryButton("shipAll", ShipAll, PayableServiceItemDescription.GetAllProfitMEMessage).WithIcon(Icons.CollectAll);
-    readonly KitButton addStoreCellButton = Kit.PrimaryButton("buyCells", WindowTileIniterMachineStoreListCell.AddCells, BuyStoreCell).WithGlyph(Glyphs.Plus);
+    readonly KitButton clearStoreButton =
+        Kit.SecondaryButton("shipAll", ShipAll, PayableServiceItemDescription.GetAllProfitMEMessage).WithIcon(Icons.CollectAll);
+    readonly KitButton addStoreCellButton =
+        Kit.PrimaryButton("buyCells", WindowTileIniterMachineStoreListCell.AddCells, BuyStoreCell).WithGlyph(Glyphs.Plus);
     readonly Image headOfWarehouseIcon = Kit.Icon();
     readonly Text cellQtyText = Kit.Heading().Named("cells").Flexible(), cellSizeText = Kit.Heading().Named("cellSize").Flexible();
     readonly Text loadPercentText = Kit.Label("", 72, Palette.Ink, bold: true).Named("load").Centered();
@@ -65,7 +67,8 @@ public sealed class WindowContentProductStore : WindowContentController
         {
             var (load, isAlarming) = (Math.Clamp(Store.LoadValue, 0, 1), Store.LoadValuePercent >= LOAD_PERCENT_ALARM_VALUE);
             (needle.Owner.Rotation, loadArc.FillAmount, loadArc.Color) = (-180 * load, load / 2, isAlarming ? Palette.Red : Palette.Green);
-            (loadPercentText.Value, loadPercentText.Color) = (Singleton.Int2PercentStr((int)Store.LoadValuePercent), isAlarming ? Kit.BadText : Palette.Ink);
+            (loadPercentText.Value, loadPercentText.Color) =
+                (Singleton.Int2PercentStr((int)Store.LoadValuePercent), isAlarming ? Kit.BadText : Palette.Ink);
         }
 
         if (updateProductStoreInfo)
@@ -81,11 +84,14 @@ public sealed class WindowContentProductStore : WindowContentController
     SceneObject Compose()
     {
         needle.Owner.Pivot = Anchor.Right;
-        var hub = new SceneObject("hub").At(Anchor.Bottom, 0, 20).Holding(Arc(Palette.Line), loadArc, needle, Kit.Plate("pin", Palette.Ink, Box.Pill).At(Anchor.Center).Sized(40, 40));
-        var gauge = Kit.Card(new SceneObject("gauge").High(GaugeSize / 2 + 30).Holding(hub), loadPercentText, Kit.Muted(Full).Centered(), Kit.Spacer(), clearStoreButton)
+        var hub = new SceneObject("hub").At(Anchor.Bottom, 0, 20)
+            .Holding(Arc(Palette.Line), loadArc, needle, Kit.Plate("pin", Palette.Ink, Box.Pill).At(Anchor.Center).Sized(40, 40));
+        var gauge = Kit.Card(new SceneObject("gauge").High(GaugeSize / 2 + 30).Holding(hub), loadPercentText,
+            Kit.Muted(Full).Centered(), Kit.Spacer(), clearStoreButton)
             .Padded(40, 40).Spaced(Kit.SmallGap);
 
-        headOfWarehouseButton = Kit.Well(headOfWarehouseIcon, Kit.SmallGap).Named("head").Sized(170, 170).With(new HintTarget(HintTarget.Spot.StoreCellSize));
+        headOfWarehouseButton = Kit.Well(headOfWarehouseIcon, Kit.SmallGap).Named("head").Sized(170, 170)
+            .With(new HintTarget(HintTarget.Spot.StoreCellSize));
         headOfWarehouseButton.Clickable(static () => HeadEmplDescription.HeadOfWarehouse.ShowMainEngineerMessage(true, true));
         var room = Kit.Column(
             Section(Kit.Icon(Icons.Warehouse, 170), cellQtyText, addStoreCellButton),

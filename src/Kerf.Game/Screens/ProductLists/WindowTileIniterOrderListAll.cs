@@ -19,5 +19,6 @@ public sealed class WindowTileIniterOrderListAll : WindowTileIniter
     }
 
     SceneObject Compose() => Kit.TableRow(descriptionText, profitText, machinesIcon, emplsIcon, Kit.PrimaryButton(
-        "take", WindowOrdersInfoController.StartProduction, () => WindowOrdersInfoController.Instance.ShowOrderInfoWindowAll(Product, true)).Small()).With(this);
+        "take", WindowOrdersInfoController.StartProduction, () => WindowOrdersInfoController.Instance.ShowOrderInfoWindowAll(Product, true))
+            .Small()).With(this);
 }

@@ -78,7 +78,8 @@ public sealed class WindowTileIniterProductListCell : Component
         UpdateActiveOrderQtyView();
     }
 
-    public void UpdateViewQuality(int lvl) => (qualityProgressBar.Value, qualityText.Value) = (OrderDescription!.QualityPercent(lvl), Singleton.Int2Str(lvl, true));
+    public void UpdateViewQuality(int lvl) =>
+        (qualityProgressBar.Value, qualityText.Value) = (OrderDescription!.QualityPercent(lvl), Singleton.Int2Str(lvl, true));
 
     public void UpdateActiveOrderQtyView()
     {

@@ -22,7 +22,8 @@ public sealed class WindowTileIniterBuyItem : WindowTileIniter
         picture.Show(Item);
         productDescriptionText.Value = Item.tileTxt;
         aboutText.Value = Item is MachineDescription model
-            ? $"{MEMessageMachineController.WorkerOf(model)}\n{LangManager.Translate(MEMessageMachineController.ServiceLife)} {MEMessageMachineController.ServiceLifeOf(model)}"
+            ? $"{MEMessageMachineController.WorkerOf(model)}\n"
+                + $"{LangManager.Translate(MEMessageMachineController.ServiceLife)} {MEMessageMachineController.ServiceLifeOf(model)}"
             : Item.description;
         InitViewByItemResearchStatus(Item.UseResearch() ? Item.GetItemResearchStatus() : ItemResearchState.Status.Finished);
     }

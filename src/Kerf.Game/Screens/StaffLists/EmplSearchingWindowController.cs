@@ -18,7 +18,8 @@ public sealed class EmplSearchingWindowController : WindowController
     {
         manDescription = kind;
         (emplIconImage.Sprite, auButton.Caption.Value) = (kind.iconSprite, Singleton.Int2Str(kind.SearchingPrice(Currency.Gold), true));
-        descriptionText.Value = LangManager.Translate(About) + (HeadEmplDescription.HR.State.IsActive ? "" : $"\n\n{LangManager.Translate(HirePersonnelHead)}");
+        descriptionText.Value =
+            LangManager.Translate(About) + (HeadEmplDescription.HR.State.IsActive ? "" : $"\n\n{LangManager.Translate(HirePersonnelHead)}");
         ShowWindow();
     }
 

@@ -39,6 +39,7 @@ public sealed class WindowEmplRenameController : WindowController
         saveButton.OnClick.Bind(CloseOk);
         emplNameInputField.OnSubmit.Bind(_ => CloseOk());
         emplNameInputField.OnValueChanged.Bind(name => saveButton.Interactable = name != "");
-        return Kit.Dialog("rename", Title, 820, emplNameInputField, Kit.Actions(saveButton, Kit.QuietButton("cancel", CommonText.Cancel, CloseWindow))).With(this);
+        return Kit.Dialog("rename", Title, 820, emplNameInputField,
+            Kit.Actions(saveButton, Kit.QuietButton("cancel", CommonText.Cancel, CloseWindow))).With(this);
     }
 }

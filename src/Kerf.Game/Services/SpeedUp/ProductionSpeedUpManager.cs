@@ -79,5 +79,6 @@ public static class ProductionSpeedUpManager
     }
 
     static bool CanPay(int price) =>
-        !GameDataManager.IsNull && ItemDescription.ValidateBuy(price, Currency.Rb, LangManager.Format(CommonText.NotEnoughOf, Currency.Rb.ToDescription()));
+        !GameDataManager.IsNull
+            && ItemDescription.ValidateBuy(price, Currency.Rb, LangManager.Format(CommonText.NotEnoughOf, Currency.Rb.ToDescription()));
 }

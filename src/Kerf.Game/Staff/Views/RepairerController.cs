@@ -10,7 +10,8 @@ public sealed class RepairerController : ManController
             return;
 
         var hall = Singleton.Instance.workshopState;
-        if (hall.workersInsideList.Contains(ManState) && ManState.FindAttachedMachine().LastOrDefault(hall.machinesInsideList.Contains) is { } machine)
+        if (hall.workersInsideList.Contains(ManState)
+            && ManState.FindAttachedMachine().LastOrDefault(hall.machinesInsideList.Contains) is { } machine)
         {
             SetPositionIso(machine.GetEmplPos(ManState.ManType.Repairer));
             return;

@@ -16,7 +16,8 @@ public sealed class UIArrowController : Component
     UIArrowController(Vector2 direction, SceneObject picture) => (this.direction, this.picture) = (direction, picture);
 
     /// <summary>The parent's arrow, made from the template if it has none yet. The position is only given to a new one.</summary>
-    public static UIArrowController CreateArrow(SceneObject parent, Template template, bool setActive, bool setPost = false, float xPos = 0, float yPos = 0)
+    public static UIArrowController CreateArrow(
+        SceneObject parent, Template template, bool setActive, bool setPost = false, float xPos = 0, float yPos = 0)
     {
         var arrow = parent.FindInChildren<UIArrowController>() ?? Under(parent).FirstOrDefault();
         if (arrow is null || !GameManager.ContainsUIGO(arrow.Owner))

@@ -65,7 +65,8 @@ public class UIProgressbarDynamic(ProgressBar bar, Text? percentText = null) : C
 
     protected virtual void InitViewByLvl(ProgressLvl lvl)
     {
-        fullImage.Color = lvl == ProgressLvl.Second ? secondLimitColor : (lvl == ProgressLvl.Third) != reverseLvls ? thirdLimitColor : firstLimitColor;
+        fullImage.Color = lvl == ProgressLvl.Second ? secondLimitColor
+            : (lvl == ProgressLvl.Third) != reverseLvls ? thirdLimitColor : firstLimitColor;
         if (changeTextColor)
             percentText?.Color = fullImage.Color;
     }

@@ -14,7 +14,8 @@ public class UIProgressbarDynamicCircle(ProgressBar ring, Text? percentText = nu
         : value <= fifthLimitValue ? ProgressLvl.Fourth
         : ProgressLvl.Fifth;
 
-    protected override void InitViewByLvl(ProgressLvl lvl) => fullImage.Color = Colors[reverseLvls ? ProgressLvl.Fifth - lvl : lvl - ProgressLvl.First];
+    protected override void InitViewByLvl(ProgressLvl lvl) =>
+        fullImage.Color = Colors[reverseLvls ? ProgressLvl.Fifth - lvl : lvl - ProgressLvl.First];
 }
 
 /// <summary>A ring whose label counts up to a machine's life time in hours as it fills.</summary>

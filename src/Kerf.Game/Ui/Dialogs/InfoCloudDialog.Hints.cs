@@ -53,7 +53,8 @@ public sealed partial class InfoCloudDialog
 
     public static void ShowProductStoreCellSizeButtonHint()
     {
-        if (FreeGame is { isPStoreCellSizeHintShown: false } game && StoryStateHintManager.CanShowHint(StoryStateHintManager.HintType.ProductStoreCellSize))
+        if (FreeGame is { isPStoreCellSizeHintShown: false } game
+            && StoryStateHintManager.CanShowHint(StoryStateHintManager.HintType.ProductStoreCellSize))
             Ask(CellSizeHint, ref game.isPStoreCellSizeHintShown);
     }
 

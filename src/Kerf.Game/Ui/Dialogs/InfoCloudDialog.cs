@@ -17,7 +17,8 @@ public sealed partial class InfoCloudDialog : WindowController
     public static readonly Template Template = new("hints", () =>
     {
         var cloud = new InfoCloudDialog { showOverlay = false };
-        cloud.reversePart.Holding(Kit.Glyph(Ornaments.BubbleTail, color: Palette.Ink).Sized(64, TailHeight).At(Anchor.Bottom, 30 - TipOffset, 1 - TailHeight));
+        cloud.reversePart.Holding(
+            Kit.Glyph(Ornaments.BubbleTail, color: Palette.Ink).Sized(64, TailHeight).At(Anchor.Bottom, 30 - TipOffset, 1 - TailHeight));
         var bubble = Kit.Column(cloud.reversePart, Kit.Row(cloud.titleText, cloud.closeButton), cloud.infoText)
             .Named("cloud").Spaced(Kit.SmallGap).Padded(32, Kit.LargeGap).Wide(Width)
             .With(new Box { Color = Palette.Ink, Radius = Kit.WindowRadius, Shadow = Kit.SoftShadow }, cloud)

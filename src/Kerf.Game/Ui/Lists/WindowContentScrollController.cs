@@ -93,7 +93,8 @@ public abstract class WindowContentScrollController(ScrollArea area) : WindowCon
     }
 
     protected void CreateTileFromUIItemTile(IUIWindowTile uiItemTile, int index) => CreateTile(
-        uiItemTile.GetTilePrefab(windowTabContent.itemPrefabType) ?? throw new InvalidOperationException($"{uiItemTile} has no tile."), uiItemTile, index);
+        uiItemTile.GetTilePrefab(windowTabContent.itemPrefabType) ?? throw new InvalidOperationException($"{uiItemTile} has no tile."),
+        uiItemTile, index);
 
     protected void CreateTile(Template template, IUIWindowTile uiItemTile, int index)
     {

@@ -57,7 +57,8 @@ public class WindowContentScrollHController(ScrollArea area) : WindowContentScro
         tile.AnchoredPosition = new Vector2(prefabPosX + offsetScrollLen * index, -GetTileVericalOffsetSmallScreen() / 2);
     }
 
-    protected override void RecalcContentSize() => scrollPlace.Wide(uiTileList.Count == 0 ? 0 : offsetScrollLen * uiTileList.Count + prefabPosX - EndTrim);
+    protected override void RecalcContentSize() =>
+        scrollPlace.Wide(uiTileList.Count == 0 ? 0 : offsetScrollLen * uiTileList.Count + prefabPosX - EndTrim);
 
     void InitGoButtons()
     {

@@ -95,6 +95,7 @@ public partial class WindowContentScrollVController
             footer.Holding(SalaryInfoPanelController.Build());
 
         if (content.TopButtonActivated)
-            footer.Holding(Kit.Spacer(), topButton = Kit.PrimaryButton("payAll", PayEveryone, content.TopButtonAction).WithIcon(Icons.PayAllSalaries));
+            footer.Holding(
+                Kit.Spacer(), topButton = Kit.PrimaryButton("payAll", PayEveryone, content.TopButtonAction).WithIcon(Icons.PayAllSalaries));
     }
 }

@@ -68,7 +68,8 @@ public partial class WindowContentScrollVController : WindowContentScrollControl
 
     protected override void RecalcContentSize() => scrollPlace.High(tileHeight * scrollItemListTmp.Count);
 
-    static void Tint(WindowTileIniter tile, int index) => tile.SetTileColor(index % 2 == 1 ? WindowTileIniter.DEFAULT_COLOR : WindowTileIniter.EMPTY_COLOR);
+    static void Tint(WindowTileIniter tile, int index) =>
+        tile.SetTileColor(index % 2 == 1 ? WindowTileIniter.DEFAULT_COLOR : WindowTileIniter.EMPTY_COLOR);
 
     /// <summary>The run of live rows follows from where the list stands, not from how it got there, so no jump can leave a hole.</summary>
     void CoverViewport()

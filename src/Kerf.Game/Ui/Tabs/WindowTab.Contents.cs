@@ -21,9 +21,11 @@ public partial class WindowTab
         [ContentDownloaderType.RatingTopOverall] = ("LBLX0205", "LBLX0206", "LBLX0205", true, "LBLX0204"),
     };
 
-    public static WindowTabContent TabContentMachineShop() => Cards(Singleton.Instance.machineItemRepository.itemList.Where(item => !item.isSpecOffer));
+    public static WindowTabContent TabContentMachineShop() =>
+        Cards(Singleton.Instance.machineItemRepository.itemList.Where(item => !item.isSpecOffer));
 
-    public static WindowTabContent TabContentMachineShopPremium() => Cards(Singleton.Instance.machineItemRepository.itemList.Where(item => item.isSpecOffer));
+    public static WindowTabContent TabContentMachineShopPremium() =>
+        Cards(Singleton.Instance.machineItemRepository.itemList.Where(item => item.isSpecOffer));
 
     public static WindowTabContent TabContentWorkerShop() => Cards(Singleton.Instance.workerItemRepository.itemList);
 
@@ -100,7 +102,13 @@ public partial class WindowTab
     public static WindowTabContent TabContentRating(ContentDownloaderType ratingType)
     {
         var texts = RatingTexts[ratingType];
-        var content = new WindowTabContentScrollV { contentDownloaderType = ratingType, needReinit = true, helpHeader = texts.Title, helpText = texts.Help };
+        var content = new WindowTabContentScrollV
+        {
+            contentDownloaderType = ratingType,
+            needReinit = true,
+            helpHeader = texts.Title,
+            helpText = texts.Help,
+        };
         content.titleHeaderSet[texts.First] = TableColumns.RatingName;
         if (texts.HasLevel)
             content.titleHeaderSet[LevelHeader] = TableColumns.RatingLevel;
@@ -119,7 +127,12 @@ public partial class WindowTab
     };
 
     public static WindowTabContent TabContentPlayerTaskList(PlayerTaskState.TaskType taskType) =>
-        new WindowTabContentScrollVPlayerTask { TaskType = taskType, scrollItemList = new WindowTileListScrollPlayerTask(taskType), needReinit = true };
+        new WindowTabContentScrollVPlayerTask
+        {
+            TaskType = taskType,
+            scrollItemList = new WindowTileListScrollPlayerTask(taskType),
+            needReinit = true,
+        };
 
     public static void InitTitleHeaderSet4WorkerList(WindowTabContentScrollV tab)
     {

@@ -13,7 +13,8 @@ public static partial class Kit
 
     public static KitButton PrimaryButton(string name, string key = "", Action? onClick = null) => Button(name, ButtonStyle.Primary, key, onClick);
 
-    public static KitButton SecondaryButton(string name, string key = "", Action? onClick = null) => Button(name, ButtonStyle.Secondary, key, onClick);
+    public static KitButton SecondaryButton(string name, string key = "", Action? onClick = null) =>
+        Button(name, ButtonStyle.Secondary, key, onClick);
 
     public static KitButton DangerButton(string name, string key = "", Action? onClick = null) => Button(name, ButtonStyle.Danger, key, onClick);
 

@@ -40,7 +40,8 @@ public static partial class Kit
     }
 
     /// <summary>A caption at the left and its value at the right.</summary>
-    public static SceneObject Line(string captionKey, SceneObject value) => Row(Body(captionKey).Tinted(Palette.Muted), Spacer(), value).Spaced(SmallGap);
+    public static SceneObject Line(string captionKey, SceneObject value) =>
+        Row(Body(captionKey).Tinted(Palette.Muted), Spacer(), value).Spaced(SmallGap);
 
     /// <param name="lines">A fixed height of this many lines, into which a longer text shrinks; 0 grows with the text.</param>
     public static Text Wrapped(this Text text, int lines = 0)

@@ -50,7 +50,8 @@ public sealed partial class WindowDefaultController : WindowController
             tabList.ForEach(static tab => tab.contentTileController?.DownloadedContentInited = false);
 
         // Whoever has just been hired must appear in the choice underneath.
-        if (defaultWindowType == DefaultWindowType.EmployeeShop && Scene.Find<SelectEmpl4MachineWindowController>() is { } choice && choice.IsActive())
+        if (defaultWindowType == DefaultWindowType.EmployeeShop && Scene.Find<SelectEmpl4MachineWindowController>() is { } choice
+            && choice.IsActive())
             choice.InitScrollList(true);
 
         MachineManager.machineStateRepair = null;
@@ -90,7 +91,8 @@ public sealed partial class WindowDefaultController : WindowController
     static void DropNewHallLessonIfTooPoor()
     {
         var lesson = typeof(StoryStateEduTrigger_NewWorkshop);
-        if (GameDataManager.Loaded is not { } game || !StoryStateEduTrigger.IsEduTriggerActive || !StoryStateEduTrigger.IsStoryActiveEduTrigger(lesson))
+        if (GameDataManager.Loaded is not { } game || !StoryStateEduTrigger.IsEduTriggerActive
+            || !StoryStateEduTrigger.IsStoryActiveEduTrigger(lesson))
             return;
 
         var price = WorkshopDescription.Find(WorkshopDescription.Type.DefaultWorkshop)!.PriceValue(Singleton.Currency.RUB);

@@ -42,7 +42,8 @@ public static class OverheadTemplates
             .With(new Box { Color = Palette.Ink, Radius = Box.Pill, BlocksPointer = false })
             .Holding(
                 new SceneObject("wrench").At(Anchor.Left, 7).Sized(18, 18).With(new Image { Sprite = Glyphs.Wrench, BlocksPointer = false }),
-                new SceneObject("track").Stretched(30, 7, 8, 7).With(new Box { Color = Palette.Muted, Radius = Box.Pill, BlocksPointer = false }, fill));
+                new SceneObject("track").Stretched(30, 7, 8, 7)
+                    .With(new Box { Color = Palette.Muted, Radius = Box.Pill, BlocksPointer = false }, fill));
         bar.Scale = new Vector2(1 / Sprite.UnitsPerWorldUnit);
         return Item(bar).With(new SceneProgressbar(fill));
     });
