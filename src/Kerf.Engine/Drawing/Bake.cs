@@ -34,6 +34,9 @@ sealed class Bake
     /// <summary>Its upper left corner: a whole number of pixels from the sprite's (0, 0), so that layers of one thing line up.</summary>
     public SKPoint Origin { get; }
 
+    /// <summary>The last frame that showed any part of it.</summary>
+    public long LastShown { get; set; }
+
     public bool IsTiled => tiles.Length > 1;
 
     /// <summary>None of its tiles is held any longer.</summary>

@@ -11,6 +11,9 @@ sealed class PictureCache : IDisposable
     const long Budget = 96L << 20;
     const float ScaleTolerance = 1e-4f;
 
+    /// <summary>Every so many frames the large images of which nothing was shown go: the title's, or the ground's at an earlier zoom.</summary>
+    const int TilePatience = 300;
+
     readonly Dictionary<Sprite, List<Bake>> bakes = [];
     readonly List<Tile> tiles = [];
     long frame;
@@ -68,6 +71,9 @@ sealed class PictureCache : IDisposable
         if (hasGrown)
             Trim();
 
+        if (frame % TilePatience == 0)
+            DropUnseenTiles();
+
         hasGrown = false;
         frame++;
     }
@@ -123,6 +129,7 @@ sealed class PictureCache : IDisposable
 
     void Request(Bake bake, SKRect area)
     {
+        bake.LastShown = frame;
         foreach (var tile in bake.TilesIn(area))
         {
             tile.LastShown = frame;
@@ -150,6 +157,22 @@ sealed class PictureCache : IDisposable
             tile.Drop();
         }
 
+        ForgetDropped();
+    }
+
+    void DropUnseenTiles()
+    {
+        foreach (var tile in tiles)
+        {
+            if (tile.Bake.IsTiled && tile.Bake.LastShown < frame - TilePatience)
+                tile.Drop();
+        }
+
+        ForgetDropped();
+    }
+
+    void ForgetDropped()
+    {
         tiles.RemoveAll(tile => !tile.IsRequested);
         foreach (var sizes in bakes.Values)
             sizes.RemoveAll(bake => bake.IsDropped);

@@ -23,6 +23,7 @@ sealed class Tile(Bake bake, SKRectI pixels)
         bake.Origin.X + pixels.Left / bake.Scale, bake.Origin.Y + pixels.Top / bake.Scale, pixels.Width / bake.Scale, pixels.Height / bake.Scale);
 
     public long LastShown { get; set; }
+    public Bake Bake => bake;
     public bool IsRequested => baking is not null;
     public bool IsReady => baking is { IsCompleted: true };
     public long Bytes => baking is { IsCompletedSuccessfully: true, Result: null } ? 0 : 4L * pixels.Width * pixels.Height;
