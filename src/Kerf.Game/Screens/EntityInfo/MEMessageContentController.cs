@@ -40,6 +40,6 @@ public abstract class MEMessageContentController : Component
     protected SceneObject ExperienceLine() => Kit.Line(Experience, expUpText);
 
     protected SceneObject Compose(string name, params ReadOnlySpan<SceneObject> facts) =>
-        Kit.Panes(picture.Well.Wide(PictureWidth), Kit.Column(facts).Named("facts").Spaced(12)).Spaced(40)
+        Kit.Panes(picture.Well.Wide(PictureWidth), Kit.Column(facts).Named("facts").Spaced(18)).Spaced(40)
             .Named(name).Flexible().Inactive().With(this);
 }

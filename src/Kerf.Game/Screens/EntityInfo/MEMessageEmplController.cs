@@ -71,7 +71,7 @@ public sealed class MEMessageEmplController : MEMessageContentController
         var card = Compose("staff",
             Kit.Line(Trade, emplKindText), Kit.Line(Salary, saleryText), Kit.Line(Efficiency, efficiencyText), Kit.Line(Defects, defectFactorText),
             Kit.Line(NeedsLevel, needPlayerLvlText), ExperienceLine(), descriptionText, Kit.Divider(), hiring.Figures, hiring.Buttons);
-        card.Children[^1].Spaced(Kit.SmallGap);
+        card.Children[^1].Spaced(12);
         return card;
     }
 

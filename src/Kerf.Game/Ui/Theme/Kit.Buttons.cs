@@ -9,6 +9,10 @@ public static partial class Kit
     public const string ClickBite = "ClickBite", RunClickBite = "RunClickBite", RunBlink = "RunBlink";
 
     const float PulseSeconds = 0.8f, PulseGrowth = 0.09f;
+
+    /// <summary>A wide button grows by no more than this, to stay clear of its neighbours.</summary>
+    const float PulseReach = 20;
+
     const int BriefPulses = 3;
 
     public static KitButton PrimaryButton(string name, string key = "", Action? onClick = null) => Button(name, ButtonStyle.Primary, key, onClick);
@@ -117,6 +121,6 @@ public static partial class Kit
             .OnTrigger(RunClickBite, Brief)
             .OnTrigger(RunBlink, Brief));
 
-        void Grow(float share) => piece.Scale = new Vector2(1 + PulseGrowth * Ease.Pulse(share));
+        void Grow(float share) => piece.Scale = new Vector2(1 + Math.Min(PulseGrowth, PulseReach / Math.Max(1, piece.Size.X)) * Ease.Pulse(share));
     }
 }
