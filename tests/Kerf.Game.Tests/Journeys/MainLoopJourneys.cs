@@ -183,6 +183,21 @@ public sealed class MainLoopJourneys
     }
 
     [Fact]
+    public void HallsAreDemolishedOneAfterAnother()
+    {
+        using var game = TestGame.With(() =>
+        {
+            Plants.Empty();
+            Plants.AddHall();
+            Plants.AddHall();
+        });
+        game.Walk("hud/halls", "halls/hall1/delete", Yes, "halls/1/delete", Yes);
+
+        Assert.Equal("2", Assert.Single(game.Data.workshopList).workshopId);
+        Assert.Single(game.FindAll("halls/delete"));
+    }
+
+    [Fact]
     public void AHeadIsHiredAndTrained()
     {
         using var game = TestGame.With(Plants.Empty).Walk("hud/experience", "heads/HeadOfLaboratory", "head/silver", Yes);

@@ -74,7 +74,7 @@ public class ControlTests
 
         var button = game.Find("sample/rubies");
         game.Do(() => button.Get<Animator>().SetBool(Kit.ClickBite, true)).Wait(0.4);
-        Assert.True(button.Scale.X > 1.05f);
+        Assert.InRange((button.Scale.X - 1) * button.Size.X, 10, 21);
         game.Do(() => button.Get<Animator>().SetBool(Kit.ClickBite, false));
         Assert.Equal(Vector2.One, button.Scale);
     }
