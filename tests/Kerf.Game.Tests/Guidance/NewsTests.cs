@@ -36,6 +36,22 @@ public sealed class NewsTests
     }
 
     [Fact]
+    public void LongNewsLeaveTheWayOutOnScreen()
+    {
+        using var game = TestGame.New();
+        var heights = new List<float>();
+        foreach (var lines in new[] { 1, 30, 1 })
+        {
+            game.Do(() => MainEngineerMessageWindowController.Instance.ShowOnlyTextMessage(string.Join('\n', Enumerable.Repeat("Oak", lines)), ""));
+            heights.Add(game.Settle().Find("foreman/message").Size.Y);
+            game.Click("foreman/continue").Settle();
+        }
+
+        Assert.InRange(heights[0], 30, 60);
+        Assert.Equal(heights[0], heights[2]);
+    }
+
+    [Fact]
     public void AnOldGamesGiftIsPaidOnceOnClosing()
     {
         using var game = TestGame.With(() => GameDataManager.Instance.showNewsUpdate115 = false).Quit().Relaunch();

@@ -3,6 +3,7 @@ namespace Kerf.Game.Guidance.Messages;
 /// <summary>The foreman's window. The story's messages reach it through two saved queues; plain texts are shown at once.</summary>
 public sealed class MainEngineerMessageWindowController : WindowController
 {
+    const float TallestText = 700;
     const string HallsBuiltTitle = "LBLX0036", HallsBuiltIntro = "LBLW0326", HallBuiltLine = "LBLW0327";
 
     public required Text headerText;
@@ -45,7 +46,13 @@ public sealed class MainEngineerMessageWindowController : WindowController
         var mode = storyState?.MEMessageButtonMode() ?? ButtonMode.Continue;
         continueButtonGO.SetActive(mode == ButtonMode.Continue);
         noYesButtonGO.SetActive(mode == ButtonMode.NoYes);
+        onlyTxtContentText.HugsHeight = true;
         ShowWindow(0);
+
+        // Long news shrink to fit, or they would push the only way out of this window off the screen.
+        Layout.Refresh(Owner);
+        if (onlyTxtContentText.Owner.Size.Y > TallestText)
+            onlyTxtContentText.High(TallestText).HugsHeight = false;
     }
 
     public void ShowMessageFromQueue() => ShowFirstOf(GameDataManager.Instance.storyStateMessageQueue);
