@@ -78,7 +78,7 @@ public sealed class HeadEmplTests
         game.Wait(TimeSpan.FromDays(0.02));
         Assert.Equal((2, false), (seniors.AvailableQty(), HR.State.IsPremiumActive));
         var ended = Crew.Messages(NotifCenterDataManager.MessageType.HeadEmplPremiumFinished).Single();
-        Assert.Equal("Head of personnel: the premium has run out.", ended.GetMessage());
+        Assert.Equal("Head of personnel: the bonus has run out.", ended.GetMessage());
 
         HR.State.SetActivePremium(true);
         Assert.True(ended.IsRead);
