@@ -52,6 +52,8 @@ public sealed partial class ManState : SceneObjectState, IUIWindowTile
 
     public ManDescription ManDescription => (ManDescription)ItemDescription!;
 
+    public string ShownName => name == "" ? ManDescription.DefaultName() : name;
+
     public override string SceneObjectIdPrefix() => SCENEOBJECTID_PREFIX;
 
     public ItemDescription? GetItemDescription() => ItemDescription;

@@ -19,6 +19,7 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
     readonly KitButton changeColorButton = Kit.IconButton("color", Glyphs.Brush, size: Kit.SmallButtonHeight);
     SceneObject doneWorkshopPanel = null!;
     (bool IsConstructed, WorkshopState.WSColor)? drawn;
+    int? drawnSecondsLeft;
 
     public SceneObject ChangeColorButton => changeColorButton;
 
@@ -32,7 +33,7 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
         base.Init();
         var hall = WorkshopState;
         Owner.Named($"hall{hall.workshopId}");
-        (workshopName.Value, drawn) = (hall.Name(), null);
+        (workshopName.Value, drawn, drawnSecondsLeft) = (hall.Name(), null, null);
         currentMark.SetActive(hall.IsDisplayed);
         premiumMark.SetActive(hall.IsPremium());
         Update();
@@ -43,8 +44,11 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
         var hall = WorkshopState;
         if (drawn != (hall.isConstructed, hall.Color))
             InitWorkshopInfo(hall);
-        if (!hall.isConstructed)
+        if (!hall.isConstructed && hall.TimeLeftInt(false) != drawnSecondsLeft)
+        {
+            drawnSecondsLeft = hall.TimeLeftInt(false);
             construction.Show(hall.ConstructingProgressPercent(true), hall.ConstructingProgressText());
+        }
 
         statusImage.Color = hall.GetCurrentStatus() switch
         {

@@ -17,7 +17,7 @@ sealed class StaffSlot(ManState.ManType manType, string chooseKey)
         portrait.Sprite = man?.ManDescription.iconSprite;
         portrait.SetActive(man is not null);
         vacancy.SetActive(man is null);
-        nameText.Value = man is null ? LangManager.Translate(chooseKey) : man.name == "" ? man.ManDescription.DefaultName() : man.name;
+        nameText.Value = man?.ShownName ?? LangManager.Translate(chooseKey);
         kindText.Value = man?.ManDescription.tileTxt ?? manType.ToDescription();
         paySalaryButton.Priced(man?.ManDescription.salaryCurrency ?? Currency.RUB);
     }

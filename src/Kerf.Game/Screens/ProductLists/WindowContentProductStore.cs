@@ -7,7 +7,6 @@ public sealed class WindowContentProductStore : WindowContentController
 
     const string Cells = "LBLW0108", CellSize = "LBLW0109", Full = "store.full", About = "store.about", ShipAll = "store.ship-all";
     const string FigureColor = "4F8F1FFF", WordColor = "566370FF";
-    const float GaugeSize = 520;
 
     public static readonly Template Template = new("productStore", () => new WindowContentProductStore().Compose());
 
@@ -18,8 +17,7 @@ public sealed class WindowContentProductStore : WindowContentController
     readonly Image headOfWarehouseIcon = Kit.Icon();
     readonly Text cellQtyText = Kit.Heading().Named("cells").Flexible(), cellSizeText = Kit.Heading().Named("cellSize").Flexible();
     readonly Text loadPercentText = Kit.Label("", 72, Palette.Ink, bold: true).Named("load").Centered();
-    readonly Image loadArc = Arc(Palette.Green);
-    readonly Box needle = Kit.Plate("needle", Palette.Ink, Box.Pill).At(Anchor.Center).Sized(GaugeSize * 0.36f, 12);
+    readonly Dial loadDial = new(size: 520, needleThickness: 12, pinSize: 40);
     SceneObject headOfWarehouseButton = null!;
 
     static ProductStoreDataManager Store => ProductStoreDataManager.Instance;
@@ -50,14 +48,6 @@ public sealed class WindowContentProductStore : WindowContentController
 
     static void BuyStoreCell() => ProductStoreDataManager.RunBuyCellDialog(Store.BuyCell, Store.SetSliderInfoProductStoreBuyCell);
 
-    /// <summary>The upper half of a ring, which fills from the left.</summary>
-    static Image Arc(Color color)
-    {
-        var arc = Kit.Glyph(Ornaments.Ring, GaugeSize, color).At(Anchor.Center);
-        (arc.FillMode, arc.FillAmount, arc.Owner.Rotation) = (FillMode.Radial, 0.5f, 90);
-        return arc;
-    }
-
     static SceneObject Section(params ReadOnlySpan<SceneObject> parts) =>
         Kit.Card(Kit.Row(parts).Spaced(32)).Padded(32, Kit.LargeGap).Aligned(Anchor.Center).Flexible();
 
@@ -65,8 +55,8 @@ public sealed class WindowContentProductStore : WindowContentController
     {
         if (updateLoadPanel)
         {
-            var (load, isAlarming) = (Math.Clamp(Store.LoadValue, 0, 1), Store.LoadValuePercent >= LOAD_PERCENT_ALARM_VALUE);
-            (needle.Owner.Rotation, loadArc.FillAmount, loadArc.Color) = (-180 * load, load / 2, isAlarming ? Palette.Red : Palette.Green);
+            var isAlarming = Store.LoadValuePercent >= LOAD_PERCENT_ALARM_VALUE;
+            loadDial.Show(Store.LoadValue, isAlarming ? Palette.Red : Palette.Green);
             (loadPercentText.Value, loadPercentText.Color) =
                 (Singleton.Int2PercentStr((int)Store.LoadValuePercent), isAlarming ? Kit.BadText : Palette.Ink);
         }
@@ -83,10 +73,7 @@ public sealed class WindowContentProductStore : WindowContentController
 
     SceneObject Compose()
     {
-        needle.Owner.Pivot = Anchor.Right;
-        var hub = new SceneObject("hub").At(Anchor.Bottom, 0, 20)
-            .Holding(Arc(Palette.Line), loadArc, needle, Kit.Plate("pin", Palette.Ink, Box.Pill).At(Anchor.Center).Sized(40, 40));
-        var gauge = Kit.Card(new SceneObject("gauge").High(GaugeSize / 2 + 30).Holding(hub), loadPercentText,
+        var gauge = Kit.Card(loadDial, loadPercentText,
             Kit.Muted(Full).Centered(), Kit.Spacer(), clearStoreButton)
             .Padded(40, 40).Spaced(Kit.SmallGap);
 

@@ -23,7 +23,7 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
 
     public ManState ManState => (ManState)sceneObjectState!;
 
-    public string EmplName => ManState.name == "" ? ManState.ManDescription.DefaultName() : ManState.name;
+    public string EmplName => ManState.ShownName;
 
     public static string GetEmplStatusTxt(ManState.WorkState state) => state switch
     {
