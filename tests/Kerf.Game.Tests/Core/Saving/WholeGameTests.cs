@@ -56,6 +56,19 @@ public sealed class WholeGameTests
     }
 
     [Fact]
+    public void AProductIsToldOnlyOnItsFirstStart()
+    {
+        using var game = TestGame.With(Plants.Empty);
+        int Told() => File.Exists(AnalyticsLog.FilePath)
+            ? File.ReadLines(AnalyticsLog.FilePath).Count(line => line.Contains(AnalyticsController.START_PRODUCT_FIRST_TIME))
+            : 0;
+        var before = Told();
+
+        Assert.Equal((true, false), (game.Data.AddOrderToStartedList("OrderId_7"), game.Data.AddOrderToStartedList("OrderId_7")));
+        Assert.Equal((before + 1, true), (Told(), game.Data.IsOrderStarted("OrderId_7")));
+    }
+
+    [Fact]
     public void StartUpFreesOnlyTheMachinesWhoseOrderIsGone()
     {
         using var game = TestGame.With(Plants.Early);
