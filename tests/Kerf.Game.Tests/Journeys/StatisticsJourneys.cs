@@ -10,7 +10,7 @@ public sealed class StatisticsJourneys
         DoBusiness(game, 20);
 
         game.Click("hud/statistics");
-        Assert.Equal("Buildings Halls 1 Premium halls 0 Store cells 35 Cell size 100", game.TextOf("statistics/table"));
+        Assert.Equal("Buildings Regular halls 1 Premium halls 0 Store cells 35 Cell size 100", game.TextOf("statistics/table"));
         Assert.Equal([[0, 100_000, 20_000], [0, 30_000, 30_000]], LastDays("IncomeAndCostsRub"));
         Assert.Equal([[0, 100, 20], [0, 50, 50]], LastDays("IncomeAndCostsGold"));
         Assert.Equal([[0, 70_000, -10_000]], LastDays("ProfitRub"));
