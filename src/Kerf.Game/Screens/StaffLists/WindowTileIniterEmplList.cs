@@ -4,6 +4,7 @@ namespace Kerf.Game.Screens.StaffLists;
 public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileIniter
 {
     const string DismissBusy = "LBLY0659", Dismiss = "LBLY0660", Choose = "staff.choose";
+    const string PromoteCaption = "staff.promote", PayCaption = "staff.pay", DismissCaption = "staff.dismiss";
     const int TopTrainedLevel = 2;
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterEmplList(false).Compose());
@@ -14,9 +15,9 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
     readonly Text statusText = Kit.Body().Named("status"), salaryText = Kit.Body(), workshopNumText = Kit.Strong().Named("hall");
     readonly ProgressBar progressbarImage = Kit.Bar(Palette.Blue, 10);
     readonly Image currentEmpl4SelectImage = Kit.Icon(Icons.Done).Named("current").Inactive();
-    readonly KitButton lvlUpButton = Kit.IconButton("levelUp", Glyphs.Upgrade, style: ButtonStyle.Secondary, size: 64);
-    readonly KitButton paySalaryButton = Kit.IconButton("pay", Glyphs.Wallet, style: ButtonStyle.Primary, size: 64);
-    readonly KitButton leaveButton = Kit.IconButton("dismiss", Glyphs.Exit, style: ButtonStyle.Danger, size: 64);
+    readonly KitButton lvlUpButton = Kit.SecondaryButton("levelUp", PromoteCaption).WithGlyph(Glyphs.Upgrade).Small();
+    readonly KitButton paySalaryButton = Kit.PrimaryButton("pay", PayCaption).WithGlyph(Glyphs.Wallet).Small();
+    readonly KitButton leaveButton = Kit.DangerButton("dismiss", DismissCaption).WithGlyph(Glyphs.Exit).Small();
     readonly KitButton selectButton = Kit.PrimaryButton("choose", Choose).Small().Wide(216).Inactive();
     ManState.WorkState? shownState;
     int curLvl = -1;
