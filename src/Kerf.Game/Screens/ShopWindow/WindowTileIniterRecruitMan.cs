@@ -6,6 +6,7 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
     public static readonly Template Template = new("tile", () => new WindowTileIniterRecruitMan().Compose());
 
     readonly ItemPicture picture = new();
+    readonly Image salaryIcon = Kit.Icon(size: 32);
     readonly Text productDescriptionText = Kit.Strong(), salaryText = Kit.Muted();
     readonly HiringControls hiring = new();
 
@@ -24,7 +25,7 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
         var kind = ManDescription;
         Owner.Named(kind.itemId);
         picture.Show(kind);
-        (productDescriptionText.Value, salaryText.Value) = (kind.tileTxt, kind.SalaryText());
+        (productDescriptionText.Value, salaryText.Value, salaryIcon.Sprite) = (kind.tileTxt, kind.SalaryText(), Kit.IconOf(kind.salaryCurrency));
         hiring.Offer(kind, this);
         hiring.recruitButton.Interactable = kind.IsAvailable() && !IsHeldByTutorial(kind);
         kind.windowTileIniterRecruitMan = this;
@@ -41,6 +42,6 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
     {
         picture.Well.Flexible().Clickable(() => ShowMainEngineerMessage(true));
         hiring.Compact();
-        return Kit.ListCard(picture.Well, productDescriptionText, salaryText, hiring.Figures.High(80), hiring.Buttons).With(this);
+        return Kit.ListCard(picture.Well, productDescriptionText, Kit.Row(salaryIcon, salaryText).Spaced(Kit.SmallGap), hiring.Figures.High(80), hiring.Buttons).With(this);
     }
 }

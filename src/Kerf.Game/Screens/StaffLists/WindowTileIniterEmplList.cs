@@ -10,7 +10,7 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
     public static readonly Template Template = new("tile", () => new WindowTileIniterEmplList(false).Compose());
     public static readonly Template SelectTemplate = new("tile", () => new WindowTileIniterEmplList(true).Compose());
 
-    readonly Image emplIcon = Kit.Icon(size: 76);
+    readonly Image emplIcon = Kit.Icon(size: 76), salaryIcon = Kit.Icon(size: 36);
     readonly Text emplNameText = Kit.Strong().Named("name").Plain().Flexible();
     readonly Text statusText = Kit.Body().Named("status"), salaryText = Kit.Body(), workshopNumText = Kit.Strong().Named("hall");
     readonly ProgressBar progressbarImage = Kit.Bar(Palette.Blue, 10);
@@ -73,6 +73,7 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
     {
         var kind = man.ManDescription;
         (curLvl, itemDescription, emplIcon.Sprite, salaryText.Value) = (man.lvl, kind, kind.iconSprite, kind.SalaryText());
+        salaryIcon.Sprite = Kit.IconOf(kind.salaryCurrency);
         paySalaryButton.Styled(kind.salaryCurrency == Currency.Gold ? ButtonStyle.Accent : ButtonStyle.Primary);
         RefreshEmplName();
     }
@@ -92,7 +93,7 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
             Kit.Cell(TableColumns.StaffName, Kit.Column(emplNameText.Flexible(0), progressbarImage).Spaced(6).Flexible(), rename),
             Kit.Cell(TableColumns.StaffHall, workshopNumText, currentEmpl4SelectImage),
             Kit.Cell(TableColumns.StaffStatus, statusText),
-            Kit.Cell(TableColumns.StaffSalary, salaryText),
+            Kit.Cell(TableColumns.StaffSalary, salaryIcon, salaryText).Spaced(Kit.SmallGap),
             Kit.Cell(TableColumns.StaffActions, lvlUpButton, paySalaryButton, leaveButton, selectButton)).With(this);
     }
 }
