@@ -70,8 +70,9 @@ public sealed class MEMessageEmplController : MEMessageContentController
         recruitAllProgressbar.Owner.Get<Box>().Color = Color.Black.WithAlpha(0.2f);
         hiring.Buttons.Holding(recruitAllButton.Flexible());
         descriptionText.Tinted(Palette.Muted).Size = Kit.MutedSize;
+        var salary = Kit.Row(salaryIcon, saleryText).Spaced(Kit.SmallGap);
         var card = Compose("staff",
-            Kit.Line(Trade, emplKindText), Kit.Line(Salary, Kit.Row(salaryIcon, saleryText).Spaced(Kit.SmallGap)), Kit.Line(Efficiency, efficiencyText), Kit.Line(Defects, defectFactorText),
+            Kit.Line(Trade, emplKindText), Kit.Line(Salary, salary), Kit.Line(Efficiency, efficiencyText), Kit.Line(Defects, defectFactorText),
             Kit.Line(NeedsLevel, needPlayerLvlText), ExperienceLine(), descriptionText, Kit.Divider(), hiring.Figures, hiring.Buttons);
         card.Children[^1].Spaced(12);
         return card;

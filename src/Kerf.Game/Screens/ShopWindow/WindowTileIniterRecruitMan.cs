@@ -25,7 +25,8 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
         var kind = ManDescription;
         Owner.Named(kind.itemId);
         picture.Show(kind);
-        (productDescriptionText.Value, salaryText.Value, salaryIcon.Sprite) = (kind.tileTxt, kind.SalaryText(), Kit.IconOf(kind.salaryCurrency));
+        (productDescriptionText.Value, salaryText.Value) = (kind.tileTxt, kind.SalaryText());
+        salaryIcon.Sprite = Kit.IconOf(kind.salaryCurrency);
         hiring.Offer(kind, this);
         hiring.recruitButton.Interactable = kind.IsAvailable() && !IsHeldByTutorial(kind);
         kind.windowTileIniterRecruitMan = this;
@@ -42,6 +43,7 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
     {
         picture.Well.Flexible().Clickable(() => ShowMainEngineerMessage(true));
         hiring.Compact();
-        return Kit.ListCard(picture.Well, productDescriptionText, Kit.Row(salaryIcon, salaryText).Spaced(Kit.SmallGap), hiring.Figures.High(80), hiring.Buttons).With(this);
+        var salary = Kit.Row(salaryIcon, salaryText).Spaced(Kit.SmallGap);
+        return Kit.ListCard(picture.Well, productDescriptionText, salary, hiring.Figures.High(80), hiring.Buttons).With(this);
     }
 }
