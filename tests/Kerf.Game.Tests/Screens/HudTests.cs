@@ -68,6 +68,19 @@ public class HudTests
     }
 
     [Fact]
+    public void TheOffersFadeWhileAWindowDimsTheHallAndComeBackAfter()
+    {
+        using var game = TestGame.With(Plants.Early).Do(() => UIManager.CloseAllWindows()).Wait(0.5);
+        var offers = game.Find("hud/offers");
+        Assert.Equal(1, offers.Opacity);
+
+        game.Click("hud/shop").Wait(0.5);
+        Assert.Equal(0, offers.Opacity);
+        game.Click("shop/close").Wait(0.5);
+        Assert.Equal(1, offers.Opacity);
+    }
+
+    [Fact]
     public void TheBulkBarComesForABreakdownAndMakesWayForTheBottomBar()
     {
         using var game = TestGame.With(Plants.OneRunningSawmill).Do(() => UIManager.CloseAllWindows()).Wait(0.2);

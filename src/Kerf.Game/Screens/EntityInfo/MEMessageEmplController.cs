@@ -8,6 +8,7 @@ public sealed class MEMessageEmplController : MEMessageContentController
     const string Trade = "card.trade";
 
     readonly HiringControls hiring = new();
+    readonly Image salaryIcon = Kit.Icon(size: 36);
     readonly Text emplKindText = Kit.Strong(), saleryText = Kit.Strong(), needPlayerLvlText = Kit.Strong();
     readonly Text defectFactorText = Kit.Strong(), efficiencyText = Kit.Strong();
     readonly KitButton recruitAllButton = Kit.PriceButton("hireAll", Currency.RUB);
@@ -23,6 +24,7 @@ public sealed class MEMessageEmplController : MEMessageContentController
         hiring.Buttons.SetActive(visibleBuyButtons);
         emplKindText.Value = kind.manType.ToDescription();
         (saleryText.Value, needPlayerLvlText.Value) = (kind.SalaryText(), kind.PlayerLvlStrNotZero());
+        salaryIcon.Sprite = Kit.IconOf(kind.salaryCurrency);
         (defectFactorText.Value, efficiencyText.Value) = (kind.DefectsPrcentText(), kind.EfficiencyPercentStr());
         descriptionText.Value = kind.commentLbl == "" ? "" : LangManager.Translate(kind.commentLbl);
         recruitAllProgressbar.Value = 0;
@@ -68,8 +70,9 @@ public sealed class MEMessageEmplController : MEMessageContentController
         recruitAllProgressbar.Owner.Get<Box>().Color = Color.Black.WithAlpha(0.2f);
         hiring.Buttons.Holding(recruitAllButton.Flexible());
         descriptionText.Tinted(Palette.Muted).Size = Kit.MutedSize;
+        var salary = Kit.Row(salaryIcon, saleryText).Spaced(Kit.SmallGap);
         var card = Compose("staff",
-            Kit.Line(Trade, emplKindText), Kit.Line(Salary, saleryText), Kit.Line(Efficiency, efficiencyText), Kit.Line(Defects, defectFactorText),
+            Kit.Line(Trade, emplKindText), Kit.Line(Salary, salary), Kit.Line(Efficiency, efficiencyText), Kit.Line(Defects, defectFactorText),
             Kit.Line(NeedsLevel, needPlayerLvlText), ExperienceLine(), descriptionText, Kit.Divider(), hiring.Figures, hiring.Buttons);
         card.Children[^1].Spaced(12);
         return card;

@@ -4,6 +4,7 @@ namespace Kerf.Game.Screens.Halls;
 public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
 {
     const string Here = "halls.here", Premium = "tab.premium", Enter = "halls.enter", Hurry = "halls.hurry";
+    const string Repaint = "halls.repaint", Demolish = "halls.demolish";
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterWorkshopGoTo().Compose());
 
@@ -16,7 +17,7 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
     readonly ResearchBar construction = new(40);
     readonly KitButton accelerateButton = Kit.SecondaryButton("hurry", Hurry).Priced(Currency.Gold).Small().Wide(220);
     readonly KitButton enterButton = Kit.PrimaryButton("enter", Enter).WithGlyph(Glyphs.Enter).Small().Wide(220);
-    readonly KitButton changeColorButton = Kit.IconButton("color", Glyphs.Brush, size: Kit.SmallButtonHeight);
+    readonly KitButton changeColorButton = Kit.QuietButton("color", Repaint).WithGlyph(Glyphs.Brush).Small();
     SceneObject doneWorkshopPanel = null!;
     (bool IsConstructed, WorkshopState.WSColor)? drawn;
     int? drawnSecondsLeft;
@@ -83,7 +84,7 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
         var words = Kit.Column(Kit.Row(statusImage, workshopName, currentMark, premiumMark).Spaced(12), doneWorkshopPanel, construction.Bar)
             .Spaced(12).Flexible();
         var tile = Kit.TableRow(152, workshopIcon, words, Kit.Space(Kit.Gap), enterButton, accelerateButton, changeColorButton,
-            Kit.IconButton("delete", Glyphs.Trash, () => WorkshopState.DeleteRequest(), size: Kit.SmallButtonHeight));
+            Kit.QuietButton("delete", Demolish, () => WorkshopState.DeleteRequest()).WithGlyph(Glyphs.Trash).Small());
         tile.Children[0].Clickable(GoToWorkshop);
         return tile.With(this);
     }

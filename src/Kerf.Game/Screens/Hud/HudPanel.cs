@@ -17,7 +17,10 @@ public sealed class HudPanel : Component
     /// <summary>Everything in here is disabled while a window is open.</summary>
     public SceneObject MainButtons { get; } = new SceneObject("mainButtons").Stretched();
 
-    /// <summary>A column under the balances, for whatever is on offer just now.</summary>
+    /// <summary>
+    /// A column under the balances, for whatever is on offer just now. It is wider than the buttons below it, so a full window
+    /// would leave it half covered: it fades out as the scene dims behind a window, and back as it clears.
+    /// </summary>
     public SceneObject Offers { get; } = Kit.Column().Named("offers").At(Anchor.TopRight, -Margin, -124);
 
     public KitButton Level { get; } = Kit.Button("level", ButtonStyle.Floating(Palette.Blue) with { Shadow = null, DisabledInk = Color.White });
@@ -43,6 +46,14 @@ public sealed class HudPanel : Component
     /// <summary>Shown while a machine in another hall is worth improving.</summary>
     public KitButton Improvement { get; } = Kit.Button(
         "improve", ButtonStyle.Floating(Palette.Green), "hud.improve", static () => Singleton.Instance.uiManager.GoToWorkshopMachineImprovement());
+
+    SceneObject? dimming;
+
+    protected override void Update()
+    {
+        dimming ??= Scene.Find<WindowLayer>()?.Overlay.Owner;
+        Offers.Opacity = dimming is { ActiveSelf: true } ? 1 - dimming.Opacity : 1;
+    }
 
     static Action Opens(DefaultWindowType type) => () => Singleton.Instance.uiManager.ShowDefaultWindow(type);
 

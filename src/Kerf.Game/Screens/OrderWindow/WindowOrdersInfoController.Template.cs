@@ -6,6 +6,7 @@ public sealed partial class WindowOrdersInfoController
 
     const string Running = "order.running", Needs = "order.needs", Quality = "order.quality", BuyAll = "order.buy-all";
     const string NeedsHelp = "order.needs-help", QualityHelp = "order.quality-help";
+    const string SilverProfit = "order.profit-silver", GoldProfit = "order.profit-gold";
 
     public static readonly Template Template = new("order", () => new WindowOrdersInfoController().Compose());
 
@@ -37,7 +38,7 @@ public sealed partial class WindowOrdersInfoController
 
         var facts = Kit.Column(
             Kit.Well(productIconImage, Kit.LargeGap).Flexible(),
-            Kit.Line(Profit, profitAgText), Kit.Row(Kit.Spacer(), profitAuText), Kit.Line(MEMessageContentController.Experience, expUpText),
+            Kit.Line(SilverProfit, profitAgText), Kit.Line(GoldProfit, profitAuText), Kit.Line(MEMessageContentController.Experience, expUpText),
             Kit.Line(CycleTime, productionTimeText), Kit.Line(Running, orderQtyText)).Named("facts").Spaced(12).Wide(400);
         var work = Kit.Column(
             Kit.Row(Kit.Heading(Needs), Kit.Muted(NeedsHelp)),

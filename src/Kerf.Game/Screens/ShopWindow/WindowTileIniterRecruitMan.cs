@@ -6,6 +6,7 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
     public static readonly Template Template = new("tile", () => new WindowTileIniterRecruitMan().Compose());
 
     readonly ItemPicture picture = new();
+    readonly Image salaryIcon = Kit.Icon(size: 32);
     readonly Text productDescriptionText = Kit.Strong(), salaryText = Kit.Muted();
     readonly HiringControls hiring = new();
 
@@ -25,6 +26,7 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
         Owner.Named(kind.itemId);
         picture.Show(kind);
         (productDescriptionText.Value, salaryText.Value) = (kind.tileTxt, kind.SalaryText());
+        salaryIcon.Sprite = Kit.IconOf(kind.salaryCurrency);
         hiring.Offer(kind, this);
         hiring.recruitButton.Interactable = kind.IsAvailable() && !IsHeldByTutorial(kind);
         kind.windowTileIniterRecruitMan = this;
@@ -41,6 +43,7 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
     {
         picture.Well.Flexible().Clickable(() => ShowMainEngineerMessage(true));
         hiring.Compact();
-        return Kit.ListCard(picture.Well, productDescriptionText, salaryText, hiring.Figures.High(80), hiring.Buttons).With(this);
+        var salary = Kit.Row(salaryIcon, salaryText).Spaced(Kit.SmallGap);
+        return Kit.ListCard(picture.Well, productDescriptionText, salary, hiring.Figures.High(80), hiring.Buttons).With(this);
     }
 }

@@ -4,19 +4,20 @@ namespace Kerf.Game.Screens.StaffLists;
 public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileIniter
 {
     const string DismissBusy = "LBLY0659", Dismiss = "LBLY0660", Choose = "staff.choose";
+    const string PromoteCaption = "staff.promote", PayCaption = "staff.pay", DismissCaption = "staff.dismiss";
     const int TopTrainedLevel = 2;
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterEmplList(false).Compose());
     public static readonly Template SelectTemplate = new("tile", () => new WindowTileIniterEmplList(true).Compose());
 
-    readonly Image emplIcon = Kit.Icon(size: 76);
+    readonly Image emplIcon = Kit.Icon(size: 76), salaryIcon = Kit.Icon(size: 36);
     readonly Text emplNameText = Kit.Strong().Named("name").Plain().Flexible();
     readonly Text statusText = Kit.Body().Named("status"), salaryText = Kit.Body(), workshopNumText = Kit.Strong().Named("hall");
     readonly ProgressBar progressbarImage = Kit.Bar(Palette.Blue, 10);
     readonly Image currentEmpl4SelectImage = Kit.Icon(Icons.Done).Named("current").Inactive();
-    readonly KitButton lvlUpButton = Kit.IconButton("levelUp", Glyphs.Upgrade, style: ButtonStyle.Secondary, size: 64);
-    readonly KitButton paySalaryButton = Kit.IconButton("pay", Glyphs.Wallet, style: ButtonStyle.Primary, size: 64);
-    readonly KitButton leaveButton = Kit.IconButton("dismiss", Glyphs.Exit, style: ButtonStyle.Danger, size: 64);
+    readonly KitButton lvlUpButton = Kit.SecondaryButton("levelUp", PromoteCaption).WithGlyph(Glyphs.Upgrade).Small();
+    readonly KitButton paySalaryButton = Kit.PrimaryButton("pay", PayCaption).WithGlyph(Glyphs.Wallet).Small();
+    readonly KitButton leaveButton = Kit.DangerButton("dismiss", DismissCaption).WithGlyph(Glyphs.Exit).Small();
     readonly KitButton selectButton = Kit.PrimaryButton("choose", Choose).Small().Wide(216).Inactive();
     ManState.WorkState? shownState;
     int curLvl = -1;
@@ -72,6 +73,7 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
     {
         var kind = man.ManDescription;
         (curLvl, itemDescription, emplIcon.Sprite, salaryText.Value) = (man.lvl, kind, kind.iconSprite, kind.SalaryText());
+        salaryIcon.Sprite = Kit.IconOf(kind.salaryCurrency);
         paySalaryButton.Styled(kind.salaryCurrency == Currency.Gold ? ButtonStyle.Accent : ButtonStyle.Primary);
         RefreshEmplName();
     }
@@ -91,7 +93,7 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
             Kit.Cell(TableColumns.StaffName, Kit.Column(emplNameText.Flexible(0), progressbarImage).Spaced(6).Flexible(), rename),
             Kit.Cell(TableColumns.StaffHall, workshopNumText, currentEmpl4SelectImage),
             Kit.Cell(TableColumns.StaffStatus, statusText),
-            Kit.Cell(TableColumns.StaffSalary, salaryText),
+            Kit.Cell(TableColumns.StaffSalary, salaryIcon, salaryText).Spaced(Kit.SmallGap),
             Kit.Cell(TableColumns.StaffActions, lvlUpButton, paySalaryButton, leaveButton, selectButton)).With(this);
     }
 }

@@ -13,9 +13,9 @@ public static class TableColumns
 
     public static readonly UIElementIniter StaffName = FromLeft(100, 350) with { textAnchor = Anchor.Left };
     public static readonly UIElementIniter StaffHall = FromLeft(525, 80);
-    public static readonly UIElementIniter StaffStatus = FromLeft(655, 300);
-    public static readonly UIElementIniter StaffSalary = FromLeft(978, 300);
-    public static readonly UIElementIniter StaffActions = FromRight(32, 310);
+    public static readonly UIElementIniter StaffStatus = FromLeft(630, 200);
+    public static readonly UIElementIniter StaffSalary = FromLeft(836, 284);
+    public static readonly UIElementIniter StaffActions = FromRight(24, 470);
 
     public static readonly UIElementIniter Message = FromLeft(15, 255) with { textAnchor = Anchor.Left };
     public static readonly UIElementIniter MessageActions = FromRight(17, 195);
