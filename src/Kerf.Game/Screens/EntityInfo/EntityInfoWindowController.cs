@@ -1,9 +1,12 @@
 namespace Kerf.Game.Screens.EntityInfo;
 
 /// <summary>The window that describes and sells one thing. It only chooses the card, and hands it the item.</summary>
-public sealed class EntityInfoWindowController : WindowController
+public sealed class EntityInfoWindowController : WindowController, ILayout
 {
     public const float Width = 1300, Height = 740;
+
+    /// <summary>A short card makes the window lower, but never so low that its picture turns small.</summary>
+    const float LeastHeight = 520;
 
     const string BuyAllOpenedStep = "NLvlStep1_BuyAllWindowOpened";
 
@@ -98,6 +101,16 @@ public sealed class EntityInfoWindowController : WindowController
     }
 
     public override void InitEduView() => currentContentPanel?.InitEduView();
+
+    /// <summary>The window is as high as the card on show needs, so that a short card has no empty middle.</summary>
+    void ILayout.Measure()
+    {
+        if (currentContentPanel is not { } card || Frame is not { } frame)
+            return;
+
+        var chrome = Owner.Size.Y - frame.Body.Size.Y;
+        Owner.Size = Owner.Size with { Y = Math.Clamp(chrome + card.NeededHeight(), LeastHeight, Height) };
+    }
 
     void ShowMessage(ItemDescription? item, MEMessageContentController panel, bool visibleBuyButtons, SceneObjectState? sceneObjectState = null)
     {

@@ -39,7 +39,30 @@ public abstract class MEMessageContentController : Component
 
     protected SceneObject ExperienceLine() => Kit.Line(Experience, expUpText);
 
-    protected SceneObject Compose(string name, params ReadOnlySpan<SceneObject> facts) =>
-        Kit.Panes(picture.Well.Wide(PictureWidth), Kit.Column(facts).Named("facts").Spaced(18)).Spaced(40)
-            .Named(name).Flexible().Inactive().With(this);
+    SceneObject facts = null!;
+
+    /// <summary>How high the facts are with nothing in them stretched: a flexible text only as high as its lines.</summary>
+    internal float NeededHeight()
+    {
+        var stack = facts.Get<StackLayout>();
+        float height = 2 * stack.Padding.Y, gap = 0;
+        // By index, as this runs every frame and an enumerator of the list would be a new object each time.
+        for (var i = 0; i < facts.Children.Count; i++)
+        {
+            var child = facts.Children[i];
+            if (!child.ActiveSelf || child.Floats)
+                continue;
+
+            height += gap + (child.Flex > 0 ? child.Find<Text>()?.PreferredSize.Y ?? 0 : child.Size.Y);
+            gap = stack.Gap;
+        }
+
+        return height;
+    }
+
+    protected SceneObject Compose(string name, params ReadOnlySpan<SceneObject> facts)
+    {
+        this.facts = Kit.Column(facts).Named("facts").Spaced(18);
+        return Kit.Panes(picture.Well.Wide(PictureWidth), this.facts).Spaced(40).Named(name).Flexible().Inactive().With(this);
+    }
 }
