@@ -1,12 +1,9 @@
 namespace Kerf.Game.Screens.EntityInfo;
 
 /// <summary>The window that describes and sells one thing. It only chooses the card, and hands it the item.</summary>
-public sealed class EntityInfoWindowController : WindowController, ILayout
+public sealed class EntityInfoWindowController : WindowController
 {
     public const float Width = 1300, Height = 740;
-
-    /// <summary>A short card makes the window lower, but never so low that its picture turns small.</summary>
-    const float LeastHeight = 520;
 
     const string BuyAllOpenedStep = "NLvlStep1_BuyAllWindowOpened";
 
@@ -102,16 +99,6 @@ public sealed class EntityInfoWindowController : WindowController, ILayout
 
     public override void InitEduView() => currentContentPanel?.InitEduView();
 
-    /// <summary>The window is as high as the card on show needs, so that a short card has no empty middle.</summary>
-    void ILayout.Measure()
-    {
-        if (currentContentPanel is not { } card || Frame is not { } frame)
-            return;
-
-        var chrome = Owner.Size.Y - frame.Body.Size.Y;
-        Owner.Size = Owner.Size with { Y = Math.Clamp(chrome + card.NeededHeight(), LeastHeight, Height) };
-    }
-
     void ShowMessage(ItemDescription? item, MEMessageContentController panel, bool visibleBuyButtons, SceneObjectState? sceneObjectState = null)
     {
         // The last card is put away here and not on closing, so that the window doesn't fade out empty.
@@ -127,6 +114,6 @@ public sealed class EntityInfoWindowController : WindowController, ILayout
         var frame = Kit.Window("info", "", Width, Height,
             machineInfoPanel.Compose(), emplInfoPanel.Compose(), workshopInfoPanel.Compose(), payableServiceInfoPanel.Compose(),
             machineImprovementPanel.Compose(), headEmplBuyPanel.Compose(), productioSpeedUpPanel.Compose());
-        return frame.With(this);
+        return frame.With(this, new FitsCard(Height, () => currentContentPanel));
     }
 }
