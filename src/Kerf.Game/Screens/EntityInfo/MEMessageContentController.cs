@@ -41,24 +41,8 @@ public abstract class MEMessageContentController : Component
 
     SceneObject facts = null!;
 
-    /// <summary>How high the facts are with nothing in them stretched: a flexible text only as high as its lines.</summary>
-    internal float NeededHeight()
-    {
-        var stack = facts.Get<StackLayout>();
-        float height = 2 * stack.Padding.Y, gap = 0;
-        // By index, as this runs every frame and an enumerator of the list would be a new object each time.
-        for (var i = 0; i < facts.Children.Count; i++)
-        {
-            var child = facts.Children[i];
-            if (!child.ActiveSelf || child.Floats)
-                continue;
-
-            height += gap + (child.Flex > 0 ? child.Find<Text>()?.PreferredSize.Y ?? 0 : child.Size.Y);
-            gap = stack.Gap;
-        }
-
-        return height;
-    }
+    /// <summary>How high the facts are with nothing in them stretched.</summary>
+    internal float NeededHeight() => FitsCard.HeightOf(facts);
 
     protected SceneObject Compose(string name, params ReadOnlySpan<SceneObject> facts)
     {

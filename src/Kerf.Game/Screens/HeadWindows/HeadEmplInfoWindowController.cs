@@ -47,6 +47,6 @@ public sealed class HeadEmplInfoWindowController : WindowController
         var card = messageHeadEmplController.Compose();
         card.SetActive(true);
         messageHeadEmplController.parentWindow = this;
-        return Kit.Window("head", "", 1400, FullHeight, card).With(this, new FitsCard(FullHeight, () => messageHeadEmplController));
+        return Kit.Window("head", "", 1400, FullHeight, card).With(this, new FitsCard(FullHeight, messageHeadEmplController.NeededHeight));
     }
 }
