@@ -12,7 +12,7 @@ public sealed class ServiceJourneys : ServiceTest
     public void BuyAllChargesTheSumShownAndStartsTheOrder()
     {
         OpenBuyAll();
-        Assert.Equal("5 gold + 10,188 silver", Game.TextOf("service/cost"));
+        Assert.Equal("5 Gold + 10,188 Silver", CostShown());
         Assert.Equal((10_188, 5, 0), Pay("gold"));
         AssertSays("LBLW0146");
         Assert.Equal(OrderActiveState.Status.Process, Data.orderActiveList[1].curStatus);
@@ -37,10 +37,10 @@ public sealed class ServiceJourneys : ServiceTest
     }
 
     [Theory]
-    [InlineData("repair", true, "5 gold", 0, 5)]
-    [InlineData("repair", false, "5 gold", 0, 5)]
-    [InlineData("overhaul", true, "10 gold", 0, 10)]
-    [InlineData("overhaul", false, "5 gold + 4,000 silver", 4_000, 5)]
+    [InlineData("repair", true, "5 Gold", 0, 5)]
+    [InlineData("repair", false, "5 Gold", 0, 5)]
+    [InlineData("overhaul", true, "10 Gold", 0, 10)]
+    [InlineData("overhaul", false, "5 Gold + 4,000 Silver", 4_000, 5)]
     public void TheBulkBarMendsMachinesAtOnceOrByRepairersAndRemembersWhich(string action, bool atOnce, string cost, int silver, int gold)
     {
         Plants.Hire(ManState.ManType.Repairer);
@@ -48,11 +48,15 @@ public sealed class ServiceJourneys : ServiceTest
         if (!atOnce)
             Game.Click("service/premium").Click("info/close").Quit().Relaunch().Wait(1.5).Click($"bulk/{action}All");
 
-        Assert.Equal(cost, Game.TextOf("service/cost"));
+        Assert.Equal(cost, CostShown());
         Assert.Equal((silver, gold, 0), Pay("gold"));
         Assert.Equal((!atOnce, !atOnce), (Sawmill.NeedsRepairer, Sawmill.isRepaired));
         Assert.False(Game.Shows("info"));
     }
+
+    /// <summary>The price as the card shows it, each figure followed by the name of the icon before it.</summary>
+    string CostShown() => string.Join(' ', Game.Find("service/cost").Children.Where(part => part.ActiveSelf).Select(
+        part => part.Find<IconText>() is { } amount ? $"{amount.Text.Value} {amount.Icon.Sprite?.Name}" : part.Get<Text>().Value));
 
     [Fact]
     public void WithoutARepairerTheSwitchSpringsBack()

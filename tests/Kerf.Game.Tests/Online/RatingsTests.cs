@@ -48,6 +48,19 @@ public sealed class RatingsTests
     }
 
     [Theory]
+    [InlineData("gold", 3)]
+    [InlineData("efficiency", 0)]
+    public void SumsOfMoneyBearTheirCurrencysIconAndOtherValuesNone(string tab, int goldIcons)
+    {
+        using var game = Rated().Answering(Script, "1@1&63&Alpha&25&120000|2&63&Beta&22&90000|9&63&Ann&12&800");
+
+        game.Click($"ratings/tab/{tab}").HearFromServer();
+
+        var icons = game.Find("windows/ratings").FindAllInChildren<Image>().Select(image => image.Sprite).ToList();
+        Assert.Equal((goldIcons, 0), (icons.Count(icon => icon == Icons.Gold), icons.Count(icon => icon == Icons.Silver)));
+    }
+
+    [Theory]
     [InlineData(500, "1@1&63&A&1&1|1&63&A&1&1", "LBLX0165")]
     [InlineData(200, "1@1&63&A&1&1", "LBLX0166")]
     [InlineData(200, "1@nonsense", "LBLX0163")]

@@ -33,12 +33,24 @@ static class ArtSheet
             paint.Color = background;
             canvas.DrawRoundRect(-size.Width / 2, -size.Height / 2, size.Width, size.Height, 12, 12, paint);
             paint.Color = Palette.Ink;
-            canvas.DrawText(cell.Caption, 0, size.Height / 2 + 19, SKTextAlign.Center, font, paint);
+            DrawCaption(canvas, cell.Caption, size.Width - Gap, size.Height / 2 + 19, font, paint);
             cell.Paint(canvas, size);
         }
 
         return surface.Snapshot();
     });
+
+    /// <summary>A caption that is wider than its cell is drawn smaller, so that it never runs into its neighbour's.</summary>
+    static void DrawCaption(SKCanvas canvas, string caption, float room, float y, SKFont font, SKPaint paint)
+    {
+        var size = font.Size;
+        var width = font.MeasureText(caption);
+        if (width > room)
+            font.Size = size * room / width;
+
+        canvas.DrawText(caption, 0, y, SKTextAlign.Center, font, paint);
+        font.Size = size;
+    }
 
     /// <summary>A cell that shows an area as large as fits.</summary>
     public static Cell Fitted(string caption, SKRect area, Action<SKCanvas> paint) => new(caption, (canvas, size) =>

@@ -1,7 +1,7 @@
 namespace Kerf.Game.Core.Localisation;
 
-/// <summary>The button of one language, which bears a mark while that language is the current one.</summary>
-public sealed class SetLanguageButtonController(Language language, SceneObject markObject, string preloaderMessageKey) : Component
+/// <summary>The button of one language, which looks chosen and bears a mark while that language is the current one.</summary>
+public sealed class SetLanguageButtonController(Language language, KitButton button, string preloaderMessageKey) : Component
 {
     // Each of these reads the same in every table, so that players can find their way back from a language they don't know.
     const string English = "language.english", Chinese = "language.chinese";
@@ -12,7 +12,7 @@ public sealed class SetLanguageButtonController(Language language, SceneObject m
     {
         var (name, caption, message) = language == Language.English ? ("english", English, ToEnglish) : ("chinese", Chinese, ToChinese);
         var button = Kit.QuietButton(name, caption).WithGlyph(Glyphs.Check);
-        var controller = new SetLanguageButtonController(language, button.Glyph, message);
+        var controller = new SetLanguageButtonController(language, button, message);
         button.OnClick.Bind(controller.ButtonOnClick);
         return button.With(controller);
     }
@@ -21,7 +21,15 @@ public sealed class SetLanguageButtonController(Language language, SceneObject m
 
     public void ButtonOnClick() => ChangeLanguagePreloaderController.Instance.Show(LangManager.Translate(preloaderMessageKey), language);
 
-    public void InitView() => markObject.SetActive(IsCurrentLang());
+    public void InitView()
+    {
+        var isCurrent = IsCurrentLang();
+        if (button.Glyph.Owner.ActiveSelf == isCurrent && button.Style == (isCurrent ? ButtonStyle.ChosenTab : ButtonStyle.Quiet))
+            return;
+
+        button.Glyph.Owner.SetActive(isCurrent);
+        button.Styled(isCurrent ? ButtonStyle.ChosenTab : ButtonStyle.Quiet);
+    }
 
     protected override void Update() => InitView();
 }

@@ -24,7 +24,8 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
     readonly IconText timer = Kit.Chip(glyph: Glyphs.Clock).Named("timer");
     readonly SceneObject doneIcon = Kit.Centered(Kit.Glyph(Glyphs.Check, 32, Kit.GoodText), Kit.Strong(Collected).Tinted(Kit.GoodText))
         .Spaced(Kit.SmallGap);
-    readonly SceneObject lockCap = Kit.Centered(Kit.Glyph(Glyphs.Lock, color: Palette.Muted), Kit.Body(Locked).Tinted(Palette.Muted));
+    readonly Text lockReason = Kit.Body(Locked).Tinted(Palette.Muted);
+    readonly SceneObject lockCap;
     SceneObject contentGO = null!;
     (int Language, bool IsRewarded) drawnFor;
     (int Done, int Required) drawnProgress;
@@ -34,7 +35,11 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
     {
         getRewardButton = Kit.PrimaryButton("collect", CommonText.Collect, GetReward).Wide(ButtonWidth);
         goToActionButton = Kit.SecondaryButton("go", GoTo, () => PlayerTaskState?.GoToActionRun()).Wide(ButtonWidth);
+        lockCap = Kit.Centered(Kit.Glyph(Glyphs.Lock, color: Palette.Muted), lockReason.Owner);
     }
+
+    /// <summary>A locked row says why only where the list begins, so that the reason is not repeated down the list.</summary>
+    protected virtual bool SaysWhyLocked => false;
 
     public PlayerTaskState? PlayerTaskState => SourceObject as PlayerTaskState;
 
@@ -98,6 +103,7 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
             .Wide(3 * RewardWidth);
         contentGO = Kit.Row(
             goal.Spaced(Kit.SmallGap).Flexible(), pay, goToActionButton, getRewardButton, doneIcon.Named("done").Wide(ButtonWidth));
+        lockReason.Owner.SetActive(SaysWhyLocked);
         return Kit.TableRow(RowHeight, contentGO.Padded(Kit.SmallGap, 0).Flexible(), lockCap.Named("locked").Flexible()).With(this);
     }
 

@@ -17,6 +17,8 @@ public sealed class WindowTileIniterPlayerTaskTotal(WindowContentScrollVControll
 
     (int Rotation, int Tasks) listedSet;
 
+    protected override bool SaysWhyLocked => true;
+
     PlayerTaskState.TaskType Period => ((WindowTabContentScrollVPlayerTask)list.windowTabContent).TaskType;
 
     (int Rotation, int Tasks) CurrentSet => (PlayerTaskState!.RotationCounter, PlayerTaskState.RequiredQty);

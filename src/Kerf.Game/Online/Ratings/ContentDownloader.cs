@@ -16,8 +16,8 @@ public abstract class ContentDownloader : Component
     public static ContentDownloader? Of(ContentDownloaderType type) => type switch
     {
         ContentDownloaderType.RatingEfficiency => new ContentDownloaderRating(serverMethod: 3),
-        ContentDownloaderType.RatingProfitRub => new ContentDownloaderRating(serverMethod: 4),
-        ContentDownloaderType.RatingProfitGold => new ContentDownloaderRating(serverMethod: 5),
+        ContentDownloaderType.RatingProfitRub => new ContentDownloaderRating(serverMethod: 4, Singleton.Currency.RUB),
+        ContentDownloaderType.RatingProfitGold => new ContentDownloaderRating(serverMethod: 5, Singleton.Currency.Gold),
         ContentDownloaderType.RatingGetLvl => new ContentDownloaderRatingGetLvl(serverMethod: 6),
         ContentDownloaderType.RatingCountry => new ContentDownloaderRatingCountry(serverMethod: 7),
         ContentDownloaderType.RatingTopOverall => new ContentDownloaderRating(serverMethod: 8),

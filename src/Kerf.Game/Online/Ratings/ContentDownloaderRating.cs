@@ -1,7 +1,8 @@
 namespace Kerf.Game.Online.Ratings;
 
 /// <summary>Fetches one leaderboard. Its rows come separated by "|" and their fields by "&amp;", and the last row is the player's own.</summary>
-public class ContentDownloaderRating(int serverMethod) : ContentDownloader
+/// <param name="currency">That of the values, when they are sums of money.</param>
+public class ContentDownloaderRating(int serverMethod, Currency? currency = null) : ContentDownloader
 {
     const int REGISTRATE_RETRY_MAX = 5;
     const string NobodyYet = "LBLX0166";
@@ -25,6 +26,7 @@ public class ContentDownloaderRating(int serverMethod) : ContentDownloader
         var reply = RatingReply.Parse(response);
         var lines = reply is { IsError: false } ? reply.Payload.Split('|') : [];
         var rows = lines.Select(line => ParseRatingLine(line.Split('&'))).OfType<RatingItemDescription>().ToList();
+        rows.ForEach(row => row.currency = currency);
         if (rows.Count > 1)
         {
             ShowRows(rows[..^1], own: rows[^1]);

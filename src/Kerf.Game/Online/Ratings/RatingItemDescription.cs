@@ -11,6 +11,9 @@ public class RatingItemDescription() : ItemDescription("")
     public double ratingValue;
     public bool isCurrentPlayer;
 
+    /// <summary>That of <see cref="ratingValue"/>, when it is a sum of money.</summary>
+    public Currency? currency;
+
     public virtual string RatingValueStr() => Singleton.Double2StrInt(ratingValue, true);
 
     public override Template GetTilePrefab(ItemPrefabType prefabType) => Singleton.Instance.uiManager.prefabWindowTileRatingLine;

@@ -8,11 +8,12 @@ sealed class RatingBotLine : Component
     readonly Text name = Kit.Strong().Plain().Wide(560);
     readonly Text level = Kit.Strong();
     readonly Text value = Kit.Strong();
+    readonly Image currencyIcon = Kit.Icon(size: 38);
     readonly Text info = Kit.Body().Wrapped().Aligned(Anchor.Center).Stretched(Kit.Gap, 0, Kit.Gap, 0);
     readonly SceneObject figures;
 
     RatingBotLine() => figures =
-        Kit.Row(position, flag, name, Kit.Cell(TableColumns.RatingLevel, level), Kit.Cell(TableColumns.RatingValue, value))
+        Kit.Row(position, flag, name, Kit.Cell(TableColumns.RatingLevel, level), Kit.Cell(TableColumns.RatingValue, currencyIcon, value))
             .Padded(Kit.Gap, 0).Stretched();
 
     public static RatingBotLine Build()
@@ -39,5 +40,14 @@ sealed class RatingBotLine : Component
         name.Value = rating.ratingName;
         level.Value = rating.ratingPlayerLvl > 0 ? Singleton.Int2Str(rating.ratingPlayerLvl, true) : "";
         value.Value = rating.RatingValueStr();
+        ShowCurrency(currencyIcon, rating.currency);
+    }
+
+    /// <summary>A sum of money has its currency's icon before it; other values have none.</summary>
+    public static void ShowCurrency(Image icon, Currency? currency)
+    {
+        icon.Owner.SetActive(currency is not null);
+        if (currency is { } known)
+            icon.Sprite = Kit.IconOf(known);
     }
 }

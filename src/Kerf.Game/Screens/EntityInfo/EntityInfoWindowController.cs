@@ -114,6 +114,6 @@ public sealed class EntityInfoWindowController : WindowController
         var frame = Kit.Window("info", "", Width, Height,
             machineInfoPanel.Compose(), emplInfoPanel.Compose(), workshopInfoPanel.Compose(), payableServiceInfoPanel.Compose(),
             machineImprovementPanel.Compose(), headEmplBuyPanel.Compose(), productioSpeedUpPanel.Compose());
-        return frame.With(this);
+        return frame.With(this, new FitsCard(Height, () => currentContentPanel?.NeededHeight() ?? 0));
     }
 }

@@ -7,7 +7,8 @@ public sealed class ItemPicture
 
     public readonly Image itemIcon = Kit.Icon();
 
-    readonly Image subIcon1 = Kit.Icon(size: 110).At(Anchor.BottomRight, -Kit.Gap, Kit.Gap).Inactive();
+    /// <summary>At the upper right, clear of the badge that a portrait has at its lower right.</summary>
+    readonly Image subIcon1 = Kit.Icon(size: 110).At(Anchor.TopRight, -Kit.Gap, -Kit.Gap).Inactive();
     readonly IconText lockIcon = Kit.Chip("", Palette.Ink, Glyphs.Lock).Named("lock").At(Anchor.TopLeft, 12, -12).Inactive();
 
     public ItemPicture(float margin = Kit.Gap) => Well = Kit.Well(itemIcon, margin).Holding(subIcon1, lockIcon);

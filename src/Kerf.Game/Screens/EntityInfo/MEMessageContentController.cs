@@ -39,7 +39,14 @@ public abstract class MEMessageContentController : Component
 
     protected SceneObject ExperienceLine() => Kit.Line(Experience, expUpText);
 
-    protected SceneObject Compose(string name, params ReadOnlySpan<SceneObject> facts) =>
-        Kit.Panes(picture.Well.Wide(PictureWidth), Kit.Column(facts).Named("facts").Spaced(18)).Spaced(40)
-            .Named(name).Flexible().Inactive().With(this);
+    SceneObject facts = null!;
+
+    /// <summary>How high the facts are with nothing in them stretched.</summary>
+    internal float NeededHeight() => FitsCard.HeightOf(facts);
+
+    protected SceneObject Compose(string name, params ReadOnlySpan<SceneObject> facts)
+    {
+        this.facts = Kit.Column(facts).Named("facts").Spaced(18);
+        return Kit.Panes(picture.Well.Wide(PictureWidth), this.facts).Spaced(40).Named(name).Flexible().Inactive().With(this);
+    }
 }

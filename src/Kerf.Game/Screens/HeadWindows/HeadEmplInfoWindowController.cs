@@ -5,6 +5,8 @@ public sealed class HeadEmplInfoWindowController : WindowController
 {
     public static readonly Template Template = new("head", () => new HeadEmplInfoWindowController().Compose());
 
+    const float FullHeight = 780;
+
     readonly MEMessageHeadEmplController messageHeadEmplController = new();
     bool closeAfterBuy;
 
@@ -45,6 +47,6 @@ public sealed class HeadEmplInfoWindowController : WindowController
         var card = messageHeadEmplController.Compose();
         card.SetActive(true);
         messageHeadEmplController.parentWindow = this;
-        return Kit.Window("head", "", 1400, 780, card).With(this);
+        return Kit.Window("head", "", 1400, FullHeight, card).With(this, new FitsCard(FullHeight, messageHeadEmplController.NeededHeight));
     }
 }

@@ -7,6 +7,7 @@ public sealed class MachineResearchWindowController : WindowController
 
     const string About = "research.about", Time = "research.time", Title = "research.title", AtOnce = "research.at-once";
     const string OpenedStep = "NLvlStep1_MResearchWOpened";
+    const float FullHeight = 640;
 
     public static readonly Template Template = new("research", () => new MachineResearchWindowController().Compose());
 
@@ -129,7 +130,8 @@ public sealed class MachineResearchWindowController : WindowController
             Kit.Paragraph(About).Flexible(), Kit.Line(Time, researchAgTimeText),
             Kit.Line(MEMessageContentController.NeedsLevel, needPlayerLevel), Kit.Divider(),
             Kit.Panes(Kit.Column(agLabel, agButton, progress.Bar), Kit.Column(auLabel, auButton)).High(120));
-        return Kit.Window("research", "", EntityInfoWindowController.Width, 640,
-            Kit.Panes(picture.Well.Wide(440).Holding(researchIcon), facts).Spaced(40).Flexible()).With(this);
+        return Kit.Window("research", "", EntityInfoWindowController.Width, FullHeight,
+            Kit.Panes(picture.Well.Wide(440).Holding(researchIcon), facts).Spaced(40).Flexible())
+            .With(this, new FitsCard(FullHeight, () => FitsCard.HeightOf(facts)));
     }
 }

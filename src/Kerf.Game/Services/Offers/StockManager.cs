@@ -37,10 +37,13 @@ public sealed class StockManager
         ? FormattableString.Invariant($"{PurchCounter(Settings.StockId)}/{Settings.StockQtyAivailable}")
         : "";
 
+    /// <summary>What the pack holds; either may be 0.</summary>
+    public static (int Gold, int Silver) Pack => (Settings.StockGoldValue, Settings.StockRubValue);
+
     /// <summary>Puts the pack's gold, the word between and its silver into a text. What the pack lacks stays empty.</summary>
     public static string DescribePack(string key)
     {
-        var (gold, silver) = (Settings.StockGoldValue, Settings.StockRubValue);
+        var (gold, silver) = Pack;
         return LangManager.Format(
             key,
             gold > 0 ? PayableServiceItemDescription.AmountStr(gold, Currency.Gold) : "",

@@ -74,33 +74,37 @@ public sealed partial class PayableServiceItemDescription : ItemDescription
 
     public bool HasPrice => priceRb > 0 || priceRUB > 0 || priceGold > 0;
 
-    public string AdditionalPriceAgStr => AmountStr(AdditionalPriceAg, Currency.RUB);
-
-    public string AdditionalPriceAuStr => AmountStr(AdditionalPriceAu, Currency.Gold);
-
-    public string AdditionalPriceRbStr => AmountStr(AdditionalPriceRb, Currency.Rb);
-
     /// <summary>Such as "1,500 gold".</summary>
     public static string AmountStr(int amount, Currency currency) => $"{Singleton.Int2Str(amount, true)} {currency.ToDescription()}";
 
     /// <summary>The whole price in words: parts that are all due are joined by a plus, and alternatives by a stroke.</summary>
     public string CostStr()
     {
+        var (parts, areAlternatives) = CostParts();
+        return string.Join(areAlternatives ? " / " : " + ", parts.Select(part => $"{part.Amount} {part.Currency.ToDescription()}"));
+    }
+
+    /// <summary>The parts of the whole price, each with its currency and its figure, in the order in which they are named.</summary>
+    /// <returns>Whether the parts are alternatives, of which either pays, rather than all due.</returns>
+    public (List<(Currency Currency, string Amount)> Parts, bool AreAlternatives) CostParts()
+    {
         var hasAdditions = AdditionalPriceAg > 0 || AdditionalPriceAu > 0 || AdditionalPriceRb > 0;
         if (priceRb <= 0 && !hasAdditions && priceRUB > 0)
-            return $"{PriceRubStr()} / {PriceGoldStr()}";
+            return ([(Currency.RUB, Whole(priceRUB)), (Currency.Gold, Whole(priceGold))], true);
 
-        List<string> parts = [priceRb > 0 ? PriceRblStr() : PriceGoldStr()];
+        List<(Currency, string)> parts = [priceRb > 0 ? (Currency.Rb, Singleton.Float2StrInt(priceRb, true)) : (Currency.Gold, Whole(priceGold))];
         if (AdditionalPriceAu > 0)
-            parts.Add(AdditionalPriceAuStr);
+            parts.Add((Currency.Gold, Whole(AdditionalPriceAu)));
 
         if (AdditionalPriceAg > 0)
-            parts.Add(AdditionalPriceAgStr);
+            parts.Add((Currency.RUB, Whole(AdditionalPriceAg)));
 
         if (AdditionalPriceRb > 0 && priceRb <= 0)
-            parts.Add(AdditionalPriceRbStr);
+            parts.Add((Currency.Rb, Whole(AdditionalPriceRb)));
 
-        return string.Join(" + ", parts);
+        return (parts, false);
+
+        static string Whole(float amount) => Singleton.Int2Str((int)amount, true);
     }
 
     public void AddListenerBuyButton(Button button, SceneObjectState? sceneObjectState, Currency currency, WindowController? parentWindow) =>

@@ -7,7 +7,10 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
 {
     const string Cost = "service.cost", Instant = "service.instant", Doubled = "service.doubled", FeeOnly = "service.feeOnly";
 
-    readonly Text costText = Kit.Strong().Named("cost").Aligned(Anchor.Right).Flexible();
+    /// <summary>The price has at most four parts, each with its currency's icon.</summary>
+    readonly IconText[] costParts = [.. Enumerable.Range(0, 4).Select(_ => Kit.Amount(Currency.RUB))];
+
+    readonly Text[] costJoints = [.. Enumerable.Range(0, 3).Select(_ => Kit.Strong().Tinted(Palette.Muted))];
     readonly Text feeOnlyNote = Kit.Muted(FeeOnly).Named("note").Tinted(Kit.BadText).Wrapped();
     readonly Toggle switchToPremiumToggle = Kit.Toggle("premium");
     readonly Image premiumToggleRocketIcon = Kit.Icon(Icons.Rocket);
@@ -21,7 +24,7 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
     {
         serviceDescription = (PayableServiceItemDescription)item!;
         base.InitView(item, visibleBuyButtons, sceneObjectState);
-        costText.Value = serviceDescription.CostStr();
+        ShowCost();
         feeOnlyNote.SetActive(serviceDescription.IsQuoteIncomplete);
         switchToPremiumToggle.Owner.Parent!.SetActive(serviceDescription.IsPremiumAllowed);
         switchToPremiumToggle.SetSilently(serviceDescription.IsPremium);
@@ -57,9 +60,38 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
             feeOnlyNote,
             Kit.Row(premiumToggleRocketIcon, Kit.Strong(Instant), Kit.Spacer(), switchToPremiumToggle),
             Kit.Divider(),
-            Kit.Row(Kit.Body(Cost).Tinted(Palette.Muted), costText),
+            Kit.Row(Kit.Body(Cost).Tinted(Palette.Muted), Kit.Spacer(), CostRow()),
             ExperienceLine(),
             prices.Row);
+    }
+
+    SceneObject CostRow()
+    {
+        var row = Kit.Row().Named("cost").Spaced(Kit.SmallGap);
+        row.Holding(costParts[0].Owner);
+        for (var i = 1; i < costParts.Length; i++)
+            row.Holding(costJoints[i - 1].Owner, costParts[i].Owner);
+
+        return row;
+    }
+
+    void ShowCost()
+    {
+        var (parts, areAlternatives) = serviceDescription.CostParts();
+        for (var i = 0; i < costParts.Length; i++)
+        {
+            var isShown = i < parts.Count;
+            costParts[i].Owner.SetActive(isShown);
+            if (i > 0)
+                costJoints[i - 1].Owner.SetActive(isShown);
+
+            if (!isShown)
+                continue;
+
+            (costParts[i].Icon.Sprite, costParts[i].Text.Value) = (Kit.IconOf(parts[i].Currency), parts[i].Amount);
+            if (i > 0)
+                costJoints[i - 1].Value = areAlternatives ? "/" : "+";
+        }
     }
 
     protected override void InitBuyButtons(ItemDescription item, SceneObjectState? sceneObjectState)

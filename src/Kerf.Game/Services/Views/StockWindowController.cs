@@ -3,12 +3,13 @@ namespace Kerf.Game.Services.Views;
 /// <summary>The window of the timed sale. Its button waits for a price from the store, which no store quotes at present.</summary>
 public sealed class StockWindowController : WindowController
 {
-    const string Title = "sale.title", Contents = "sale.contents", EndsIn = "offer.endsIn", Bought = "offer.bought";
+    const string Title = "sale.title", EndsIn = "offer.endsIn", Bought = "offer.bought";
     const string Buy = "LBLX0016", NoStore = "LBLY0656";
 
     public static readonly Template Template = new("timedSale", () => new StockWindowController().Build());
 
-    readonly Text itemNameText = Kit.Heading().Named("name").Wrapped().Centered();
+    readonly IconText gold = Kit.Amount(Currency.Gold, Kit.HeadingSize), silver = Kit.Amount(Currency.RUB, Kit.HeadingSize);
+    readonly Text plus = Kit.Heading().Tinted(Palette.Muted);
     readonly TimeText timeStateText = new(Kit.Strong().Named("time"));
     readonly Text countText = Kit.Strong().Named("count");
     readonly KitButton buyButton = Kit.PrimaryButton("buy", Buy).Holding(Kit.Spinner(32, Palette.Muted));
@@ -25,7 +26,11 @@ public sealed class StockWindowController : WindowController
 
     public override void ShowWindow(int activeTabNum = 0)
     {
-        itemNameText.Value = StockManager.DescribePack(Contents);
+        var (goldValue, silverValue) = StockManager.Pack;
+        (gold.Text.Value, silver.Text.Value, plus.Value) = (Singleton.Int2Str(goldValue, true), Singleton.Int2Str(silverValue, true), "+");
+        gold.Owner.SetActive(goldValue > 0);
+        silver.Owner.SetActive(silverValue > 0);
+        plus.Owner.SetActive(goldValue > 0 && silverValue > 0);
         countText.Value = StockManager.GetPurchCounterStr();
         countText.Owner.Parent!.SetActive(countText.Value != "");
         UpdateDynamicWindowData();
@@ -48,7 +53,7 @@ public sealed class StockWindowController : WindowController
     SceneObject Build() => Kit.Dialog(
         "timedSale", Title, 800,
         Kit.Well(Kit.Icon(Icons.GoldPack(Icons.PackSizes - 1))).High(300),
-        itemNameText,
+        Kit.Centered(gold.Owner, plus.Owner, silver.Owner).Named("pack"),
         Kit.Column(Kit.Line(EndsIn, timeStateText.Text), Kit.Line(Bought, countText)),
         buyButton).With(this);
 }
