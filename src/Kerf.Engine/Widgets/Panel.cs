@@ -120,4 +120,5 @@ public sealed class Panel : Component
     }
 }
 
+/// <summary>Where a <see cref="Panel"/> is: shown, hidden, or animating towards one of them.</summary>
 public enum Visibility { Visible, NotVisible, Hiding, Showing }
