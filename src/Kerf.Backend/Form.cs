@@ -13,6 +13,9 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
     const string MediaType = "application/x-www-form-urlencoded";
     const int MostFields = 200, LongestName = 100;
 
+    /// <summary>How much of the body is taken at a time, in bytes.</summary>
+    const int ReadSize = 16 << 10;
+
     /// <summary>In the order in which they were sent.</summary>
     public IReadOnlyDictionary<string, string> Fields => fields;
 
@@ -33,7 +36,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             throw new RefusedException($"The body must be {MediaType}.", HttpStatusCode.UnsupportedMediaType);
 
         var bytes = new MemoryStream();
-        var buffer = new byte[16 << 10];
+        var buffer = new byte[ReadSize];
         while (await body.ReadAsync(buffer, cancel) is > 0 and var count)
         {
             if (bytes.Length + count > largest)

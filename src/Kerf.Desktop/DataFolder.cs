@@ -7,6 +7,9 @@ namespace Kerf.Desktop;
 /// <summary>The player's data, held by one running game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>What opening a file that another process holds fails with, as <see cref="Exception.HResult"/>.</summary>
+    const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolationOnWindows = unchecked((int)0x80070020);
+
     readonly FileStream claim;
 
     DataFolder(DiskFiles files, FileStream claim)
@@ -61,8 +64,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>"Would block" on Linux and on macOS, and a sharing violation on Windows.</summary>
-    static bool IsHeldByAnother(IOException failure) => failure.HResult is 11 or 35 or unchecked((int)0x80070020);
+    static bool IsHeldByAnother(IOException failure) => failure.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolationOnWindows;
 
     static string ReadOrMakeDeviceId(DiskFiles files)
     {

@@ -28,8 +28,10 @@ public static class Log
         Run.CurrentOrNone?.Platform.LogSink?.Invoke(new LogEntry(level, message, cause));
 }
 
+/// <summary>How bad a logged line is. Tests fail on an error that they did not expect.</summary>
 public enum LogLevel { Info, Warning, Error }
 
+/// <summary>One line of the log, as the platform's sink receives it.</summary>
 public sealed record LogEntry(LogLevel Level, string Message, Exception? Cause)
 {
     public override string ToString() => Cause is null ? $"{Level}: {Message}" : $"{Level}: {Message}\n{Cause}";

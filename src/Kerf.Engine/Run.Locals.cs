@@ -2,9 +2,12 @@ namespace Kerf.Engine;
 
 public sealed partial class Run
 {
+    /// <summary>Room for the kinds of local that a game uses; more grow the array.</summary>
+    const int FirstSlots = 256;
+
     static int slotCount;
 
-    object?[] locals = new object?[256];
+    object?[] locals = new object?[FirstSlots];
 
     /// <summary>
     /// This run's one <typeparamref name="T"/>, made on first use. It stands in for a static field:

@@ -1,5 +1,6 @@
 namespace Kerf.Art.Machines;
 
+/// <summary>The states in which a machine is drawn, each with its own picture.</summary>
 enum Condition { Idle, Working, Broken, Worn }
 
 /// <summary>

@@ -1,9 +1,12 @@
 namespace Kerf.Art.People;
 
+/// <summary>The hair that a portrait can have.</summary>
 enum Haircut { Short, Bald, Bob, Bun, Long, Curly }
 
+/// <summary>The beard that a portrait can have.</summary>
 enum Whiskers { None, Moustache, Beard }
 
+/// <summary>What a portrait can wear.</summary>
 enum Garment { Suit, Coat, Workwear, Overalls, Blouse, Vest }
 
 /// <summary>Everything that tells one portrait from another.</summary>

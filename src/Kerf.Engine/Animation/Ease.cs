@@ -3,6 +3,7 @@ namespace Kerf.Engine.Animation;
 /// <summary>Maps the share of the time that has passed to the share of the way that is done.</summary>
 public delegate float Easing(float t);
 
+/// <summary>The easings that animations choose from, each taking 0 to 0 and 1 to 1 unless it says otherwise.</summary>
 public static class Ease
 {
     public static float Linear(float t) => t;

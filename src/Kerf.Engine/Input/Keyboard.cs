@@ -30,5 +30,6 @@ public static class Keyboard
 /// <summary>The keys, and the shortcuts, that mean something to the game.</summary>
 public enum Key { Escape, Enter, Tab, Backspace, Delete, Left, Right, Home, End, SelectAll, Copy, Cut, Paste }
 
+/// <summary>The keys held down with a <see cref="Key"/>. Shift with a movement extends the selection.</summary>
 [Flags]
 public enum KeyModifiers { None = 0, Shift = 1 }

@@ -27,6 +27,7 @@ public interface IDragTarget
     void OnDragEnd() { }
 }
 
+/// <summary>What the mouse wheel turns while the pointer is over it.</summary>
 public interface IWheelTarget
 {
     /// <param name="notches">Positive away from the player.</param>

@@ -5,7 +5,10 @@ public sealed class HttpWeb(HttpMessageHandler handler, Func<bool> isReachable) 
 {
     const int LargestReply = 32 << 20;
 
-    readonly HttpClient client = new(handler) { Timeout = TimeSpan.FromSeconds(30), MaxResponseContentBufferSize = LargestReply };
+    /// <summary>After this, a request that has not been answered counts as a network error.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    readonly HttpClient client = new(handler) { Timeout = Patience, MaxResponseContentBufferSize = LargestReply };
 
     public bool IsReachable => isReachable();
 

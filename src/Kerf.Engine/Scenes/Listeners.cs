@@ -30,11 +30,13 @@ public abstract class ListenerList<TListener> where TListener : Delegate
     }
 }
 
+/// <summary>An event that tells nothing but that it happened.</summary>
 public sealed class Listeners : ListenerList<Action>
 {
     public void Invoke() => Call(0, static (listener, _) => listener());
 }
 
+/// <summary>An event that passes one value to its listeners.</summary>
 public sealed class Listeners<T> : ListenerList<Action<T>>
 {
     public void Invoke(T value) => Call(value, static (listener, argument) => listener(argument));

@@ -85,4 +85,5 @@ public class Button : Component, IPointerTarget
     }
 }
 
+/// <summary>What a button looks like it will do: each state has its own highlight, or its own look.</summary>
 public enum ButtonState { Normal, Hovered, Pressed, Disabled }

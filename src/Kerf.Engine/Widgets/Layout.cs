@@ -10,6 +10,7 @@ public interface ILayout
     void Arrange() { }
 }
 
+/// <summary>Laying a tree out on demand, outside the pass at the end of the frame.</summary>
 public static class Layout
 {
     /// <summary>Lays a tree out now, for code that needs its sizes before the frame ends.</summary>

@@ -110,4 +110,5 @@ public sealed class LineChart : Graphic
     }
 }
 
+/// <summary>One line of a <see cref="LineChart"/>: a value for each of its points, in their order.</summary>
 public sealed record ChartSeries(Color Color, IReadOnlyList<double> Values);

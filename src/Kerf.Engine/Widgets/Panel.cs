@@ -6,6 +6,9 @@ namespace Kerf.Engine.Widgets;
 /// </summary>
 public sealed class Panel : Component
 {
+    /// <summary>How far below its place a popping panel starts, in pixels.</summary>
+    const float PopRise = 32;
+
     /// <summary>How far it has come in, from 0 to 1.</summary>
     float presence = 1;
 
@@ -33,7 +36,7 @@ public sealed class Panel : Component
     public static void Pop(SceneObject panel, float presence)
     {
         panel.Opacity = Math.Min(1, 2 * presence);
-        panel.Nudge = new Vector2(0, -32 * (1 - Ease.Out(presence)));
+        panel.Nudge = new Vector2(0, -PopRise * (1 - Ease.Out(presence)));
     }
 
     public static Action<SceneObject, float> SlideFrom(float x, float y) =>
@@ -120,4 +123,5 @@ public sealed class Panel : Component
     }
 }
 
+/// <summary>Where a <see cref="Panel"/> is: shown, hidden, or animating towards one of them.</summary>
 public enum Visibility { Visible, NotVisible, Hiding, Showing }

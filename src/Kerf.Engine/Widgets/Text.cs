@@ -5,6 +5,12 @@ namespace Kerf.Engine.Widgets;
 /// <summary>Text in its owner's rectangle. It understands the tags b, color=#RRGGBBAA and size=N, and shrinks to fit.</summary>
 public sealed class Text : Graphic, ILayout
 {
+    /// <summary>
+    /// Boxes are measured in eighths of a pixel: one that only moves comes out a hair larger or smaller from frame to frame,
+    /// and must keep its laid-out lines.
+    /// </summary>
+    const float BoxStepsPerPixel = 8;
+
     Paragraph? paragraph;
     TextBlock? block;
     TextBlock.Setting blockSetting;
@@ -89,8 +95,7 @@ public sealed class Text : Graphic, ILayout
 
     TextBlock BlockFor(Vector2 box)
     {
-        // A box that only moves comes out a hair larger or smaller from frame to frame.
-        var setting = SettingFor(Vector2.Round(box * 8) / 8);
+        var setting = SettingFor(Vector2.Round(box * BoxStepsPerPixel) / BoxStepsPerPixel);
         if (setting != blockSetting)
             DropBlock();
 

@@ -5,7 +5,7 @@ public sealed class EngineerItemRepository : ItemRepository
 {
     const string ServesThreeMachines = "LBLW0409";
 
-    // Name, salary, player level, efficiency, defects, experience, repair speed, pool size, search time and price.
+    // Name, salary and its currency, player level, efficiency, defects, experience, repair speed, pool size, and the search's seconds and gold.
     static readonly StaffGrade[] Grades =
     [
         new("LBLY0493", 2000, Currency.RUB, 0, 1, -0.1f, 1_296_000, 1, 3, 1200, 50),

@@ -3,7 +3,7 @@ namespace Kerf.Game.Staff;
 /// <summary>The four levels of repairers, who mend broken machines and overhaul worn ones.</summary>
 public sealed class RepairerItemRepository : ItemRepository
 {
-    // Name, salary, player level, efficiency, defects, experience, repair speed, pool size, search time and price.
+    // Name, salary and its currency, player level, efficiency, defects, experience, repair speed, pool size, and the search's seconds and gold.
     static readonly StaffGrade[] Grades =
     [
         new("LBLY0501", 1000, Currency.RUB, 0, 0.1f, 0, 1_296_000, 1, 4, 600, 25),

@@ -3,7 +3,7 @@ namespace Kerf.Game.Staff;
 /// <summary>The four levels of workers, who run one machine each.</summary>
 public sealed class WorkerItemRepository : ItemRepository
 {
-    // Name, salary, player level, efficiency, defects, experience, repair speed, pool size, search time and price.
+    // Name, salary and its currency, player level, efficiency, defects, experience, repair speed, pool size, and the search's seconds and gold.
     static readonly StaffGrade[] Grades =
     [
         new("LBLY0532", 500, Currency.RUB, 0, 0.7f, 0.15f, 864_000, 1, 6, 600, 25),

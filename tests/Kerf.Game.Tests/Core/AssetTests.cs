@@ -57,6 +57,16 @@ public sealed class AssetTests
         Assert.Equal([("a", 12.5f), ("b", 3f)], prices.Rows);
     }
 
+    /// <summary>Portraits, figures and walls are found by casting the game's kind to the art's, so both list the same names in order.</summary>
+    [Theory]
+    [InlineData(typeof(HeadEmplDescription.HeadEmplType), typeof(HeadRole))]
+    [InlineData(typeof(ManState.ManType), typeof(StaffTrade))]
+    [InlineData(typeof(WorkshopState.WSColor), typeof(HallColor))]
+    public void TheArtKnowsEachKindByItsNumber(Type kind, Type picture) =>
+        Assert.Equal(
+            Enum.GetValuesAsUnderlyingType(kind).Cast<int>().Select(value => Enum.GetName(kind, value)),
+            Enum.GetValuesAsUnderlyingType(kind).Cast<int>().Select(value => Enum.GetName(picture, value)));
+
     sealed class PriceList : ItemRepository
     {
         public List<(string, float)> Rows { get; } = [];

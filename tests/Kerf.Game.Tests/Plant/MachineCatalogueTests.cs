@@ -23,6 +23,14 @@ public sealed class MachineCatalogueTests : PlantTest
     }
 
     [Fact]
+    public void EveryModelTakesTheTilesItIsDrawnOn()
+    {
+        Start(Plants.Empty);
+        Assert.All(Singleton.Instance.machineItemRepository.itemList.Cast<MachineDescription>(), model =>
+            Assert.Equal((MachineArt.Of(model.itemId).Width, MachineArt.Of(model.itemId).Height), (model.tileWidth, model.tileHeight)));
+    }
+
+    [Fact]
     public void ResearchIsChargedOnceHoweverItEnds()
     {
         Start(Plants.Empty);

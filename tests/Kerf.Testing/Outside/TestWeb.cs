@@ -34,6 +34,7 @@ public sealed class TestWeb : IWeb
     }
 }
 
+/// <summary>A request that the game made, as the test sees it.</summary>
 public sealed record SentRequest(string Url, WebForm? Form)
 {
     public string Script => Url[(Url.LastIndexOf('/') + 1)..];

@@ -3,6 +3,7 @@ using Kerf.Testing;
 
 namespace Kerf.Dev.Sample;
 
+/// <summary>The engine's sample screen, every widget at once, as a picture for <c>./dev shots</c>.</summary>
 sealed class SampleGallery : IGallery
 {
     public IEnumerable<Shot> Shots(ShotOptions options) =>

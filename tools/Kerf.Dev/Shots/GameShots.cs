@@ -2,6 +2,7 @@ using Kerf.Testing;
 
 namespace Kerf.Dev.Shots;
 
+/// <summary>The ways in which the galleries make a shot of the game itself.</summary>
 static class GameShots
 {
     /// <summary>A picture of a ready-made plant after some play.</summary>

@@ -13,6 +13,8 @@ public interface IStoreAuthenticationController
     bool IsAuthenticated();
 }
 
+/// <summary>Hears how a sign-in went; the message says why it failed.</summary>
 public delegate void AuthenticationResult(bool success, string message);
 
+/// <summary>The signed-in player, as the service knows him.</summary>
 public sealed record PlayerProfile(string Id, string Name);

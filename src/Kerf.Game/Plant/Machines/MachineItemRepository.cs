@@ -95,7 +95,7 @@ public sealed class MachineItemRepository : ItemRepository
         model.offsetWorkerPos = new Vector2(shape.WorkerColumn, -1);
         model.zeroTilePos = shape.ZeroTile;
         model.offsetInParent = shape.InParent;
-        model.IconSprite = MachineArt.All.First(art => art.Code == model.itemId).Icon;
+        model.IconSprite = MachineArt.Of(model.itemId).Icon;
         model.InitMaxRepair();
         model.SetDefaultResearchTime();
         itemList.Add(model);

@@ -11,6 +11,14 @@ public sealed partial class OrderItemRepository
 
     bool hasBadLine;
 
+    /// <summary>The columns, as the table's first row names them. A quality line has its silver and gold under level and name.</summary>
+    static class Column
+    {
+        public const int Row = 0, Kind = 1, What = 2, Count = 3, Product = FILE_COL_NUM_ORDER_ID, Level = 5, Name = 6, Experience = 7;
+        public const int Silver = 8, Gold = 9, Seconds = 10, UnlockSilver = 11, UnlockGold = 12, SpecialOffer = 13, BonusCurrency = 14;
+        public const int QualitySilver = Level, QualityGold = Name;
+    }
+
     /// <summary>A line that can't be read is logged and passed over.</summary>
     public override void CreateItemFromFileLine(string[] values)
     {
@@ -40,7 +48,7 @@ public sealed partial class OrderItemRepository
 
     void ReadLine(string[] cells)
     {
-        switch (StrValue(cells[0]))
+        switch (StrValue(cells[Column.Row]))
         {
             case "" when cells.Length == 1:
                 break;
@@ -61,9 +69,11 @@ public sealed partial class OrderItemRepository
     OrderDescription ReadHeader(string[] cells)
     {
         // Every cell is converted first, since an entry joins the list of all entries as soon as it exists.
-        var (id, level, nameKey) = (StrValue(cells[FILE_COL_NUM_ORDER_ID]), IntValue(cells[5]), StrValue(cells[6]));
-        var (experience, silver, gold, seconds) = (IntValue(cells[7]), FloatValue(cells[8]), FloatValue(cells[9]), IntValue(cells[10]));
-        var (unlockSilver, unlockGold, isOffer, bonus) = (IntValue(cells[11]), IntValue(cells[12]), BoolValue(cells[13]), IntValue(cells[14]));
+        var (id, level, nameKey) = (StrValue(cells[Column.Product]), IntValue(cells[Column.Level]), StrValue(cells[Column.Name]));
+        var (experience, silver, gold) = (IntValue(cells[Column.Experience]), FloatValue(cells[Column.Silver]), FloatValue(cells[Column.Gold]));
+        var (seconds, unlockSilver, unlockGold) =
+            (IntValue(cells[Column.Seconds]), IntValue(cells[Column.UnlockSilver]), IntValue(cells[Column.UnlockGold]));
+        var (isOffer, bonus) = (BoolValue(cells[Column.SpecialOffer]), IntValue(cells[Column.BonusCurrency]));
         var product = new OrderDescription(id)
         {
             num = itemList.Count + 1,
@@ -86,26 +96,26 @@ public sealed partial class OrderItemRepository
 
     void ReadDetail(string[] cells)
     {
-        var id = Id2OrderId(StrValue(cells[FILE_COL_NUM_ORDER_ID]));
+        var id = Id2OrderId(StrValue(cells[Column.Product]));
         var product = FindOrder(id, showError: false) ?? throw new FormatException($"Item {id} was not found");
-        switch (StrValue(cells[1]))
+        switch (StrValue(cells[Column.Kind]))
         {
             case "Machine":
-                var model = Singleton.Instance.machineItemRepository.FindMachine(StrValue(cells[2]), showError: true);
-                product.visible &= AddNeed(product.machineList, model, IntValue(cells[3]));
+                var model = Singleton.Instance.machineItemRepository.FindMachine(StrValue(cells[Column.What]), showError: true);
+                product.visible &= AddNeed(product.machineList, model, IntValue(cells[Column.Count]));
                 break;
 
             case ("Worker" or "Engineer") and var kind:
-                var man = ManDescription.Find(kind + Singleton.Int2Str(IntValue(cells[2]), false), true);
-                product.visible &= AddNeed(product.manList, man, IntValue(cells[3]));
+                var man = ManDescription.Find(kind + Singleton.Int2Str(IntValue(cells[Column.What]), false), true);
+                product.visible &= AddNeed(product.manList, man, IntValue(cells[Column.Count]));
                 break;
 
             case "QualityPrice":
-                product.SetQualityPrice(IntValue(cells[2]), IntValue(cells[5]), IntValue(cells[6]));
+                product.SetQualityPrice(IntValue(cells[Column.What]), IntValue(cells[Column.QualitySilver]), IntValue(cells[Column.QualityGold]));
                 break;
 
             case "QualityProfit":
-                product.SetQualityProfit(IntValue(cells[2]), IntValue(cells[5]), IntValue(cells[6]));
+                product.SetQualityProfit(IntValue(cells[Column.What]), IntValue(cells[Column.QualitySilver]), IntValue(cells[Column.QualityGold]));
                 break;
 
             case var other:
