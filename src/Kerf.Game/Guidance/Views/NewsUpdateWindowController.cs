@@ -1,4 +1,4 @@
-namespace Kerf.Game.Guidance.News;
+namespace Kerf.Game.Guidance.Views;
 
 /// <summary>Tells the owner of an older saved game what has changed, and pays a gift when it is closed.</summary>
 public sealed class NewsUpdateWindowController(Text messageText, IconText rewardObject) : WindowController

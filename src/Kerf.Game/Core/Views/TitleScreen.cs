@@ -1,4 +1,4 @@
-namespace Kerf.Game.Core.FirstScene;
+namespace Kerf.Game.Core.Views;
 
 /// <summary>The first scene: the game's name beside a busy hall, over the privacy policy and then the loading bar.</summary>
 public static class TitleScreen

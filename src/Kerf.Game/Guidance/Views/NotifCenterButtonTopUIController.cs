@@ -1,4 +1,4 @@
-namespace Kerf.Game.Guidance.Messages;
+namespace Kerf.Game.Guidance.Views;
 
 /// <summary>A bell that rings above the windows when a message arrives while they cover the HUD.</summary>
 public sealed class NotifCenterButtonTopUIController(KitButton notifCenterMainButton) : Component

@@ -1,4 +1,4 @@
-namespace Kerf.Game.Core.FirstScene;
+namespace Kerf.Game.Core.Views;
 
 /// <summary>Covers the screen while something slow happens. Each kind has a time-out, so that a lost answer never locks it.</summary>
 public abstract class WaitingOverlay : Component

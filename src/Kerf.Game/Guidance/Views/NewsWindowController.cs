@@ -1,4 +1,4 @@
-namespace Kerf.Game.Guidance.News;
+namespace Kerf.Game.Guidance.Views;
 
 /// <summary>A plain window for news. Nothing opens it: the foreman reads the news out.</summary>
 public sealed class NewsWindowController(Text headerText, Text newsText) : WindowController

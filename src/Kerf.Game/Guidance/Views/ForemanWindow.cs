@@ -1,4 +1,4 @@
-namespace Kerf.Game.Guidance.Messages;
+namespace Kerf.Game.Guidance.Views;
 
 /// <summary>The template of the foreman's window: his portrait beside what he says.</summary>
 public static class ForemanWindow

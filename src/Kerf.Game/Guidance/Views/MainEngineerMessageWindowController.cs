@@ -1,4 +1,4 @@
-namespace Kerf.Game.Guidance.Messages;
+namespace Kerf.Game.Guidance.Views;
 
 /// <summary>The foreman's window. The story's messages reach it through two saved queues; plain texts are shown at once.</summary>
 public sealed class MainEngineerMessageWindowController : WindowController

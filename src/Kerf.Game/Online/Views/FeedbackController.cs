@@ -1,4 +1,4 @@
-namespace Kerf.Game.Online.Promotions;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>Asks the player to rate the game. Nothing opens it by itself.</summary>
 public sealed class FeedbackController : WindowController

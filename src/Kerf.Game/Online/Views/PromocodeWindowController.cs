@@ -1,4 +1,4 @@
-namespace Kerf.Game.Online.Promotions;
+namespace Kerf.Game.Online.Views;
 
 /// <summary>The window for promo codes. The server decides what a code is worth, and a wrong one locks the entry for a while.</summary>
 public sealed class PromocodeWindowController : WindowController

@@ -1,4 +1,4 @@
-namespace Kerf.Game.Core.Localisation;
+namespace Kerf.Game.Screens.SettingsWindow;
 
 /// <summary>The button of one language, which looks chosen and bears a mark while that language is the current one.</summary>
 public sealed class SetLanguageButtonController(Language language, KitButton button, string preloaderMessageKey) : Component
