@@ -27,13 +27,24 @@ need_packages() {
         echo "They could not be installed. Going on without them." >&2
 }
 
+need_dotnet() {
+    command -v dotnet >/dev/null && return 0
+    echo "Kerf needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+    exit 1
+}
+
 # Builds a project or the solution in Release, and speaks only if that fails.
 build() {
-    if ! command -v dotnet >/dev/null; then
-        echo "Kerf needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
-        exit 1
-    fi
-
+    need_dotnet
     local output
     output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+}
+
+# Builds a program in Release into artifacts/publish/NAME, compiled ahead for this machine so that it starts sooner, and speaks
+# only if that fails.
+publish() {
+    need_dotnet
+    local output
+    output=$(dotnet publish "$root/$1" --configuration Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+        --output "$root/artifacts/publish/$(basename "$1")" --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
 }

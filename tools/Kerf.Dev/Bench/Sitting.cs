@@ -28,6 +28,9 @@ sealed class Sitting
 
     readonly Dictionary<string, List<double>> hitches = [];
 
+    /// <summary>The hitch of each click that opens something, the first time, when it costs most.</summary>
+    readonly Dictionary<string, double> firstOpenings = [];
+
     public Dictionary<string, double> Figures { get; } = [];
 
     public IEnumerable<Wait> Play()
@@ -46,7 +49,7 @@ sealed class Sitting
             UIManager.CloseAllWindows();
             yield return Wait.Seconds(WatchSeconds);
             foreach (var path in route)
-                yield return Watch("window", ClickOn(path));
+                yield return Watch("window", ClickOn(path), opening: path);
         }
 
         UIManager.CloseAllWindows();
@@ -59,6 +62,8 @@ sealed class Sitting
             Figures[$"hitch_{deed}_ms"] = Timing.Median(frames);
 
         Figures["hitch_worst_window_ms"] = hitches["window"].Max();
+        foreach (var (path, hitch) in firstOpenings)
+            Figures[$"open_{path.Replace('/', '_')}_ms"] = hitch;
     }
 
     static Action ClickOn(string path)
@@ -72,9 +77,9 @@ sealed class Sitting
         };
     }
 
-    Routine Watch(string name, Action deed) => Routine.Start(TimeFramesAfter(name, deed));
+    Routine Watch(string name, Action deed, string? opening = null) => Routine.Start(TimeFramesAfter(name, deed, opening));
 
-    IEnumerable<Wait> TimeFramesAfter(string name, Action deed)
+    IEnumerable<Wait> TimeFramesAfter(string name, Action deed, string? opening)
     {
         yield return Wait.Frame;
         deed();
@@ -87,5 +92,7 @@ sealed class Sitting
 
         hitches.TryAdd(name, []);
         hitches[name].Add(longest * 1000);
+        if (opening != null)
+            firstOpenings.TryAdd(opening, longest * 1000);
     }
 }
