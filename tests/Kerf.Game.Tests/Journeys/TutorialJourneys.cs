@@ -58,6 +58,21 @@ public sealed class TutorialJourneys
         AssertHeHasAPlant(game);
     }
 
+    [Fact]
+    public void NoCoinDrawsHimAwayWhileTheImprovementIsTaught()
+    {
+        using var game = NewPlayer();
+        var pupil = new Pupil(game);
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAg)));
+
+        // He takes his time over quality, and the machines have earned something by the time he is shown the improvement.
+        game.Wait(120);
+        Assert.NotEmpty(Scene.FindAll<RewardController>());
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_MachineImprove)));
+        game.Wait(1);
+        Assert.Empty(Scene.FindAll<RewardController>());
+    }
+
     static TestGame NewPlayer() => TestGame.New(new GameOptions { TutorialDone = false });
 
     static void AssertHeHasAPlant(TestGame game)

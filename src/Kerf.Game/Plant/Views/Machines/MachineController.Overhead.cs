@@ -84,6 +84,11 @@ public sealed partial class MachineController
             rewardIsActive = true;
             RewardController.RunRewardAnimation();
         }
+        else if (rewardIsActive && !HasProfit())
+        {
+            // A bubble that rose before the tutorial locked collecting goes until it may be collected again.
+            HideReward();
+        }
 
         if (rewardIsActive)
             RewardController.ShowCoin(isGold: MachineState.profitGold > 0);
