@@ -47,7 +47,7 @@ public sealed class Painter : IDisposable
 
         DrawAround(core, box, radius, reach: 2);
         paint.IsAntialias = false;
-        Canvas.DrawRect(core, paint);
+        Canvas.DrawRect(paint.Color.Alpha == byte.MaxValue ? TuckedUnderRim(core, radius) : core, paint);
     }
 
     /// <summary>An outline along the inside of the box's edge.</summary>
@@ -106,6 +106,16 @@ public sealed class Painter : IDisposable
     {
         var matrix = Canvas.TotalMatrix;
         return matrix.SkewX == 0 && box.Width > 0 && box.Width * box.Height * Math.Abs(matrix.ScaleX * matrix.ScaleY) > LargeBox;
+    }
+
+    /// <summary>
+    /// Where the core meets the rim on a fraction of a pixel, a graphics card can leave a column or row of pixels to neither, and
+    /// what lies behind shows through as a thin line. An opaque core reaches one pixel under the rim, which is the same colour there.
+    /// </summary>
+    SKRect TuckedUnderRim(SKRect core, float radius)
+    {
+        var matrix = Canvas.TotalMatrix;
+        return SKRect.Inflate(core, Math.Min(1 / Math.Abs(matrix.ScaleX), radius / 2), Math.Min(1 / Math.Abs(matrix.ScaleY), radius / 2));
     }
 
     /// <summary>Draws only the part of a rounded box that lies outside its core. Without a graphics card every pixel counts.</summary>
