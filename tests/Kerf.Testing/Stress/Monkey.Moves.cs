@@ -22,6 +22,7 @@ public sealed partial class Monkey
         (4, monkey => monkey.FlipTheNetwork()),
         (2, monkey => monkey.ChangeLanguage()),
         (5, monkey => monkey.ComeIntoMoney()),
+        (3, monkey => monkey.TrainSomeone()),
         (1, monkey => monkey.game.Picture().Dispose()),
         (1, monkey => monkey.Restart()),
     ];
@@ -249,6 +250,17 @@ public sealed partial class Monkey
         game.Wallet.MoneyRb += 100;
         if (!game.Data.isEducationActive && random.Next(2) == 0)
             game.Do(() => game.Wallet.AddExp(game.Wallet.GetExp4LvlUp()));
+    }
+
+    /// <summary>Training takes longer than the monkey waits, and a trained employee is what offers a promotion.</summary>
+    void TrainSomeone()
+    {
+        if (Invariants.Staff(game.Data).ToList() is not { Count: > 0 } staff)
+            return;
+
+        var man = Any(staff);
+        Note($"trained {man.manType}");
+        game.Do(() => man.AddExp(float.MaxValue));
     }
 
     void Restart()

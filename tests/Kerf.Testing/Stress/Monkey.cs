@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Kerf.Testing.Stress;
 
 /// <summary>Plays one game at random, and checks as it goes that nothing has broken. The seed decides the game and every move.</summary>
@@ -23,6 +25,10 @@ public sealed partial class Monkey
             game.SignIn("register");
 
         game.Data.isEduTriggerActive |= random.Next(2) == 0;
+
+        // Half of the games have a sale on, so that its button is there among the offers.
+        if (random.Next(2) == 0)
+            game.Do(OpenASale);
     }
 
     public static int KindCount => Games.Length;
@@ -115,6 +121,21 @@ public sealed partial class Monkey
         var file = Path.Combine(Path.GetTempPath(), $"kerf-stuck-{game.Device.Facts.Id[^6..]}.png");
         File.WriteAllBytes(file, game.Picture().Encode().ToArray());
         return new BrokenRuleException($"{message} On top: {WindowController.Top?.Owner.Name}. Marked: {Pupil.Marker?.Owner.Path}. See {file}");
+    }
+
+    /// <summary>
+    /// Puts the sale in the operator's settings file, where it outlasts the game's refreshes and restarts. It runs for a year
+    /// and is never sold out, as the monkey's clock runs fast and its purchases go through.
+    /// </summary>
+    static void OpenASale()
+    {
+        Sales.Begin();
+        var settings = RemoteConfigManager.Instance;
+        (settings.StockEndDateTime, settings.StockQtyAivailable) = ("06.03.2027 00:00:00", 0);
+        var sale = typeof(RemoteConfigManager).GetProperties().Where(setting => setting.Name.StartsWith("Stock", StringComparison.Ordinal))
+            .ToDictionary(setting => JsonNamingPolicy.CamelCase.ConvertName(setting.Name), setting => setting.GetValue(settings));
+        Run.Files.Write(Path.Combine(Run.Files.DataFolder, RemoteSettings.FileName), JsonSerializer.SerializeToUtf8Bytes(sale));
+        settings.UpdateConfig(force: true);
     }
 
     bool IsClickable(SceneObject target) => target.Find<Button>()?.Interactable != false && game.Reach(target) is not null;
