@@ -28,7 +28,7 @@ public sealed class EnlargerDescriptionMachine() : EnlargerDescription(CELL_PRIC
         ProductStoreDataManager.RunBuyCellDialog(() => BuyCells(SliderCount, cellAdded), SetSliderInfoProductStoreBuyCell);
 
     public void SetSliderInfoProductStoreBuyCell() => InfoActionDialogController.Instance.SetSliderInfoText(LangManager.Format(
-        PriceLine, Singleton.Int2Str(SliderCount * ProductStoreCellPriceAmount, true), ProductStoreCellPriceCurrency.ToDescription()));
+        PriceLine, Singleton.Int2Str(SliderCount * ProductStoreCellPriceAmount, true), ProductStoreCellPriceCurrency.ToDescription()), ProductStoreCellPriceCurrency);
 
     public void BuyCells(int count, Action<MachineStoreCellState>? cellAdded = null)
     {

@@ -40,7 +40,7 @@ public sealed partial class ProductStoreDataManager
     public void SetSliderInfoProductStoreBuyCell()
     {
         var dialog = InfoActionDialogController.Instance;
-        dialog.SetSliderInfoText(BuildProductStoreCellPriceInfoStr((int)dialog.slider.Value, DEFAULT_CELL_PRICE, Currency.RUB));
+        dialog.SetSliderInfoText(BuildProductStoreCellPriceInfoStr((int)dialog.slider.Value, DEFAULT_CELL_PRICE, Currency.RUB), Currency.RUB);
     }
 
     public void BuyCell() => BuyCell((int)InfoActionDialogController.Instance.slider.Value);

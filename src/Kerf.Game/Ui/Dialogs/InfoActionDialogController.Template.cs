@@ -8,7 +8,7 @@ public sealed partial class InfoActionDialogController
     {
         var dialog = new InfoActionDialogController();
         dialog.buttonRow.Holding(dialog.leftButton, dialog.rightButton);
-        return Kit.Dialog("dialog", "", Width, dialog.messageText, dialog.sliderRow, dialog.sliderInfoText, dialog.moneyPanelGO, dialog.buttonRow)
+        return Kit.Dialog("dialog", "", Width, dialog.messageText, dialog.sliderRow, dialog.sliderInfo, dialog.moneyPanelGO, dialog.buttonRow)
             .With(dialog);
     });
 
@@ -18,7 +18,9 @@ public sealed partial class InfoActionDialogController
     readonly KitButton rightButton = Kit.DangerButton("right").Wide(ButtonWidth);
     readonly SceneObject buttonRow = Kit.Centered().Spaced(Kit.LargeGap).Padded(0, Kit.SmallGap);
     readonly SliderController sliderRow = SliderController.Build();
-    readonly Text sliderInfoText = Kit.Strong().Named("info").Wrapped().Centered();
+    readonly Text sliderInfoText = Kit.Strong().Named("info");
+    readonly Image sliderInfoIcon = Kit.Icon(size: Kit.BodySize + 10);
+    SceneObject sliderInfo => field ??= Kit.Centered(sliderInfoIcon, sliderInfoText).Spaced(Kit.SmallGap);
     readonly SceneObject moneyPanelGO = MoneyPanelController.Strip();
 
     public Slider slider => sliderRow.Slider;

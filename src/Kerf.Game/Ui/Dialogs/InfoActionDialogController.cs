@@ -71,8 +71,9 @@ public sealed partial class InfoActionDialogController : WindowController
         this.sliderAction = null;
         sliderRow.SetRange(sliderMinValue, sliderMaxValue, sliderValue);
         sliderRow.SetActive(showSlider);
-        sliderInfoText.SetActive(showSlider);
+        sliderInfo.SetActive(showSlider);
         sliderInfoText.Value = "";
+        sliderInfoIcon.SetActive(false);
         this.sliderAction = sliderAction;
         if (showSlider)
             RunSliderAction();
@@ -90,7 +91,13 @@ public sealed partial class InfoActionDialogController : WindowController
 
     public void RunSliderAction() => sliderAction?.Invoke();
 
-    public void SetSliderInfoText(string text) => sliderInfoText.Value = text;
+    /// <summary>The line under the slider: what the chosen count costs, after its currency's icon.</summary>
+    public void SetSliderInfoText(string text, Currency currency)
+    {
+        sliderInfoText.Value = text;
+        sliderInfoIcon.Sprite = Kit.IconOf(currency);
+        sliderInfoIcon.SetActive(true);
+    }
 
     public override void CloseWindow()
     {
