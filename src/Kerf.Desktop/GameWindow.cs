@@ -12,7 +12,11 @@ public sealed unsafe class GameWindow : IDisposable
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const float StandardDpi = 96;
-    const long TextureBudget = 128L << 20;
+
+    /// <summary>
+    /// For what Skia keeps on the card for itself: masks, gradients, scratch surfaces. The baked pictures keep to a budget of their own.
+    /// </summary>
+    const long TextureBudget = 48L << 20;
 
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
