@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly GRContext skia;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    bool isWarm;
 
     public GameWindow(WindowSize size, bool vsync = true)
     {
@@ -90,6 +91,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (surface is null)
             SDL_ShowWindow(Handle);
+        else if (!isWarm)
+        {
+            // Once the first frame is on the screen, so that the player is not kept looking at nothing.
+            ShaderWarmUp.Draw(skia);
+            isWarm = true;
+        }
 
         run.Draw(SurfaceOf(PixelSize).Canvas, waitForPictures);
         skia.Flush();
