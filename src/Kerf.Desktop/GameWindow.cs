@@ -12,12 +12,17 @@ public sealed unsafe class GameWindow : IDisposable
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const float StandardDpi = 96;
-    const long TextureBudget = 128L << 20;
+
+    /// <summary>
+    /// For what Skia keeps on the card for itself: masks, gradients, scratch surfaces. The baked pictures keep to a budget of their own.
+    /// </summary>
+    const long TextureBudget = 48L << 20;
 
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    bool isWarm;
 
     public GameWindow(WindowSize size, bool vsync = true)
     {
@@ -86,6 +91,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (surface is null)
             SDL_ShowWindow(Handle);
+        else if (!isWarm)
+        {
+            // Once the first frame is on the screen, so that the player is not kept looking at nothing.
+            ShaderWarmUp.Draw(skia);
+            isWarm = true;
+        }
 
         run.Draw(SurfaceOf(PixelSize).Canvas, waitForPictures);
         skia.Flush();

@@ -45,13 +45,32 @@ sealed class Tile(Bake bake, SKRectI pixels)
         }
 
         if (baking.Result is { } image)
-            canvas.DrawImage(image, SKRect.Create(Apron, Apron, pixels.Width, pixels.Height), Area, isExact ? PixelForPixel : Smooth, paint);
+            canvas.DrawImage(Uploaded(canvas, image), SKRect.Create(Apron, Apron, pixels.Width, pixels.Height), Area, isExact ? PixelForPixel : Smooth, paint);
     }
 
+    /// <summary>On the drawing thread, since an image on the graphics card may only be let go of there.</summary>
     public void Drop()
     {
-        baking?.ContinueWith(static done => done.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        if (baking is { IsCompletedSuccessfully: true })
+            baking.Result?.Dispose();
+        else
+            baking?.ContinueWith(static done => done.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+
         baking = null;
+    }
+
+    /// <summary>
+    /// Drawn to a graphics card, the image moves there for good. Without a real card the driver keeps its textures in ordinary
+    /// memory, so holding the baked copy too would spend the memory twice. The picture cache's own budget is what bounds them.
+    /// </summary>
+    SKImage Uploaded(SKCanvas canvas, SKImage image)
+    {
+        if (image.IsTextureBacked || canvas.Context is not GRContext card || image.ToTextureImage(card, false, false) is not { } texture)
+            return image;
+
+        baking = Task.FromResult<SKImage?>(texture);
+        image.Dispose();
+        return texture;
     }
 
     SKImage? Paint()
