@@ -16,6 +16,7 @@ public static class DesktopHost
     public static int Play(Options options, Func<IFiles, HttpWeb> connect, Action<Run> boot)
     {
         StartupProfile.Use(options.DataFolder);
+        var icon = Task.Run(() => GameWindow.DrawIcon(Icons.App));
         try
         {
             // The window comes first, so that a game which can't be shown leaves nothing on the disk.
@@ -37,7 +38,9 @@ public static class DesktopHost
                 LogSink = log is null ? null : log.Write,
             }, window.PixelSize.Width, window.PixelSize.Height);
 
-            window.SetIcon(Icons.App);
+            using (var bitmap = icon.Result)
+                window.SetIcon(bitmap);
+
             using var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();

@@ -69,19 +69,22 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
-    public void SetIcon(Sprite icon)
+    /// <summary>Needs no window, so that it can be drawn on a spare core while the window is being made.</summary>
+    public static SKBitmap DrawIcon(Sprite icon)
     {
         const int Side = 128;
-        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(Side / Math.Max(icon.Bounds.Width, icon.Bounds.Height));
-            canvas.Translate(-icon.Bounds.Left, -icon.Bounds.Top);
-            icon.Paint(canvas);
-        }
+        var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(Side / Math.Max(icon.Bounds.Width, icon.Bounds.Height));
+        canvas.Translate(-icon.Bounds.Left, -icon.Bounds.Top);
+        icon.Paint(canvas);
+        return bitmap;
+    }
 
-        var pixels = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+    public void SetIcon(SKBitmap icon)
+    {
+        var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, pixels);
         SDL_DestroySurface(pixels);
     }
