@@ -7,10 +7,9 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
 {
     const string Cost = "service.cost", Instant = "service.instant", Doubled = "service.doubled", FeeOnly = "service.feeOnly";
 
-    /// <summary>The price has at most four parts, each with its currency's icon.</summary>
-    readonly IconText[] costParts = [.. Enumerable.Range(0, 4).Select(_ => Kit.Amount(Currency.RUB))];
+    /// <summary>The price has at most four parts.</summary>
+    readonly PriceSum cost = PriceSum.Build("cost", most: 4);
 
-    readonly Text[] costJoints = [.. Enumerable.Range(0, 3).Select(_ => Kit.Strong().Tinted(Palette.Muted))];
     readonly Text feeOnlyNote = Kit.Muted(FeeOnly).Named("note").Tinted(Kit.BadText).Wrapped();
     readonly Toggle switchToPremiumToggle = Kit.Toggle("premium");
     readonly Image premiumToggleRocketIcon = Kit.Icon(Icons.Rocket);
@@ -24,7 +23,8 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
     {
         serviceDescription = (PayableServiceItemDescription)item!;
         base.InitView(item, visibleBuyButtons, sceneObjectState);
-        ShowCost();
+        var (parts, areAlternatives) = serviceDescription.CostParts();
+        cost.Show(parts, areAlternatives);
         feeOnlyNote.SetActive(serviceDescription.IsQuoteIncomplete);
         switchToPremiumToggle.Owner.Parent!.SetActive(serviceDescription.IsPremiumAllowed);
         switchToPremiumToggle.SetSilently(serviceDescription.IsPremium);
@@ -60,38 +60,9 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
             feeOnlyNote,
             Kit.Row(premiumToggleRocketIcon, Kit.Strong(Instant), Kit.Spacer(), switchToPremiumToggle),
             Kit.Divider(),
-            Kit.Row(Kit.Body(Cost).Tinted(Palette.Muted), Kit.Spacer(), CostRow()),
+            Kit.Row(Kit.Body(Cost).Tinted(Palette.Muted), Kit.Spacer(), cost.Owner),
             ExperienceLine(),
             prices.Row);
-    }
-
-    SceneObject CostRow()
-    {
-        var row = Kit.Row().Named("cost").Spaced(Kit.SmallGap);
-        row.Holding(costParts[0].Owner);
-        for (var i = 1; i < costParts.Length; i++)
-            row.Holding(costJoints[i - 1].Owner, costParts[i].Owner);
-
-        return row;
-    }
-
-    void ShowCost()
-    {
-        var (parts, areAlternatives) = serviceDescription.CostParts();
-        for (var i = 0; i < costParts.Length; i++)
-        {
-            var isShown = i < parts.Count;
-            costParts[i].Owner.SetActive(isShown);
-            if (i > 0)
-                costJoints[i - 1].Owner.SetActive(isShown);
-
-            if (!isShown)
-                continue;
-
-            (costParts[i].Icon.Sprite, costParts[i].Text.Value) = (Kit.IconOf(parts[i].Currency), parts[i].Amount);
-            if (i > 0)
-                costJoints[i - 1].Value = areAlternatives ? "/" : "+";
-        }
     }
 
     protected override void InitBuyButtons(ItemDescription item, SceneObjectState? sceneObjectState)

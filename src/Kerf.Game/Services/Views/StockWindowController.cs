@@ -8,8 +8,7 @@ public sealed class StockWindowController : WindowController
 
     public static readonly Template Template = new("timedSale", () => new StockWindowController().Build());
 
-    readonly IconText gold = Kit.Amount(Currency.Gold, Kit.HeadingSize), silver = Kit.Amount(Currency.RUB, Kit.HeadingSize);
-    readonly Text plus = Kit.Heading().Tinted(Palette.Muted);
+    readonly PriceSum pack = PriceSum.Build("pack", most: 2, Kit.HeadingSize);
     readonly TimeText timeStateText = new(Kit.Strong().Named("time"));
     readonly Text countText = Kit.Strong().Named("count");
     readonly KitButton buyButton = Kit.PrimaryButton("buy", Buy).Holding(Kit.Spinner(32, Palette.Muted));
@@ -26,11 +25,15 @@ public sealed class StockWindowController : WindowController
 
     public override void ShowWindow(int activeTabNum = 0)
     {
-        var (goldValue, silverValue) = StockManager.Pack;
-        (gold.Text.Value, silver.Text.Value, plus.Value) = (Singleton.Int2Str(goldValue, true), Singleton.Int2Str(silverValue, true), "+");
-        gold.Owner.SetActive(goldValue > 0);
-        silver.Owner.SetActive(silverValue > 0);
-        plus.Owner.SetActive(goldValue > 0 && silverValue > 0);
+        var (gold, silver) = StockManager.Pack;
+        List<(Currency, string)> parts = [];
+        if (gold > 0)
+            parts.Add((Currency.Gold, Singleton.Int2Str(gold, true)));
+
+        if (silver > 0)
+            parts.Add((Currency.RUB, Singleton.Int2Str(silver, true)));
+
+        pack.Show(parts, areAlternatives: false);
         countText.Value = StockManager.GetPurchCounterStr();
         countText.Owner.Parent!.SetActive(countText.Value != "");
         UpdateDynamicWindowData();
@@ -53,7 +56,7 @@ public sealed class StockWindowController : WindowController
     SceneObject Build() => Kit.Dialog(
         "timedSale", Title, 800,
         Kit.Well(Kit.Icon(Icons.GoldPack(Icons.PackSizes - 1))).High(300),
-        Kit.Centered(gold.Owner, plus.Owner, silver.Owner).Named("pack"),
+        Kit.Centered(pack.Owner),
         Kit.Column(Kit.Line(EndsIn, timeStateText.Text), Kit.Line(Bought, countText)),
         buyButton).With(this);
 }
