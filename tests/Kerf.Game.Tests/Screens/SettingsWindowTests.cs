@@ -20,6 +20,19 @@ public sealed class SettingsWindowTests
     }
 
     [Fact]
+    public void TheSoundSwitchesSayWhenThereIsNothingToHearThemOn()
+    {
+        using var game = TestGame.New();
+        game.Click("hud/settings");
+        Assert.False(game.Shows("settings/noSoundDevice"));
+
+        game.Click("settings/close").Do(() => game.Device.Audio.HasDevice = false).Click("hud/settings");
+
+        Assert.StartsWith("No sound device", game.TextOf("settings/noSoundDevice"));
+        Assert.True(game.Find("settings/music").Get<Toggle>().IsOn);
+    }
+
+    [Fact]
     public void ANewGameIsAskedAboutAndThenReplacesTheCloudCopyToo()
     {
         using var game = TestGame.With(Plants.Early);

@@ -5,7 +5,7 @@ public sealed partial class SettingWindowController : WindowController
 {
     const string NewGameQuestion = "LBLY0567", NewGameAnswer = "LBLY0568";
     const string Version = "LBLY0569", DeviceId = "settings.device-id", UserId = "settings.user-id";
-    const string NoSupportAddress = "settings.no-support";
+    const string NoSupportAddress = "settings.no-support", NoSoundDevice = "settings.no-sound-device";
 
     readonly QuitFlow quitFlow = new();
     Panels currentPanel;
@@ -85,6 +85,7 @@ public sealed partial class SettingWindowController : WindowController
     {
         ShowPanel(currentPanel);
         (backtrackToggle.IsOn, otherSoundsToggle.IsOn) = (Settings.PlayBacktrack, Settings.PlayOtherSounds);
+        noSoundDevice.SetActive(!Run.Audio.HasDevice);
         InitSyncToggleView();
         InitGameServiceNameText(true);
         InitAppInfo();
