@@ -28,11 +28,14 @@ sealed unsafe class DesktopShell(GameWindow window) : IShell
         }
     }
 
-    public void OpenLink(string url)
+    public bool OpenLink(string url)
     {
         // Addresses can come from settings or a server, and any other scheme could start a program.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto") || !SDL_OpenURL(url))
-            Log.Warning("A link could not be opened.");
+        if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto" && SDL_OpenURL(url))
+            return true;
+
+        Log.Warning("A link could not be opened.");
+        return false;
     }
 
     public void Notify(string title, string text, bool isSilent)

@@ -30,6 +30,9 @@ sealed class OnlineGallery : IGallery
         }).Click("ratings/tab/mine"));
         yield return Of("rating-listed", game => Listing(game, "4&63&Birchwood Mills&19&840000"));
         yield return Of("rating-unlisted", game => Listing(game, "214&63&Cedar Yard&12&8400"));
+        yield return Of("support", game => game.OpenProfile().Click("settings/support"));
+        yield return Of("support-no-mail", game => game.Do(() => (RemoteConfigManager.Instance.SupportEmail, game.Device.Shell.OpensLinks) = ("help@kerf.org", false))
+            .SignIn("register").Click("settings/support"));
         yield return Of("feedback", game => game.Do(() => FeedbackController.Instance.ShowWindow()).Click("feedback/star4"));
 
         Shot Of(string name, Action<TestGame> play) => options.Of($"online-{name}", Plants.FurnishedHall, game =>
