@@ -11,6 +11,7 @@ sealed class OnlineGallery : IGallery
     public IEnumerable<Shot> Shots(ShotOptions options)
     {
         yield return Of("settings", game => game.Click("hud/settings"));
+        yield return Of("settings-no-sound", game => game.Do(() => game.Device.Audio.HasDevice = false).Click("hud/settings"));
         yield return Of("settings-profile", game => game.SignIn("register"));
         yield return Of("settings-language", game => game.Click("hud/settings").Click("settings/tab/language"));
         yield return Of("settings-older", game => game.Do(() => SettingController.Template.Instantiate(Scene.Get<WindowLayer>())));
