@@ -38,6 +38,8 @@ public static class DesktopHost
                 LogSink = log is null ? null : log.Write,
             }, window.PixelSize.Width, window.PixelSize.Height);
 
+            sound.ReportSilence();
+
             using (var bitmap = icon.Result)
                 window.SetIcon(bitmap);
 

@@ -90,7 +90,6 @@ public sealed class RatingNameEditWindow : WindowController
 
     SceneObject Compose()
     {
-        countryDropdown.DisabledOpacity = 0.7f;
         countryDropdown.OnValueChanged.Bind(_ => flagImage.Sprite = GetFlagSprite(SelectedCountry));
         playerNameField.OnSubmit.Bind(_ => SaveButtonOnClick());
         saveButton.OnClick.Bind(SaveButtonOnClick);
