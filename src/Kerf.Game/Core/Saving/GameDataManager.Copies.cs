@@ -38,6 +38,7 @@ public sealed partial class GameDataManager
     public override void Save()
     {
         GameManager.canSave = false;
+        BackupSoon.Forget();
         try
         {
             saveDateTime = Clock.Now;
@@ -53,6 +54,7 @@ public sealed partial class GameDataManager
     /// <summary>Writes the backup and the preference copy. When that fails, the last backup stays.</summary>
     public void SaveBkp() => Guard.Try("GameDataManager.SaveBkp() {0}", () =>
     {
+        BackupSoon.Forget();
         saveDateTime = Clock.Now;
         SaveToPrefs(WriteTo(FullDataFileNameBkp()));
     });
