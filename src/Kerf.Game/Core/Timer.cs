@@ -40,7 +40,7 @@ public sealed class Timer : Component
         saveTimer++;
         var isAsked = BackupSoon.CountTick();
         var isDue = saveTimer > RemoteConfigManager.Instance.SavedBkpInterval && (GameManager.canSave || saveTimer > SAVE_TIME_LIMIT);
-        if (!(isDue || isAsked) || GameDataManager.Loaded is not { } game)
+        if (!(isDue || isAsked) || BackupWriter.IsBusy || GameDataManager.Loaded is not { } game)
             return;
 
         GameManager.canSave = false;

@@ -52,6 +52,44 @@ public sealed class BackupSoonTests
         Assert.Equal(1, backups);
     }
 
+    [Fact]
+    public void ABackupLeavesTheFrameAloneAndNoSaveOvertakesIt()
+    {
+        using var game = TestGame.With(Plants.Empty);
+        using var gate = new System.Threading.ManualResetEventSlim();
+        List<Task> writes = [];
+        game.Device.Background = work =>
+        {
+            var write = Task.Run(() =>
+            {
+                gate.Wait();
+                work();
+            });
+            lock (writes)
+                writes.Add(write);
+
+            return write;
+        };
+        game.Quit().Relaunch().Wait(2);
+        var copy = game.Device.Preferences[AbstractDataSaveManager.PREFSKEY_GAMEDATA];
+
+        game.Do(Deeds["purchase"].Deed).Wait(BackupSoon.DelayTicks);
+        Assert.True(BackupWriter.IsBusy);
+        Assert.Same(copy, game.Device.Preferences[AbstractDataSaveManager.PREFSKEY_GAMEDATA]);
+
+        // The game goes on while the disk is busy, and the quit's save lands after the backup that is under way.
+        var cells = game.Do(Deeds["purchase"].Deed).Wait(5).Data.productStoreDataManager.cellQty;
+        _ = Task.Delay(TimeSpan.FromSeconds(0.2)).ContinueWith(_ => gate.Set(), TaskScheduler.Default);
+        game.Quit();
+        Assert.True(System.Threading.SpinWait.SpinUntil(() =>
+        {
+            lock (writes)
+                return writes.TrueForAll(write => write.IsCompleted);
+        }, TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(cells, game.Relaunch().Data.productStoreDataManager.cellQty);
+    }
+
     static void CollectATask()
     {
         var task = GameDataManager.Instance.playerTaskManager.taskList.First(task => !task.isRewarded);
