@@ -15,6 +15,7 @@ static class StressVerb
         new("input", FullSize: 100_000, BatchSize: 1_000, DamagedInput.Feed),
         new("disk", FullSize: 600, BatchSize: 50, FailingDisk.Interrupt),
         new("kills", FullSize: 200, BatchSize: 25, KilledSaver.Kill),
+        new("kept", FullSize: 200, BatchSize: 25, KilledPlayer.Kill),
     ];
 
     public static Command Create()
