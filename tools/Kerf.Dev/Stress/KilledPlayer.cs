@@ -68,21 +68,29 @@ static class KilledPlayer
     {
         var start = new ProcessStartInfo("dotnet", [typeof(KilledPlayer).Assembly.Location, Verb, folder, $"{seed}"]) { RedirectStandardOutput = true };
         using var player = Process.Start(start)!;
-        var loaded = Mark.Parse(player.StandardOutput.ReadLine());
-        var last = loaded;
-        var reading = Task.Run(() =>
+        try
         {
-            while (player.StandardOutput.ReadLine() is { } line)
-                Volatile.Write(ref last, Mark.Parse(line));
-        });
+            var loaded = Mark.Parse(player.StandardOutput.ReadLine());
+            var last = loaded;
+            var reading = Task.Run(() =>
+            {
+                while (player.StandardOutput.ReadLine() is { } line)
+                    Volatile.Write(ref last, Mark.Parse(line));
+            });
 
-        BrokenRuleException.Unless(!player.WaitForExit(play), "The game ended by itself.");
-        var noted = Volatile.Read(ref last);
-        BrokenRuleException.Unless(!player.WaitForExit(Grace), "The game ended by itself.");
-        player.Kill();
-        player.WaitForExit();
-        reading.Wait();
-        return (loaded, noted);
+            BrokenRuleException.Unless(!player.WaitForExit(play), "The game ended by itself.");
+            var noted = Volatile.Read(ref last);
+            BrokenRuleException.Unless(!player.WaitForExit(Grace), "The game ended by itself.");
+            player.Kill();
+            player.WaitForExit();
+            reading.Wait();
+            return (loaded, noted);
+        }
+        finally
+        {
+            // Nothing else would end a process that a fault left behind.
+            player.Kill();
+        }
     }
 
     static void KeepPlaying(string folder, int seed)
