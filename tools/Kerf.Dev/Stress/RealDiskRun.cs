@@ -15,7 +15,10 @@ sealed class RealDiskRun : IDisposable
         var device = new TestDevice();
         Platform = device.Platform with
         {
-            Files = data.Files, Preferences = data.Preferences, Time = TimeProvider.System, Background = background ?? Platform.AtOnce,
+            Files = data.Files,
+            Preferences = data.Preferences,
+            Time = TimeProvider.System,
+            Background = background ?? Platform.AtOnce,
         };
         Log = device.Log;
 
