@@ -36,6 +36,7 @@ public static class DesktopHost
                 Shell = new DesktopShell(window),
                 Device = new DeviceFacts(data.DeviceId, RuntimeInformation.OSDescription, DesktopShell.Language, window.Dpi, Version),
                 LogSink = log is null ? null : log.Write,
+                Background = Task.Run,
             }, window.PixelSize.Width, window.PixelSize.Height);
 
             sound.ReportSilence();

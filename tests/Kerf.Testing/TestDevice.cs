@@ -31,6 +31,9 @@ public sealed class TestDevice : IDisposable
     public DeviceFacts Facts { get; set; }
     public TestLog Log { get; } = new();
 
+    /// <summary>Where the runs launched from now on do their slow work; at once, unless a test wants to see it overlap the frames.</summary>
+    public Func<Action, Task> Background { get; set; } = Platform.AtOnce;
+
     public Platform Platform => new()
     {
         Time = Clock,
@@ -42,6 +45,7 @@ public sealed class TestDevice : IDisposable
         Shell = Shell,
         Device = Facts,
         LogSink = Log.Write,
+        Background = Background,
     };
 
     public void Dispose() => folder.Dispose();

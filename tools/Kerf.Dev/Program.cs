@@ -15,5 +15,6 @@ return new RootCommand("Kerf's developer tools.")
     SaveVerb.Create(),
     StressVerb.Create(),
     KilledSaver.CreateVerb(),
+    KilledPlayer.CreateVerb(),
     SampleVerb.Create(),
 }.Parse(args).Invoke();

@@ -23,6 +23,7 @@ sealed class OnlineGallery : IGallery
         yield return Of("sign-in-error", game => game.Do(() => ProfileSyncDialog.Instance.ShowUserLoginError()));
         yield return Of("promo-code", game => game.Redeem("SAWDUST123"));
         yield return Of("rating-name", game => game.OpenRatings().Answering(RatingManager.PHP_FILE_NAME, "0@2").NamePlant("Oak and Sons"));
+        yield return Of("rating-name-refused", game => game.OpenRatings().Fill("ratingName/name", "Oak & Pine Works"));
         yield return Of("rating-places", game => Rated(game).Do(() =>
         {
             game.Data.ratingStatsManager = new();
