@@ -56,6 +56,14 @@ public sealed class Timer : Component
         ResearchDataManager.UpdateStatic();
         hub.hrManager.UpdateStates();
         hub.orderManager.UpdateStates();
+
+        // A bonus that ran out since the last tick: what stopped at its end goes on from there without it, one bonus at a time.
+        while (HeadEmplDataManager.EndFirstPremiumDue())
+        {
+            ResearchDataManager.UpdateStatic();
+            hub.orderManager.UpdateStates();
+        }
+
         hub.machineManager.UpdateRepairedMachines();
 
         // Again, for the time that is left after the repairs which have just finished.
