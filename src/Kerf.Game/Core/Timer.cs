@@ -58,8 +58,13 @@ public sealed class Timer : Component
         hub.orderManager.UpdateStates();
 
         // A bonus that ran out since the last tick: what stopped at its end goes on from there without it, one bonus at a time.
-        while (HeadEmplDataManager.EndFirstPremiumDue())
+        // The searches for candidates are caught up to that end first, at the pace that the bonus gave.
+        while (HeadEmplDataManager.FirstPremiumDue() is { } due)
         {
+            game.hrDataManager.Update(until: due.PremiumFinishDateTime());
+            if (!HeadEmplDataManager.EndPremium(due))
+                break;
+
             ResearchDataManager.UpdateStatic();
             hub.orderManager.UpdateStates();
         }

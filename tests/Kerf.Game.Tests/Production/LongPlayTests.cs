@@ -32,8 +32,8 @@ public sealed class LongPlayTests : PlantTest
     public void ABonusThatEndsWhileThePlayerIsAwayEndsThereInOneJumpAsInManyTicks(HeadEmplDescription.HeadEmplType type)
     {
         const int Away = 8 * Hour, Ticks = 960;
-        var (jumped, research) = Produced(ticks: 1);
-        var (ticked, researchTicked) = Produced(ticks: Ticks);
+        var (jumped, research, found) = Produced(ticks: 1);
+        var (ticked, researchTicked, foundTicked) = Produced(ticks: Ticks);
 
         // A cycle with the bonus is worth at most twice one without.
         var product = Order.OrderDescription;
@@ -42,8 +42,9 @@ public sealed class LongPlayTests : PlantTest
         Assert.Equal(ticked.Experience, jumped.Experience, tolerance: 2 * product.ExpValue());
         Assert.Equal((ItemResearchState.Status.Started, researchTicked.Status), (research.Status, research.Status));
         Assert.Equal(researchTicked.Done, research.Done, tolerance: Away / Ticks);
+        Assert.InRange(found - foundTicked, -ManDescription.All.Count(), ManDescription.All.Count());
 
-        ((float Goods, float Silver, float Experience), (ItemResearchState.Status Status, float Done)) Produced(int ticks)
+        ((float Goods, float Silver, float Experience), (ItemResearchState.Status Status, float Done), int Candidates) Produced(int ticks)
         {
             Dispose();
             Start(Plants.OneRunningSawmill);
@@ -59,13 +60,47 @@ public sealed class LongPlayTests : PlantTest
             ResearchDataManager.Instance!.StartMachineResearch(planer, null);
             var running = planer.GetItemResearchState()!;
 
+            // Every pool is empty, and searched for.
+            foreach (var kind in ManDescription.All)
+            {
+                Data.hrDataManager.emplAvailableDict[kind.DictKey()] = 0;
+                Data.hrDataManager.StartSearching(kind, force: true, timeOffset: 0);
+            }
+
             // Breakdowns are drawn again when the bonus ends, and none may come.
             Sawmill.brokenEventCounter = int.MaxValue;
             Plants.WithoutBreakdowns(Order);
             for (var tick = 0; tick < ticks; tick++)
                 Pass((double)Away / ticks);
 
-            return ((Store.productQty, Sawmill.profitRub, Sawmill.profitExp), (running.currentStatus, running.processedTime));
+            var candidates = ManDescription.All.Sum(kind => Data.hrDataManager.GetAvailableQty(kind));
+            return ((Store.productQty, Sawmill.profitRub, Sawmill.profitExp), (running.currentStatus, running.processedTime), candidates);
+        }
+    }
+
+    [Fact]
+    public void CandidatesAreFoundAtTheBonusPaceOnlyUntilTheBonusEnds()
+    {
+        const int Away = 2 * Hour, Ticks = 240;
+        Assert.Equal(Found(ticks: Ticks), Found(ticks: 1));
+
+        List<int> Found(int ticks)
+        {
+            Dispose();
+            Start(Plants.Empty);
+            Plants.HireHead(HeadEmplDescription.HR, level: 10);
+            HeadEmplDescription.HR.State.SetActivePremium(true);
+            HeadEmplDescription.HR.State.premiumTimer = HeadEmplDescription.PremiumTimeLen - Hour / 3;
+            foreach (var kind in ManDescription.All)
+            {
+                Data.hrDataManager.emplAvailableDict[kind.DictKey()] = 0;
+                Data.hrDataManager.StartSearching(kind, force: true, timeOffset: 0);
+            }
+
+            for (var tick = 0; tick < ticks; tick++)
+                Pass((double)Away / ticks);
+
+            return [.. ManDescription.All.Select(kind => Data.hrDataManager.GetAvailableQty(kind))];
         }
     }
 

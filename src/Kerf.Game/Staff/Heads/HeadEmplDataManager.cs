@@ -43,15 +43,14 @@ public sealed class HeadEmplDataManager
         return first;
     }
 
-    /// <summary>Ends the bonus that ran out first, when one has by now. Answers whether one did, so that what stopped at its end can go on.</summary>
-    public static bool EndFirstPremiumDue()
-    {
-        var due = Instance?.headEmplStateList
-            .Where(head => head.isPremiumActive && head.PremiumFinishDateTime() <= Singleton.CurrentDateTime)
-            .MinBy(head => head.PremiumFinishDateTime());
-        return due is not null && Guard.Try("HeadEmplState.ProcessTimerPremiumAll() error: {0}", due, static state => state.ProcessPremiumTimer())
-            && !due.isPremiumActive;
-    }
+    /// <summary>The head whose bonus ran out first, when one has by now.</summary>
+    public static HeadEmplState? FirstPremiumDue() => Instance?.headEmplStateList
+        .Where(head => head.isPremiumActive && head.PremiumFinishDateTime() <= Singleton.CurrentDateTime)
+        .MinBy(head => head.PremiumFinishDateTime());
+
+    /// <summary>Ends a bonus that has run out. Answers whether it did, so that what stopped at its end can go on.</summary>
+    public static bool EndPremium(HeadEmplState head) =>
+        Guard.Try("HeadEmplState.ProcessTimerPremiumAll() error: {0}", head, static state => state.ProcessPremiumTimer()) && !head.isPremiumActive;
 
     public static void ProcessTimerPremiumAll()
     {
