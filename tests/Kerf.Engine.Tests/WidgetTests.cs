@@ -135,9 +135,9 @@ public sealed class WidgetTests : IDisposable
 
         field.IsMasked = true;
         stage.Press(Key.SelectAll).Press(Key.Copy).Press(Key.Escape);
-        Assert.Equal(("••••••••", "b", 0), (label.Value, stage.Device.Shell.Clipboard, backs));
+        Assert.Equal(("••••••••", "b", 1, null), (label.Value, stage.Device.Shell.Clipboard, backs, Keyboard.Focus));
         stage.Press(Key.Escape);
-        Assert.Equal(1, backs);
+        Assert.Equal(2, backs);
     }
 
     [Theory]

@@ -14,6 +14,7 @@ public static class Tour
         new("order", Plants.OneIdleSawmill, "hud/products", "product1"),
         new("order-researching", Plants.Early, "hud/products", "product2", "order/quality1/silver"),
         new("order-improved", Plants.Mid, "hud/products", "product7"),
+        new("order-buy-all", WithAProductToEquip, "hud/products", "product4", "order/buyAll"),
         new("research", Plants.Empty, "hud/shop", "shop/LP1/research"),
         new("researching", Plants.Empty, "hud/shop", "shop/LP1/research", "research/silver"),
         new("shop", Plants.Early, "hud/shop"),
@@ -51,6 +52,17 @@ public static class Tour
         var kind = ManDescription.Find(ManState.ManType.Worker, 0)!;
         while (kind.AvailableQty() > 0)
             kind.RunBuy();
+    }
+
+    /// <summary>Silver pays for the crew, and runs short before the machines, which gold pays for.</summary>
+    static void WithAProductToEquip()
+    {
+        Plants.Empty();
+        Plants.Unlock("4");
+        ResearchDataManager.Instance!.FinishMachineResearch(MachineDescription.TypeOfMachine.LP1, null);
+        ResearchDataManager.Instance.FinishMachineResearch(MachineDescription.TypeOfMachine.KO2, null);
+        GameDataManager.Instance.startedOrderCounter = 1;
+        GameDataManager.Instance.playerState.MoneyRUB = 6_000;
     }
 
     static void WithABreakdown()

@@ -17,6 +17,9 @@ public static class Pointer
     /// <summary>The furthest that it has been from where the last press began, in pixels.</summary>
     public static float Travel => Router.Travel;
 
+    /// <summary>How far, in pixels, a press may move and still be a click.</summary>
+    public static float DragThreshold { get => Router.DragThreshold; set => Router.DragThreshold = value; }
+
     /// <summary>The last press has moved too far to be a click.</summary>
     public static bool HasDragged => Router.HasDragged;
 

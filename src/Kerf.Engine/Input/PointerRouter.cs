@@ -3,8 +3,8 @@ namespace Kerf.Engine.Input;
 /// <summary>Turns the pointer's moves and button into hovers, presses, clicks and drags on what lies under it.</summary>
 sealed class PointerRouter
 {
-    /// <summary>A hand that clicks slips by less than this, in inches.</summary>
-    const float DragThreshold = 0.1f;
+    /// <summary>Until the game says otherwise, in pixels.</summary>
+    const float DefaultDragThreshold = 10;
 
     IPointerTarget? pressed;
     IDragTarget? dragged;
@@ -18,7 +18,10 @@ sealed class PointerRouter
     public bool IsDown { get; private set; }
     public Hit PressedOn { get; private set; }
     public float Travel { get; private set; }
-    public bool HasDragged => Travel > DragThreshold * Screen.Dpi;
+    /// <summary>A hand that clicks slips by no more than this, in pixels.</summary>
+    public float DragThreshold { get; set; } = DefaultDragThreshold;
+
+    public bool HasDragged => Travel > DragThreshold;
     public float WheelInWorld { get; private set; }
     public IPointerTarget? Hovered { get; private set; }
 

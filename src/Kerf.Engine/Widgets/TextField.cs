@@ -97,8 +97,10 @@ public sealed class TextField : Component, IPointerTarget, IDragTarget, IKeyboar
 
         switch (key)
         {
+            // Escape leaves the field and goes back at once, as it does where there is no field.
             case Key.Escape:
                 Keyboard.Focus = null;
+                Keyboard.OnBack.Invoke();
                 break;
             case Key.Enter:
                 Keyboard.Focus = null;

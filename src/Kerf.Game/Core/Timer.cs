@@ -60,6 +60,19 @@ public sealed class Timer : Component
         ResearchDataManager.UpdateStatic();
         hub.hrManager.UpdateStates();
         hub.orderManager.UpdateStates();
+
+        // A bonus that ran out since the last tick: what stopped at its end goes on from there without it, one bonus at a time.
+        // The searches for candidates are caught up to that end first, at the pace that the bonus gave.
+        while (HeadEmplDataManager.FirstPremiumDue() is { } due)
+        {
+            game.hrDataManager.Update(until: due.PremiumFinishDateTime());
+            if (!HeadEmplDataManager.EndPremium(due))
+                break;
+
+            ResearchDataManager.UpdateStatic();
+            hub.orderManager.UpdateStates();
+        }
+
         hub.machineManager.UpdateRepairedMachines();
 
         // Again, for the time that is left after the repairs which have just finished.

@@ -37,10 +37,11 @@ public sealed class HRDataManager
     }
 
     /// <param name="timeOffset">Negative seconds by which the search counts as having begun earlier.</param>
-    public void StartSearching(ManDescription manDescription, bool force, int timeOffset)
+    /// <param name="at">The moment that the search begins from: now, or where a catching up has got to.</param>
+    public void StartSearching(ManDescription manDescription, bool force, int timeOffset, DateTime? at = null)
     {
         if (force || !startSearchingTimeDict.ContainsKey(manDescription.DictKey()))
-            startSearchingTimeDict[manDescription.DictKey()] = Singleton.CurrentDateTime.AddSeconds(Math.Min(0, timeOffset));
+            startSearchingTimeDict[manDescription.DictKey()] = (at ?? Singleton.CurrentDateTime).AddSeconds(Math.Min(0, timeOffset));
 
         manDescription.UpdateView();
     }
@@ -64,14 +65,14 @@ public sealed class HRDataManager
     /// <summary>Sends home the candidates for whom the pool no longer has room.</summary>
     public void ResetMaxAvailable() => AddAvailableQtyAllTypes(0);
 
-    public int SearchingTimeSec(ManDescription manDescription) =>
+    public int SearchingTimeSec(ManDescription manDescription, DateTime? at = null) =>
         startSearchingTimeDict.TryGetValue(manDescription.DictKey(), out var start)
-        ? (int)(Singleton.CurrentDateTime - start).TotalSeconds
+        ? (int)((at ?? Singleton.CurrentDateTime) - start).TotalSeconds
         : 0;
 
-    public int SearchingTimeLeftSec(ManDescription manDescription, bool allowMinus)
+    public int SearchingTimeLeftSec(ManDescription manDescription, bool allowMinus, DateTime? at = null)
     {
-        var left = manDescription.SearchingTime() - SearchingTimeSec(manDescription);
+        var left = manDescription.SearchingTime() - SearchingTimeSec(manDescription, at);
         return allowMinus ? left : Math.Max(0, left);
     }
 
@@ -101,25 +102,26 @@ public sealed class HRDataManager
     public ManDescription GetManDescription(string dictKey) =>
         (manDescriptionDict ??= ManDescription.All.ToDictionary(entry => entry.DictKey()))[dictKey];
 
-    public void Update()
+    /// <param name="until">Catches the searches up to this moment, and not to now: the head of personnel's bonus ends there.</param>
+    public void Update(DateTime? until = null)
     {
         if (startSearchingTimeDict.Count == 0)
             return;
 
         foreach (var key in startSearchingTimeDict.Keys.ToList())
-            Guard.Try("HRDataManager.Update() | {0}", (pool: this, key), static search => search.pool.Search(search.key));
+            Guard.Try("HRDataManager.Update() | {0}", (pool: this, key, until), static search => search.pool.Search(search.key, search.until));
     }
 
-    void Search(string dictKey)
+    void Search(string dictKey, DateTime? at)
     {
         var entry = GetManDescription(dictKey);
-        var overdue = -SearchingTimeLeftSec(entry, allowMinus: true);
+        var overdue = -SearchingTimeLeftSec(entry, allowMinus: true, at);
         if (overdue >= 0)
         {
             var (foundMeanwhile, spentOnNext) = Math.DivRem(overdue, entry.SearchingTime());
             AddAvailableQty(entry, foundMeanwhile + 1, showNotifCenterMessage: !ValidateAdvertRewardedEmpl(entry, removeAfterCheck: true));
             if (GetAvailableQty(entry) < entry.AvailableQtyMax())
-                StartSearching(entry, force: true, -spentOnNext);
+                StartSearching(entry, force: true, -spentOnNext, at);
             else
                 startSearchingTimeDict.Remove(dictKey);
         }

@@ -153,6 +153,10 @@ public sealed partial class HRManager
         return silver >= due.Silver && gold >= due.Gold && (silver - agPrice < due.Silver || gold - auPrice < due.Gold);
     }
 
+    /// <summary>All that is owed in salaries now, in each currency.</summary>
+    public static (double Silver, double Gold) SalaryDebts() =>
+        SumByCurrency(Instance.GetEmpsList().FindAll(man => man.HasSalaryDebt()), man => man.salaryDebt);
+
     static (double Silver, double Gold) SumByCurrency(List<ManState> men, Func<ManState, double> amount)
     {
         var paidInGold = men.ToLookup(man => man.ManDescription.salaryCurrency == Currency.Gold);

@@ -39,6 +39,23 @@ public sealed class DailyRewardTests
         Assert.Equal(2, Ladder.rewardDayCnt);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.4)]
+    [InlineData(0.999)]
+    public void TheNextDayComesAtMidnightItself(double fraction)
+    {
+        using var game = Started();
+        VisitAfter(game, TimeSpan.FromDays(1) + TimeSpan.FromSeconds(fraction));
+        var days = Ladder.rewardDayCnt;
+        var untilMidnight = Singleton.CurrentDateTime.Date.AddDays(1) - Singleton.CurrentDateTime;
+
+        VisitAfter(game, untilMidnight - TimeSpan.FromMilliseconds(1));
+        Assert.Equal(days, Ladder.rewardDayCnt);
+        VisitAfter(game, TimeSpan.FromMilliseconds(1));
+        Assert.Equal(days + 1, Ladder.rewardDayCnt);
+    }
+
     [Fact]
     public void TheDayOnWhichSummerTimeEndsIsAnHourLonger()
     {

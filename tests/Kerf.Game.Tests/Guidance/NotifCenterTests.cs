@@ -71,7 +71,7 @@ public sealed class NotifCenterTests
     }
 
     [Fact]
-    public void AnUnreadTutorialMessageIsFoundBeforeANewerOne()
+    public void TheNewestTutorialMessageIsTheOneRemindedOfEvenWhenAnOlderIsUnread()
     {
         using var game = Started();
         GameDataManager.Instance.isEducationActive = true;
@@ -79,8 +79,11 @@ public sealed class NotifCenterTests
         Centre.AddMessage(MessageType.Edu2);
         Centre.ActivateLastEduMessage();
         Centre.AddMessage(MessageType.Edu3);
+        Assert.Equal((MessageType.Edu3, 1), (Centre.FindLastEduMessage()!.messageType, Centre.MessageUnreadCounter));
 
-        Assert.Equal((MessageType.Edu2, 1), (Centre.FindLastEduMessage()!.messageType, Centre.MessageUnreadCounter));
+        Centre.ActivateLastEduMessage();
+        Assert.Equal([true, false, false], Centre.messageList.Values.Where(message => message.IsEduType()).OrderBy(message => message.id)
+            .Select(message => message.IsRead));
 
         Centre.SetAllEduMessagesIsRead();
         Assert.Equal(MessageType.Edu3, Centre.FindLastEduMessage()!.messageType);

@@ -31,6 +31,25 @@ public sealed class ReminderTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void ALevelReachedWithExperienceThatIsNotCollectedYetIsAnnounced(int shortBy)
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill);
+        game.Do(() =>
+        {
+            game.Wallet.Lvl = 20;
+            game.FirstMachine.profitExp = game.Wallet.GetExp4LvlUp() - game.Wallet.Experience - shortBy;
+        }).Run.SetFocus(false);
+        var due = Assert.Single(Times("LBLW0328"));
+
+        var order = game.Data.orderActiveList[0];
+        var perCycle = order.OrderDescription.ExpValue();
+        var cycles = (int)Math.Ceiling((double)shortBy / perCycle);
+        Assert.Equal(order.TimeLeft() + (cycles - 1) * order.totalTime, (due - Clock.Now).TotalSeconds, tolerance: 2);
+    }
+
+    [Theory]
     [InlineData(100, 200, 200)]
     [InlineData(150, 150, 150)]
     public void BreakdownsAreAnnouncedWhenTheyReachTheirShare(int first, int second, int expected)

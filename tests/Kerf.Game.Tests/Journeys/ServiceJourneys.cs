@@ -164,12 +164,19 @@ public sealed class ServiceJourneys : ServiceTest
         ResearchDataManager.Instance!.FinishMachineResearch(KO2, null);
     }).Click("hud/products").Click("product3").Click("order/buyAll");
 
-    /// <summary>Clicks a price, and answers what was spent, which in that currency must be what the button said.</summary>
+    /// <summary>
+    /// Clicks a price, and answers what was spent, which must be what the button said: first in its own currency, then whatever
+    /// else it charges.
+    /// </summary>
     (int Silver, int Gold, int Rubies) Pay(string button)
     {
         var shown = Game.Settle().TextOf($"service/actions/{button}");
         var spent = Spent(() => Game.Click($"service/actions/{button}"));
-        Assert.Equal(shown, Singleton.Int2Str(button switch { "silver" => spent.Silver, "gold" => spent.Gold, _ => spent.Rubies }, true));
+        var own = button switch { "silver" => Currency.RUB, "gold" => Currency.Gold, _ => Currency.Rb };
+        var besides = new[] { Currency.Gold, Currency.RUB, Currency.Rb }.Where(currency => currency != own && In(currency) > 0);
+        Assert.Equal(shown, string.Join(" + ", besides.Prepend(own).Select(currency => Singleton.Int2Str(In(currency), true))));
         return spent;
+
+        int In(Currency currency) => currency switch { Currency.RUB => spent.Silver, Currency.Gold => spent.Gold, _ => spent.Rubies };
     }
 }

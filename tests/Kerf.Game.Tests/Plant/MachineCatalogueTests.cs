@@ -44,13 +44,14 @@ public sealed class MachineCatalogueTests : PlantTest
         Assert.Equal((970_000, ItemResearchState.Status.None), (Wallet.MoneyRUB, circular.GetItemResearchStatus()));
 
         // The confirmation of finishing it for gold comes after it has ended by itself.
+        var asked = planer.FinishResearchPrice(Currency.Gold, planer.GetItemResearchState());
         Pass(180);
-        planer.DoBuyFinishResearch(Currency.Gold, null);
+        planer.DoBuyFinishResearch(Currency.Gold, asked, null);
         Assert.Equal((10_000, ItemResearchState.Status.Finished), (Wallet.MoneyGold, planer.GetItemResearchStatus()));
 
         circular.BuyResearch(Currency.RUB, null);
         Pass(120);
-        circular.DoBuyFinishResearch(Currency.Gold, null);
+        circular.DoBuyFinishResearch(Currency.Gold, circular.FinishResearchPrice(Currency.Gold, circular.GetItemResearchState()), null);
         Assert.Equal((10_000 - 50, ItemResearchState.Status.Finished), (Wallet.MoneyGold, circular.GetItemResearchStatus()));
     }
 

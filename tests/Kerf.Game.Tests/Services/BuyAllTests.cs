@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Kerf.Game.Plant.Machines.MachineDescription.TypeOfMachine;
 
 namespace Kerf.Game.Tests.Services;
@@ -34,6 +35,24 @@ public sealed class BuyAllTests : ServiceTest
         Assert.Equal((silverSpent, goldSpent, 0), Buy(service));
         Assert.Equal((3, 2), (Headcount, Hall.machinesInsideList.Count));
         Assert.Equal(OrderActiveState.Status.Process, Order.curStatus);
+    }
+
+    [Theory]
+    [InlineData(1_000_000)]
+    [InlineData(6_000)]
+    [InlineData(0)]
+    public void TheButtonShowsAllThatItChargesEachPartAfterItsIcon(int silver)
+    {
+        Wallet.MoneyRUB = silver;
+        Game.Do(() => Offer().Show()).Settle();
+        var button = Game.Find("info/gold");
+        var figures = Regex.Matches(Game.TextOf("info/gold"), @"\d[\d,]*").Select(figure => int.Parse(figure.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)).ToList();
+        var icons = button.FindAllInChildren<Image>().Where(image => image.IsActiveAndEnabled && image.Sprite is not null).Select(image => image.Sprite).ToList();
+
+        var spent = Spent(() => Game.Click(button));
+        List<(Sprite?, int)> charged = [(Kit.IconOf(Currency.Gold), spent.Gold), (Kit.IconOf(Currency.RUB), spent.Silver)];
+        Assert.Equal(charged.Where(part => part.Item2 > 0), icons.Zip(figures));
+        Assert.Equal(3, Headcount);
     }
 
     [Fact]

@@ -19,6 +19,35 @@ public class ControlTests
     }
 
     [Theory]
+    [InlineData(72, 15)]
+    [InlineData(96, 15)]
+    [InlineData(300, 15)]
+    [InlineData(301, 30)]
+    [InlineData(325, 32)]
+    [InlineData(335, 34)]
+    [InlineData(440, 44)]
+    [InlineData(500, 50)]
+    [InlineData(600, 50)]
+    public void AClickMaySlipFifteenPixelsOnOrdinaryScreensAndATenthOfAnInchOnDenseOnes(float dpi, int pixels)
+    {
+        Assert.Equal(pixels, PreloadIniter.DragThreshold(dpi));
+
+        using var game = TestGame.New(new GameOptions { Prepare = device => device.Facts = device.Facts with { Dpi = dpi } });
+        Assert.Equal(pixels, Pointer.DragThreshold);
+    }
+
+    [Fact]
+    public void ACoinIsCollectedByAClickThatDriftsAFewPixels()
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill).Wait(TimeSpan.FromMinutes(3)).Wait(1);
+        var (silver, earned) = (game.Wallet.MoneyRUB, game.FirstMachine.ProfitRub);
+        Assert.True(earned > 0);
+
+        game.Drag($"{game.FirstMachine.sceneObjectId}/reward", new Vector2(12, 0));
+        Assert.Equal(silver + (long)earned, game.Wallet.MoneyRUB);
+    }
+
+    [Theory]
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(240)]

@@ -39,6 +39,22 @@ public class WindowStackTests
         Assert.True(Singleton.Instance.animationEnabled && Singleton.Instance.camIsMoveble);
     }
 
+    [Theory]
+    [InlineData("rename/name", "hud/staff", "staff/rename")]
+    [InlineData("promoCode/code", "hud/settings", "settings/tab/game", "settings/promo")]
+    [InlineData("ratingName/name", "hud/ratings")]
+    public void OneEscapeClosesAWindowWhoseFieldIsBeingTypedIn(string field, params string[] clicks)
+    {
+        using var game = TestGame.With(Plants.Early);
+        game.Walk(clicks).Until(() => !CommonPreloaderController.Instance.IsActive()).Settle();
+        game.Click(field).Type("Oak");
+        Assert.NotNull(Keyboard.Focus);
+
+        game.Press(Key.Escape).Wait(1);
+        Assert.False(game.Shows(field));
+        Assert.Null(Keyboard.Focus);
+    }
+
     [Fact]
     public void WindowsAreNumberedAndSortedAsTheMarkersExpect()
     {

@@ -38,15 +38,21 @@ public abstract partial class ItemDescription
         return price > 0 ? price : 1;
     }
 
+    /// <summary>
+    /// The whole price that finishing the research costs now: the one that is shown, asked about and charged. The half price may end
+    /// in a half, which is let off, as the test of the balance always did.
+    /// </summary>
+    public int FinishResearchPrice(Currency currency, ItemResearchState? state) => (int)PriceValueByResearchStatus(currency, state);
+
     public bool ValidateBuyResearch(Currency currency, string? message = null) =>
         ValidateBuy(ItemResearchPrice(currency), currency, message ?? LangManager.Format(CannotPayForResearch, currency.ToDescription()));
 
-    public bool ValidateBuyFinishResearch(Currency currency, ItemResearchState? state) =>
-        ValidateBuy((int)PriceValueByResearchStatus(currency, state), currency, LangManager.Format(CannotPayToFinish, currency.ToDescription()));
+    public bool ValidateBuyFinishResearch(Currency currency, int price) =>
+        ValidateBuy(price, currency, LangManager.Format(CannotPayToFinish, currency.ToDescription()));
 
     public void BuyResearchApproveDialog(Currency currency, Action action) =>
         Confirmation.AskToBuy(LangManager.Format(ConfirmResearch, ItemResearchPrice(currency), currency.ToDescription()), action);
 
-    public void BuyFinishResearchApproveDialog(Currency currency, ItemResearchState? state, Action action) =>
-        Confirmation.AskToBuy(LangManager.Format(ConfirmFinish, PriceValueByResearchStatus(currency, state), currency.ToDescription()), action);
+    public void BuyFinishResearchApproveDialog(Currency currency, int price, Action action) =>
+        Confirmation.AskToBuy(LangManager.Format(ConfirmFinish, Singleton.Int2Str(price, true), currency.ToDescription()), action);
 }

@@ -25,6 +25,9 @@ public abstract class SceneObjectState
     /// <summary>The clock's reading at the start of the advance that is under way.</summary>
     [NonSerialized] protected DateTime dateTimeNow;
 
+    /// <summary>Where the advance under way stopped short of the present, to be gone on from by the next.</summary>
+    [NonSerialized] DateTime heldAt;
+
     [NonSerialized] ItemDescription? itemDescription;
     [NonSerialized] int langChangeCounter;
     [NonSerialized] int repoChangeCounter;
@@ -95,8 +98,12 @@ public abstract class SceneObjectState
                 Update(delta, preProcessedTime);
         }
 
-        lastTickTime = dateTimeNow;
+        lastTickTime = heldAt != default && heldAt < dateTimeNow ? heldAt : dateTimeNow;
+        heldAt = default;
     }
+
+    /// <summary>Ends the advance under way at this earlier moment: the next one begins there, and not now.</summary>
+    public void HoldAt(DateTime moment) => heldAt = moment;
 
     public void SetProcessedTime(float processedTime) => this.processedTime = processedTime;
 

@@ -21,6 +21,7 @@ public sealed class PreloaderController : Component
 
     protected override void Start()
     {
+        PreloadIniter.InitDragThreshold();
         privacyPolicyWindow.OnHidden.Add(ShowMainPreloader);
         preloaderMainWindow.OnShown.Add(() => StartRoutine(LoadGameScene()));
         PelloraSDKManager.Instance.Init();

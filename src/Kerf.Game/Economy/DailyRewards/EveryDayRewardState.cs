@@ -86,7 +86,7 @@ public sealed class EveryDayRewardState
 
         // The device's dates decide only once, when the first visit was made without the server.
         var elapsed = GameDay.ServerSecondsSince(rewardServerTime);
-        var isNewDay = IsRewardServerTimeInited ? elapsed > rewardSecToNextDay : lastVisitDate.Date != now.Date;
+        var isNewDay = IsRewardServerTimeInited ? GameDay.HasEnded(rewardServerTime, rewardSecToNextDay) : lastVisitDate.Date != now.Date;
         if (isNewDay)
         {
             rewardDayCnt++;
@@ -95,7 +95,7 @@ public sealed class EveryDayRewardState
         }
 
         if (isNewDay || !IsRewardServerTimeInited || elapsed < 0)
-            (rewardServerTime, rewardSecToNextDay, lastVisitDate) = (Singleton.CurrentServerTime, GameDay.SecondsLeft(), now);
+            ((rewardSecToNextDay, rewardServerTime), lastVisitDate) = (GameDay.Reckon(), now);
     }
 
     /// <summary>An advert adds the day's reward once more.</summary>

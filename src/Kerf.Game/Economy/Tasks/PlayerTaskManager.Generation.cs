@@ -79,7 +79,7 @@ public sealed partial class PlayerTaskManager
     /// <summary>Only the server's clock ends a day, so setting the device's does nothing.</summary>
     public bool CheckGenerateDayTasks() =>
         FraudManager.Instance.IsServerDateTimeInited
-            && (!IsPTaskGenServerTimeInited || GameDay.ServerSecondsSince(pTaskGenServerTime) > pTaskGenSecToNextDay);
+            && (!IsPTaskGenServerTimeInited || GameDay.HasEnded(pTaskGenServerTime, pTaskGenSecToNextDay));
 
     /// <summary>What was not collected of the old set is lost.</summary>
     public void GenerateDayTasks(DateTime now)
@@ -94,8 +94,7 @@ public sealed partial class PlayerTaskManager
             Restart(task);
 
         dayTaskLastDT = now.Date;
-        pTaskGenServerTime = Singleton.CurrentServerTime;
-        pTaskGenSecToNextDay = GameDay.SecondsLeft();
+        (pTaskGenSecToNextDay, pTaskGenServerTime) = GameDay.Reckon();
         lastDayGetTimeSide = TimeSide.Server;
     }
 

@@ -113,14 +113,14 @@ public sealed partial class NotifCenterDataManager
     /// <summary>Reminds a player who comes back in mid-tutorial of what he was doing.</summary>
     public void ActivateLastEduMessage() => FindLastEduMessage()?.IsRead = false;
 
-    /// <summary>The topmost tutorial message, so an unread one goes before a newer one.</summary>
+    /// <summary>The newest tutorial message, read or not: it tells what the tutorial is at now.</summary>
     public NotifCenterMessage? FindLastEduMessage()
     {
         if (!StoryStateEdu.IsEduActive)
             return null;
 
         SortMessageList();
-        return messageList.Values.FirstOrDefault(message => message.IsEduType());
+        return messageList.Values.Where(message => message.IsEduType()).MaxBy(message => message.id);
     }
 
     public void ShowEmplExpLvlUpMessage()

@@ -18,18 +18,20 @@ public sealed partial class NotifController
         var (coming, reached) = (0d, DateTime.MaxValue);
         foreach (var (date, experience) in CycleForecast.Of(orders, order => order.OrderDescription.ExpValue()))
         {
-            if (date >= before || coming >= need)
+            if (date >= before)
                 break;
 
+            // What is already held counts toward the level with what is still to come.
             coming += experience;
-            if (held + coming >= need && date < reached)
+            if (held + coming >= need)
+            {
                 reached = date;
+                break;
+            }
         }
 
         MVDiagnostic.IEndKey(ForecastKey, $"ActiveOrderQty = {orders.Count} | MachineQty = {orders.Sum(order => order.machineList.Count)}");
-
-        // It is announced only when what is still to come would be enough by itself.
-        return coming >= need ? reached : DateTime.MaxValue;
+        return reached;
     }
 
     /// <summary>When the orders stopped by breakdowns will have reached the set share of the number of machines.</summary>

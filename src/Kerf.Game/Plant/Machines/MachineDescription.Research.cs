@@ -73,15 +73,20 @@ public sealed partial class MachineDescription
             DoBuyResearch(currency, tile);
     }
 
+    /// <summary>The price falls while the question stands, and the one that was asked about is the one charged.</summary>
     public void BuyFinishResearch(Currency currency, WindowTileIniter? tile)
     {
-        if (GetItemResearchState() is not { } running || !ValidateBuyFinishResearch(currency, running))
+        if (GetItemResearchState() is not { } running)
+            return;
+
+        var price = FinishResearchPrice(currency, running);
+        if (!ValidateBuyFinishResearch(currency, price))
             return;
 
         if (StoryStateEdu.IsEduActive)
-            DoBuyFinishResearch(currency, tile);
+            DoBuyFinishResearch(currency, price, tile);
         else
-            BuyFinishResearchApproveDialog(currency, running, () => DoBuyFinishResearch(currency, tile));
+            BuyFinishResearchApproveDialog(currency, price, () => DoBuyFinishResearch(currency, price, tile));
     }
 
     public void DoBuyResearch(Currency currency, WindowTileIniter? tile)
@@ -99,13 +104,12 @@ public sealed partial class MachineDescription
         CloseResearchWindowAfterBuy(window, currency, tile);
     }
 
-    public void DoBuyFinishResearch(Currency currency, WindowTileIniter? tile)
+    public void DoBuyFinishResearch(Currency currency, int price, WindowTileIniter? tile)
     {
         // The research may have ended by itself while the confirmation was up.
         if (GetItemResearchState() is not { currentStatus: ItemResearchState.Status.Started } running)
             return;
 
-        var price = PriceValueByResearchStatus(currency, running);
         var window = MachineResearchWindowController.IfOpen;
         running.SetStatus(ItemResearchState.Status.Finished);
         PlayerState.Instance.Debit(FinishResearchTransaction, currency, price);

@@ -1,10 +1,9 @@
 namespace Kerf.Game.Plant.Views;
 
-/// <summary>What the camera's moves owe to the screen: the slip that a tap may have, and the scrolling at the screen's edges.</summary>
+/// <summary>What the camera's moves owe to the screen: the scrolling at the screen's edges.</summary>
 public sealed class CamController
 {
     const float MIN_SLIDE_SPEED = 0.04f, MAX_SLIDE_SPEED = 0.08f, SLIDE_SPEED_DPI_FACTOR = 0.00023f;
-    const float CAM_MOV_SENSITIVE_FACTORE = 10, CAM_MOV_SENSITIVE_FACTORE_HIGH_DPI = 9, HIGH_DPI_FOR_CAM = 470;
     const float MOVE_SENSITIVITY = 10;
     const float MAX_CAM_SIZE = 3;
     const float LONG_SCREEN_FACTOR = 1.9f;
@@ -30,10 +29,6 @@ public sealed class CamController
 
     /// <summary>The yard: nothing outside it is ever shown.</summary>
     public static Rect Borders => Rect.Between(UIManager.leftBotBorder, UIManager.rightTopBorder);
-
-    /// <summary>In pixels.</summary>
-    public static float CamMoveSensitive() =>
-        Screen.Dpi / (Screen.Dpi > HIGH_DPI_FOR_CAM ? CAM_MOV_SENSITIVE_FACTORE_HIGH_DPI : CAM_MOV_SENSITIVE_FACTORE);
 
     public static float CalcScreenFactor() => Canvas.ReferenceSize.X / Screen.Width;
 

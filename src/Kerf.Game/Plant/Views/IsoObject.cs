@@ -57,6 +57,6 @@ public abstract class IsoObject : Component
 
     public virtual void DestroyEduView() { }
 
-    /// <summary>The press has moved so far that it drags the camera, and is no tap.</summary>
-    protected static bool IsMoveTouch() => Pointer.Travel > CamController.CamMoveSensitive();
+    /// <summary>The press has moved so far that it drags the camera, and is no tap. The camera and the tap go by one threshold.</summary>
+    protected static bool IsMoveTouch() => Pointer.HasDragged;
 }

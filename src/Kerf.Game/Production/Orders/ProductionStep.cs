@@ -65,19 +65,25 @@ struct ProductionStep(OrderActiveState order, float elapsed, float pre)
         var salary = IsRunning ? order.CalcNextSalaryTimeForOrder(pre) : pre;
         var wear = order.CalcDegradationLastReward();
         var quantity = order.CalcOverAllowedOrderQtyStopTime();
+        var premiumEnd = IsRunning ? HeadEmplDataManager.FirstPremiumEnd(order.lastTickTime) : null;
+        var premium = premiumEnd is { } end ? pre + Math.Max(0, order.CurrentDeltaTime(end)) : float.MaxValue;
 
-        // These three are meant to fall on the end of a cycle. A breakdown or a payday falls where it will.
+        // These three are meant to fall on the end of a cycle. A breakdown, a payday or the end of a bonus falls where it will.
         var atCycleEnd = Math.Min(store, Math.Min(wear, quantity));
-        var stop = Math.Min(atCycleEnd, Math.Min(breakLimit, salary));
+        var stop = Math.Min(atCycleEnd, Math.Min(breakLimit, Math.Min(salary, premium)));
         var target = stop == atCycleEnd ? SnapToCycleEnd(stop) : stop;
 
         wearLimit = Snapped(wear);
-        machineLimit = Math.Min(Math.Min(Snapped(store), wearLimit), Math.Min(Snapped(quantity), salary));
+        machineLimit = Math.Min(Math.Min(Snapped(store), wearLimit), Math.Min(Snapped(quantity), Math.Min(salary, premium)));
 
         var arrived = IsRunning && order.processedTime >= target;
         wearReached = arrived && stop == wear;
         stopReached = arrived && (stop == wear || stop == quantity);
         order.processedTime = IsRunning ? Math.Max(pre, Math.Min(order.processedTime, target)) : pre;
+
+        // The rest of the time is gone on from there once the bonus has been ended.
+        if (arrived && stop == premium)
+            order.HoldAt(premiumEnd!.Value);
 
         float Snapped(float limit) => limit == stop ? target : limit;
     }

@@ -25,8 +25,20 @@ public abstract class ItemResearchState : SceneObjectState
 
     public void LinkView(WindowTileIniter? tile) => windowTileIniter = tile;
 
-    /// <summary>The first tick comes at any moment within a second of the start. It counts as one, so that the countdown is even.</summary>
-    public override void IncProcessedTime(float deltaTime) => base.IncProcessedTime(deltaTime < 2 && processedTime == 0 ? 1 : deltaTime);
+    /// <summary>
+    /// The first tick comes at any moment within a second of the start. It counts as one, so that the countdown is even. An advance
+    /// stops where the head of laboratory's bonus ends, and the time after it goes at the pace without.
+    /// </summary>
+    public override void IncProcessedTime(float deltaTime)
+    {
+        if (HeadEmplDataManager.FirstPremiumEnd(lastTickTime, HeadEmplDescription.HeadEmplType.HeadOfLaboratory) is { } end)
+        {
+            deltaTime = Math.Min(deltaTime, Math.Max(0, CurrentDeltaTime(end)));
+            HoldAt(end);
+        }
+
+        base.IncProcessedTime(deltaTime < 2 && processedTime == 0 ? 1 : deltaTime);
+    }
 
     public override void Update(float deltaTime, float preProcessedTime)
     {

@@ -65,7 +65,7 @@ public sealed class MachineResearchWindowController : WindowController
             || itemResearchState.currentStatus != ItemResearchState.Status.Started)
             return;
 
-        auButton.Caption.Value = Singleton.Float2StrInt(model.PriceValueByResearchStatus(Currency.Gold, itemResearchState), true);
+        auButton.Caption.Value = Singleton.Int2Str(model.FinishResearchPrice(Currency.Gold, itemResearchState), true);
         if (!StoryState.IsStoryActive(typeof(StoryStateEdu_Machine2)))
             auButton.Interactable = !WindowTileIniter.IsLockButtonTxt(auButton.Caption.Value);
         progress.Show(itemResearchState);

@@ -35,7 +35,7 @@ public sealed class WindowTileIniterBuyItem : WindowTileIniter
         progress.Bar.SetActive(status == ItemResearchState.Status.Started);
         if (status == ItemResearchState.Status.Started)
         {
-            prices.ShowPrices(0, Item.PriceValueByResearchStatus(Currency.Gold, Item.GetItemResearchState()), 0);
+            prices.ShowPrices(0, Item.FinishResearchPrice(Currency.Gold, Item.GetItemResearchState()), 0);
             prices.Wire((button, currency) => Item.AddShopTileButtonListenersFinishResearch(button, this, currency));
             if (Item.GetItemResearchState() is { } research)
                 progress.Show(research);
@@ -55,7 +55,7 @@ public sealed class WindowTileIniterBuyItem : WindowTileIniter
         if (!Item.UseResearch() || itemResearchState.currentStatus != ItemResearchState.Status.Started)
             return;
 
-        prices.buyGoldButton.Caption.Value = Singleton.Float2StrInt(Item.PriceValueByResearchStatus(Currency.Gold, itemResearchState), true);
+        prices.buyGoldButton.Caption.Value = Singleton.Int2Str(Item.FinishResearchPrice(Currency.Gold, itemResearchState), true);
         progress.Show(itemResearchState);
     }
 

@@ -45,12 +45,16 @@ public sealed partial class PayableServiceItemDescription
     public static PayableServiceItemDescription AccelerateConstructingWorkshopService() =>
         Offer(ServiceType.AcceleratorWorkshop, WorkshopItemRepository.AcceleratorWorkshopPriceGold, exp: 10, AboutConstruction);
 
+    /// <summary>The fee, with the salaries that it pays on top of it.</summary>
     public static PayableServiceItemDescription PayAllSalaryService()
     {
         var fee = FeePerGroup(HRManager.CountAllEmplsSalaryDebt(), Settings.PayAllSalaryPrice);
+        var (silver, gold) = HRManager.SalaryDebts();
         return new(ServiceType.PayAllSalary)
         {
             priceGoldOrig = fee,
+            AdditionalPriceAg = (int)silver,
+            AdditionalPriceAuOrig = (float)(gold / Singleton.PRICE_AU_FACTOR),
             expUp = fee,
             description = string.Join(
                 ' ', LangManager.Translate(AboutSalariesStart), Settings.PayAllSalaryPrice, LangManager.Translate(AboutSalariesEnd)),

@@ -68,7 +68,8 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
     protected override void InitBuyButtons(ItemDescription item, SceneObjectState? sceneObjectState)
     {
         var service = serviceDescription;
-        prices.ShowPrices(service.priceRUB, service.priceGold + service.AdditionalPriceAu, service.priceRb);
+        prices.ShowPrices(service.priceRUB, service.priceGold, service.priceRb,
+            (service.AdditionalPriceAg, service.AdditionalPriceAu, service.AdditionalPriceRb));
         prices.Wire((button, currency) => service.AddListenerBuyButton(button, sceneObjectState, currency, parentWindow));
     }
 

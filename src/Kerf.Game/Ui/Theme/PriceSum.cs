@@ -26,6 +26,16 @@ public sealed class PriceSum : Component
         return sum;
     }
 
+    /// <summary>For a row that stands on a coloured button.</summary>
+    public PriceSum Tinted(Color color)
+    {
+        foreach (var part in parts)
+            part.Text.Color = color;
+        foreach (var joint in joints)
+            joint.Color = color;
+        return this;
+    }
+
     /// <summary>Shows the first parts, as many as are given, and hides the rest.</summary>
     public void Show(IReadOnlyList<(Currency Currency, string Amount)> shown, bool areAlternatives)
     {
