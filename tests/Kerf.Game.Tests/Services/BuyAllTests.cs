@@ -48,10 +48,13 @@ public sealed class BuyAllTests : ServiceTest
         var button = Game.Find("info/gold");
         var figures = Regex.Matches(Game.TextOf("info/gold"), @"\d[\d,]*").Select(figure => int.Parse(figure.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)).ToList();
         var icons = button.FindAllInChildren<Image>().Where(image => image.IsActiveAndEnabled && image.Sprite is not null).Select(image => image.Sprite).ToList();
+        var costLine = Game.Find("service/cost").FindAllInChildren<IconText>().Where(part => part.IsActiveAndEnabled)
+            .Select(part => (part.Icon.Sprite, int.Parse(part.Text.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture))).ToList();
 
         var spent = Spent(() => Game.Click(button));
         List<(Sprite?, int)> charged = [(Kit.IconOf(Currency.Gold), spent.Gold), (Kit.IconOf(Currency.RUB), spent.Silver)];
         Assert.Equal(charged.Where(part => part.Item2 > 0), icons.Zip(figures));
+        Assert.Equal(charged.Where(part => part.Item2 > 0), costLine);
         Assert.Equal(3, Headcount);
     }
 

@@ -92,8 +92,11 @@ public sealed partial class PayableServiceItemDescription : ItemDescription
         if (priceRb <= 0 && !hasAdditions && priceRUB > 0)
             return ([(Currency.RUB, Whole(priceRUB)), (Currency.Gold, Whole(priceGold))], true);
 
-        List<(Currency, string)> parts = [priceRb > 0 ? (Currency.Rb, Singleton.Float2StrInt(priceRb, true)) : (Currency.Gold, Whole(priceGold))];
-        if (AdditionalPriceAu > 0)
+        // Gold that is due twice, as the fee and for what is missing, is named once, as the buttons name it.
+        List<(Currency, string)> parts = [priceRb > 0
+            ? (Currency.Rb, Singleton.Float2StrInt(priceRb, true))
+            : (Currency.Gold, Singleton.Int2Str((int)priceGold + AdditionalPriceAu, true))];
+        if (AdditionalPriceAu > 0 && priceRb > 0)
             parts.Add((Currency.Gold, Whole(AdditionalPriceAu)));
 
         if (AdditionalPriceAg > 0)
