@@ -22,6 +22,7 @@ public static class DesktopHost
             // The window comes first, so that a game which can't be shown leaves nothing on the disk.
             using var window = new GameWindow(options.Size);
             using var data = DataFolder.Open(options.DataFolder);
+            window.Place(options.IsSizeGiven ? null : WindowPlacement.Recall(data.Preferences));
             using var log = options.LogFile is null ? null : LogFile.Open(options.LogFile);
             using var web = connect(data.Files);
             using var sound = new SoundDevice();
@@ -44,6 +45,7 @@ public static class DesktopHost
             using var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();
+            window.Placement.Remember(data.Preferences);
             return 0;
         }
         catch (StartupException failure)

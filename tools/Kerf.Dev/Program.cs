@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kerf.Dev.Bench;
+using Kerf.Dev.Package;
 using Kerf.Dev.Pace;
 using Kerf.Dev.Sample;
 using Kerf.Dev.Saves;
@@ -16,4 +17,5 @@ return new RootCommand("Kerf's developer tools.")
     StressVerb.Create(),
     KilledSaver.CreateVerb(),
     SampleVerb.Create(),
+    PackageVerb.Create(),
 }.Parse(args).Invoke();

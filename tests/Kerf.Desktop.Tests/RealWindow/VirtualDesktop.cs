@@ -4,21 +4,33 @@ using System.Runtime.InteropServices;
 
 namespace Kerf.Desktop.Tests.RealWindow;
 
-/// <summary>An X server of the test's own, with a real pointer and keyboard, for one window of <see cref="Size"/>.</summary>
+/// <summary>
+/// An X server of the test's own, with a real pointer and keyboard, for one window of <see cref="Size"/>. A window manager, where
+/// asked for, gives the window a frame and carries out full screen.
+/// </summary>
 sealed class VirtualDesktop : IDisposable
 {
     public static readonly WindowSize Size = new(1280, 720);
 
     readonly Child server = new(null, "Xvfb", "-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", $"{Size}x24");
+    readonly Child? manager;
     string window = "";
 
-    public VirtualDesktop()
+    public VirtualDesktop(bool withWindowManager = false)
     {
         server.WaitUntil(() => server.Lines.Any(IsNumber));
         Display = ":" + server.Lines.First(IsNumber);
+        if (!withWindowManager)
+            return;
+
+        manager = new Child(Display, "openbox", "--sm-disable");
+        manager.WaitUntil(() => Succeeds("get_num_desktops"));
     }
 
     public string Display { get; }
+
+    /// <summary>The id of the window that was last waited for, as xdotool takes it.</summary>
+    public string Window => window;
 
     public void WaitForWindowOf(Child program)
     {
@@ -50,8 +62,17 @@ sealed class VirtualDesktop : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>The window's inside, in the screen's pixels from its top left corner.</summary>
+    public System.Drawing.Rectangle Geometry()
+    {
+        var values = Xdotool("getwindowgeometry", "--shell", window).Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return new System.Drawing.Rectangle(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
     public void Dispose()
     {
+        manager?.Dispose();
         // Asked rather than killed, so that it removes its socket.
         using (var kill = new Child(null, "sh", "-c", $"kill {server.Id}"))
             kill.WaitForExit();
@@ -73,6 +94,12 @@ sealed class VirtualDesktop : IDisposable
 
     [DllImport("libX11.so.6")]
     static extern int XCloseDisplay(nint display);
+
+    bool Succeeds(params string[] command)
+    {
+        using var xdotool = new Child(Display, "xdotool", command);
+        return xdotool.WaitForExit() == 0;
+    }
 
     IReadOnlyList<string> Xdotool(params string[] command)
     {
