@@ -18,4 +18,6 @@ return new RootCommand("Kerf's developer tools.")
     KilledSaver.CreateVerb(),
     SampleVerb.Create(),
     PackageVerb.Create(),
+    TrialVerb.Create(),
+    TrialVerb.CreateWine(),
 }.Parse(args).Invoke();

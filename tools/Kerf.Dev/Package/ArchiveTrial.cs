@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Formats.Tar;
+using System.IO.Compression;
+using Kerf.Dev.Saves;
+using Kerf.Testing;
+
+namespace Kerf.Dev.Package;
+
+/// <summary>
+/// Plays an archive as a player would: unpacked into an empty folder, with no .NET on the path, on a ready-made game. The game must
+/// draw its hall, quit when asked as a player asks, with 0, and have saved. The Windows archive is played under Wine.
+/// </summary>
+sealed class ArchiveTrial(string archive)
+{
+    /// <summary>A hall has hundreds in a sample of the screen; the loading screen, a plain colour and a bar, a few dozen at most.</summary>
+    const int HallColours = 200;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    bool IsWindows => archive.EndsWith(".zip", StringComparison.Ordinal);
+
+    /// <summary>Answers how long the first frame took to come, and leaves a picture of the hall beside the archive.</summary>
+    public TimeSpan Play(int run)
+    {
+        using var folder = new TempFolder();
+        var (unpacked, data) = (Path.Combine(folder.Path, "game"), Path.Combine(folder.Path, "data"));
+        Unpack(unpacked);
+        SaveVerb.Write(Plants.Early, data);
+
+        using var screen = new XScreen();
+        var began = DateTime.UtcNow;
+        var start = Stopwatch.StartNew();
+        using var game = Process.Start(Launch(unpacked, data, screen.Display, Path.Combine(folder.Path, "wine"), Path.Combine(folder.Path, "path")))!;
+        var output = new List<string>();
+        DataReceivedEventHandler hear = (_, line) =>
+        {
+            lock (output)
+                output.Add(line.Data ?? "");
+        };
+        game.OutputDataReceived += hear;
+        game.ErrorDataReceived += hear;
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            string? window = null;
+            XScreen.Until(() => (window = screen.Visible("Kerf")) is not null || game.HasExited, Patience, "no window came");
+            var firstFrame = start.Elapsed;
+            XScreen.Until(() => screen.Colours() >= HallColours || game.HasExited, Patience, "the hall was never drawn");
+            if (game.HasExited)
+                throw new PackagingException($"the game ended by itself with {game.ExitCode}.");
+
+            screen.Save(Path.ChangeExtension(archive, null).Replace(".tar", "") + $"-trial-{run}.png");
+            if (IsWindows)
+                screen.Key(window!, "alt+F4");
+            else
+                screen.Close(window!);
+
+            XScreen.Until(() => game.HasExited, Patience, "the game did not quit");
+            if (game.ExitCode != 0)
+                throw new PackagingException($"the game quit with {game.ExitCode}.");
+
+            if (!Directory.EnumerateFiles(Path.Combine(data, "saves"), "*", SearchOption.AllDirectories).Any(file => File.GetLastWriteTimeUtc(file) > began))
+                throw new PackagingException("the game quit without saving.");
+
+            return firstFrame;
+        }
+        catch (PackagingException failure)
+        {
+            lock (output)
+                throw new PackagingException($"{failure.Message.TrimEnd('.')}. It printed:\n{string.Join('\n', output)}");
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+        }
+    }
+
+    void Unpack(string into)
+    {
+        Directory.CreateDirectory(into);
+        if (IsWindows)
+            ZipFile.ExtractToDirectory(archive, into);
+        else
+        {
+            using var gzip = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress);
+            TarFile.ExtractToDirectory(gzip, into, overwriteFiles: false);
+        }
+    }
+
+    /// <summary>A folder of links to every program in this one but dotnet.</summary>
+    static string WithoutDotnet(string folder, string shadow)
+    {
+        Directory.CreateDirectory(shadow);
+        foreach (var program in Directory.EnumerateFileSystemEntries(folder).Where(path => Path.GetFileName(path) != "dotnet"))
+            File.CreateSymbolicLink(Path.Combine(shadow, Path.GetFileName(program)), program);
+
+        return shadow;
+    }
+
+    ProcessStartInfo Launch(string unpacked, string data, string display, string winePrefix, string shadows)
+    {
+        var folder = Directory.GetDirectories(unpacked).Single();
+        var start = IsWindows
+            ? new ProcessStartInfo("wine", [Path.Combine(folder, "Kerf.exe"), "--data-dir", "Z:" + data.Replace('/', '\\')])
+            : new ProcessStartInfo(Path.Combine(folder, "kerf"), ["--data-dir", data]);
+        (start.RedirectStandardOutput, start.RedirectStandardError, start.WorkingDirectory) = (true, true, folder);
+
+        // As on a player's machine: the program finds no .NET but its own.
+        foreach (var name in start.Environment.Keys.Where(name => name.StartsWith("DOTNET_", StringComparison.Ordinal)).ToList())
+            start.Environment.Remove(name);
+
+        start.Environment["PATH"] = string.Join(':', (start.Environment["PATH"] ?? "").Split(':').Where(path => path.Length > 0)
+            .Select((path, index) => File.Exists(Path.Combine(path, "dotnet")) ? WithoutDotnet(path, Path.Combine(shadows, $"{index}")) : path));
+        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
+        if (IsWindows)
+        {
+            start.Environment["WINEPREFIX"] = winePrefix;
+            start.Environment["WINEDEBUG"] = "-all";
+
+            // No offers to install Wine's own .NET or browser, which the game needs neither of.
+            start.Environment["WINEDLLOVERRIDES"] = "mscoree,mshtml=";
+
+            // Wine's memory mapping can't keep up with the runtime's write-xor-execute pages: see the README.
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
+
+        return start;
+    }
+}
