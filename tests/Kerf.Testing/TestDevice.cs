@@ -31,6 +31,9 @@ public sealed class TestDevice : IDisposable
     public DeviceFacts Facts { get; set; }
     public TestLog Log { get; } = new();
 
+    /// <summary>The system's own answer, unless a test says otherwise.</summary>
+    public Func<bool> HasChineseFont { get; set; } = static () => Fonts.HasChinese;
+
     public Platform Platform => new()
     {
         Time = Clock,
@@ -42,6 +45,7 @@ public sealed class TestDevice : IDisposable
         Shell = Shell,
         Device = Facts,
         LogSink = Log.Write,
+        HasChineseFont = HasChineseFont,
     };
 
     public void Dispose() => folder.Dispose();

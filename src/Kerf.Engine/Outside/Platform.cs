@@ -12,4 +12,7 @@ public sealed record Platform
     public required IShell Shell { get; init; }
     public required DeviceFacts Device { get; init; }
     public Action<LogEntry>? LogSink { get; init; }
+
+    /// <summary>Whether any font of the system's can draw Chinese. Asked only when that matters, as it costs the font system a moment.</summary>
+    public Func<bool> HasChineseFont { get; init; } = static () => Typography.Fonts.HasChinese;
 }

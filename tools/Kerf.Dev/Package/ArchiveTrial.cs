@@ -10,14 +10,26 @@ namespace Kerf.Dev.Package;
 /// Plays an archive as a player would: unpacked into an empty folder, with no .NET on the path, on a ready-made game. The game must
 /// draw its hall, quit when asked as a player asks, with 0, and have saved. The Windows archive is played under Wine.
 /// </summary>
-sealed class ArchiveTrial(string archive)
+sealed class ArchiveTrial(string archive) : IDisposable
 {
     /// <summary>A hall has hundreds in a sample of the screen; the loading screen, a plain colour and a bar, a few dozen at most.</summary>
     const int HallColours = 200;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    /// <summary>Wine's own Windows, made once for all the runs, as it takes a while.</summary>
+    readonly TempFolder wine = new();
+    bool hasWine;
+
     bool IsWindows => archive.EndsWith(".zip", StringComparison.Ordinal);
+
+    public void Dispose()
+    {
+        if (hasWine)
+            RunWine("wineserver", "-k");
+
+        wine.Dispose();
+    }
 
     /// <summary>Answers how long the first frame took to come, and leaves a picture of the hall beside the archive.</summary>
     public TimeSpan Play(int run)
@@ -28,9 +40,17 @@ sealed class ArchiveTrial(string archive)
         SaveVerb.Write(Plants.Early, data);
 
         using var screen = new XScreen();
+        if (IsWindows && !hasWine)
+        {
+            // Made with Wine's stand-in for .NET turned off, so that it doesn't offer to download one. The game needs it on,
+            // for the assemblies that hold no code but only point at others.
+            RunWine("wineboot", "--init", screen.Display);
+            hasWine = true;
+        }
+
         var began = DateTime.UtcNow;
         var start = Stopwatch.StartNew();
-        using var game = Process.Start(Launch(unpacked, data, screen.Display, Path.Combine(folder.Path, "wine"), Path.Combine(folder.Path, "path")))!;
+        using var game = Process.Start(Launch(unpacked, data, screen.Display, Path.Combine(folder.Path, "path")))!;
         var output = new List<string>();
         DataReceivedEventHandler hear = (_, line) =>
         {
@@ -77,6 +97,20 @@ sealed class ArchiveTrial(string archive)
         }
     }
 
+    void RunWine(string program, string argument, string? display = null)
+    {
+        var start = new ProcessStartInfo(program, [argument]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        (start.Environment["WINEPREFIX"], start.Environment["WINEDEBUG"], start.Environment["DISPLAY"]) = (wine.Path, "-all", display);
+
+        // Nor a browser, which the game doesn't need either.
+        start.Environment["WINEDLLOVERRIDES"] = "mscoree,mshtml=";
+        using var process = Process.Start(start)!;
+        process.StandardOutput.ReadToEnd();
+        process.StandardError.ReadToEnd();
+        if (!process.WaitForExit(Patience))
+            throw new PackagingException($"{program} did not finish.");
+    }
+
     void Unpack(string into)
     {
         Directory.CreateDirectory(into);
@@ -99,7 +133,7 @@ sealed class ArchiveTrial(string archive)
         return shadow;
     }
 
-    ProcessStartInfo Launch(string unpacked, string data, string display, string winePrefix, string shadows)
+    ProcessStartInfo Launch(string unpacked, string data, string display, string shadows)
     {
         var folder = Directory.GetDirectories(unpacked).Single();
         var start = IsWindows
@@ -116,11 +150,7 @@ sealed class ArchiveTrial(string archive)
         (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
         if (IsWindows)
         {
-            start.Environment["WINEPREFIX"] = winePrefix;
-            start.Environment["WINEDEBUG"] = "-all";
-
-            // No offers to install Wine's own .NET or browser, which the game needs neither of.
-            start.Environment["WINEDLLOVERRIDES"] = "mscoree,mshtml=";
+            (start.Environment["WINEPREFIX"], start.Environment["WINEDEBUG"], start.Environment["WINEDLLOVERRIDES"]) = (wine.Path, "-all", "mshtml=");
 
             // Wine's memory mapping can't keep up with the runtime's write-xor-execute pages: see the README.
             start.Environment["DOTNET_EnableWriteXorExecute"] = "0";

@@ -38,7 +38,7 @@ static class TrialVerb
 
     static int Try(string archive, int runs)
     {
-        var trial = new ArchiveTrial(archive);
+        using var trial = new ArchiveTrial(archive);
         var passed = 0;
         for (var run = 1; run <= runs; run++)
         {
