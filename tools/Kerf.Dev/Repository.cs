@@ -1,7 +1,7 @@
 namespace Kerf.Dev;
 
 /// <summary>The checkout that the tools were built from.</summary>
-static class Repository
+public static class Repository
 {
     public static string Root { get; } = Above(new DirectoryInfo(AppContext.BaseDirectory));
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.InteropServices;
+using Kerf.Dev.Package;
 
 namespace Kerf.Desktop.Tests.RealWindow;
 
@@ -49,18 +49,8 @@ sealed class VirtualDesktop : IDisposable
         return this;
     }
 
-    /// <summary>Does what a window manager does for the close button. There is none here, and xdotool can't.</summary>
-    public void CloseWindow()
-    {
-        const int ClientMessage = 33;
-        var display = XOpenDisplay(Display);
-        var target = nint.Parse(window, CultureInfo.InvariantCulture);
-        var message = new nint[24];
-        (message[0], message[4], message[5], message[6], message[7]) =
-            (ClientMessage, target, XInternAtom(display, "WM_PROTOCOLS", 0), 32, XInternAtom(display, "WM_DELETE_WINDOW", 0));
-        Assert.NotEqual(0, XSendEvent(display, target, 0, 0, message));
-        _ = XCloseDisplay(display);
-    }
+    /// <summary>Does what a window manager does for the close button. There may be none here, and xdotool can't.</summary>
+    public void CloseWindow() => XWindows.RequestClose(Display, nint.Parse(window, CultureInfo.InvariantCulture));
 
     /// <summary>The window's inside, in the screen's pixels from its top left corner.</summary>
     public System.Drawing.Rectangle Geometry()
@@ -82,18 +72,6 @@ sealed class VirtualDesktop : IDisposable
     }
 
     static bool IsNumber(string line) => line.Length > 0 && line.All(char.IsAsciiDigit);
-
-    [DllImport("libX11.so.6")]
-    static extern nint XOpenDisplay(string name);
-
-    [DllImport("libX11.so.6")]
-    static extern nint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [DllImport("libX11.so.6")]
-    static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
-
-    [DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(nint display);
 
     bool Succeeds(params string[] command)
     {

@@ -4,7 +4,7 @@ namespace Kerf.Dev.Package;
 /// <param name="Runtime">The runtime identifier that the build is for.</param>
 /// <param name="Name">What the archive is called after the version, such as "linux-x64".</param>
 /// <param name="Readme">The file under Files/ that becomes the archive's README.txt.</param>
-sealed record PackageTarget(string Runtime, string Name, PackageLayout Layout, string SystemName, string Readme)
+public sealed record PackageTarget(string Runtime, string Name, PackageLayout Layout, string SystemName, string Readme)
 {
     public static readonly PackageTarget[] All =
     [
@@ -21,7 +21,7 @@ sealed record PackageTarget(string Runtime, string Name, PackageLayout Layout, s
     public string ArchiveName(string version) => Folder(version) + (Layout == PackageLayout.Linux ? ".tar.gz" : ".zip");
 }
 
-enum PackageLayout
+public enum PackageLayout
 {
     /// <summary>A kerf launcher with its icon and desktop entry, and the program under lib/.</summary>
     Linux,

@@ -10,7 +10,7 @@ namespace Kerf.Dev.Package;
 /// Builds the game for one system with the runtime inside, lays it out as that system's players expect, and packs it. Its builds
 /// keep to a folder of their own, so that they never undo what ./play has built.
 /// </summary>
-sealed class Packager(string root)
+public sealed class Packager(string root)
 {
     /// <summary>What a player on a slow line still downloads without a second thought.</summary>
     public const long LargestArchive = 50L << 20;
