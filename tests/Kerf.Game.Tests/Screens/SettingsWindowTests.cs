@@ -28,7 +28,7 @@ public sealed class SettingsWindowTests
         game.Click("hud/settings").Click("settings/tab/language");
 
         Assert.Equal(Language.English, LangManager.Instance.CurrentLanguage);
-        Assert.Equal("Chinese needs a font with Chinese characters", game.TextOf("settings/chinese"));
+        Assert.Equal("Chinese: no font installed", game.TextOf("settings/chinese"));
         Assert.False(game.Find("settings/chinese").Get<KitButton>().Interactable);
         game.Do(() => LangManager.Instance.ChangeLanguage(Language.ChineseSimplified));
         Assert.Equal(Language.English, LangManager.Instance.CurrentLanguage);

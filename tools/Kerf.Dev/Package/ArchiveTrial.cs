@@ -152,7 +152,7 @@ sealed class ArchiveTrial(string archive) : IDisposable
         {
             (start.Environment["WINEPREFIX"], start.Environment["WINEDEBUG"], start.Environment["WINEDLLOVERRIDES"]) = (wine.Path, "-all", "mshtml=");
 
-            // Wine's memory mapping can't keep up with the runtime's write-xor-execute pages: see the README.
+            // Under Wine the runtime crashes freeing a method that it made at run time: see docs/PACKAGES.md.
             start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         }
 
