@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Kerf.Art;
 using Kerf.Engine;
 using Kerf.Engine.Outside;
+using Kerf.Game.Core;
 
 namespace Kerf.Desktop;
 
@@ -45,7 +46,7 @@ public static class DesktopHost
             using var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();
-            window.Placement.Remember(data.Preferences);
+            Guard.Try("The window's place was not remembered: {0}", () => window.Placement.Remember(data.Preferences));
             return 0;
         }
         catch (StartupException failure)

@@ -12,8 +12,13 @@ namespace Kerf.Dev.Package;
 /// </summary>
 sealed class ArchiveTrial(string archive) : IDisposable
 {
-    /// <summary>A hall has hundreds in a sample of the screen; the loading screen, a plain colour and a bar, a few dozen at most.</summary>
-    const int HallColours = 200;
+    /// <summary>
+    /// A hall shows thousands of colours in a sample of the screen, and the loading screen a few hundred. The title shows a hall
+    /// too, but only for the moment between the end of loading and the real one, so the colours must last.
+    /// </summary>
+    const int HallColours = 2000;
+
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -48,7 +53,6 @@ sealed class ArchiveTrial(string archive) : IDisposable
             hasWine = true;
         }
 
-        var began = DateTime.UtcNow;
         var start = Stopwatch.StartNew();
         using var game = Process.Start(Launch(unpacked, data, screen.Display, Path.Combine(folder.Path, "path")))!;
         var output = new List<string>();
@@ -66,11 +70,17 @@ sealed class ArchiveTrial(string archive) : IDisposable
             string? window = null;
             XScreen.Until(() => (window = screen.Visible("Kerf")) is not null || game.HasExited, Patience, "no window came");
             var firstFrame = start.Elapsed;
-            XScreen.Until(() => screen.Colours() >= HallColours || game.HasExited, Patience, "the hall was never drawn");
+            TimeSpan? colourfulSince = null;
+            XScreen.Until(() =>
+            {
+                colourfulSince = screen.Colours() >= HallColours ? colourfulSince ?? start.Elapsed : null;
+                return start.Elapsed - colourfulSince >= Settling || game.HasExited;
+            }, Patience, "the hall was never drawn");
             if (game.HasExited)
                 throw new PackagingException($"the game ended by itself with {game.ExitCode}.");
 
             screen.Save(Path.ChangeExtension(archive, null).Replace(".tar", "") + $"-trial-{run}.png");
+            var closed = DateTime.UtcNow;
             if (IsWindows)
                 screen.Key(window!, "alt+F4");
             else
@@ -80,7 +90,8 @@ sealed class ArchiveTrial(string archive) : IDisposable
             if (game.ExitCode != 0)
                 throw new PackagingException($"the game quit with {game.ExitCode}.");
 
-            if (!Directory.EnumerateFiles(Path.Combine(data, "saves"), "*", SearchOption.AllDirectories).Any(file => File.GetLastWriteTimeUtc(file) > began))
+            // The main file, which the game writes as it quits. The backups are written while it plays.
+            if (!Directory.EnumerateFiles(Path.Combine(data, "saves")).Any(file => File.GetLastWriteTimeUtc(file) > closed))
                 throw new PackagingException("the game quit without saving.");
 
             return firstFrame;

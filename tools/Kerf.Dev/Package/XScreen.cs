@@ -55,11 +55,11 @@ sealed class XScreen : IDisposable
     /// <summary>How many colours the screen shows, in a sample of its pixels: a handful for a blank or loading screen.</summary>
     public int Colours()
     {
-        using var picture = Picture();
-        var colours = new HashSet<SKColor>();
+        var (pixels, bytesPerLine) = ReadDump();
+        var colours = new HashSet<int>();
         for (var y = 0; y < Height; y += 4)
             for (var x = 0; x < Width; x += 4)
-                colours.Add(picture.GetPixel(x, y));
+                colours.Add(BinaryPrimitives.ReadInt32LittleEndian(pixels.AsSpan(y * bytesPerLine + x * 4)) & 0xFFFFFF);
 
         return colours.Count;
     }
@@ -90,8 +90,21 @@ sealed class XScreen : IDisposable
         Directory.Delete(pictures, recursive: true);
     }
 
-    /// <summary>The server keeps its screen in a file as an X window dump: a big-endian header, a colour map, then the pixels.</summary>
     SKBitmap Picture()
+    {
+        var (pixels, bytesPerLine) = ReadDump();
+        var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var rows = bitmap.GetPixelSpan();
+        for (var y = 0; y < Height; y++)
+            pixels.AsSpan(y * bytesPerLine, Width * 4).CopyTo(rows.Slice(y * bitmap.RowBytes, Width * 4));
+
+        return bitmap;
+    }
+
+    /// <summary>
+    /// The server keeps its screen in a file as an X window dump: a big-endian header and a colour map, then the pixels, blue first.
+    /// </summary>
+    (ArraySegment<byte> Pixels, int BytesPerLine) ReadDump()
     {
         var dump = File.ReadAllBytes(Path.Combine(pictures, ScreenFile));
         var header = BinaryPrimitives.ReadInt32BigEndian(dump);
@@ -100,16 +113,7 @@ sealed class XScreen : IDisposable
         if (bitsPerPixel != 32)
             throw new PackagingException($"the screen has {bitsPerPixel} bits to a pixel.");
 
-        var pixels = dump.AsSpan(header + colourMap * 12);
-        var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-            {
-                var at = pixels.Slice(y * bytesPerLine + x * 4, 4);
-                bitmap.SetPixel(x, y, new SKColor(at[2], at[1], at[0]));
-            }
-
-        return bitmap;
+        return (new ArraySegment<byte>(dump, header + colourMap * 12, dump.Length - header - colourMap * 12), bytesPerLine);
     }
 
     /// <summary>What xdotool printed, or null if it failed.</summary>
