@@ -7,10 +7,10 @@ namespace Kerf.Desktop;
 /// <param name="LogFile">"-" for standard error, null for no log.</param>
 public sealed record Options(string DataFolder, Uri? Server, WindowSize Size, string? LogFile)
 {
+    const int BadUsage = 2;
+
     /// <summary>The size was asked for, and wins over where the window was left.</summary>
     public bool IsSizeGiven { get; init; }
-
-    const int BadUsage = 2;
 
     /// <summary>Reads the arguments and plays with them, unless they ask for help or the version, or are wrong.</summary>
     public static int Run(string[] args, Func<Options, int> play)

@@ -63,8 +63,8 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
         };
     }
 
-    /// <summary>F11, or Alt+Enter, held or not, which reaches the game as no Enter.</summary>
-    static bool IsFullScreenSwitch(SDL_KeyboardEvent key) => key.key == SDL_Keycode.SDLK_F11 && !key.repeat
+    /// <summary>F11, or Alt with either Enter, which then reaches the game as no Enter.</summary>
+    static bool IsFullScreenSwitch(SDL_KeyboardEvent key) => key.key == SDL_Keycode.SDLK_F11
         || key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
 
     void Handle(SDL_Event e)
@@ -100,7 +100,10 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 run.Input.Wheel(e.wheel.y - e.wheel.x);
                 break;
             case SDL_EVENT_KEY_DOWN when IsFullScreenSwitch(e.key):
-                window.ToggleFullScreen();
+                // Once for a key that is held down.
+                if (!e.key.repeat)
+                    window.ToggleFullScreen();
+
                 break;
             case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
                 window.NoteBounds();
