@@ -38,7 +38,10 @@ public static class DesktopHost
                 Shell = new DesktopShell(window),
                 Device = new DeviceFacts(data.DeviceId, RuntimeInformation.OSDescription, DesktopShell.Language, window.Dpi, Version),
                 LogSink = log is null ? null : log.Write,
+                Background = Task.Run,
             }, window.PixelSize.Width, window.PixelSize.Height);
+
+            sound.ReportSilence();
 
             using (var bitmap = icon.Result)
                 window.SetIcon(bitmap);

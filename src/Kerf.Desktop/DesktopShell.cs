@@ -10,6 +10,8 @@ namespace Kerf.Desktop;
 /// <summary>The real clipboard, browser and notification service.</summary>
 sealed unsafe class DesktopShell(GameWindow window) : IShell
 {
+    static readonly TimeSpan MailQueryTimeout = TimeSpan.FromSeconds(2);
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -28,11 +30,43 @@ sealed unsafe class DesktopShell(GameWindow window) : IShell
         }
     }
 
-    public void OpenLink(string url)
+    public bool OpenLink(string url)
     {
         // Addresses can come from settings or a server, and any other scheme could start a program.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto") || !SDL_OpenURL(url))
-            Log.Warning("A link could not be opened.");
+        if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto"
+            && (link.Scheme != "mailto" || HasMailProgram()) && SDL_OpenURL(url))
+            return true;
+
+        Log.Warning("A link could not be opened.");
+        return false;
+    }
+
+    /// <summary>
+    /// On Linux the link goes to xdg-open, which is reported as started even where no program takes mail. Where the desktop
+    /// can't be asked, the link is tried anyway.
+    /// </summary>
+    static bool HasMailProgram()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+
+        var question = new ProcessStartInfo("xdg-mime", ["query", "default", "x-scheme-handler/mailto"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        try
+        {
+            using var query = Process.Start(question)!;
+            if (!query.WaitForExit(MailQueryTimeout))
+                return true;
+
+            return query.ExitCode != 0 || query.StandardOutput.ReadToEnd().Trim() != "";
+        }
+        catch (Win32Exception)
+        {
+            return true;
+        }
     }
 
     public void Notify(string title, string text, bool isSilent)

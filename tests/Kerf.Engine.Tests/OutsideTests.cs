@@ -67,6 +67,54 @@ public sealed class OutsideTests : IDisposable
         Assert.True(once.IsOver);
     }
 
+    [Theory]
+    [InlineData("stopped", 0f)]
+    [InlineData("muted", 0f)]
+    [InlineData("turned down", 0.2f)]
+    [InlineData("dropped past the limit", 0f)]
+    public void AVoiceFadesInsteadOfJumping(string change, float volumeAfter)
+    {
+        // 441 Hz fits a whole number of waves into the loop, so its seam is as smooth as the rest of it.
+        var tone = new Sound("tone", () => [.. Enumerable.Range(0, 4410).Select(i => 0.9f * MathF.Sin(2 * MathF.PI * 441 * i / Sound.SampleRate))]);
+        _ = tone.Samples;
+        var (mixer, voice) = (new AudioMixer(), new Voice(tone, 1, loops: true));
+        mixer.Play(voice);
+        var before = new float[1000];
+        mixer.Mix(before);
+
+        switch (change)
+        {
+            case "stopped":
+                voice.IsOver = true;
+                break;
+            case "muted":
+            case "turned down":
+                voice.Volume = volumeAfter;
+                break;
+            default:
+                // A voice that loops is never dropped, so this one makes way when the last of many sounds that don't begins.
+                (voice, mixer) = (new Voice(tone, 1, loops: false), new AudioMixer());
+                mixer.Play(voice);
+                mixer.Mix(before);
+                for (var more = 0; more < 32; more++)
+                    mixer.Play(new Voice(new Sound("quiet", () => new float[Sound.SampleRate]), 1, loops: false));
+
+                Assert.True(voice.IsOver);
+                break;
+        }
+
+        var after = new float[Sound.SampleRate / 50];
+        mixer.Mix(after);
+
+        float[] heard = [.. before, .. after];
+        var widest = Enumerable.Range(1, before.Length - 1).Max(i => MathF.Abs(before[i] - before[i - 1]));
+        var jump = Enumerable.Range(before.Length, after.Length).Max(i => MathF.Abs(heard[i] - heard[i - 1]));
+        Assert.InRange(jump, 0, widest * 1.1f);
+        Assert.True(after[..(Sound.SampleRate / 1000)].Max(MathF.Abs) > 0.4f, "The first millisecond after the change is not cut.");
+        var settled = after[(Sound.SampleRate / 100)..];
+        Assert.InRange(settled.Max(MathF.Abs), 0.9f * volumeAfter - 0.01f, 0.9f * volumeAfter + 0.01f);
+    }
+
     [Fact]
     public void ANotificationShowsOnceAndOnlyWhileThePlayerIsAway()
     {

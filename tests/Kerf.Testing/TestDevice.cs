@@ -34,6 +34,9 @@ public sealed class TestDevice : IDisposable
     /// <summary>The system's own answer, unless a test says otherwise.</summary>
     public Func<bool> HasChineseFont { get; set; } = static () => Fonts.HasChinese;
 
+    /// <summary>Where the runs launched from now on do their slow work; at once, unless a test wants to see it overlap the frames.</summary>
+    public Func<Action, Task> Background { get; set; } = Platform.AtOnce;
+
     public Platform Platform => new()
     {
         Time = Clock,
@@ -46,6 +49,7 @@ public sealed class TestDevice : IDisposable
         Device = Facts,
         LogSink = Log.Write,
         HasChineseFont = HasChineseFont,
+        Background = Background,
     };
 
     public void Dispose() => folder.Dispose();

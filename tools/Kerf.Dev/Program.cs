@@ -16,6 +16,7 @@ return new RootCommand("Kerf's developer tools.")
     SaveVerb.Create(),
     StressVerb.Create(),
     KilledSaver.CreateVerb(),
+    KilledPlayer.CreateVerb(),
     SampleVerb.Create(),
     PackageVerb.Create(),
     TrialVerb.Create(),

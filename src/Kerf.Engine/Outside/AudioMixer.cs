@@ -1,9 +1,17 @@
 namespace Kerf.Engine.Outside;
 
-/// <summary>Adds up the playing voices for a sound device.</summary>
+/// <summary>
+/// Adds up the playing voices for a sound device. A stop or a change of volume is ramped, so that the wave never jumps
+/// further between two samples than it does in the sound itself.
+/// </summary>
 public sealed class AudioMixer
 {
     const int MostVoices = 32;
+
+    /// <summary>In seconds: how long the gain takes to go from silence to full volume, or back.</summary>
+    const float RampTime = 0.005f;
+
+    const float GainStep = 1f / (Sound.SampleRate * RampTime);
 
     readonly List<Voice> voices = [];
     readonly Lock gate = new();
@@ -15,8 +23,8 @@ public sealed class AudioMixer
 
         lock (gate)
         {
-            voices.RemoveAll(other => other.IsOver);
-            if (voices.Count >= MostVoices && voices.Find(other => !other.Loops) is { } oldest)
+            voices.RemoveAll(static other => other.IsSilent);
+            if (voices.Count(static other => !other.IsOver) >= MostVoices && voices.Find(static other => !other.Loops && !other.IsOver) is { } oldest)
                 oldest.IsOver = true;
 
             voices.Add(voice);
@@ -31,9 +39,13 @@ public sealed class AudioMixer
         {
             foreach (var voice in voices)
             {
-                if (!voice.IsOver && voice.Sound.IsReady)
+                if (voice.Sound.IsReady)
                     Add(voice, buffer);
+                else if (voice.IsOver)
+                    voice.Gain = 0;
             }
+
+            voices.RemoveAll(static voice => voice.IsSilent);
         }
 
         foreach (ref var sample in buffer)
@@ -45,17 +57,24 @@ public sealed class AudioMixer
         var samples = voice.Sound.Samples;
         foreach (ref var sample in buffer)
         {
+            var target = voice.IsOver ? 0 : voice.Volume;
+            if (voice.Gain != target)
+                voice.Gain = voice.Gain < target ? MathF.Min(voice.Gain + GainStep, target) : MathF.Max(voice.Gain - GainStep, target);
+
+            if (voice.IsSilent)
+                return;
+
             if (voice.Position >= samples.Length)
             {
                 voice.Position = 0;
                 if (!voice.Loops || samples.Length == 0)
                 {
-                    voice.IsOver = true;
+                    (voice.IsOver, voice.Gain) = (true, 0);
                     return;
                 }
             }
 
-            sample += samples[voice.Position++] * voice.Volume;
+            sample += samples[voice.Position++] * voice.Gain;
         }
     }
 }

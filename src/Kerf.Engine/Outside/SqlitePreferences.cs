@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerf.Engine.Outside;
 
-/// <summary>Preferences in an SQLite file. They are read once, and each change is a transaction of its own.</summary>
+/// <summary>Preferences in an SQLite file. They are read once, and each change is a transaction of its own. Any thread may use them.</summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     const int Corrupt = 11;
@@ -10,6 +10,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     readonly Dictionary<string, object> values = [];
     readonly SqliteConnection connection;
+    readonly Lock gate = new();
 
     SqlitePreferences(string file)
     {
@@ -29,21 +30,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public object? this[string key]
     {
-        get => values.GetValueOrDefault(key);
+        get
+        {
+            lock (gate)
+                return values.GetValueOrDefault(key);
+        }
         set
         {
-            if (Equals(this[key], value))
-                return;
-
-            if (value is null)
-            {
-                Execute("DELETE FROM preferences WHERE key = $key", ("$key", key));
-                values.Remove(key);
-                return;
-            }
-
-            Execute("INSERT OR REPLACE INTO preferences VALUES ($key, $value)", ("$key", key), ("$value", value));
-            values[key] = value;
+            lock (gate)
+                Store(key, value);
         }
     }
 
@@ -64,7 +59,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
 
     void ReadAll()
     {
@@ -79,6 +78,22 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 var text => text,
             };
         }
+    }
+
+    void Store(string key, object? value)
+    {
+        if (Equals(values.GetValueOrDefault(key), value))
+            return;
+
+        if (value is null)
+        {
+            Execute("DELETE FROM preferences WHERE key = $key", ("$key", key));
+            values.Remove(key);
+            return;
+        }
+
+        Execute("INSERT OR REPLACE INTO preferences VALUES ($key, $value)", ("$key", key), ("$value", value));
+        values[key] = value;
     }
 
     void Execute(string sql, params ReadOnlySpan<(string Name, object Value)> parameters)

@@ -33,6 +33,14 @@ public class Button : Component, IPointerTarget
 
     internal float Opacity => Interactable ? 1 : DisabledOpacity;
 
+    /// <summary>How much lighter (above 0) or darker (below) a button's image is drawn in this state, unless it has a <see cref="Look"/>.</summary>
+    public static float HighlightOf(ButtonState state) => state switch
+    {
+        ButtonState.Hovered => HoverHighlight,
+        ButtonState.Pressed => PressHighlight,
+        _ => 0,
+    };
+
     void IPointerTarget.OnHover(bool isOver)
     {
         isHovered = isOver;
@@ -81,7 +89,7 @@ public class Button : Component, IPointerTarget
         if (Look is not null)
             Look(State);
         else
-            Owner.Find<Image>()?.Highlight = State switch { ButtonState.Hovered => HoverHighlight, ButtonState.Pressed => PressHighlight, _ => 0 };
+            Owner.Find<Image>()?.Highlight = HighlightOf(State);
     }
 }
 

@@ -31,6 +31,12 @@ public sealed class TextField : Component, IPointerTarget, IDragTarget, IKeyboar
     /// <summary>The most characters that can be typed; 0 for any number.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>Characters that are dropped as they are typed or pasted, of which <see cref="OnRefused"/> tells.</summary>
+    public string RefusedCharacters { get; set; } = "";
+
+    /// <summary>Some of what was typed or pasted was dropped; the listener gets what was.</summary>
+    public Listeners<string> OnRefused { get; } = new();
+
     public bool IsMasked { get; set { field = value; Show(); } }
     public bool Interactable { get; set; } = true;
     public bool IsFocused => IsActiveAndEnabled && Keyboard.Focus == this;
@@ -75,7 +81,7 @@ public sealed class TextField : Component, IPointerTarget, IDragTarget, IKeyboar
 
     void IDragTarget.OnDrag(Vector2 movement) => PlaceCaret(selecting: true);
 
-    void IKeyboardTarget.OnText(string text) => Edit(() => editor.Insert(text, CharacterLimit));
+    void IKeyboardTarget.OnText(string text) => Edit(() => editor.Insert(Admitted(text), CharacterLimit));
 
     void IKeyboardTarget.OnComposition(string text)
     {
@@ -154,7 +160,7 @@ public sealed class TextField : Component, IPointerTarget, IDragTarget, IKeyboar
                 editor.SelectAll();
                 break;
             case Key.Paste:
-                editor.Insert(Run.Shell.Clipboard, CharacterLimit);
+                editor.Insert(Admitted(Run.Shell.Clipboard), CharacterLimit);
                 break;
             case Key.Copy or Key.Cut when !IsMasked && editor.Selection.Length > 0:
                 Run.Shell.Clipboard = editor.Selection;
@@ -176,6 +182,15 @@ public sealed class TextField : Component, IPointerTarget, IDragTarget, IKeyboar
         var x = label.Owner.ToLocal(Pointer.Position).X;
         if (IsFocused)
             Edit(() => editor.MoveTo(editor.Stops.MinBy(stop => Math.Abs(WidthOf(Value[..stop]) - x)), selecting));
+    }
+
+    string Admitted(string text)
+    {
+        if (RefusedCharacters.Length == 0 || text.AsSpan().IndexOfAny(RefusedCharacters) < 0)
+            return text;
+
+        OnRefused.Invoke(string.Concat(text.Where(RefusedCharacters.Contains)));
+        return string.Concat(text.Where(character => !RefusedCharacters.Contains(character)));
     }
 
     void Edit(Action change)

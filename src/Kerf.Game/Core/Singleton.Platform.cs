@@ -20,6 +20,9 @@ public sealed partial class Singleton
 
     public static string SUPPORT_EMAIL => RemoteConfigManager.Instance.SupportEmail;
 
+    /// <summary>The game ships with an address under .example, where no mail is ever delivered.</summary>
+    public static bool HasSupportAddress => SUPPORT_EMAIL is { Length: > 0 } address && !address.EndsWith(".example", StringComparison.Ordinal);
+
     /// <summary>Empty anywhere but on Android.</summary>
     public static string AndroidApiLvl =>
         Run.Device.OperatingSystem.Split(AndroidApiMark) is [_, { Length: >= AndroidApiDigits } rest, ..] ? rest[..AndroidApiDigits] : "";
@@ -42,10 +45,17 @@ public sealed partial class Singleton
 
     public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
 
+    /// <summary>
+    /// Opens the player's mail program on a message to support. Where there is no address to write to, or no program to
+    /// write with, the player is shown the address and the message to copy instead.
+    /// </summary>
     /// <param name="body">Already escaped, its lines joined by <see cref="NEXT_LINE_EMAIL_BODY_SYM"/>.</param>
     public static void SendSupportEmail(string body)
     {
-        var subject = MyEscapeURL($"{LangManager.Translate(SupportSubject)} {GetPlatformName()}");
-        Run.Shell.OpenLink($"mailto:{SUPPORT_EMAIL}?subject={subject}&body={body}");
+        var subject = $"{LangManager.Translate(SupportSubject)} {GetPlatformName()}";
+        if (HasSupportAddress && Run.Shell.OpenLink($"mailto:{SUPPORT_EMAIL}?subject={MyEscapeURL(subject)}&body={body}"))
+            return;
+
+        SupportMailWindow.Instance.Show(HasSupportAddress ? SUPPORT_EMAIL : "", subject.TrimEnd(), Uri.UnescapeDataString(body).Trim('\r', '\n'));
     }
 }

@@ -34,18 +34,22 @@ public sealed class Timer : Component
         MVDiagnostic.IEndKey(TickKey);
     }
 
-    /// <summary>Counts a tick, and writes the backup when it is due.</summary>
+    /// <summary>Counts a tick, and writes the backup when it is due, or when a deed asked for one a moment ago.</summary>
     public void SaveBkp()
     {
         saveTimer++;
+        var isAsked = BackupSoon.CountTick();
         var isDue = saveTimer > RemoteConfigManager.Instance.SavedBkpInterval && (GameManager.canSave || saveTimer > SAVE_TIME_LIMIT);
-        if (!isDue || GameDataManager.Loaded is not { } game)
+        if (!(isDue || isAsked) || BackupWriter.IsBusy || GameDataManager.Loaded is not { } game)
             return;
 
         GameManager.canSave = false;
         game.SaveBkp();
         GameManager.canSave = true;
-        saveTimer = 0;
+
+        // A backup that was asked for leaves the timed ones on their own schedule.
+        if (isDue)
+            saveTimer = 0;
     }
 
     protected override void Start() => StartRoutine(Tick());

@@ -63,6 +63,7 @@ public sealed partial class PlayerState
         var game = GameDataManager.Instance;
         var now = Singleton.CurrentDateTime;
 
+        BackupSoon.Ask();
         AnalyticsController.Instance.LvlUpCustomEvent();
         LevelUpRewards.Instance.CountLevelUp();
         if (Lvl <= LastLevelThatRetimesOrders)

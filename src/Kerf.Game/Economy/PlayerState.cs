@@ -36,7 +36,7 @@ public sealed partial class PlayerState
         _ => UnknownCurrency(currency),
     };
 
-    /// <summary>Changes a balance and adds experience. Whether the player can afford a debit is for the caller to ask first.</summary>
+    /// <summary>Changes a balance, adds experience and asks for a backup soon. Whether the player can afford a debit is for the caller to ask first.</summary>
     /// <param name="transId">Names the call site, for the report of a refusal.</param>
     /// <param name="difference">Negative for a debit.</param>
     /// <param name="updateLog">Count it in the factory's statistics.</param>
@@ -50,6 +50,7 @@ public sealed partial class PlayerState
         }
 
         SetDifMoneyValue(currency, difference);
+        BackupSoon.Ask();
         AddExp(expValue);
         if (updateLog)
             GameDataManager.Instance.factoryStatsManager.CommitTrans(currency, difference, expValue);

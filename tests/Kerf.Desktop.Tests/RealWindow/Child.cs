@@ -13,11 +13,20 @@ sealed class Child : IDisposable
     readonly ConcurrentQueue<string> lines = new();
 
     public Child(string? display, string program, params IEnumerable<string> arguments)
+        : this(display, new Dictionary<string, string?>(), program, arguments)
+    {
+    }
+
+    /// <param name="environment">Set over what every child is given.</param>
+    public Child(string? display, IReadOnlyDictionary<string, string?> environment, string program, params IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = start.Environment["XDG_RUNTIME_DIR"] = null;
         start.Environment["LC_ALL"] = "C.UTF-8";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
         process = Process.Start(start)!;
         process.OutputDataReceived += Hear;
         process.ErrorDataReceived += Hear;
@@ -30,11 +39,14 @@ sealed class Child : IDisposable
     public IReadOnlyList<string> Lines => [.. lines];
 
     /// <summary>One of our own programs, as it was built beside these tests.</summary>
-    public static Child Ours(string project, string? display, params string[] arguments)
+    public static Child Ours(string project, string? display, params string[] arguments) =>
+        Ours(project, display, new Dictionary<string, string?>(), arguments);
+
+    public static Child Ours(string project, string? display, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         return new Child(
-            display, "dotnet", [Path.Combine(Repository.Root, "artifacts", "bin", project, configuration, $"{project}.dll"), .. arguments]);
+            display, environment, "dotnet", [Path.Combine(Repository.Root, "artifacts", "bin", project, configuration, $"{project}.dll"), .. arguments]);
     }
 
     public int WaitForExit()

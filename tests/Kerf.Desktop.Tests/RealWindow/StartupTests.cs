@@ -35,6 +35,20 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, new DirectoryInfo(Data).UnixFileMode);
     }
 
+    [LinuxFact]
+    public void ASoundSystemThatFailsToStartIsLoggedOnceAndThePlantGoesOn()
+    {
+        using var desktop = new VirtualDesktop();
+        var noSuchDriver = new Dictionary<string, string?> { ["SDL_AUDIO_DRIVER"] = "none-such" };
+        using var game = Child.Ours("Kerf.Desktop", desktop.Display, noSuchDriver, "--data-dir", Data, "--log", "-");
+        desktop.WaitForWindowOf(game);
+        game.WaitFor("without sound");
+
+        desktop.CloseWindow();
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("could not be started", Assert.Single(game.Lines, line => line.Contains("without sound")));
+    }
+
     static void AssertRefused(string reason, string? display, params string[] arguments)
     {
         using var game = Child.Ours("Kerf.Desktop", display, arguments);

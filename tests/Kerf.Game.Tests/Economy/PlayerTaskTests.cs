@@ -146,6 +146,25 @@ public sealed class PlayerTaskTests
     }
 
     [Fact]
+    public void WhatCameBeforeASetCountsNothingForItAndItsTasksSaySo()
+    {
+        using var game = AtLevel(2);
+        HeadEmplDescription.HeadOfLaboratory.DoBuy(null, Currency.RUB);
+        Book.PlayerTaskStateGameTimeAddDelta(11 * 60);
+        Assert.Equal("10/10", Book.GameTimeTasks[0].DoneQtyStr);
+
+        Wallet.Lvl = 3;
+        game.Wait(2);
+        var (hire, played) = (Task<PlayerTaskStateHireHeadEmpl>(), Book.GameTimeTasks[0]);
+        Assert.Equal(("0/1", "0/10"), (hire.DoneQtyStr, played.DoneQtyStr));
+        Assert.Contains("one more", hire.Description, StringComparison.Ordinal);
+        Assert.Contains("since today's tasks began", played.Description, StringComparison.Ordinal);
+
+        HeadEmplDescription.CFO.DoBuy(null, Currency.RUB);
+        Assert.Equal("1/1", hire.DoneQtyStr);
+    }
+
+    [Fact]
     public void MidnightReplacesTheDaySetOnceWhateverTheDevicesClockSays()
     {
         using var game = AtLevel(2);

@@ -48,6 +48,18 @@ public sealed class StandingTests
     }
 
     [Fact]
+    public void FiguresThatLookAtOddsWithTheirNeighboursSayWhy()
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill);
+        game.Click("hud/products").Click("product1");
+        Assert.Equal("0/1", game.TextOf("order/need1/count"));
+        Assert.True(game.Says("order.needs-help"));
+
+        game.Press(Key.Escape).Press(Key.Escape).Click("hud/statistics");
+        Assert.True(game.Says("stats.efficiency-makeup"));
+    }
+
+    [Fact]
     public void EverythingThePlayerGainsAddsItsWorthInGoldToTheEfficiency()
     {
         using var game = TestGame.With(Plants.Empty);

@@ -24,6 +24,33 @@ public sealed class NotifCenterTests
     }
 
     [Fact]
+    public void TheTutorialsMessagesStayAfterItAndSayThatTheirStepsAreDone()
+    {
+        using var game = TestGame.New(new GameOptions { TutorialDone = false });
+        new Pupil(game).FinishTutorial(() => { });
+        if (game.Wait(3).Shows("foreman/continue"))
+            game.Click("foreman/continue");
+
+        game.Do(() => Centre.AddMessage(MessageType.PaySalaryTime, "")).Click("hud/messages");
+
+        Assert.True(game.Shows("messages/Edu12/done"));
+        Assert.False(game.Shows("messages/PaySalaryTime/done"));
+        Assert.Equal(LangManager.Translate("messages.done"), game.TextOf("messages/Edu12/done"));
+    }
+
+    [Fact]
+    public void TheNewestStepOfATutorialUnderWayIsNotDone()
+    {
+        using var game = TestGame.New(new GameOptions { TutorialDone = false });
+        Centre.AddMessage(MessageType.Edu1, "");
+        Centre.AddMessage(MessageType.Edu2, "");
+
+        var (older, newest) = (Centre.messageList.Values.Single(message => message.messageType == MessageType.Edu1),
+            Centre.messageList.Values.Single(message => message.messageType == MessageType.Edu2));
+        Assert.Equal((true, false), (older.IsDoneEduStep(), newest.IsDoneEduStep()));
+    }
+
+    [Fact]
     public void TheOldestMessageMakesRoomAndTheUnreadOnesAreListedFirst()
     {
         using var game = Started();

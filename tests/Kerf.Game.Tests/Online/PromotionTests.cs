@@ -41,6 +41,21 @@ public sealed class PromotionTests
     }
 
     [Fact]
+    public void AWrongCodesMessageAndButtonCountTheSameSecondsDown()
+    {
+        using var game = TestGame.New().Answering(Script, "0@x").Redeem(Code);
+        List<int> shown = [];
+        for (; int.TryParse(game.TextOf("promoCode/activate"), CultureInfo.InvariantCulture, out var left); game.Wait(1))
+        {
+            Assert.Contains($" {left} ", game.TextOf("promoCode/status"));
+            shown.Add(left);
+        }
+
+        Assert.Equal(Enumerable.Range(1, PromocodeWindowController.ACTIVATION_DELAY).Reverse().SkipWhile(left => left > shown[0]), shown);
+        Assert.Equal("", game.TextOf("promoCode/status"));
+    }
+
+    [Fact]
     public void AnAnswerThatComesAfterTheTimeOutAndTheClosingStillPays()
     {
         using var game = TestGame.New();

@@ -24,6 +24,22 @@ public sealed class RatingsTests
     }
 
     [Fact]
+    public void ANameRefusesWhatItCannotKeepAsItIsTypedOrPastedAndSaysWhy()
+    {
+        using var game = TestGame.New().OpenRatings();
+        var field = game.Fill("ratingName/name", "Oak & Pine Works").Find("ratingName/name").Get<TextField>();
+        Assert.Equal("Oak  Pine Works", field.Value);
+        Assert.True(game.Says("rating.name-refused", "' \" , . : ; @ | &"));
+
+        game.Device.Shell.Clipboard = "Birch, Elm; Ash";
+        game.Fill("ratingName/name", "").Press(Key.Paste);
+        Assert.Equal("Birch Elm Ash", field.Value);
+
+        game.Answering(Script, "1@12|340|5|7|99").Click("ratingName/save").HearFromServer();
+        Assert.Equal("Birch Elm Ash", SettingManager.RatingName);
+    }
+
+    [Fact]
     public void TheNameChangesOnceADay()
     {
         using var game = Rated();
@@ -32,6 +48,17 @@ public sealed class RatingsTests
         game.Do(() => game.Data.lastPlayerNameChangeRequest -= TimeSpan.FromDays(1)).NamePlant("Birch");
 
         Assert.Equal("Birch", game.TextOf("ratings/name"));
+    }
+
+    [Fact]
+    public void TheProfitRatingsSayThatTheyRankYesterday()
+    {
+        using var game = Rated().Answering(Script, "1@1&63&Alpha&25&120000|1&2&3&4|1&63&Alpha&25&120000");
+        game.Do(() => game.Wallet.Credit("test", Currency.RUB, 202_150)).Click("ratings/tab/silver").HearFromServer();
+
+        Assert.Equal((202_150d, 0d), (game.Data.factoryStatsManager.profitRub, game.Data.factoryStatsManager.profitRubYesterday));
+        Assert.Contains("Yesterday", LangManager.Translate("LBLX0185"), StringComparison.Ordinal);
+        Assert.True(game.Says("LBLX0185"));
     }
 
     [Theory]

@@ -52,6 +52,19 @@ public sealed class SettingsWindowTests
     }
 
     [Fact]
+    public void TheSoundSwitchesSayWhenThereIsNothingToHearThemOn()
+    {
+        using var game = TestGame.New();
+        game.Click("hud/settings");
+        Assert.False(game.Shows("settings/noSoundDevice"));
+
+        game.Click("settings/close").Do(() => game.Device.Audio.HasDevice = false).Click("hud/settings");
+
+        Assert.StartsWith("No sound device", game.TextOf("settings/noSoundDevice"));
+        Assert.True(game.Find("settings/music").Get<Toggle>().IsOn);
+    }
+
+    [Fact]
     public void ANewGameIsAskedAboutAndThenReplacesTheCloudCopyToo()
     {
         using var game = TestGame.With(Plants.Early);
@@ -93,14 +106,33 @@ public sealed class SettingsWindowTests
         var digest = CryptoStr.CreateMD5Str(GSManager.Instance.PlayerId).ToLowerInvariant();
         Assert.Equal($"User ID: {digest}", game.Device.Shell.Clipboard);
 
-        game.Click("settings/support").Click("dialog/left");
+        var letter = $"Kerf support request\n\nVersion 1.0.0\nDevice ID: {game.Device.Facts.Id}\nUser ID: {digest}";
+        game.Click("settings/support").Click("supportMail/copy");
         Assert.Empty(game.Device.Shell.OpenedLinks);
-        Assert.Equal($"Version 1.0.0\nDevice ID: {game.Device.Facts.Id}\nUser ID: {digest}", game.Device.Shell.Clipboard);
+        Assert.Equal((letter, "Copied", false), (game.Device.Shell.Clipboard, game.TextOf("supportMail/copy"), game.Shows("supportMail/address")));
 
-        game.Do(() => RemoteConfigManager.Instance.SupportEmail = "help@mill.org").Click("settings/support");
+        game.Click("supportMail/close").Do(() => RemoteConfigManager.Instance.SupportEmail = "help@mill.org").Click("settings/support");
         Assert.EndsWith(
             $"&body=%0D%0A%0D%0AVersion%201.0.0%0D%0ADevice%20ID%3A%20{game.Device.Facts.Id}%0D%0AUser%20ID%3A%20{digest}",
             Assert.Single(game.Device.Shell.OpenedLinks));
+        Assert.False(game.Shows("supportMail"));
+    }
+
+    [Fact]
+    public void WithoutAMailProgramTheLetterIsShownToCopy()
+    {
+        using var game = TestGame.New();
+        game.Do(() => (RemoteConfigManager.Instance.SupportEmail, game.Device.Shell.OpensLinks) = ("help@mill.org", false)).OpenProfile();
+
+        game.Click("settings/support");
+
+        Assert.Single(game.Device.Shell.OpenedLinks);
+        Assert.Contains("help@mill.org", game.TextOf("supportMail/message"));
+        Assert.Equal("Copy the message", game.TextOf("supportMail/copy"));
+        game.Click("supportMail/copyAddress");
+        Assert.Equal("help@mill.org", game.Device.Shell.Clipboard);
+        game.Click("supportMail/copy");
+        Assert.Equal($"Kerf support request\n\nVersion 1.0.0\nDevice ID: {game.Device.Facts.Id}\nUser ID: ", game.Device.Shell.Clipboard);
     }
 
     [Fact]

@@ -70,7 +70,12 @@ public sealed class BankTests : ServiceTest
     public void TheHelpLeadsToSupport()
     {
         Game.Click("hud/gold").Click("bank/help").Click("bankHelp/email");
-        Assert.StartsWith("mailto:", Assert.Single(Game.Device.Shell.OpenedLinks));
+        Assert.Empty(Game.Device.Shell.OpenedLinks);
+        Assert.Equal(("Kerf support request", false), (Game.TextOf("supportMail/letter"), Game.Shows("bankHelp")));
+
+        Game.Click("supportMail/close").Do(() => RemoteConfigManager.Instance.SupportEmail = "help@mill.org");
+        Game.Click("bank/help").Click("bankHelp/email");
+        Assert.Equal("mailto:help@mill.org?subject=Kerf%20support%20request%20&body=", Assert.Single(Game.Device.Shell.OpenedLinks));
     }
 
     void Order250Rubies(Action<IStoreListener> answer)

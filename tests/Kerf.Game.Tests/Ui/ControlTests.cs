@@ -42,6 +42,29 @@ public class ControlTests
     }
 
     [Fact]
+    public void ADropdownThatCantBeOpenedShowsItsChoiceAsPlainText()
+    {
+        using var stage = new Stage();
+        var dropdown = Kit.Dropdown("country");
+        (dropdown.Options, dropdown.Value) = (["Unknown", "China"], 1);
+        stage.Show(Kit.Centered(dropdown.Owner));
+        var (box, chevron) = (dropdown.Owner.Get<Box>(), stage.Find("country/glyph"));
+
+        foreach (var interactable in new[] { false, true, false })
+        {
+            dropdown.Interactable = interactable;
+            stage.Hover("country");
+            Assert.Equal(interactable, chevron.ActiveSelf);
+            Assert.Equal(interactable, box.BorderWidth > 0 && box.Color.A > 0);
+            Assert.Equal(interactable, box.Highlight != 0);
+            Assert.Equal(interactable, dropdown.Owner.Size.X == 320);
+            Assert.Equal(interactable, Pointer.IsOverClickable);
+        }
+
+        Assert.Equal("China", stage.TextOf("country"));
+    }
+
+    [Fact]
     public void BarsGlideToTheirTargetsAndExperienceDropsAtOnce()
     {
         using var game = TestGame.New();

@@ -5,6 +5,8 @@ public sealed class TestAudio : IAudio
 {
     public List<Voice> Played { get; } = [];
 
+    public bool HasDevice { get; set; } = true;
+
     public int TimesPlayed(Sound sound) => Played.Count(voice => voice.Sound == sound);
 
     public void Play(Voice voice) => Played.Add(voice);

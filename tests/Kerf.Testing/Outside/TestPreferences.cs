@@ -8,15 +8,23 @@ public sealed class TestPreferences : IPreferences
     /// <summary>Which keys can't be given a value. Deleting always works.</summary>
     public Predicate<string> RefusesToWrite { get; set; } = _ => false;
 
+    /// <summary>A backup may write from another thread.</summary>
     public object? this[string key]
     {
-        get => Values.GetValueOrDefault(key);
+        get
+        {
+            lock (Values)
+                return Values.GetValueOrDefault(key);
+        }
         set
         {
-            if (value is null)
-                Values.Remove(key);
-            else
-                Values[key] = RefusesToWrite(key) ? throw new IOException($"No space left for {key}.") : value;
+            lock (Values)
+            {
+                if (value is null)
+                    Values.Remove(key);
+                else
+                    Values[key] = RefusesToWrite(key) ? throw new IOException($"No space left for {key}.") : value;
+            }
         }
     }
 }

@@ -11,6 +11,7 @@ sealed class OnlineGallery : IGallery
     public IEnumerable<Shot> Shots(ShotOptions options)
     {
         yield return Of("settings", game => game.Click("hud/settings"));
+        yield return Of("settings-no-sound", game => game.Do(() => game.Device.Audio.HasDevice = false).Click("hud/settings"));
         yield return Of("settings-profile", game => game.SignIn("register"));
         yield return Of("settings-language", game => game.Click("hud/settings").Click("settings/tab/language"));
         yield return Of("settings-older", game => game.Do(() => SettingController.Template.Instantiate(Scene.Get<WindowLayer>())));
@@ -22,6 +23,7 @@ sealed class OnlineGallery : IGallery
         yield return Of("sign-in-error", game => game.Do(() => ProfileSyncDialog.Instance.ShowUserLoginError()));
         yield return Of("promo-code", game => game.Redeem("SAWDUST123"));
         yield return Of("rating-name", game => game.OpenRatings().Answering(RatingManager.PHP_FILE_NAME, "0@2").NamePlant("Oak and Sons"));
+        yield return Of("rating-name-refused", game => game.OpenRatings().Fill("ratingName/name", "Oak & Pine Works"));
         yield return Of("rating-places", game => Rated(game).Do(() =>
         {
             game.Data.ratingStatsManager = new();
@@ -30,6 +32,9 @@ sealed class OnlineGallery : IGallery
         }).Click("ratings/tab/mine"));
         yield return Of("rating-listed", game => Listing(game, "4&63&Birchwood Mills&19&840000"));
         yield return Of("rating-unlisted", game => Listing(game, "214&63&Cedar Yard&12&8400"));
+        yield return Of("support", game => game.OpenProfile().Click("settings/support"));
+        yield return Of("support-no-mail", game => game.Do(() => (RemoteConfigManager.Instance.SupportEmail, game.Device.Shell.OpensLinks) = ("help@kerf.org", false))
+            .SignIn("register").Click("settings/support"));
         yield return Of("feedback", game => game.Do(() => FeedbackController.Instance.ShowWindow()).Click("feedback/star4"));
 
         Shot Of(string name, Action<TestGame> play) => options.Of($"online-{name}", Plants.FurnishedHall, game =>

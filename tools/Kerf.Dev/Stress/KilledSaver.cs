@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Kerf.Desktop;
 using Kerf.Dev.Saves;
 using Kerf.Testing;
 using Kerf.Testing.Stress;
@@ -57,18 +56,8 @@ static class KilledSaver
 
     static void KeepSaving(string folder)
     {
-        using var data = DataFolder.Open(folder);
-        var device = new TestDevice();
-        var platform = device.Platform with { Files = data.Files, Preferences = data.Preferences, Time = TimeProvider.System };
-
-        // Its own folder is not used, and nothing would remove it after the kill.
-        device.Dispose();
-        using var run = new Run(platform, 1280, 720);
-        new Launch().Boot(run);
-        while (Scene.Find<Timer>() is not { HasStarted: true })
-            run.Frame(TestGame.FrameSeconds);
-
-        for (var isSaved = true; ; isSaved = FailingDisk.SaveNext(platform.Random, device.Log.Entries))
+        using var game = new RealDiskRun(folder);
+        for (var isSaved = true; ; isSaved = FailingDisk.SaveNext(game.Platform.Random, game.Log.Entries))
         {
             if (isSaved)
                 Console.WriteLine(GameDataManager.Instance.doneOrderCounter);

@@ -15,6 +15,9 @@ static class StressVerb
         new("input", FullSize: 100_000, BatchSize: 1_000, DamagedInput.Feed),
         new("disk", FullSize: 600, BatchSize: 50, FailingDisk.Interrupt),
         new("kills", FullSize: 200, BatchSize: 25, KilledSaver.Kill),
+
+        // Each kill waits for the deed's backup, so a batch is small to finish well within the patience.
+        new("kept", FullSize: 200, BatchSize: 5, KilledPlayer.Kill),
     ];
 
     public static Command Create()

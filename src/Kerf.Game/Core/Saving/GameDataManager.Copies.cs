@@ -38,6 +38,8 @@ public sealed partial class GameDataManager
     public override void Save()
     {
         GameManager.canSave = false;
+        BackupSoon.Forget();
+        BackupWriter.Finish();
         try
         {
             saveDateTime = Clock.Now;
@@ -50,16 +52,18 @@ public sealed partial class GameDataManager
         }
     }
 
-    /// <summary>Writes the backup and the preference copy. When that fails, the last backup stays.</summary>
+    /// <summary>Writes the backup and the preference copy, away from the frame. When that fails, the last backup stays.</summary>
     public void SaveBkp() => Guard.Try("GameDataManager.SaveBkp() {0}", () =>
     {
+        BackupSoon.Forget();
         saveDateTime = Clock.Now;
-        SaveToPrefs(WriteTo(FullDataFileNameBkp()));
+        BackupWriter.Start(FullDataFileNameBkp(), ConstructBinaryFormatter().Write(this));
     });
 
     /// <summary>Takes the best copy that can be read; with none, this stays a new game.</summary>
     public override void Load()
     {
+        BackupWriter.Finish();
         var damagedBefore = DamagedSaves.Count;
         if (!LoadDataFromPrefs() && !LoadFromFiles() && DamagedSaves.Count > damagedBefore)
             Guard.Try("GameDataManager.Load() {0}", TellNothingCouldBeLoaded);
@@ -98,6 +102,7 @@ public sealed partial class GameDataManager
 
     public void DeleteEveryCopy()
     {
+        BackupWriter.Finish();
         DeleteSaves();
         Run.Preferences.SetString(PREFSKEY_GAMEDATA, "");
         DeleteSavesBkp();

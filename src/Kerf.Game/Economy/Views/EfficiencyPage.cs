@@ -3,7 +3,7 @@ namespace Kerf.Game.Economy.Views;
 /// <summary>The page of the statistics that sums the plant up: four gauges, four tables and the efficiency bar.</summary>
 public sealed class EfficiencyPage : Component
 {
-    const string Title = "LBLW0413", InfoTitle = "LBLW0434", Info = "LBLW0435";
+    const string Title = "LBLW0413", InfoTitle = "LBLW0434", Info = "LBLW0435", Makeup = "stats.efficiency-makeup";
     const int InfoTextSize = 30;
 
     readonly StatIndicatorController[] gauges =
@@ -32,7 +32,9 @@ public sealed class EfficiencyPage : Component
         var info = Kit.RoundButton("info", Glyphs.Help, size: Kit.SmallButtonHeight);
         info.OnClick.Bind(() => ShowEfficiencyInfo(info));
         return Kit.Column(
-            Kit.Card(Kit.Row(Kit.Heading(Title), page.efficiencyProgressbar, info).Spaced(Kit.LargeGap)).Padded(Kit.LargeGap, Kit.Gap),
+            Kit.Card(Kit.Column(
+                Kit.Row(Kit.Heading(Title), page.efficiencyProgressbar, info).Spaced(Kit.LargeGap),
+                Kit.Muted(Makeup).Named("makeup").Wrapped(2))).Padded(Kit.LargeGap, Kit.Gap),
             Kit.Panes([.. page.gauges.Select(gauge => gauge.Owner)]).Spaced(Kit.Gap).Flexible(),
             Kit.Panes(page.buildings, page.staff, page.production, page.tasks).Spaced(Kit.Gap).Flexible()).Add(page);
     }

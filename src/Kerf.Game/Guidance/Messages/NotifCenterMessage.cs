@@ -50,6 +50,12 @@ public sealed class NotifCenterMessage : IUIWindowTile
 
     public bool IsEduType() => NotifCenterDataManager.IsEduType(messageType);
 
+    /// <summary>
+    /// A tutorial message whose step is behind the player: any once the tutorial is over, and all but the newest while it lasts.
+    /// It stays in the centre as a record until he deletes it.
+    /// </summary>
+    public bool IsDoneEduStep() => IsEduType() && NotifCenterDataManager.Instance?.FindLastEduMessage() != this;
+
     public ItemDescription? GetItemDescription() => null;
 
     public Template GetTilePrefab(ItemDescription.ItemPrefabType prefabType) =>

@@ -51,8 +51,11 @@ public sealed class PromocodeWindowController : WindowController
         if (delayLeft == 0)
             return;
 
+        // The message counts with the button, so that the two never give different times.
         if (--delayLeft == 0)
             statusText.Value = pcField.Value = "";
+        else
+            statusText.Value = LockMessage();
 
         InitControls();
     }
@@ -144,8 +147,10 @@ public sealed class PromocodeWindowController : WindowController
     void ShowErrorMessageWithDelay()
     {
         delayLeft = ACTIVATION_DELAY;
-        Fail($"{LangManager.Translate(WrongCode)} {Singleton.Int2Str(ACTIVATION_DELAY, false)} {LangManager.Translate(Seconds)}");
+        Fail(LockMessage());
     }
+
+    string LockMessage() => $"{LangManager.Translate(WrongCode)} {Singleton.Int2Str(delayLeft, false)} {LangManager.Translate(Seconds)}";
 
     void Fail(string message)
     {

@@ -8,7 +8,7 @@ public sealed class RatingNameEditWindow : WindowController
     /// <summary>In seconds.</summary>
     const float WaitingForResponseTime = 30;
 
-    const string NoName = "LBLX0152", NoCountry = "LBLX0154", TimedOut = "LBLX0155";
+    const string NoName = "LBLX0152", NoCountry = "LBLX0154", TimedOut = "LBLX0155", Refused = "rating.name-refused";
 
     public static readonly Template Template = new("ratingName", () => new RatingNameEditWindow().Compose());
 
@@ -90,9 +90,12 @@ public sealed class RatingNameEditWindow : WindowController
 
     SceneObject Compose()
     {
-        countryDropdown.DisabledOpacity = 0.7f;
         countryDropdown.OnValueChanged.Bind(_ => flagImage.Sprite = GetFlagSprite(SelectedCountry));
         playerNameField.OnSubmit.Bind(_ => SaveButtonOnClick());
+
+        // The server's replies are split at some of these, so a name can't hold them; the player learns so as he types one.
+        playerNameField.RefusedCharacters = SPEC_SYMBOLS;
+        playerNameField.OnRefused.Bind(_ => statusbarText.Value = LangManager.Format(Refused, string.Join(' ', SPEC_SYMBOLS.ToCharArray())));
         saveButton.OnClick.Bind(SaveButtonOnClick);
         return Kit.Dialog(
             "ratingName", "rating.name-title", 900,

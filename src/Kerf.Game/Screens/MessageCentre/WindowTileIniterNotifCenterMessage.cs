@@ -3,12 +3,13 @@ namespace Kerf.Game.Screens.MessageCentre;
 /// <summary>A message, from the head whom it concerns. It counts as read once it has been on screen and the window closes.</summary>
 public sealed class WindowTileIniterNotifCenterMessage : WindowTileIniter
 {
-    const string New = "messages.new";
+    const string New = "messages.new", Done = "messages.done";
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterNotifCenterMessage().Compose());
 
     readonly Image headEmplIcon = Kit.Icon(size: 96);
     readonly IconText newMessageIcon = Kit.Chip(New, Palette.Red).Named("new");
+    readonly IconText doneIcon = Kit.Chip(Done, Palette.Green).Named("done");
     readonly Text messageText = Kit.Body().Named("message").Wrapped(2).Aligned(Anchor.Left).Flexible();
 
     NotifCenterMessage NotifCenterMessage => (NotifCenterMessage)SourceObject!;
@@ -30,6 +31,7 @@ public sealed class WindowTileIniterNotifCenterMessage : WindowTileIniter
         Owner.Named(NotifCenterMessage.messageType.ToString());
         (headEmplIcon.Sprite, messageText.Value) = (NotifCenterMessage.HeadEmplIconSprite, NotifCenterMessage.GetMessage());
         newMessageIcon.SetActive(!NotifCenterMessage.IsRead);
+        doneIcon.SetActive(NotifCenterMessage.IsDoneEduStep());
     }
 
     protected override void Update()
@@ -54,7 +56,7 @@ public sealed class WindowTileIniterNotifCenterMessage : WindowTileIniter
 
     SceneObject Compose()
     {
-        var tile = Kit.TableRow(120, headEmplIcon, messageText, newMessageIcon, Kit.Space(Kit.SmallGap),
+        var tile = Kit.TableRow(120, headEmplIcon, messageText, newMessageIcon, doneIcon, Kit.Space(Kit.SmallGap),
             Kit.IconButton("open", Glyphs.ArrowRight, GoToAction, ButtonStyle.Secondary, 64),
             Kit.IconButton("delete", Glyphs.Trash, DeleteMessage, size: 64),
             Kit.Space(Kit.SmallGap));

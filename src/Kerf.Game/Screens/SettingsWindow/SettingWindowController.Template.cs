@@ -11,6 +11,10 @@ public sealed partial class SettingWindowController
     readonly KitButton syncCloudButton = Kit.PrimaryButton("sync").WithGlyph(Glyphs.Refresh);
     readonly Text gameServiceNameText = Kit.Heading(), lastSaveText = Kit.Muted().Named("lastSave"), applVersionText = Kit.Body();
     readonly Text deviceIdText = Kit.Muted().Named("deviceId"), userIdText = Kit.Muted().Named("userId");
+    readonly SceneObject noSoundDevice = Kit.Row(
+        Kit.Glyph(Glyphs.Warning, color: Palette.Muted),
+        Kit.Muted(NoSoundDevice).Wrapped().Aligned(Anchor.Left).Flexible()).Named("noSoundDevice").Aligned(Anchor.Top);
+
     (Panels Which, KitButton TabButton, SceneObject Background)[] panels = [];
 
     static SceneObject Option(Sprite glyph, string key, SceneObject control) =>
@@ -53,7 +57,8 @@ public sealed partial class SettingWindowController
             Kit.Heading("settings.sound"),
             Option(Glyphs.Music, "settings.music", backtrackToggle),
             Kit.Divider(),
-            Option(Glyphs.Sound, "settings.effects", otherSoundsToggle)),
+            Option(Glyphs.Sound, "settings.effects", otherSoundsToggle),
+            noSoundDevice),
         Kit.Card(
             Kit.Heading("settings.plant"),
             Kit.Muted("settings.saves-itself").Wrapped(),

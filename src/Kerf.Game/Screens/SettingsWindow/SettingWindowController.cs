@@ -5,7 +5,7 @@ public sealed partial class SettingWindowController : WindowController
 {
     const string NewGameQuestion = "LBLY0567", NewGameAnswer = "LBLY0568";
     const string Version = "LBLY0569", DeviceId = "settings.device-id", UserId = "settings.user-id";
-    const string NoSupportAddress = "settings.no-support";
+    const string NoSoundDevice = "settings.no-sound-device";
 
     readonly QuitFlow quitFlow = new();
     Panels currentPanel;
@@ -22,9 +22,6 @@ public sealed partial class SettingWindowController : WindowController
     static string UserIdStr => LangManager.Format(UserId, Account.PlayerId is { Length: > 0 } id ? Singleton.GetMd5Hash(id) : "");
 
     static SettingManager Settings => SettingManager.Instance;
-
-    /// <summary>The game ships with an address under .example, where no mail is ever delivered.</summary>
-    static bool HasSupportAddress => Singleton.SUPPORT_EMAIL is { Length: > 0 } address && !address.EndsWith(".example", StringComparison.Ordinal);
 
     public static void AskToStartNewGame(
         Action startNewGame,
@@ -68,23 +65,14 @@ public sealed partial class SettingWindowController : WindowController
         quitFlow.Update();
     }
 
-    static void SendSupportEmail()
-    {
-        string[] details = [AppVersionStr, DeviceIdStr, UserIdStr];
-        if (HasSupportAddress)
-        {
-            Singleton.SendSupportEmail(string.Join(Singleton.NEXT_LINE_EMAIL_BODY_SYM, ["", "", .. details.Select(Singleton.MyEscapeURL)]));
-            return;
-        }
-
-        Run.Shell.Clipboard = string.Join('\n', details);
-        Notice.Show(NoSupportAddress);
-    }
+    static void SendSupportEmail() => Singleton.SendSupportEmail(
+        string.Join(Singleton.NEXT_LINE_EMAIL_BODY_SYM, ["", "", .. new[] { AppVersionStr, DeviceIdStr, UserIdStr }.Select(Singleton.MyEscapeURL)]));
 
     void InitView()
     {
         ShowPanel(currentPanel);
         (backtrackToggle.IsOn, otherSoundsToggle.IsOn) = (Settings.PlayBacktrack, Settings.PlayOtherSounds);
+        noSoundDevice.SetActive(!Run.Audio.HasDevice);
         InitSyncToggleView();
         InitGameServiceNameText(true);
         InitAppInfo();

@@ -11,7 +11,7 @@ public sealed class EmplInfoContentPanelController : ContentPanelController
 
     public static readonly Template Template = new("summary", () => new EmplInfoContentPanelController().Compose());
 
-    readonly Line workers = new(), engineers = new(), repairers = new();
+    readonly Line workers = new(ManState.ManType.Worker), engineers = new(ManState.ManType.Engineer), repairers = new(ManState.ManType.Repairer);
 
     /// <summary>The lengths, in persons, of the bar of those present and of the bar of the surplus or the shortfall.</summary>
     public static (float Main, float Add) InitGraphLine(int all, int need, int length)
@@ -27,28 +27,28 @@ public sealed class EmplInfoContentPanelController : ContentPanelController
     public override void UpdateInfo()
     {
         var staff = HRManager.Instance;
-        workers.Show(staff.CalcAllEmpl(true, ManState.ManType.Worker), staff.CalcNeedWorkers());
-        engineers.Show(staff.CalcAllEmpl(true, ManState.ManType.Engineer), staff.CalcNeedEngineers());
-        repairers.Show(staff.CalcAllEmpl(true, ManState.ManType.Repairer), null);
+        var best = staff.GetEmpsList().GroupBy(man => man.manType).ToDictionary(trade => trade.Key, trade => trade.Max(man => man.lvl));
+        workers.Show(staff.CalcAllEmpl(true, ManState.ManType.Worker), staff.CalcNeedWorkers(), best);
+        engineers.Show(staff.CalcAllEmpl(true, ManState.ManType.Engineer), staff.CalcNeedEngineers(), best);
+        repairers.Show(staff.CalcAllEmpl(true, ManState.ManType.Repairer), null, best);
     }
 
-    SceneObject Compose()
-    {
-        var pictures = UIIconRepository.Instance;
-        return Kit.Column(
-            workers.Compose("workers", "tab.workers", pictures.emplWorkerIconLvl2),
-            engineers.Compose("engineers", "tab.engineers", pictures.emplEngineerIconLvl2),
-            repairers.Compose("repairers", "tab.repairers", pictures.emplRepairerIconLvl3),
-            Kit.Muted(Help).Centered()).Named("summary").With(this, new WindowContentEmplInfoController(this));
-    }
+    SceneObject Compose() => Kit.Column(
+        workers.Compose("workers", "tab.workers"),
+        engineers.Compose("engineers", "tab.engineers"),
+        repairers.Compose("repairers", "tab.repairers"),
+        Kit.Muted(Help).Centered()).Named("summary").With(this, new WindowContentEmplInfoController(this));
 
-    sealed class Line
+    /// <summary>One trade. Its portrait shows the level of the best of the trade that the plant employs, and an apprentice's for none.</summary>
+    sealed class Line(ManState.ManType trade)
     {
         readonly Text summary = Kit.Heading().Named("count"), mainText = Kit.Strong(), addText = Kit.Strong();
         readonly Box main = Kit.Plate("present", Palette.Blue, 6).High(44), add = Kit.Plate("difference", Palette.Red, 6).High(44);
+        readonly Image portrait = Kit.Icon(UIIconRepository.GetEmplIcon((StaffTrade)trade, 0), 140).Named("portrait");
 
-        public void Show(int all, int? need)
+        public void Show(int all, int? need, Dictionary<ManState.ManType, int> bestLevels)
         {
+            portrait.Sprite = UIIconRepository.GetEmplIcon((StaffTrade)trade, bestLevels.GetValueOrDefault(trade));
             var surplus = all - (need ?? all);
             summary.Value = surplus == 0 ? $"{all}" : $"{all} ({LangManager.Translate(surplus < 0 ? TooFew : TooMany)} {Math.Abs(surplus)})";
             summary.Color = addText.Color = surplus == 0 ? Palette.Ink : surplus < 0 ? Kit.BadText : Kit.GoodText;
@@ -61,8 +61,8 @@ public sealed class EmplInfoContentPanelController : ContentPanelController
             addText.SetActive(surplus != 0);
         }
 
-        public SceneObject Compose(string name, string key, Sprite portrait) => Kit.Card(Kit.Row(
-            Kit.Icon(portrait, 140), Kit.Column(Kit.Muted(key), summary).Spaced(0).Flexible(),
+        public SceneObject Compose(string name, string key) => Kit.Card(Kit.Row(
+            portrait, Kit.Column(Kit.Muted(key), summary).Spaced(0).Flexible(),
             Kit.Row(mainText, main, add, addText).Spaced(Kit.SmallGap).Wide(GraphWidth + 120))).Named(name).Aligned(Anchor.Center).Flexible();
     }
 }

@@ -29,15 +29,30 @@ public static partial class Kit
         return new SceneObject(name).High(SmallButtonHeight).Holding(track, handle).With(new Image()).Add(new Slider(track.Fill, handle));
     }
 
-    /// <summary>For a handful of options: its list doesn't scroll.</summary>
+    /// <summary>For a handful of options: its list doesn't scroll. While it can't be opened, it shows its choice as plain text.</summary>
     public static Dropdown Dropdown(string name, float width = 320)
     {
+        const float Padding = 20;
         var caption = Body().Named("Text").Flexible();
+        var chevron = Glyph(Glyphs.Down, 28);
         var list = Column().Named("options").Spaced(0).Padded(SmallGap, SmallGap).Wide(width).At(Anchor.Bottom, 0, -SmallGap).Floating().Inactive();
         list.Pivot = Anchor.Top;
         list.Add(CardBox(ButtonRadius)).Shadow = SoftShadow;
-        var field = Row(caption, Glyph(Glyphs.Down, 28), list).Named(name).Padded(20, 0).Sized(width, FieldHeight).With(CardBox(ButtonRadius));
-        return field.Add(new Dropdown(caption, list, Option) { Feedback = ButtonTapPlaySoundController.PlayTapButton });
+        var box = CardBox(ButtonRadius);
+        var field = Row(caption, chevron, list).Named(name).Padded(Padding, 0).Sized(width, FieldHeight).With(box);
+        var (stack, border) = (field.Get<StackLayout>(), box.BorderWidth);
+        return field.Add(new Dropdown(caption, list, Option) { Feedback = ButtonTapPlaySoundController.PlayTapButton, DisabledOpacity = 1, Look = Show });
+
+        void Show(ButtonState state)
+        {
+            var isFixed = state == ButtonState.Disabled;
+            chevron.SetActive(!isFixed);
+            (box.Color, box.BorderWidth, box.Highlight) = isFixed ? (Color.Clear, 0, 0) : (Palette.Card, border, Engine.Widgets.Button.HighlightOf(state));
+            (stack.HugsAlong, stack.Padding) = (isFixed, new Vector2(isFixed ? 0 : Padding, 0));
+            (caption.HugsWidth, caption.Owner.Flex) = (isFixed, isFixed ? 0 : 1);
+            if (!isFixed)
+                field.Sized(width, FieldHeight);
+        }
 
         static SceneObject Option(string text, Action choose)
         {

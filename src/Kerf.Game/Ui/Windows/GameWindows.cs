@@ -28,6 +28,7 @@ public static class GameWindows
         StockWindowController.Template,
         AdvertCard.Template,
         SettingWindowController.Template,
+        SupportMailWindow.Template,
         ZarvCloudWindowController.Template,
         ProfileSyncDialog.Template,
         PromocodeWindowController.Template,

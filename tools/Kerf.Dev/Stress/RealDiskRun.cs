@@ -1,0 +1,44 @@
+using Kerf.Desktop;
+using Kerf.Testing;
+
+namespace Kerf.Dev.Stress;
+
+/// <summary>The game as a player's process runs it, on a real data folder and the real clock, but with no window and no server.</summary>
+sealed class RealDiskRun : IDisposable
+{
+    readonly DataFolder data;
+
+    /// <param name="background">Where the slow writes go: at once, unless the process is to save as the desktop game does.</param>
+    public RealDiskRun(string folder, Func<Action, Task>? background = null)
+    {
+        data = DataFolder.Open(folder);
+        var device = new TestDevice();
+        Platform = device.Platform with
+        {
+            Files = data.Files,
+            Preferences = data.Preferences,
+            Time = TimeProvider.System,
+            Background = background ?? Platform.AtOnce,
+        };
+        Log = device.Log;
+
+        // Its own folder is not used, and nothing would remove it after the kill.
+        device.Dispose();
+        Run = new Run(Platform, 1280, 720);
+        new Launch().Boot(Run);
+        while (Scene.Find<Timer>() is not { HasStarted: true })
+            Run.Frame(TestGame.FrameSeconds);
+    }
+
+    public Run Run { get; }
+
+    public Platform Platform { get; }
+
+    public TestLog Log { get; }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        data.Dispose();
+    }
+}
