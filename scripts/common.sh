@@ -4,7 +4,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1
 
 play_packages=(libgl1 libgl1-mesa-dri libfontconfig1 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 fonts-inter fonts-wqy-microhei)
-test_packages=("${play_packages[@]}" xvfb xauth xdotool)
+test_packages=("${play_packages[@]}" xvfb xauth xdotool openbox)
 
 # On Debian and its relatives, installs whichever of the named packages are missing. Elsewhere, names what they provide.
 need_packages() {
@@ -14,9 +14,11 @@ need_packages() {
         return 0
     fi
 
-    local package missing=() as_root=()
+    # One question for all of them, as each costs dpkg a moment.
+    local package installed missing=() as_root=()
+    installed=" $(dpkg-query -W -f '${Package} ${Status};' "$@" 2>/dev/null | tr ';' '\n' | awk '/ ok installed$/ { print $1 }' | tr '\n' ' ') "
     for package; do
-        dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+        [[ "$installed" == *" $package "* ]] || missing+=("$package")
     done
     [ ${#missing[@]} -gt 0 ] || return 0
 
@@ -41,10 +43,24 @@ build() {
 }
 
 # Builds a program in Release into artifacts/publish/NAME, compiled ahead for this machine so that it starts sooner, and speaks
-# only if that fails.
+# only if that fails. It is built again only when a file or folder among the other arguments has changed since the last build:
+# find tells that in a moment, where asking dotnet takes seconds. A folder changes when a file in it is added or removed.
 publish() {
+    local name output stamp next log
+    name=$(basename "$1")
+    output="$root/artifacts/publish/$name"
+    stamp="$output/.built"
+    if [ -f "$stamp" ] && [ -f "$output/$name.dll" ] &&
+        [ -z "$(cd "$root" && find "${@:2}" scripts/common.sh -newer "$stamp" -print -quit)" ]; then
+        return 0
+    fi
+
     need_dotnet
-    local output
-    output=$(dotnet publish "$root/$1" --configuration Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
-        --output "$root/artifacts/publish/$(basename "$1")" --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+    # Made before the build, so that a file that changes while it runs counts as changed the next time.
+    next="$root/artifacts/.$name.building"
+    mkdir -p "$root/artifacts"
+    touch "$next"
+    log=$(dotnet publish "$root/$1" --configuration Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+        --output "$output" --verbosity quiet 2>&1) || { echo "$log" >&2; exit 1; }
+    mv "$next" "$stamp"
 }

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Kerf.Art;
 using Kerf.Engine;
 using Kerf.Engine.Outside;
+using Kerf.Game.Core;
 
 namespace Kerf.Desktop;
 
@@ -22,6 +23,7 @@ public static class DesktopHost
             // The window comes first, so that a game which can't be shown leaves nothing on the disk.
             using var window = new GameWindow(options.Size);
             using var data = DataFolder.Open(options.DataFolder);
+            window.Place(options.IsSizeGiven ? null : WindowPlacement.Recall(data.Preferences));
             using var log = options.LogFile is null ? null : LogFile.Open(options.LogFile);
             using var web = connect(data.Files);
             using var sound = new SoundDevice();
@@ -47,6 +49,7 @@ public static class DesktopHost
             using var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();
+            Guard.Try("The window's place was not remembered: {0}", () => window.Placement.Remember(data.Preferences));
             return 0;
         }
         catch (StartupException failure)

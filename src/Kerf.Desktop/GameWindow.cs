@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace Kerf.Desktop;
 
 /// <summary>The native window, which Skia draws in through OpenGL. It stays hidden until its first frame is ready.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
@@ -70,13 +70,13 @@ public sealed unsafe class GameWindow : IDisposable
     internal SDL_Window* Handle { get; }
 
     /// <summary>Needs no window, so that it can be drawn on a spare core while the window is being made.</summary>
-    public static SKBitmap DrawIcon(Sprite icon)
+    /// <param name="side">In pixels. The window's own is 128; the packages draw the same picture at the sizes their systems ask for.</param>
+    public static SKBitmap DrawIcon(Sprite icon, int side = 128)
     {
-        const int Side = 128;
-        var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(Side / Math.Max(icon.Bounds.Width, icon.Bounds.Height));
+        canvas.Scale(side / Math.Max(icon.Bounds.Width, icon.Bounds.Height));
         canvas.Translate(-icon.Bounds.Left, -icon.Bounds.Top);
         icon.Paint(canvas);
         return bitmap;

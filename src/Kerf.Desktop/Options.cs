@@ -9,6 +9,9 @@ public sealed record Options(string DataFolder, Uri? Server, WindowSize Size, st
 {
     const int BadUsage = 2;
 
+    /// <summary>The size was asked for, and wins over where the window was left.</summary>
+    public bool IsSizeGiven { get; init; }
+
     /// <summary>Reads the arguments and plays with them, unless they ask for help or the version, or are wrong.</summary>
     public static int Run(string[] args, Func<Options, int> play)
     {
@@ -28,7 +31,10 @@ public sealed record Options(string DataFolder, Uri? Server, WindowSize Size, st
         var log = new Option<string>("--log") { Description = "Write a log to this file, or with - to standard error.", HelpName = "FILE" };
 
         var command = new RootCommand("Kerf: run a wood-processing plant.") { folder, server, size, log };
-        command.SetAction(given => play(new Options(given.GetValue(folder)!, given.GetValue(server), given.GetValue(size), given.GetValue(log))));
+        command.SetAction(given => play(new Options(given.GetValue(folder)!, given.GetValue(server), given.GetValue(size), given.GetValue(log))
+        {
+            IsSizeGiven = given.GetResult(size) is { Implicit: false },
+        }));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is not [var first, ..])

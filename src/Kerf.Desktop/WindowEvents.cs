@@ -63,6 +63,10 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
         };
     }
 
+    /// <summary>F11, or Alt with either Enter, which then reaches the game as no Enter.</summary>
+    static bool IsFullScreenSwitch(SDL_KeyboardEvent key) => key.key == SDL_Keycode.SDLK_F11
+        || key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
+
     void Handle(SDL_Event e)
     {
         switch (e.Type)
@@ -94,6 +98,15 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 run.Input.Wheel(e.wheel.y - e.wheel.x);
+                break;
+            case SDL_EVENT_KEY_DOWN when IsFullScreenSwitch(e.key):
+                // Once for a key that is held down.
+                if (!e.key.repeat)
+                    window.ToggleFullScreen();
+
+                break;
+            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
+                window.NoteBounds();
                 break;
             case SDL_EVENT_KEY_DOWN when KeyOf(e.key) is { } key:
                 run.Input.PressKey(key, (e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None);

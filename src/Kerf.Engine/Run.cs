@@ -29,6 +29,7 @@ public sealed partial class Run : IDisposable
     public static IAudio Audio => Current.Platform.Audio;
     public static IShell Shell => Current.Platform.Shell;
     public static DeviceFacts Device => Current.Platform.Device;
+    public static bool HasChineseFont => Current.Platform.HasChineseFont();
     public static LocalNotifications Notifications => Local<LocalNotifications>();
 
     public Platform Platform { get; }

@@ -31,6 +31,9 @@ public sealed class TestDevice : IDisposable
     public DeviceFacts Facts { get; set; }
     public TestLog Log { get; } = new();
 
+    /// <summary>The system's own answer, unless a test says otherwise.</summary>
+    public Func<bool> HasChineseFont { get; set; } = static () => Fonts.HasChinese;
+
     /// <summary>Where the runs launched from now on do their slow work; at once, unless a test wants to see it overlap the frames.</summary>
     public Func<Action, Task> Background { get; set; } = Platform.AtOnce;
 
@@ -45,6 +48,7 @@ public sealed class TestDevice : IDisposable
         Shell = Shell,
         Device = Facts,
         LogSink = Log.Write,
+        HasChineseFont = HasChineseFont,
         Background = Background,
     };
 

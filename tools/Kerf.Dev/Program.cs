@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kerf.Dev.Bench;
+using Kerf.Dev.Package;
 using Kerf.Dev.Pace;
 using Kerf.Dev.Sample;
 using Kerf.Dev.Saves;
@@ -17,4 +18,7 @@ return new RootCommand("Kerf's developer tools.")
     KilledSaver.CreateVerb(),
     KilledPlayer.CreateVerb(),
     SampleVerb.Create(),
+    PackageVerb.Create(),
+    TrialVerb.Create(),
+    TrialVerb.CreateWine(),
 }.Parse(args).Invoke();

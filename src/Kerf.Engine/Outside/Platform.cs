@@ -13,6 +13,9 @@ public sealed record Platform
     public required DeviceFacts Device { get; init; }
     public Action<LogEntry>? LogSink { get; init; }
 
+    /// <summary>Whether any font of the system's can draw Chinese. Asked only when that matters, as it costs the font system a moment.</summary>
+    public Func<bool> HasChineseFont { get; init; } = static () => Typography.Fonts.HasChinese;
+
     /// <summary>
     /// Starts slow work that needs nothing of the run, such as a durable write, away from the frame. The work may not touch the run,
     /// which belongs to its own thread. Unless a host says otherwise it is done at once, so tests stay in step.

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Kerf.Dev;
 
 namespace Kerf.Desktop.Tests.RealWindow;
 

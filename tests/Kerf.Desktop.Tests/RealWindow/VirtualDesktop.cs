@@ -1,24 +1,36 @@
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.InteropServices;
+using Kerf.Dev.Package;
 
 namespace Kerf.Desktop.Tests.RealWindow;
 
-/// <summary>An X server of the test's own, with a real pointer and keyboard, for one window of <see cref="Size"/>.</summary>
+/// <summary>
+/// An X server of the test's own, with a real pointer and keyboard, for one window of <see cref="Size"/>. A window manager, where
+/// asked for, gives the window a frame and carries out full screen.
+/// </summary>
 sealed class VirtualDesktop : IDisposable
 {
     public static readonly WindowSize Size = new(1280, 720);
 
     readonly Child server = new(null, "Xvfb", "-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", $"{Size}x24");
+    readonly Child? manager;
     string window = "";
 
-    public VirtualDesktop()
+    public VirtualDesktop(bool withWindowManager = false)
     {
         server.WaitUntil(() => server.Lines.Any(IsNumber));
         Display = ":" + server.Lines.First(IsNumber);
+        if (!withWindowManager)
+            return;
+
+        manager = new Child(Display, "openbox", "--sm-disable");
+        manager.WaitUntil(() => Succeeds("get_num_desktops"));
     }
 
     public string Display { get; }
+
+    /// <summary>The id of the window that was last waited for, as xdotool takes it.</summary>
+    public string Window => window;
 
     public void WaitForWindowOf(Child program)
     {
@@ -37,21 +49,20 @@ sealed class VirtualDesktop : IDisposable
         return this;
     }
 
-    /// <summary>Does what a window manager does for the close button. There is none here, and xdotool can't.</summary>
-    public void CloseWindow()
+    /// <summary>Does what a window manager does for the close button. There may be none here, and xdotool can't.</summary>
+    public void CloseWindow() => XWindows.RequestClose(Display, nint.Parse(window, CultureInfo.InvariantCulture));
+
+    /// <summary>The window's inside, in the screen's pixels from its top left corner.</summary>
+    public System.Drawing.Rectangle Geometry()
     {
-        const int ClientMessage = 33;
-        var display = XOpenDisplay(Display);
-        var target = nint.Parse(window, CultureInfo.InvariantCulture);
-        var message = new nint[24];
-        (message[0], message[4], message[5], message[6], message[7]) =
-            (ClientMessage, target, XInternAtom(display, "WM_PROTOCOLS", 0), 32, XInternAtom(display, "WM_DELETE_WINDOW", 0));
-        Assert.NotEqual(0, XSendEvent(display, target, 0, 0, message));
-        _ = XCloseDisplay(display);
+        var values = Xdotool("getwindowgeometry", "--shell", window).Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return new System.Drawing.Rectangle(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
     public void Dispose()
     {
+        manager?.Dispose();
         // Asked rather than killed, so that it removes its socket.
         using (var kill = new Child(null, "sh", "-c", $"kill {server.Id}"))
             kill.WaitForExit();
@@ -62,17 +73,11 @@ sealed class VirtualDesktop : IDisposable
 
     static bool IsNumber(string line) => line.Length > 0 && line.All(char.IsAsciiDigit);
 
-    [DllImport("libX11.so.6")]
-    static extern nint XOpenDisplay(string name);
-
-    [DllImport("libX11.so.6")]
-    static extern nint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [DllImport("libX11.so.6")]
-    static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
-
-    [DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(nint display);
+    bool Succeeds(params string[] command)
+    {
+        using var xdotool = new Child(Display, "xdotool", command);
+        return xdotool.WaitForExit() == 0;
+    }
 
     IReadOnlyList<string> Xdotool(params string[] command)
     {

@@ -19,6 +19,38 @@ public sealed class SettingsWindowTests
         Assert.Equal((true, false), (SettingManager.Instance.PlayBacktrack, SettingManager.Instance.PlayOtherSounds));
     }
 
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("de")]
+    public void WithoutAFontForChineseTheGameStaysInEnglishAndSaysWhyInEnglish(string device)
+    {
+        using var game = TestGame.New(new GameOptions { Language = device, Prepare = computer => computer.HasChineseFont = () => false });
+        game.Click("hud/settings").Click("settings/tab/language");
+
+        Assert.Equal(Language.English, LangManager.Instance.CurrentLanguage);
+        Assert.Equal("Chinese: no font installed", game.TextOf("settings/chinese"));
+        Assert.False(game.Find("settings/chinese").Get<KitButton>().Interactable);
+        game.Do(() => LangManager.Instance.ChangeLanguage(Language.ChineseSimplified));
+        Assert.Equal(Language.English, LangManager.Instance.CurrentLanguage);
+    }
+
+    [Fact]
+    public void ChineseThatLostItsFontShowsInEnglishAndComesBackWithTheFont()
+    {
+        using var game = TestGame.New(new GameOptions { Prepare = computer => computer.HasChineseFont = () => true });
+        game.Click("hud/settings").Click("settings/tab/language").Click("settings/chinese");
+        game.Until(() => !ChangeLanguagePreloaderController.Instance.IsActive());
+        Assert.Equal(Language.ChineseSimplified, LangManager.Instance.CurrentLanguage);
+
+        game.Device.HasChineseFont = () => false;
+        game.Quit().Relaunch();
+        Assert.Equal(Language.English, LangManager.Instance.CurrentLanguage);
+
+        game.Device.HasChineseFont = () => true;
+        game.Quit().Relaunch();
+        Assert.Equal(Language.ChineseSimplified, LangManager.Instance.CurrentLanguage);
+    }
+
     [Fact]
     public void TheSoundSwitchesSayWhenThereIsNothingToHearThemOn()
     {

@@ -28,8 +28,9 @@ public sealed class LangManager
 
     public static bool IsLanguageAvailable(Language language) => language is Language.English or Language.ChineseSimplified;
 
-    public static bool IsBestFitLang(Language language) =>
-        language is not (Language.Chinese or Language.Japanese or Language.ChineseSimplified or Language.ChineseTraditional);
+    public static bool IsBestFitLang(Language language) => !IsChinese(language) && language != Language.Japanese;
+
+    static bool IsChinese(Language language) => language is Language.Chinese or Language.ChineseSimplified or Language.ChineseTraditional;
 
     public static Language GetSystemLanguage() => Run.Device.Language switch
     {
@@ -65,7 +66,7 @@ public sealed class LangManager
     /// <summary>Translates again everything that holds a translated text.</summary>
     public void ChangeLanguage(Language language)
     {
-        if (language == CurrentLanguage)
+        if (language == CurrentLanguage || !CanShow(language))
             return;
 
         SettingManager.CurrentLanguage = CurrentLanguage = language;
@@ -99,14 +100,22 @@ public sealed class LangManager
             text?.BestFit = IsBestFitLang(CurrentLanguage);
     });
 
+    /// <summary>Whether the system can draw this language's texts. Without a font for it they would come out as empty boxes.</summary>
+    public static bool CanShow(Language language) => !IsChinese(language) || Run.HasChineseFont;
+
     void InitCurrentLanguage()
     {
         CurrentLanguage = SettingManager.CurrentLanguage;
-        if (CurrentLanguage != Language.None)
-            return;
-
-        var english = GetSystemLanguage() == Language.English || !Fonts.HasChinese;
-        SettingManager.CurrentLanguage = CurrentLanguage = english ? Language.English : Language.ChineseSimplified;
+        if (CurrentLanguage == Language.None)
+        {
+            var english = GetSystemLanguage() == Language.English || !CanShow(Language.ChineseSimplified);
+            SettingManager.CurrentLanguage = CurrentLanguage = english ? Language.English : Language.ChineseSimplified;
+        }
+        else if (!CanShow(CurrentLanguage))
+        {
+            // The font has gone since the choice was made. The choice is kept, for when a font comes back.
+            CurrentLanguage = Language.English;
+        }
     }
 
     void LoadLabelsDictionary()

@@ -7,11 +7,16 @@ public sealed class SetLanguageButtonController(Language language, KitButton but
     const string English = "language.english", Chinese = "language.chinese";
     const string ToEnglish = "language.toEnglish", ToChinese = "language.toChinese";
 
-    /// <summary>A button for the settings window, named "english" or "chinese".</summary>
+    /// <summary>Says in English that Chinese would need a font, as without one it can't be said in Chinese.</summary>
+    const string NoFont = "language.noFont";
+
+    /// <summary>A button for the settings window, named "english" or "chinese". It can't be chosen while no font can draw its language.</summary>
     public static KitButton Button(Language language)
     {
         var (name, caption, message) = language == Language.English ? ("english", English, ToEnglish) : ("chinese", Chinese, ToChinese);
-        var button = Kit.QuietButton(name, caption).WithGlyph(Glyphs.Check);
+        var canShow = LangManager.CanShow(language);
+        var button = Kit.QuietButton(name, canShow ? caption : NoFont).WithGlyph(Glyphs.Check);
+        button.Interactable = canShow;
         var controller = new SetLanguageButtonController(language, button, message);
         button.OnClick.Bind(controller.ButtonOnClick);
         return button.With(controller);

@@ -1,6 +1,7 @@
-namespace Kerf.Desktop.Tests;
+namespace Kerf.Dev;
 
-static class Repository
+/// <summary>The checkout that the tools were built from.</summary>
+public static class Repository
 {
     public static string Root { get; } = Above(new DirectoryInfo(AppContext.BaseDirectory));
 
