@@ -66,7 +66,7 @@ sealed class Sitting
             Figures[$"open_{path.Replace('/', '_')}_ms"] = hitch;
     }
 
-    static Action ClickOn(string path)
+    public static Action ClickOn(string path)
     {
         var middle = ScenePath.FindAll(path).FirstOrDefault()?.Bounds.Center ?? throw new InvalidOperationException($"Nothing is at {path}.");
         return () =>
