@@ -39,8 +39,12 @@ sealed class Sitting
         for (var round = 0; round < Repeats; round++)
         {
             yield return Watch("idle", () => { });
-            yield return Watch("focus", () => Run.Current.SetFocus(false));
-            Run.Current.SetFocus(true);
+            // Focus comes straight back: without it frames are meant to come seldom, and only the work of losing it is a hitch.
+            yield return Watch("focus", () =>
+            {
+                Run.Current.SetFocus(false);
+                Run.Current.SetFocus(true);
+            });
             yield return Watch("backup", GameDataManager.Instance.SaveBkp);
         }
 
