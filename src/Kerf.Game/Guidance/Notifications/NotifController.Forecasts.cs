@@ -15,21 +15,12 @@ public sealed partial class NotifController
 
         MVDiagnostic.IStartKey(ForecastKey);
         var orders = GameDataManager.Instance.orderActiveList;
-        var (coming, reached) = (0d, DateTime.MaxValue);
-        foreach (var (date, experience) in CycleForecast.Of(orders, order => order.OrderDescription.ExpValue()))
-        {
-            if (date >= before || coming >= need)
-                break;
-
-            coming += experience;
-            if (held + coming >= need && date < reached)
-                reached = date;
-        }
-
-        MVDiagnostic.IEndKey(ForecastKey, $"ActiveOrderQty = {orders.Count} | MachineQty = {orders.Sum(order => order.machineList.Count)}");
+        var coming = CycleForecast.Of(orders, order => order.OrderDescription.ExpValue());
 
         // It is announced only when what is still to come would be enough by itself.
-        return coming >= need ? reached : DateTime.MaxValue;
+        var reached = coming.WhenReaching(need, before: before) < DateTime.MaxValue ? coming.WhenReaching(need - held, before: before) : DateTime.MaxValue;
+        MVDiagnostic.IEndKey(ForecastKey, $"ActiveOrderQty = {orders.Count} | MachineQty = {orders.Sum(order => order.machineList.Count)}");
+        return reached;
     }
 
     /// <summary>When the orders stopped by breakdowns will have reached the set share of the number of machines.</summary>
