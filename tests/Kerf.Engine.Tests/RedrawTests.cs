@@ -113,6 +113,22 @@ public sealed class RedrawTests : IDisposable
         AssertKeptPictureIsWhole();
     }
 
+    [Fact]
+    public void AVeilThatIsLiftedOverAWindowTakesItsPictureAgain()
+    {
+        var first = new SceneObject("first").At(Anchor.Center).Sized(400, 300).With(new Box { Color = new Color(1, 0, 0) });
+        var veiling = new Canvas { OverrideSorting = true, SortingOrder = 2 };
+        var veil = new SceneObject("veil").Stretched().With(veiling, new Box { Color = Color.Black.WithAlpha(0.5f), Veils = true });
+        stage.Show(veil, new SceneObject("window").Stretched().With(new Canvas { OverrideSorting = true, SortingOrder = 3 }).Holding(first));
+        DrawUntilComplete();
+        AssertKeptPictureIsWhole();
+
+        veiling.SortingOrder = 4;
+        Assert.True(stage.Frames().Run.NeedsDrawing);
+        DrawUntilComplete();
+        AssertKeptPictureIsWhole();
+    }
+
     void Change(string change)
     {
         switch (change)

@@ -45,7 +45,8 @@ sealed class Damage
     public void Update(ReadOnlySpan<DrawList.Item> items)
     {
         var scale = (Camera.Main?.PixelsPerUnit ?? 0) / Sprite.UnitsPerWorldUnit;
-        RestingScale = scale == worldScale ? scale : 0;
+        // A world that has just come is not zooming, and its first pictures are baked at their exact size.
+        RestingScale = scale == worldScale || worldScale == 0 ? scale : 0;
         worldScale = scale;
         if (Screen.Size != size || (Camera.Main?.Background ?? Color.Black) != background || RestingScale != 0 && RestingScale != drawnScale)
             All();
