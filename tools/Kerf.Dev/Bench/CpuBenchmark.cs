@@ -61,7 +61,8 @@ sealed class CpuBenchmark : IBenchmark
         }
     }
 
-    static double CoresOver(Process process, TimeSpan time)
+    /// <summary>The process's processor seconds for each second on the wall, over this long from now.</summary>
+    public static double CoresOver(Process process, TimeSpan time)
     {
         process.Refresh();
         var (cpu, start) = (process.TotalProcessorTime, Stopwatch.GetTimestamp());
