@@ -134,9 +134,12 @@ sealed class Renderer : IDisposable
     {
         // In memory, the platform's own order of channels, so that the kept picture blends exactly as a whole one does.
         var info = new SKImageInfo(Screen.Width, Screen.Height);
-        return canvas.Context is GRRecordingContext card
+        var onCard = canvas.Context is GRRecordingContext card
             ? SKSurface.Create(card, budgeted: false, info.WithColorType(SKColorType.Rgba8888))
-            : SKSurface.Create(info);
+            : null;
+
+        // A driver that can't make one on the card still gets a picture, in memory.
+        return onCard ?? SKSurface.Create(info);
     }
 
     static SKRect ToSkia(Rect rect) => SKRect.Create(rect.Min.X, Screen.Size.Y - rect.Max.Y, rect.Width, rect.Height);
