@@ -89,7 +89,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_DestroySurface(pixels);
     }
 
-    /// <summary>Draws the run's last frame and puts it on the screen.</summary>
+    /// <summary>
+    /// Draws the run's last frame and puts it on the screen: only what has changed, into the picture that the run keeps, or with
+    /// <paramref name="waitForPictures"/> all of it, as a screenshot would.
+    /// </summary>
     public void Present(Run run, bool waitForPictures = false)
     {
         if (surface is null)
@@ -101,7 +104,12 @@ public sealed unsafe partial class GameWindow : IDisposable
             isWarm = true;
         }
 
-        run.Draw(SurfaceOf(PixelSize).Canvas, waitForPictures);
+        var canvas = SurfaceOf(PixelSize).Canvas;
+        if (waitForPictures)
+            run.Draw(canvas, waitForPictures);
+        else
+            run.DrawChanges(canvas);
+
         skia.Flush();
         SDL_GL_SwapWindow(Handle);
     }

@@ -4,10 +4,14 @@ using Kerf.Engine;
 
 namespace Kerf.Desktop;
 
-/// <summary>Events, a frame and a picture, at most sixty times a second. While the run is paused it only waits.</summary>
+/// <summary>
+/// Events, frames and pictures. Frames come at the run's own rate, and sooner for input, but never faster than sixty a second;
+/// a frame goes on the screen only when it shows something new. Between frames, and while the run is paused, the loop waits for
+/// events.
+/// </summary>
 sealed class MainLoop : IDisposable
 {
-    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
+    static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 60.0);
     static readonly TimeSpan PausedNap = TimeSpan.FromSeconds(0.5);
 
     /// <summary>When the wall clock moves this far between two turns of the loop, the computer has been asleep.</summary>
@@ -19,7 +23,7 @@ sealed class MainLoop : IDisposable
     readonly PosixSignalRegistration[] signals;
     readonly Stopwatch stopwatch = Stopwatch.StartNew();
     TimeSpan? lastFrame;
-    TimeSpan nextFrame;
+    TimeSpan nextFrame, patience;
 
     public MainLoop(GameWindow window, Run run)
     {
@@ -61,7 +65,7 @@ sealed class MainLoop : IDisposable
             lastFrame = null;
         }
 
-        events.Pump(run.IsPaused ? PausedNap : TimeSpan.Zero);
+        events.Pump(run.IsPaused ? PausedNap : patience);
         Run.Notifications.DeliverDue();
         if (run.IsPaused)
         {
@@ -70,13 +74,22 @@ sealed class MainLoop : IDisposable
         }
 
         var start = stopwatch.Elapsed;
-        run.Frame((float)(start - lastFrame ?? FrameTime).TotalSeconds);
+        var due = run.HasWaitingWork ? lastFrame + ShortestFrame : Min(nextFrame, lastFrame + run.FrameTime);
+        if (due > start)
+        {
+            patience = due.Value - start;
+            return;
+        }
+
+        run.Frame((float)(start - lastFrame ?? ShortestFrame).TotalSeconds);
         lastFrame = start;
         events.AfterFrame();
-        window.Present(run);
+        if (events.TakeExposure() | run.NeedsDrawing)
+            window.Present(run);
 
-        nextFrame = nextFrame + FrameTime > start ? nextFrame + FrameTime : start;
-        if (nextFrame - stopwatch.Elapsed is { Ticks: > 0 } spare)
-            Thread.Sleep(spare);
+        nextFrame = nextFrame + run.FrameTime > start ? nextFrame + run.FrameTime : start;
+        patience = nextFrame - stopwatch.Elapsed;
     }
+
+    static TimeSpan? Min(TimeSpan a, TimeSpan? b) => b < a ? b : a;
 }

@@ -12,17 +12,29 @@ namespace Kerf.Desktop;
 sealed unsafe class WindowEvents(GameWindow window, Run run)
 {
     readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
-    bool showsHand;
+    bool showsHand, isExposed;
     TextField? typingInto;
+
+    /// <summary>Where the input method was last told that the caret is. Telling it costs a round trip to the display.</summary>
+    SDL_Rect caretArea;
 
     /// <summary>Takes every waiting event, sleeping up to this long for the first.</summary>
     public void Pump(TimeSpan patience)
     {
         SDL_Event next;
-        for (bool has = SDL_WaitEventTimeout(&next, (int)patience.TotalMilliseconds); has; has = SDL_PollEvent(&next))
+        var waitMs = (int)Math.Ceiling(Math.Max(0, patience.TotalMilliseconds));
+        for (bool has = SDL_WaitEventTimeout(&next, waitMs); has; has = SDL_PollEvent(&next))
             Handle(next);
 
         run.Resize(window.PixelSize.Width, window.PixelSize.Height);
+    }
+
+    /// <summary>Whether the system has lost what the window showed, which must then be put there again.</summary>
+    public bool TakeExposure()
+    {
+        var was = isExposed;
+        isExposed = false;
+        return was;
     }
 
     public void AfterFrame()
@@ -80,6 +92,9 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 run.SetPaused(false);
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                isExposed = true;
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 run.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
@@ -124,7 +139,7 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
 
     void SwitchTypingTo(TextField? field)
     {
-        typingInto = field;
+        (typingInto, caretArea) = (field, default);
         if (field is null)
             SDL_StopTextInput(window.Handle);
         else
@@ -141,6 +156,10 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
             w = 1,
             h = (int)(caret.Height / density),
         };
+        if (area.x == caretArea.x && area.y == caretArea.y && area.h == caretArea.h)
+            return;
+
+        caretArea = area;
         SDL_SetTextInputArea(window.Handle, &area, 0);
     }
 }

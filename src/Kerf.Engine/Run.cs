@@ -9,10 +9,15 @@ namespace Kerf.Engine;
 /// </summary>
 public sealed partial class Run : IDisposable
 {
+    /// <summary>Sixty frames a second with focus, and without it few enough to cost little while the hall still moves.</summary>
+    static readonly TimeSpan FocusedFrameTime = TimeSpan.FromSeconds(1 / 60.0), UnfocusedFrameTime = TimeSpan.FromSeconds(1 / 4.0);
+
     [ThreadStatic] static Run? current;
 
     readonly ConcurrentQueue<Action> posted = new();
     readonly Renderer renderer = new();
+    readonly Damage damage = new();
+    long damageFrame = -1;
 
     public Run(Platform platform, int width, int height)
     {
@@ -39,6 +44,18 @@ public sealed partial class Run : IDisposable
 
     /// <summary>The game has asked for its window to close.</summary>
     public bool WantsToQuit { get; set; }
+
+    /// <summary>How long a frame lasts. Without focus the game goes on at a lower rate.</summary>
+    public TimeSpan FrameTime => HasFocus ? FocusedFrameTime : UnfocusedFrameTime;
+
+    /// <summary>Input or posted work is waiting, and the next frame should come at once to take it up.</summary>
+    public bool HasWaitingWork => !Input.IsEmpty || !posted.IsEmpty;
+
+    /// <summary>
+    /// What the last frame left differs from the picture of the screen that <see cref="DrawChanges"/> keeps, or some of what
+    /// is shown is still waiting for its pictures. While this is false, the picture on the screen is still right.
+    /// </summary>
+    public bool NeedsDrawing => UpdatedDamage().IsEmpty is false;
 
     public bool HasQuit { get; private set; }
 
@@ -78,6 +95,16 @@ public sealed partial class Run : IDisposable
     {
         MakeCurrent();
         renderer.Draw(canvas, DrawList, waitForPictures);
+    }
+
+    /// <summary>
+    /// Brings the kept picture of the screen up to date, drawing again only what has changed since it was last drawn, and puts
+    /// all of it on the canvas.
+    /// </summary>
+    public void DrawChanges(SKCanvas canvas)
+    {
+        MakeCurrent();
+        renderer.DrawChanges(canvas, DrawList, UpdatedDamage());
     }
 
     public void Resize(int width, int height)
@@ -125,6 +152,18 @@ public sealed partial class Run : IDisposable
         renderer.Dispose();
         if (current == this)
             current = null;
+    }
+
+    Damage UpdatedDamage()
+    {
+        MakeCurrent();
+        if (damageFrame != FrameCount)
+        {
+            damageFrame = FrameCount;
+            damage.Update(DrawList.Items);
+        }
+
+        return damage;
     }
 
     void Tell(Action<Component> news)

@@ -19,6 +19,13 @@ public sealed class Painter : IDisposable
 
     internal float Opacity { get; set; }
 
+    /// <summary>Something was drawn without its picture, or with another size of it, while that is being baked.</summary>
+    internal bool Missed
+    {
+        get => pictures.Missed;
+        set => pictures.Missed = value;
+    }
+
     /// <summary>The shared paint, set up to fill. It is valid until the next call.</summary>
     public SKPaint Fill(Color color)
     {

@@ -28,6 +28,9 @@ sealed class PictureCache : IDisposable
     /// </summary>
     public float RestingScale { get; set; }
 
+    /// <summary>Set whenever a tile is drawn that is not ready yet.</summary>
+    public bool Missed { get; set; }
+
     public bool Draw(SKCanvas canvas, Sprite sprite, SKPaint paint)
     {
         var visible = SKRect.Intersect(canvas.LocalClipBounds, sprite.Bounds);
@@ -57,7 +60,10 @@ sealed class PictureCache : IDisposable
             if (tile.IsReady)
                 tile.Draw(canvas, paint, isExact);
             else
+            {
+                Missed = true;
                 complete &= DrawStandIn(canvas, paint, sizes, SKRect.Intersect(tile.Area, visible));
+            }
         }
 
         if (isExact)

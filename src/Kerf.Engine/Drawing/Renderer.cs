@@ -2,14 +2,32 @@ using SkiaSharp;
 
 namespace Kerf.Engine.Drawing;
 
-/// <summary>Draws a <see cref="DrawList"/> on a canvas, be it the window's or one in memory.</summary>
+/// <summary>
+/// Draws a <see cref="DrawList"/> on a canvas, be it the window's or one in memory: all of it, or only what has changed into a
+/// picture of the screen that it keeps.
+/// </summary>
 sealed class Renderer : IDisposable
 {
     /// <summary>The share of the screen that something must hide before it pays to draw around it.</summary>
     const float SmallestCover = 0.15f;
 
+    /// <summary>The places of what was drawn while some of its pictures were still being baked.</summary>
+    readonly List<Rect> missed = [];
+
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     Painter? painter;
     float lastWorldScale;
+
+    /// <summary>The screen as it was last drawn.</summary>
+    SKSurface? kept;
+
+    SKSizeI keptSize;
+
+    /// <summary>What lies behind the veil, as it was when the veil came.</summary>
+    SKImage? backdrop;
+
+    /// <summary>Some of the backdrop's pictures were still being baked, and it is taken again.</summary>
+    bool isBackdropShort;
 
     public void Draw(SKCanvas canvas, DrawList list, bool waitForPictures)
     {
@@ -20,26 +38,76 @@ sealed class Renderer : IDisposable
         painter ??= new Painter();
         painter.BeginFrame(canvas, waitForPictures, restingScale: isZooming && !waitForPictures ? 0 : worldScale);
         canvas.Clear(Camera.Main?.Background ?? Color.Black);
-        Draw(painter, list.Items, new Rect(Vector2.Zero, Screen.Size));
+        Draw(painter, null, list.Items, new Rect(Vector2.Zero, Screen.Size));
         painter.EndFrame();
     }
 
-    public void Dispose() => painter?.Dispose();
+    /// <summary>Brings the kept picture of the screen up to date where it is damaged, and puts all of it on the canvas.</summary>
+    public void DrawChanges(SKCanvas canvas, DrawList list, Damage damage)
+    {
+        var (screen, background) = (new Rect(Vector2.Zero, Screen.Size), Camera.Main?.Background ?? Color.Black);
+        var isKeptRight = kept is not null && keptSize == new SKSizeI(Screen.Width, Screen.Height);
+        if (!isKeptRight)
+        {
+            kept?.Dispose();
+            (kept, keptSize) = (SurfaceLike(canvas), new SKSizeI(Screen.Width, Screen.Height));
+            damage.All();
+        }
+
+        painter ??= new Painter();
+        missed.Clear();
+        var items = list.Items;
+        if (damage.Behind == 0)
+            DropBackdrop();
+        else if (damage.VeilHasCome && isKeptRight)
+        {
+            // What was on the screen a frame ago is what the veil now covers, and costs nothing to keep.
+            DropBackdrop();
+            (backdrop, isBackdropShort) = (kept!.Snapshot(), false);
+        }
+        else if (backdrop is null || isBackdropShort || damage.IsWhole)
+            TakeBackdrop(canvas, items[..damage.Behind], background, damage);
+
+        painter.BeginFrame(kept!.Canvas, waitForPictures: false, damage.RestingScale);
+        var front = items[damage.Behind..];
+        if (damage.IsWhole)
+            DrawRegion(front, screen, background);
+
+        for (var i = 0; i < damage.Regions.Count; i++)
+            DrawRegion(front, damage.Regions[i], background);
+
+        painter.EndFrame();
+        damage.Drawn();
+        foreach (var place in missed)
+            damage.Add(place);
+
+        kept.Draw(canvas, 0, 0, copy);
+    }
+
+    public void Dispose()
+    {
+        painter?.Dispose();
+        kept?.Dispose();
+        backdrop?.Dispose();
+        copy.Dispose();
+    }
 
     /// <summary>Without a graphics card every pixel counts, so what lies behind a window is drawn only in the four strips around it.</summary>
-    static void Draw(Painter painter, ReadOnlySpan<DrawList.Item> items, Rect region)
+    /// <param name="backdrop">Stands for what lies behind the items, if it is not among them.</param>
+    void Draw(Painter painter, SKImage? backdrop, ReadOnlySpan<DrawList.Item> items, Rect region)
     {
         if (LargestCover(items, region) is var (index, cover))
         {
             var behind = items[..index];
-            DrawEach(painter, behind, Rect.Between(region.Min, new(region.Max.X, cover.Min.Y)));
-            DrawEach(painter, behind, Rect.Between(new(region.Min.X, cover.Max.Y), region.Max));
-            DrawEach(painter, behind, Rect.Between(new(region.Min.X, cover.Min.Y), new(cover.Min.X, cover.Max.Y)));
-            DrawEach(painter, behind, Rect.Between(new(cover.Max.X, cover.Min.Y), new(region.Max.X, cover.Max.Y)));
+            DrawEach(painter, backdrop, behind, Rect.Between(region.Min, new(region.Max.X, cover.Min.Y)));
+            DrawEach(painter, backdrop, behind, Rect.Between(new(region.Min.X, cover.Max.Y), region.Max));
+            DrawEach(painter, backdrop, behind, Rect.Between(new(region.Min.X, cover.Min.Y), new(cover.Min.X, cover.Max.Y)));
+            DrawEach(painter, backdrop, behind, Rect.Between(new(cover.Max.X, cover.Min.Y), new(region.Max.X, cover.Max.Y)));
             items = items[index..];
+            backdrop = null;
         }
 
-        DrawEach(painter, items, region);
+        DrawEach(painter, backdrop, items, region);
     }
 
     /// <summary>The item that hides the most, and the whole pixels that it hides.</summary>
@@ -62,9 +130,32 @@ sealed class Renderer : IDisposable
         return best;
     }
 
-    static void DrawEach(Painter painter, ReadOnlySpan<DrawList.Item> items, Rect region)
+    static SKSurface SurfaceLike(SKCanvas canvas)
     {
+        // In memory, the platform's own order of channels, so that the kept picture blends exactly as a whole one does.
+        var info = new SKImageInfo(Screen.Width, Screen.Height);
+        var onCard = canvas.Context is GRRecordingContext card
+            ? SKSurface.Create(card, budgeted: false, info.WithColorType(SKColorType.Rgba8888))
+            : null;
+
+        // A driver that can't make one on the card still gets a picture, in memory.
+        return onCard ?? SKSurface.Create(info);
+    }
+
+    static SKRect ToSkia(Rect rect) => SKRect.Create(rect.Min.X, Screen.Size.Y - rect.Max.Y, rect.Width, rect.Height);
+
+    void DrawEach(Painter painter, SKImage? backdrop, ReadOnlySpan<DrawList.Item> items, Rect region)
+    {
+        if (region.IsEmpty)
+            return;
+
         var (canvas, height) = (painter.Canvas, Screen.Size.Y);
+        if (backdrop is not null)
+        {
+            var area = ToSkia(region);
+            canvas.DrawImage(backdrop, area, area, SKSamplingOptions.Default, copy);
+        }
+
         var baseline = canvas.Save();
         Rect? clip = null;
         foreach (ref readonly var item in items)
@@ -85,11 +176,46 @@ sealed class Renderer : IDisposable
 
             // The scene's y runs up and Skia's runs down, on both sides of the transformation.
             canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, -matrix.M12, matrix.M22, height - matrix.M32, 0, 0, 1));
-            painter.Opacity = item.Context.Opacity;
+            (painter.Opacity, painter.Missed) = (item.Context.Opacity, false);
             Log.Contain((item.Graphic, painter, SKRect.Create(area.Min.X, -area.Max.Y, area.Width, area.Height)),
                 static call => call.Graphic.Draw(call.painter, call.Item3));
+            if (painter.Missed)
+                missed.Add(item.Graphic.Extent(area).Transform(matrix).Intersect(item.Context.Clip));
         }
 
         canvas.RestoreToCount(baseline);
+    }
+
+    void DrawRegion(ReadOnlySpan<DrawList.Item> items, Rect region, Color background)
+    {
+        var canvas = painter!.Canvas;
+        canvas.Save();
+        canvas.ClipRect(ToSkia(region));
+        if (backdrop is null)
+            canvas.Clear(background);
+
+        Draw(painter, backdrop, items, region);
+        canvas.Restore();
+    }
+
+    /// <summary>A picture that some of whose pictures are still being baked is taken again in the next frame.</summary>
+    void TakeBackdrop(SKCanvas like, ReadOnlySpan<DrawList.Item> behind, Color background, Damage damage)
+    {
+        DropBackdrop();
+        using var surface = SurfaceLike(like);
+        painter!.BeginFrame(surface.Canvas, waitForPictures: false, damage.RestingScale);
+        surface.Canvas.Clear(background);
+        missed.Clear();
+        DrawEach(painter, null, behind, new Rect(Vector2.Zero, Screen.Size));
+        painter.EndFrame();
+        (backdrop, isBackdropShort) = (surface.Snapshot(), missed.Count > 0);
+        missed.Clear();
+        damage.All();
+    }
+
+    void DropBackdrop()
+    {
+        backdrop?.Dispose();
+        backdrop = null;
     }
 }

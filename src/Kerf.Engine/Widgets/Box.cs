@@ -13,6 +13,8 @@ public sealed class Box : Image
     public float BorderWidth { get; set; }
     public Shadow? Shadow { get; set; }
 
+    protected internal override int Look => HashCode.Combine(base.Look, Radius, BorderColor, BorderWidth, Shadow);
+
     protected internal override Rect Extent(Rect area) => area.Inflate(Shadow is { } shadow ? 2 * shadow.Blur + Math.Abs(shadow.Drop) : 0);
 
     protected internal override Rect? SolidPart(Rect area)

@@ -19,6 +19,8 @@ public class Image : Graphic
     /// <summary>From -1, black, to 1, white: how a button shows that it is pressed or pointed at. Sprites only darken.</summary>
     public float Highlight { get; set; }
 
+    protected internal override int Look => HashCode.Combine(Color, Sprite, IsGrey, FillMode, FillAmount, Highlight);
+
     protected internal override bool Catches(Vector2 point, Rect area) => BlocksPointer && area.Contains(point);
 
     protected internal sealed override void Draw(Painter painter, SKRect area)

@@ -17,6 +17,7 @@ public sealed class LineChart : Graphic
     IReadOnlyList<ChartSeries> series = [];
     float levelWidth;
     float columnWidth;
+    int revision;
 
     public Color GridColor { get; init; } = new(0, 0, 0, 0.1f);
 
@@ -32,6 +33,7 @@ public sealed class LineChart : Graphic
     {
         DropLabels();
         series = lines;
+        revision++;
 
         var values = LevelsAround([0, .. lines.SelectMany(line => line.Values).Where(double.IsFinite)]);
         levelWidth = values.Max(value => Fonts.Measure(FormatValue(value), LabelSize, bold: false));
@@ -40,6 +42,8 @@ public sealed class LineChart : Graphic
         columnWidth = columns.Select(text => Fonts.Measure(text, LabelSize, bold: false)).DefaultIfEmpty().Max();
         columnLabels.AddRange(columns.Select(text => Label(text, Anchor.Top)));
     }
+
+    protected internal override int Look => HashCode.Combine(Color, GridColor, revision);
 
     protected internal override void Draw(Painter painter, SKRect area)
     {

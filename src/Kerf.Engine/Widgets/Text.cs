@@ -16,6 +16,9 @@ public sealed class Text : Graphic, ILayout
     TextBlock.Setting blockSetting;
     (TextBlock.Setting For, Vector2 Size)? preferred;
 
+    /// <summary>Counts the changes of what it says.</summary>
+    int revision;
+
     public string Value { get; set => Change(ref field, value); } = "";
     public bool IsBold { get; set => Change(ref field, value); }
 
@@ -75,6 +78,9 @@ public sealed class Text : Graphic, ILayout
             Owner.Size = new Vector2(HugsWidth ? PreferredSize.X : Owner.Size.X, HugsHeight ? PreferredSize.Y : Owner.Size.Y);
     }
 
+    protected internal override int Look => HashCode.Combine(
+        HashCode.Combine(Color, revision, Size, BestFit, MinSize, Alignment, Wraps, LineSpacing), OutlineColor, OutlineWidth);
+
     protected internal override Rect Extent(Rect area) => area.Inflate(Size);
 
     protected internal override void Draw(Painter painter, SKRect area)
@@ -109,6 +115,7 @@ public sealed class Text : Graphic, ILayout
             return;
 
         current = value;
+        revision++;
         (paragraph, preferred) = (null, null);
         DropBlock();
     }

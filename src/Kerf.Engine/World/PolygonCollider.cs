@@ -23,6 +23,9 @@ public sealed class PolygonCollider(IReadOnlyList<Vector2> outline) : Graphic
         return new PolygonCollider([min, new(max.X, min.Y), max, new(min.X, max.Y)]);
     }
 
+    /// <summary>It draws nothing.</summary>
+    protected internal override int Look => 0;
+
     protected internal override Rect Extent(Rect area) => Bounds;
 
     protected internal override bool Catches(Vector2 point, Rect area)

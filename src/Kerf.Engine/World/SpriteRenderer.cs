@@ -9,6 +9,8 @@ public sealed class SpriteRenderer : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    protected internal override int Look => HashCode.Combine(Color, Sprite);
+
     protected internal override Rect Extent(Rect area) => Sprite?.WorldBounds ?? default;
 
     protected internal override void Draw(Painter painter, SKRect area)

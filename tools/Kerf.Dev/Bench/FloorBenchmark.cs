@@ -8,9 +8,11 @@ sealed class FloorBenchmark : IBenchmark
 {
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        using var stage = new Stage();
-        var picture = new Sprite("floor", SKRect.Create(1920, 1080), canvas => canvas.DrawColor(SKColors.Tan));
-        stage.Show(new SceneObject("picture").Stretched().With(new Image { Sprite = picture }));
+        using var stage = new Stage().Show(Picture());
         yield return ("frame_floor_ms", FrameTiming.Measure(stage.Run, () => stage.Frames()).Ms);
     }
+
+    /// <summary>One picture over the whole screen.</summary>
+    public static SceneObject Picture() => new SceneObject("picture").Stretched()
+        .With(new Image { Sprite = new Sprite("floor", SKRect.Create(1920, 1080), canvas => canvas.DrawColor(SKColors.Tan)) });
 }

@@ -11,4 +11,13 @@ enum Probe
 
     /// <summary>Plays a <see cref="Bench.Sitting"/>, and stays minimised until it is killed.</summary>
     Sitting,
+
+    /// <summary>Draws one picture over the whole window at the game's frame rate, as a stage.</summary>
+    Floor,
+
+    /// <summary>Starts the game with no game in its folder, and holds the title screen as a stage.</summary>
+    Title,
+
+    /// <summary>Holds the hall, then the Products window over it, then the hall without focus, each as a stage.</summary>
+    Idle,
 }

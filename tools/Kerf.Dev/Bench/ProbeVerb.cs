@@ -1,12 +1,16 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using Thread = System.Threading.Thread;
 using Kerf.Desktop;
 using Kerf.Testing;
 
 namespace Kerf.Dev.Bench;
 
-/// <summary>The game as ./play runs it, in a process of its own that prints one line of figures when it has done its probe.</summary>
+/// <summary>
+/// The game as ./play runs it, in a process of its own that prints one line of figures when it has done its probe, or names the
+/// stages that it holds for another process to watch.
+/// </summary>
 static class ProbeVerb
 {
     const string Verb = "probe";
@@ -19,14 +23,21 @@ static class ProbeVerb
         command.SetAction(parsed => parsed.GetValue(probe) switch
         {
             Probe.EmptyWindow => ShowEmptyWindow(),
-            Probe.Start => Play(parsed.GetRequiredValue(folder), ReportAndQuit()),
-            _ => Play(parsed.GetRequiredValue(folder), SitAndMinimise()),
+            Probe.Start => Play(parsed.GetRequiredValue(folder), OnceInTheHall(ReportAndQuit())),
+            Probe.Floor => DrawFloor(),
+            Probe.Title => Play(parsed.GetRequiredValue(folder), HoldTitle()),
+            Probe.Idle => Play(parsed.GetRequiredValue(folder), OnceInTheHall(HoldStill())),
+            _ => Play(parsed.GetRequiredValue(folder), OnceInTheHall(SitAndMinimise())),
         });
         return command;
     }
 
     public static Process Launch(Probe probe, string folder) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(ProbeVerb).Assembly.Location, Verb, $"{probe}", folder]) { RedirectStandardOutput = true })!;
+        new ProcessStartInfo("dotnet", [typeof(ProbeVerb).Assembly.Location, Verb, $"{probe}", folder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+        })!;
 
     /// <summary>Waits for the report.</summary>
     public static List<(string Name, double Value)> ReadFigures(Process process)
@@ -44,12 +55,41 @@ static class ProbeVerb
         return 0;
     }
 
+    /// <summary>Paced like the game's own loop, but every frame is drawn.</summary>
+    static int DrawFloor()
+    {
+        var frameTime = TimeSpan.FromSeconds(1 / 60.0);
+        using var window = new GameWindow(FrameTiming.Size);
+        using var stage = new Stage().Show(FloorBenchmark.Picture());
+        var cue = Cue.ForRun(stage.Run);
+        var over = cue.Announce("floor");
+        var clock = Stopwatch.StartNew();
+        for (var next = clock.Elapsed; cue.Released < over;)
+        {
+            window.Present(stage.Frames().Run, waitForPictures: true);
+            next = next + frameTime > clock.Elapsed ? next + frameTime : clock.Elapsed;
+            if (next - clock.Elapsed is { Ticks: > 0 } spare)
+                Thread.Sleep(spare);
+        }
+
+        return 0;
+    }
+
     static int Play(string folder, IEnumerable<Wait> script) =>
         DesktopHost.Play(new Options(folder, Server: null, FrameTiming.Size, LogFile: null), Network.Connect, run =>
         {
             new Launch().Boot(run);
-            Routine.Start(OnceInTheHall(script));
+            Routine.Start(script);
         });
+
+    static IEnumerable<Wait> HoldTitle()
+    {
+        // Once the first frame of the title is on the screen.
+        yield return Wait.Until(() => Scene.Name == TitleScreen.SceneName);
+        yield return Wait.Frame;
+        yield return Cue.ForRun(Run.Current).Hold("title");
+        Run.Current.WantsToQuit = true;
+    }
 
     static IEnumerable<Wait> OnceInTheHall(IEnumerable<Wait> script)
     {
@@ -65,6 +105,17 @@ static class ProbeVerb
     {
         ReportNothing();
         yield break;
+    }
+
+    static IEnumerable<Wait> HoldStill()
+    {
+        var cue = Cue.ForRun(Run.Current);
+        yield return cue.Hold("hall");
+        Sitting.ClickOn("hud/products")();
+        yield return cue.Hold("window");
+        UIManager.CloseAllWindows();
+        Run.Current.SetFocus(false);
+        yield return cue.Hold("unfocused");
     }
 
     static IEnumerable<Wait> SitAndMinimise()

@@ -46,10 +46,7 @@ sealed class ProcessBenchmark : IBenchmark
         {
             var figures = ProbeVerb.ReadFigures(process);
             process.WaitForExit(Calming);
-            var before = process.TotalProcessorTime;
-            process.WaitForExit(Watching);
-            process.Refresh();
-            return [.. figures, ("minimised_cpu_percent", 100 * (process.TotalProcessorTime - before) / Watching)];
+            return [.. figures, ("minimised_cpu_percent", 100 * CpuBenchmark.CoresOver(process, Watching))];
         }
         finally
         {

@@ -39,8 +39,12 @@ sealed class Sitting
         for (var round = 0; round < Repeats; round++)
         {
             yield return Watch("idle", () => { });
-            yield return Watch("focus", () => Run.Current.SetFocus(false));
-            Run.Current.SetFocus(true);
+            // Focus comes straight back: without it frames are meant to come seldom, and only the work of losing it is a hitch.
+            yield return Watch("focus", () =>
+            {
+                Run.Current.SetFocus(false);
+                Run.Current.SetFocus(true);
+            });
             yield return Watch("backup", GameDataManager.Instance.SaveBkp);
         }
 
@@ -66,7 +70,7 @@ sealed class Sitting
             Figures[$"open_{path.Replace('/', '_')}_ms"] = hitch;
     }
 
-    static Action ClickOn(string path)
+    public static Action ClickOn(string path)
     {
         var middle = ScenePath.FindAll(path).FirstOrDefault()?.Bounds.Center ?? throw new InvalidOperationException($"Nothing is at {path}.");
         return () =>

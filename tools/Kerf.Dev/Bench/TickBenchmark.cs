@@ -2,7 +2,10 @@ using Kerf.Testing;
 
 namespace Kerf.Dev.Bench;
 
-/// <summary>The one-second tick of the largest plant and of a tenth of it, and the first tick after a long time away.</summary>
+/// <summary>
+/// The one-second tick of the largest plant and of a tenth of it, the forecast of its store, and the first tick after a long time
+/// away.
+/// </summary>
 sealed class TickBenchmark : IBenchmark
 {
     /// <summary>With the warm-up, this stays short of the timed backup.</summary>
@@ -14,6 +17,7 @@ sealed class TickBenchmark : IBenchmark
     {
         yield return ("tick_large_ms", TickMs(Plants.Large));
         yield return ("tick_tenth_ms", TickMs(() => Plants.FullHalls(WorkshopDescription.WORKSHOP_LIMIT / 10)));
+        yield return ("forecast_store_ms", ForecastMs());
         yield return ("catchup_two_days_ms", CatchUpMs(TimeSpan.FromDays(2)));
         yield return ("catchup_year_ms", CatchUpMs(TimeSpan.FromDays(365)));
     }
@@ -22,6 +26,13 @@ sealed class TickBenchmark : IBenchmark
     {
         using var game = TestGame.With(plant);
         return Timing.MedianMs(Ticks, () => TickAfter(game, TimeSpan.FromSeconds(1)));
+    }
+
+    /// <summary>When the store of the largest plant will be full, as worked out whenever the game loses focus.</summary>
+    static double ForecastMs()
+    {
+        using var game = TestGame.With(Plants.Large);
+        return Timing.MedianMs(Ticks, () => ProductStoreDataManager.Instance.CalcOverflowTime(forceCalc: true));
     }
 
     /// <summary>A catch-up leaves the crews unpaid, so each one needs the plant loaded afresh.</summary>

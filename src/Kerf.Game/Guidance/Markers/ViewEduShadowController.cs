@@ -33,22 +33,32 @@ public sealed class ViewEduShadowController : Graphic
 
     protected override void Update() => Owner.Opacity = Lit is null ? 0 : Math.Min(1, Owner.Opacity + Clock.DeltaTime / FadeSeconds);
 
+    protected override int Look => HashCode.Combine(Color, Light());
+
     protected override void Draw(Painter painter, SKRect area)
     {
-        if (Lit is not { } lit)
+        if (Lit is not { } lit || Light() is not { } light)
             return;
 
-        var camera = CamController.MainCam;
-        var onScreen = lit.IsInterface
-            ? lit.Bounds
-            : Rect.Between(camera.WorldToScreen(lit.Position - WorldReach), camera.WorldToScreen(lit.Position + WorldReach));
-        var light = Rect.Between(Owner.ToLocal(onScreen.Min), Owner.ToLocal(onScreen.Max)).Inflate(Margin);
         var radius = lit.IsInterface ? CornerRadius : light.Height / 2;
 
         hole.SetRect(SKRect.Create(light.Min.X, -light.Max.Y, light.Width, light.Height), radius, radius);
         outer.SetRect(SKRect.Inflate(SKRect.Union(area, hole.Rect), RimWidth, RimWidth));
         painter.Canvas.DrawRoundRectDifference(outer, hole, painter.Fill(Color));
         painter.Canvas.DrawRoundRect(hole, painter.Stroke(Palette.Gold, RimWidth));
+    }
+
+    /// <summary>The hole around the lit object, in the owner's own space.</summary>
+    Rect? Light()
+    {
+        if (Lit is not { } lit)
+            return null;
+
+        var camera = CamController.MainCam;
+        var onScreen = lit.IsInterface
+            ? lit.Bounds
+            : Rect.Between(camera.WorldToScreen(lit.Position - WorldReach), camera.WorldToScreen(lit.Position + WorldReach));
+        return Rect.Between(Owner.ToLocal(onScreen.Min), Owner.ToLocal(onScreen.Max)).Inflate(Margin);
     }
 
     protected override void OnDestroy()

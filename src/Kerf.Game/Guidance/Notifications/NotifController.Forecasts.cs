@@ -15,21 +15,10 @@ public sealed partial class NotifController
 
         MVDiagnostic.IStartKey(ForecastKey);
         var orders = GameDataManager.Instance.orderActiveList;
-        var (coming, reached) = (0d, DateTime.MaxValue);
-        foreach (var (date, experience) in CycleForecast.Of(orders, order => order.OrderDescription.ExpValue()))
-        {
-            if (date >= before)
-                break;
+        var coming = CycleForecast.Of(orders, order => order.OrderDescription.ExpValue());
 
-            // What is already held counts toward the level with what is still to come.
-            coming += experience;
-            if (held + coming >= need)
-            {
-                reached = date;
-                break;
-            }
-        }
-
+        // What is already held counts toward the level with what is still to come.
+        var reached = coming.WhenReaching(need - held, before: before);
         MVDiagnostic.IEndKey(ForecastKey, $"ActiveOrderQty = {orders.Count} | MachineQty = {orders.Sum(order => order.machineList.Count)}");
         return reached;
     }

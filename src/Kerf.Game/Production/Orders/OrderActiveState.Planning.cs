@@ -78,21 +78,20 @@ public sealed partial class OrderActiveState
         curStatus is Status.WaitMachineBroke or Status.WaitMachineFullDegradation ? MendedAt(curStatus) : lastTickTime;
 
     /// <summary>When its coming cycles will end, until something stops it. There are none while it waits for the player.</summary>
-    public IEnumerable<DateTime> CycleEndsAhead()
+    public CycleEnds CycleEndsAhead()
     {
         if (curStatus != Status.Process && !AllMachinesIsRepaired())
-            yield break;
+            return default;
 
         // A repair with less than a second to go has no expected end.
         var from = StartDateTimeAfterRestoreOrRepare() is var resumed && resumed != default ? resumed : lastTickTime;
-        var stop = GetNextStopDateTime();
+        var ends = CycleEnds.Until(from.AddSeconds(TimeLeft()), Math.Max(totalTime, 1), GetNextStopDateTime());
+        if (!isOverAllowedQty)
+            return ends;
+
+        // Over the allowance it stops after one more cycle, or while the director's premium lasts, after the first that outlasts it.
         var director = HeadEmplDescription.CFO.State;
-        for (var end = from.AddSeconds(TimeLeft()); end < stop; end = end.AddSeconds(Math.Max(totalTime, 1)))
-        {
-            yield return end;
-            if (isOverAllowedQty && (!director.isPremiumActive || end >= director.PremiumFinishDateTime()))
-                yield break;
-        }
+        return ends.EndingAtOrAfter(director.isPremiumActive ? director.PremiumFinishDateTime() : DateTime.MinValue);
     }
 
     /// <summary>When the last of the repairs or overhauls that this status waits for is due to end; the minimum date for none.</summary>

@@ -88,14 +88,8 @@ public sealed partial class ProductStoreDataManager
         var room = LeftStoreSize;
         var roomAfterwards = (float)cellQty * head.CellSize(false) - ProductQty;
 
-        var delivered = 0f;
-        foreach (var (date, goods) in CycleForecast.Of(orders, order => CalcLoadForInterval(order.totalTime, 1)))
-        {
-            delivered += goods;
-            if (delivered >= (date >= shrinksAt ? roomAfterwards : room))
-                return date;
-        }
-
-        return DateTime.MaxValue;
+        var coming = CycleForecast.Of(orders, order => CalcLoadForInterval(order.totalTime, 1));
+        var full = coming.WhenReaching(room, before: shrinksAt);
+        return full < shrinksAt ? full : coming.WhenReaching(roomAfterwards, from: shrinksAt);
     }
 }

@@ -5,7 +5,9 @@ public sealed class WindowLayer(Panel overlay) : Component
 {
     public static readonly Template Template = new("windows", () =>
     {
-        var overlay = Kit.Plate("overlay", Color.Hex(0x0B141E).WithAlpha(0.55f), 0).Stretched().Inactive().Owner
+        var dimmer = Kit.Plate("overlay", Color.Hex(0x0B141E).WithAlpha(0.55f), 0);
+        dimmer.Veils = true;
+        var overlay = dimmer.Stretched().Inactive().Owner
             .With(new Canvas { OverrideSorting = true })
             .Add(new Panel { Pose = Panel.Fade });
         return new SceneObject("").With(new Canvas(), new WindowLayer(overlay))
