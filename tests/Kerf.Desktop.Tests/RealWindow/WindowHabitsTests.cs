@@ -64,6 +64,7 @@ public sealed class WindowHabitsTests : IDisposable
     static void Close(VirtualDesktop desktop, Child game)
     {
         desktop.CloseWindow();
-        Assert.Equal(0, game.WaitForExit());
+        var code = game.WaitForExit();
+        Assert.True(code == 0, $"It ended with {code}. {game}");
     }
 }
