@@ -1,5 +1,6 @@
 using Kerf.Engine;
 using Kerf.Engine.Drawing;
+using Kerf.Game.Ui;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -49,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
         skia.SetResourceCacheLimit(TextureBudget);
 
         SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        SDL_SetWindowAspectRatio(Handle, ScreenShapes.Tallest, ScreenShapes.Widest);
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
     }
 
