@@ -24,17 +24,31 @@ public abstract partial class Driver<TSelf>
     /// box that it is written on or out of the screen, or lies on another text or on an icon of its window; and every reward on its
     /// way to a counter that lies on any text or icon at all.
     /// </summary>
-    public List<string> TextFaults(string? path = null)
+    public List<string> TextFaults(string? path = null) => Faults(texts => path is null ? texts
+        : [.. FindAll(path).SelectMany(found => found.FindAllInChildren<Text>()).Intersect(texts).Union(texts.Where(IsFlyUp))]);
+
+    /// <summary>Plays frames for this long, and answers what <see cref="TextFaults"/> finds meanwhile of the rewards on their way.</summary>
+    public List<string> FlyUpFaults(double seconds)
+    {
+        const double Step = 0.05;
+        List<string> faults = [];
+        for (var played = 0.0; played < seconds; played += Step)
+            faults.AddRange(Wait(Step).Faults(texts => [.. texts.Where(IsFlyUp)]).Except(faults));
+
+        return faults;
+    }
+
+    List<string> Faults(Func<List<Text>, List<Text>> choose)
     {
         Run.MakeCurrent();
         var texts = Scene.FindAll<Text>().Where(text => text is { Enabled: true, Value.Length: > 0, Owner.IsInterface: true } && IsSeen(text)).ToList();
         var icons = Scene.FindAll<Image>().Where(image => image is { Enabled: true, Sprite: not null, Owner.IsInterface: true } && IsIcon(image))
             .ToList();
-        var checkedTexts = path is null ? texts : [.. FindAll(path).SelectMany(found => found.FindAllInChildren<Text>()).Intersect(texts)];
-        var flyUps = texts.Where(text => text.Owner.FindInParents<FlyUp>() is not null);
-        return [.. checkedTexts.Union(flyUps).Select(text => FaultOf(text, texts, icons) is { } fault ? $"{text.Owner.Path} \"{text.Visible}\" {fault}" : null)
+        return [.. choose(texts).Select(text => FaultOf(text, texts, icons) is { } fault ? $"{text.Owner.Path} \"{text.Visible}\" {fault}" : null)
             .OfType<string>()];
     }
+
+    static bool IsFlyUp(Text text) => text.Owner.FindInParents<FlyUp>() is not null;
 
     static bool IsSeen(Text text) => !ShownPart(text).IsEmpty && text.Color.A * OpacityOf(text.Owner) > Unseen;
 
@@ -44,6 +58,11 @@ public abstract partial class Driver<TSelf>
         return size is { X: > 0 and <= IconSide, Y: > 0 and <= IconSide } && image.Color.A * OpacityOf(image.Owner) > Unseen
             && !Clipped(image.Owner, image.Owner.Bounds).IsEmpty;
     }
+
+    /// <summary>The place in the order of drawing of the canvas that a node is drawn with: higher is in front.</summary>
+    static int OrderOf(SceneObject node) =>
+        Lineage(node).Select(each => each.Find<Canvas>()).First(canvas => canvas is not null && (canvas.OverrideSorting || canvas.Owner.Parent is null))!
+            .SortingOrder;
 
     static float OpacityOf(SceneObject node) => Lineage(node).Aggregate(1f, (opacity, each) => opacity * each.Opacity);
 
@@ -66,10 +85,12 @@ public abstract partial class Driver<TSelf>
             .FirstOrDefault(node => !node.Bounds.Contains(inner.Min) || !node.Bounds.Contains(inner.Max)) is { } ground)
             return $"sticks out of {ground.Name}";
 
-        // A reward on its way lies over every window; anything else only over what is in its own.
+        // A reward on its way lies over whatever is drawn under it; anything else only over what is in its own window.
         var canvas = text.Owner.FindInParents<Canvas>();
         var flyUp = text.Owner.FindInParents<FlyUp>();
-        bool Near(SceneObject other) => flyUp is null ? other.FindInParents<Canvas>() == canvas : other.FindInParents<FlyUp>() != flyUp;
+        var order = flyUp is null ? 0 : OrderOf(text.Owner);
+        bool Near(SceneObject other) => flyUp is null ? other.FindInParents<Canvas>() == canvas
+            : other.FindInParents<FlyUp>() != flyUp && OrderOf(other) <= order;
         var shown = ShownPart(text).Inflate(-2 * Slack);
         if (all.Find(other => other != text && Near(other.Owner) && ShownPart(other).Overlaps(shown)) is { } under)
             return $"lies on \"{under.Visible}\"";

@@ -1,6 +1,9 @@
 namespace Kerf.Engine.World;
 
-/// <summary>Lets the player drag the world about and zoom towards the pointer, never showing anything beyond its bounds.</summary>
+/// <summary>
+/// Lets the player drag the world about and zoom towards the pointer, never showing anything beyond its bounds, except where a window
+/// of an extreme shape needs more room to take in what it must frame.
+/// </summary>
 public sealed class CameraRig(Camera camera, Rect bounds) : Component
 {
     const float ZoomPerNotch = 1.15f;
@@ -18,6 +21,12 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
     /// <summary>The widest zoom, where the bounds and the window's shape allow it.</summary>
     public float MaxSize { get; set; } = 10;
 
+    /// <summary>
+    /// What the widest zoom always takes in whole, in world units, whatever the window's shape: on a window so wide or so high that the
+    /// bounds would leave too little of it in view, the view goes past them on that side, and is centred on them that way.
+    /// </summary>
+    public Rect Framed { get; init; }
+
     /// <summary>Whether the player may pan just now. Zooming is always allowed where the world can be reached.</summary>
     public Func<bool> CanPan { get; init; } = static () => true;
 
@@ -26,7 +35,8 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
 
     public bool IsFocusing => focusing is { IsDone: false };
 
-    float WidestSize => Math.Min(MaxSize, Math.Min(bounds.Height, bounds.Width * Screen.Size.Y / Screen.Size.X) / 2);
+    float WidestSize => Math.Max(Math.Min(MaxSize, Math.Min(bounds.Height, bounds.Width * Screen.Size.Y / Screen.Size.X) / 2),
+        Math.Max(Framed.Height, Framed.Width * Screen.Size.Y / Screen.Size.X) / 2);
 
     /// <summary>Glides to a point and a zoom, as near as the bounds allow, and then calls back. A later call replaces this one.</summary>
     public void FocusOn(Vector2 target, float size, Action? arrived = null)
@@ -78,6 +88,7 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
     Vector2 Limit(Vector2 position, float size)
     {
         var half = new Vector2(size * Screen.Size.X / Screen.Size.Y, size);
-        return Vector2.Min(Vector2.Max(position, bounds.Min + half), bounds.Max - half);
+        var limited = Vector2.Min(Vector2.Max(position, bounds.Min + half), bounds.Max - half);
+        return new Vector2(2 * half.X > bounds.Width ? bounds.Center.X : limited.X, 2 * half.Y > bounds.Height ? bounds.Center.Y : limited.Y);
     }
 }

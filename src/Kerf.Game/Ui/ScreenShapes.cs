@@ -1,15 +1,18 @@
 namespace Kerf.Game.Ui;
 
 /// <summary>
-/// The window sizes that the interface is laid out for. Below the smallest, or past either shape, the smallest text could no longer
-/// keep its size with everything still in place, or the hall would be a strip.
+/// The window sizes that the interface is laid out for. Below the smallest the smallest text could no longer keep its size with
+/// everything still in place.
 /// </summary>
 public static class ScreenShapes
 {
     public const int SmallestWidth = 1024, SmallestHeight = 720;
 
-    /// <summary>Width over height: a little taller than square, and as wide as two screens side by side.</summary>
-    public const float Tallest = 4 / 5f, Widest = 32 / 9f;
+    /// <summary>
+    /// Width over height: square, where the hall's floor still fits across between the HUD's columns, and as wide as two screens side by
+    /// side. Past either, the yard's picture would not reach the edges of a view that takes in the whole floor.
+    /// </summary>
+    public const float Tallest = 1, Widest = 32 / 9f;
 
     /// <summary>Room for rounding a size to whole pixels.</summary>
     const float Slack = 0.005f;

@@ -20,13 +20,21 @@ public sealed class MainLoopJourneys
         stop.Walk(game);
 
         // Resizing the window with the stop open is what a player does, and it lays everything out again.
-        var faults = Tour.Sizes.SelectMany(size => game.Resize(size.Width, size.Height).Settle().TextFaults()
+        var faults = Tour.Sizes.SelectMany(size => game.Resize(size.Width, size.Height).Settle().TextFaults().Concat(WindowsOnTheHud(game))
             .Select(fault => $"{size.Width}x{size.Height}: {fault}")).ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
 
         for (var presses = 0; presses < 6 && WindowController.WindowCounter > 0; presses++)
             (game.Shows("cloud") ? game.Click("cloud/close") : game.Press(Key.Escape)).Settle();
         Assert.Equal(0, WindowController.WindowCounter);
+    }
+
+    /// <summary>A window that reaches the HUD's top row, whose balances and level stay in sight over every window.</summary>
+    static IEnumerable<string> WindowsOnTheHud(TestGame game)
+    {
+        var pills = new[] { "hud/progress", "hud/money", "hud/settings" }.Select(path => game.Find(path).Bounds).ToList();
+        return Scene.FindAll<WindowFrame>().Where(frame => frame.Owner.ActiveInHierarchy && pills.Exists(frame.Owner.Bounds.Overlaps))
+            .Select(frame => $"{frame.Owner.Path} reaches the HUD's top row");
     }
 
     [Fact]

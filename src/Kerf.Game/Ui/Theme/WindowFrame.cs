@@ -12,6 +12,12 @@ public sealed class WindowFrame : Component, ILayout
 
     bool isStacked;
 
+    /// <summary>A full window's margin before a narrow screen took some of it.</summary>
+    float? ownMargin;
+
+    /// <summary>Another window's width as its controller last set it, and as it is drawn.</summary>
+    float askedWidth, givenWidth = float.NaN;
+
     public required Text Title { get; init; }
 
     /// <summary>A row left of the close button, for whatever else belongs beside the title.</summary>
@@ -42,16 +48,39 @@ public sealed class WindowFrame : Component, ILayout
             Owner.SizeDelta += shift;
     }
 
-    /// <summary>A full window gives up some of its margins on a narrow screen before its body has to be narrower.</summary>
+    /// <summary>
+    /// On a narrow screen a full window gives up most of its margins before its body has to be narrower, and any other is kept
+    /// inside the screen. Both go back to what they were when the screen widens.
+    /// </summary>
     void KeepMargins()
     {
-        if (Owner.AnchorMin.X == Owner.AnchorMax.X || Owner.Parent is not { } parent)
+        if (Owner.Parent is not { } parent)
             return;
 
-        var margin = Math.Clamp((parent.Size.X - Kit.FullWindowWidth) / 2, Kit.NarrowWindowMargin, Kit.WindowMargin);
-        if (margin != Owner.OffsetMin.X)
-            (Owner.OffsetMin, Owner.OffsetMax) = (Owner.OffsetMin with { X = margin }, Owner.OffsetMax with { X = -margin });
+        if (Owner.AnchorMin.X == Owner.AnchorMax.X)
+        {
+            if (Owner.SizeDelta.X != givenWidth)
+                askedWidth = Owner.SizeDelta.X;
+
+            givenWidth = Math.Min(askedWidth, parent.Size.X - 2 * Kit.NarrowWindowMargin);
+            Owner.SizeDelta = Owner.SizeDelta with { X = givenWidth };
+            return;
+        }
+
+        var room = (parent.Size.X - Kit.FullWindowWidth) / 2;
+        if (room < Kit.WindowMargin)
+        {
+            ownMargin ??= Owner.OffsetMin.X;
+            SetMargin(Math.Max(room, Kit.NarrowWindowMargin));
+        }
+        else if (ownMargin is { } margin)
+        {
+            ownMargin = null;
+            SetMargin(margin);
+        }
     }
+
+    void SetMargin(float margin) => (Owner.OffsetMin, Owner.OffsetMax) = (Owner.OffsetMin with { X = margin }, Owner.OffsetMax with { X = -margin });
 
     /// <summary>Goes by the tabs' span across, which the line that they are on does not change.</summary>
     bool TabsMeetHeader()
