@@ -71,6 +71,19 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    /// <summary>
+    /// Puts a window that has been made smaller or of another shape than the game lays out for back to the nearest size that it does.
+    /// A window manager does so by itself, but not every desktop has one; a full or maximised window is left to the desktop.
+    /// </summary>
+    public void KeepToShapes()
+    {
+        const SDL_WindowFlags Governed = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        if ((SDL_GetWindowFlags(Handle) & Governed) == 0 && ScreenShapes.Nearest(width, height) is var nearest && nearest != (width, height))
+            SDL_SetWindowSize(Handle, nearest.Width, nearest.Height);
+    }
+
     /// <summary>Needs no window, so that it can be drawn on a spare core while the window is being made.</summary>
     public static SKBitmap DrawIcon(Sprite icon)
     {

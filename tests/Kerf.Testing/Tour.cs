@@ -51,7 +51,6 @@ public static class Tour
         new("head-hired", Plants.Mid, "hud/experience", "heads/HeadOfLaboratory"),
         new("messages", WithABreakdown, "hud/messages"),
         new("ranks", Plants.Mid, "hud/level"),
-        new("heads-panel", Plants.Mid, "hud/experience"),
         new("factory", Plants.Mid, "hud/factory"),
         new("statistics", Plants.Mid, "hud/statistics"),
         new("tasks", Plants.Mid, "hud/tasks"),

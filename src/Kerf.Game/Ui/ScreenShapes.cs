@@ -25,4 +25,13 @@ public static class ScreenShapes
 
     public static bool Allows(int width, int height) =>
         width >= SmallestWidth && height >= SmallestHeight && (float)width / height is >= Tallest - Slack and <= Widest + Slack;
+
+    /// <summary>The allowed size nearest to this one, never smaller on either side: where there is no one to hold a window to its limits.</summary>
+    public static (int Width, int Height) Nearest(int width, int height)
+    {
+        (width, height) = (Math.Max(width, SmallestWidth), Math.Max(height, SmallestHeight));
+        return (float)width / height < Tallest ? ((int)MathF.Ceiling(height * Tallest), height)
+            : (float)width / height > Widest ? (width, (int)MathF.Ceiling(width / Widest))
+            : (width, height);
+    }
 }
