@@ -27,15 +27,30 @@ public abstract partial class Driver<TSelf>
     public List<string> TextFaults(string? path = null) => Faults(texts => path is null ? texts
         : [.. FindAll(path).SelectMany(found => found.FindAllInChildren<Text>()).Intersect(texts).Union(texts.Where(IsFlyUp))]);
 
-    /// <summary>Plays frames for this long, and answers what <see cref="TextFaults"/> finds meanwhile of the rewards on their way.</summary>
+    /// <summary>
+    /// Plays frames for this long, and answers what <see cref="TextFaults"/> finds meanwhile of the rewards on their way, where it
+    /// lasts long enough to be read as one: a reward that sweeps across a label is only moving, one that stops on it is a fault.
+    /// </summary>
     public List<string> FlyUpFaults(double seconds)
     {
-        const double Step = 0.05;
-        List<string> faults = [];
+        const double Step = 0.05, Lingering = 0.25;
+        Dictionary<string, double> lasting = [];
+        HashSet<string> faults = [];
         for (var played = 0.0; played < seconds; played += Step)
-            faults.AddRange(Wait(Step).Faults(texts => [.. texts.Where(IsFlyUp)]).Except(faults));
+        {
+            var now = Wait(Step).Faults(texts => [.. texts.Where(IsFlyUp)]);
+            foreach (var gone in lasting.Keys.Except(now).ToList())
+                lasting.Remove(gone);
 
-        return faults;
+            foreach (var fault in now)
+            {
+                lasting[fault] = lasting.GetValueOrDefault(fault) + Step;
+                if (lasting[fault] >= Lingering - Step / 2)
+                    faults.Add(fault);
+            }
+        }
+
+        return [.. faults];
     }
 
     List<string> Faults(Func<List<Text>, List<Text>> choose)

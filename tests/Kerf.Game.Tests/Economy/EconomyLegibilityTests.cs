@@ -1,3 +1,5 @@
+using static Kerf.Game.Economy.Tasks.PlayerTaskState;
+
 namespace Kerf.Game.Tests.Economy;
 
 public sealed class EconomyLegibilityTests
@@ -19,7 +21,17 @@ public sealed class EconomyLegibilityTests
         foreach (var tab in new[] { "day", "week", "month", "playTime" })
             game.Click($"tasks/tab/{tab}").CheckTexts("tasks");
 
-        game.Quit().Relaunch(after: TimeSpan.FromDays(1)).Wait(1).CheckTexts("daily-reward");
+        game.Quit().Relaunch(after: TimeSpan.FromDays(1)).Wait(1).CheckTexts("daily-reward").Click("daily-reward/collect");
+        Assert.Empty(game.FlyUpFaults(2.5));
+    }
+
+    [Fact]
+    public void ATasksRewardFliesClearOfTheWindowThatItLeaves()
+    {
+        using var game = TestGame.With(Plants.Empty).Wait(2);
+        game.Data.playerTaskManager.TasksOf(TaskType.Day).ForEach(task => task.AddDoneQty(task.RequiredQty));
+        game.Wait(1.5).Click("hud/tasks").Click(game.FindAll("tasks/list/collect")[0]);
+        Assert.Empty(game.FlyUpFaults(2.5));
     }
 
     [Fact]
