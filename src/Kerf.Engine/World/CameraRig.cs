@@ -15,6 +15,9 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
 
     Routine? focusing;
 
+    /// <summary>The window's width over its height when the view was last fitted to it.</summary>
+    float shownShape;
+
     /// <summary>The closest zoom, as an orthographic size.</summary>
     public float MinSize { get; set; } = 1;
 
@@ -34,6 +37,8 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
     public bool TakesInput { get; set; } = true;
 
     public bool IsFocusing => focusing is { IsDone: false };
+
+    static float Shape => Screen.Size.X / Math.Max(1, Screen.Size.Y);
 
     float WidestSize => Math.Max(Math.Min(MaxSize, Math.Min(bounds.Height, bounds.Width * Screen.Size.Y / Screen.Size.X) / 2),
         Math.Max(Framed.Height, Framed.Width * Screen.Size.Y / Screen.Size.X) / 2);
@@ -56,6 +61,18 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
     {
         camera.OrthographicSize = Limit(size);
         camera.Position = Limit(position, camera.OrthographicSize);
+    }
+
+    protected internal override void Awake() => shownShape = Shape;
+
+    /// <summary>A window made narrower keeps as much of the world in view across as it showed, rather than cutting off its sides.</summary>
+    protected internal override void OnScreenResized()
+    {
+        if (Shape < shownShape)
+            camera.OrthographicSize *= shownShape / Shape;
+
+        shownShape = Shape;
+        Place(camera.Position, camera.OrthographicSize);
     }
 
     protected internal override void Update()
