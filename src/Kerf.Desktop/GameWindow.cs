@@ -1,5 +1,6 @@
 using Kerf.Engine;
 using Kerf.Engine.Drawing;
+using Kerf.Game.Ui;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -49,6 +50,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         skia.SetResourceCacheLimit(TextureBudget);
 
         SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        SDL_SetWindowAspectRatio(Handle, ScreenShapes.Tallest, ScreenShapes.Widest);
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
     }
 
@@ -68,6 +70,19 @@ public sealed unsafe partial class GameWindow : IDisposable
     public float Dpi => StandardDpi * (SDL_GetWindowDisplayScale(Handle) is > 0 and var scale ? scale : 1);
 
     internal SDL_Window* Handle { get; }
+
+    /// <summary>
+    /// Puts a window that has been made smaller or of another shape than the game lays out for back to the nearest size that it does.
+    /// A window manager does so by itself, but not every desktop has one; a full or maximised window is left to the desktop.
+    /// </summary>
+    public void KeepToShapes()
+    {
+        const SDL_WindowFlags Governed = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        if ((SDL_GetWindowFlags(Handle) & Governed) == 0 && ScreenShapes.Nearest(width, height) is var nearest && nearest != (width, height))
+            SDL_SetWindowSize(Handle, nearest.Width, nearest.Height);
+    }
 
     /// <summary>Needs no window, so that it can be drawn on a spare core while the window is being made.</summary>
     /// <param name="side">In pixels. The window's own is 128; the packages draw the same picture at the sizes their systems ask for.</param>

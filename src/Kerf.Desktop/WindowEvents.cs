@@ -86,6 +86,9 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 run.WantsToQuit = true;
                 break;
+            case SDL_EVENT_WINDOW_RESIZED:
+                window.KeepToShapes();
+                break;
             case SDL_EVENT_WINDOW_MINIMIZED:
                 run.SetPaused(true);
                 break;

@@ -1,10 +1,17 @@
 namespace Kerf.Testing;
 
-/// <summary>Every window and tab of the main loop, empty and full, with the clicks that lead to it.</summary>
+/// <summary>Every window, tab and card of the main loop, empty and full, with the clicks that lead to it, and the window sizes to see it at.</summary>
 public static class Tour
 {
     /// <summary>In a list of clicks, the first machine of the hall.</summary>
     public const string Machine = "the machine";
+
+    /// <summary>The usual shapes, and the narrowest, tallest, widest and smallest windows that the game allows.</summary>
+    public static IReadOnlyList<(int Width, int Height)> Sizes { get; } =
+    [
+        (1920, 1080), (1280, 720), (1024, 768), ScreenShapes.TallestSize, ScreenShapes.WidestSize,
+        (ScreenShapes.SmallestWidth, ScreenShapes.SmallestHeight),
+    ];
 
     public static IReadOnlyList<Stop> Stops { get; } =
     [
@@ -44,7 +51,25 @@ public static class Tour
         new("head-vacant", Plants.Mid, "hud/experience", "heads/HR"),
         new("head-hired", Plants.Mid, "hud/experience", "heads/HeadOfLaboratory"),
         new("messages", WithABreakdown, "hud/messages"),
+        new("ranks", Plants.Mid, "hud/level"),
+        new("factory", Plants.Mid, "hud/factory"),
+        new("statistics", Plants.Mid, "hud/statistics"),
+        new("tasks", Plants.Mid, "hud/tasks"),
+        new("tasks-week", Plants.Mid, "hud/tasks", "tasks/tab/week"),
+        new("tasks-month", Plants.Mid, "hud/tasks", "tasks/tab/month"),
+        new("tasks-play-time", Plants.Mid, "hud/tasks", "tasks/tab/playTime"),
+        new("ratings", Plants.Mid, "hud/ratings"),
+        new("settings", Plants.Mid, "hud/settings"),
+        new("settings-profile", Plants.Mid, "hud/settings", "settings/tab/profile"),
+        new("settings-language", Plants.Mid, "hud/settings", "settings/tab/language"),
+        new("bank-silver", Plants.Mid, "hud/silver"),
+        new("bank-gold", Plants.Mid, "hud/gold"),
+        new("bank-rubies", Plants.Mid, "hud/rubies"),
+        new("bank-free", Plants.Mid, "hud/freeCoins"),
+        new("repair-all", WithABreakdown, "bulk/repairAll"),
     ];
+
+
 
     public static void WithoutCandidates()
     {

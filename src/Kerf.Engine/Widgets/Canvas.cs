@@ -13,6 +13,16 @@ public sealed class Canvas : Component, ILayout
 
     public bool OverrideSorting { get; set; }
 
+    /// <summary>
+    /// The run's interface is never drawn smaller than this, whatever the screen's shape, so that its smallest text stays legible
+    /// on a small window. Less of 1920x1080 then fits, and the layouts make do with what there is.
+    /// </summary>
+    public static float LeastScale
+    {
+        get => Run.Local<Floor>().Scale;
+        set => Run.Local<Floor>().Scale = value;
+    }
+
     /// <summary>0 scales with the screen's width, 1 with its height. With none, all of 1920x1080 always fits.</summary>
     public float? Match
     {
@@ -37,9 +47,15 @@ public sealed class Canvas : Component, ILayout
             return;
 
         var ratio = Screen.Size / ReferenceSize;
-        var scale = Match is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : Math.Min(ratio.X, ratio.Y);
+        var scale = Math.Max(LeastScale,
+            Match is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : Math.Min(ratio.X, ratio.Y));
         Owner.At(Anchor.Center, Screen.Size.X / 2, Screen.Size.Y / 2);
         Owner.SizeDelta = Screen.Size / scale;
         Owner.Scale = new Vector2(scale);
+    }
+
+    sealed class Floor
+    {
+        public float Scale;
     }
 }

@@ -1,6 +1,9 @@
 namespace Kerf.Engine.World;
 
-/// <summary>Lets the player drag the world about and zoom towards the pointer, never showing anything beyond its bounds.</summary>
+/// <summary>
+/// Lets the player drag the world about and zoom towards the pointer, never showing anything beyond its bounds, except where a window
+/// of an extreme shape needs more room to take in what it must frame.
+/// </summary>
 public sealed class CameraRig(Camera camera, Rect bounds) : Component
 {
     const float ZoomPerNotch = 1.15f;
@@ -12,11 +15,20 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
 
     Routine? focusing;
 
+    /// <summary>The window's width over its height when the view was last fitted to it.</summary>
+    float shownShape;
+
     /// <summary>The closest zoom, as an orthographic size.</summary>
     public float MinSize { get; set; } = 1;
 
     /// <summary>The widest zoom, where the bounds and the window's shape allow it.</summary>
     public float MaxSize { get; set; } = 10;
+
+    /// <summary>
+    /// What the widest zoom always takes in whole, in world units, whatever the window's shape: on a window so wide or so high that the
+    /// bounds would leave too little of it in view, the view goes past them on that side, and is centred on them that way.
+    /// </summary>
+    public Rect Framed { get; init; }
 
     /// <summary>Whether the player may pan just now. Zooming is always allowed where the world can be reached.</summary>
     public Func<bool> CanPan { get; init; } = static () => true;
@@ -26,7 +38,10 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
 
     public bool IsFocusing => focusing is { IsDone: false };
 
-    float WidestSize => Math.Min(MaxSize, Math.Min(bounds.Height, bounds.Width * Screen.Size.Y / Screen.Size.X) / 2);
+    static float Shape => Screen.Size.X / Math.Max(1, Screen.Size.Y);
+
+    float WidestSize => Math.Max(Math.Min(MaxSize, Math.Min(bounds.Height, bounds.Width * Screen.Size.Y / Screen.Size.X) / 2),
+        Math.Max(Framed.Height, Framed.Width * Screen.Size.Y / Screen.Size.X) / 2);
 
     /// <summary>Glides to a point and a zoom, as near as the bounds allow, and then calls back. A later call replaces this one.</summary>
     public void FocusOn(Vector2 target, float size, Action? arrived = null)
@@ -46,6 +61,18 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
     {
         camera.OrthographicSize = Limit(size);
         camera.Position = Limit(position, camera.OrthographicSize);
+    }
+
+    protected internal override void Awake() => shownShape = Shape;
+
+    /// <summary>A window made narrower keeps as much of the world in view across as it showed, rather than cutting off its sides.</summary>
+    protected internal override void OnScreenResized()
+    {
+        if (Shape < shownShape)
+            camera.OrthographicSize *= shownShape / Shape;
+
+        shownShape = Shape;
+        Place(camera.Position, camera.OrthographicSize);
     }
 
     protected internal override void Update()
@@ -78,6 +105,7 @@ public sealed class CameraRig(Camera camera, Rect bounds) : Component
     Vector2 Limit(Vector2 position, float size)
     {
         var half = new Vector2(size * Screen.Size.X / Screen.Size.Y, size);
-        return Vector2.Min(Vector2.Max(position, bounds.Min + half), bounds.Max - half);
+        var limited = Vector2.Min(Vector2.Max(position, bounds.Min + half), bounds.Max - half);
+        return new Vector2(2 * half.X > bounds.Width ? bounds.Center.X : limited.X, 2 * half.Y > bounds.Height ? bounds.Center.Y : limited.Y);
     }
 }

@@ -11,6 +11,7 @@ public sealed class Launch
     {
         run.MakeCurrent();
         run.Provide(this);
+        Canvas.LeastScale = Kit.SmallestPixels / Kit.SmallestSize;
         SaveFormat.PrepareWritersInBackground();
         Guard.Try("Launch.Boot() | {0}", static () => Run.Files.CreateFolder(Run.Files.SaveFolder));
         Scene.Load(TitleScreen.SceneName, [TitleScreen.Template]);

@@ -35,14 +35,14 @@ public sealed partial class UIManager
     /// <param name="totalTask">Its own picture and its first child's are only its backing, which fades at once.</param>
     public void RewardAnimationFlyPlayerTask(SceneObject reward, RewardAnimationType type, bool totalTask)
     {
-        var flight = new Sequence().Append(FlightTo(reward.ClickThrough(), type));
+        var flight = new Sequence().Append(FlightTo(reward.ClickThrough(), type)).Join(FadeFigures(reward));
         foreach (var backing in totalTask ? reward.Children.Take(1).Append(reward) : [])
         {
             if (backing.Find<Image>() is { Color: var color } image)
                 flight.Join(Tween.Of(ANIMATION_FADE_DURATION, share => image.Color = color.WithAlpha(color.A * (1 - share))));
         }
 
-        flight.Append(Tween.Scale(reward, 0, ANIMATION_SCALE1_DURATION)).Call(() => GameManager.DestroyGOUI(reward.IfExists())).Play();
+        Land(flight, reward).Call(() => GameManager.DestroyGOUI(reward.IfExists())).Play();
     }
 
     /// <summary>The shown icons of a machine's bubble line up, wait, and fly together. Then the bubble is destroyed.</summary>
@@ -58,13 +58,35 @@ public sealed partial class UIManager
 
         foreach (var (place, (icon, _, type)) in shown.Index())
         {
-            var flight = new Sequence()
+            var flight = Land(new Sequence()
                 .Append(Tween.MoveY(icon, icon.Position.Y + place * step, ANIMATION_SLIDE_DURATION))
                 .Delay(ANIMATION_PAUSE_DURATION)
                 .Append(FlightTo(icon, type))
-                .Append(Tween.Scale(icon, 0, ANIMATION_SCALE1_DURATION));
+                .Join(FadeFigures(icon)), icon);
             (place == shown.Length - 1 ? flight.Call(() => GameManager.DestroyGOUI(bubble.IfExists())) : flight).Play();
         }
+    }
+
+    /// <summary>
+    /// Its figures are gone by the time it reaches the counter, so that only its icon lands, on the counter's icon and not on the
+    /// counter's own figure.
+    /// </summary>
+    static Tween FadeFigures(SceneObject reward)
+    {
+        var figures = reward.FindAllInChildren<Text>().ConvertAll(text => text.Owner);
+        return Tween.Of(ANIMATION_MOVE_DURATION, share =>
+        {
+            foreach (var figure in figures)
+                figure.Opacity = 1 - share;
+        });
+    }
+
+    /// <summary>Shrinks into the counter and fades as it goes, so that no speck of it is left on the counter.</summary>
+    static Sequence Land(Sequence flight, SceneObject reward)
+    {
+        var opacity = reward.Opacity;
+        return flight.Append(Tween.Scale(reward, 0, ANIMATION_SCALE1_DURATION))
+            .Join(Tween.Of(ANIMATION_SCALE1_DURATION, share => reward.Opacity = opacity * (1 - share)));
     }
 
     /// <summary>It aims anew in every frame, as the camera may move under it.</summary>

@@ -12,15 +12,29 @@ public sealed class MainLoopJourneys
 
     [Theory]
     [MemberData(nameof(Stops))]
-    public void EveryWindowIsReachedIsLegibleAndCanBeLeft(string name, string language)
+    public void EveryWindowIsReachedIsLegibleAtEverySizeAndCanBeLeft(string name, string language)
     {
         var stop = Tour.Stops.Single(each => each.Name == name);
-        using var game = TestGame.With(stop.Plant, new GameOptions { Language = language, Width = 1024, Height = 768 });
-        stop.Walk(game).CheckTexts("windows");
+        var (width, height) = Tour.Sizes[0];
+        using var game = TestGame.With(stop.Plant, new GameOptions { Language = language, Width = width, Height = height });
+        stop.Walk(game);
+
+        // Resizing the window with the stop open is what a player does, and it lays everything out again.
+        var faults = Tour.Sizes.SelectMany(size => game.Resize(size.Width, size.Height).Settle().TextFaults().Concat(WindowsOnTheHud(game))
+            .Select(fault => $"{size.Width}x{size.Height}: {fault}")).ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
 
         for (var presses = 0; presses < 6 && WindowController.WindowCounter > 0; presses++)
             (game.Shows("cloud") ? game.Click("cloud/close") : game.Press(Key.Escape)).Settle();
         Assert.Equal(0, WindowController.WindowCounter);
+    }
+
+    /// <summary>A window that reaches the HUD's top row, whose balances and level stay in sight over every window.</summary>
+    static IEnumerable<string> WindowsOnTheHud(TestGame game)
+    {
+        var pills = new[] { "hud/progress", "hud/money", "hud/settings" }.Select(path => game.Find(path).Bounds).ToList();
+        return Scene.FindAll<WindowFrame>().Where(frame => frame.Owner.ActiveInHierarchy && pills.Exists(frame.Owner.Bounds.Overlaps))
+            .Select(frame => $"{frame.Owner.Path} reaches the HUD's top row");
     }
 
     [Fact]

@@ -19,6 +19,30 @@ public sealed class ServiceJourneys : ServiceTest
         Assert.All(Hall.machinesInsideList, machine => Assert.NotNull(machine.MachineController));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 720)]
+    [InlineData(1024, 1280)]
+    public void BuyAllBringsWhatItPlacedIntoViewClearOfTheHud(int width, int height)
+    {
+        var before = Hall.machinesInsideList.ToList();
+        Game.Resize(width, height).Do(() => UIManager.FocusCameraOnItemController!.Place(CamController.Borders.Min, 1.8f));
+        OpenBuyAll();
+        Pay("gold");
+        Game.Wait(1);
+
+        string[] hud = ["hud/progress", "hud/halls", "hud/machines", "hud/headcount", "hud/money", "hud/settings", "hud/messages", "hud/products"];
+        var covers = hud.Select(path => Game.Find(path).Bounds).ToList();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var placed = Hall.machinesInsideList.Except(before).ToList();
+        Assert.NotEmpty(placed);
+        Assert.All(placed, machine =>
+        {
+            var spot = Camera.Main!.WorldToScreen(machine.MachineController!.FocusCameraPos());
+            Assert.True(screen.Contains(spot) && !covers.Exists(cover => cover.Contains(spot)), $"{machine.sceneObjectId} is at {spot}");
+        });
+    }
+
     [Fact]
     public void BuyAllWithoutCandidatesLeadsToTheSearchWhichAnAdvertEndsAndThenComesBack()
     {

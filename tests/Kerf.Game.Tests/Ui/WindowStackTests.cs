@@ -119,9 +119,10 @@ public class WindowStackTests
     [Fact]
     public void AFullWindowFollowsEveryResize()
     {
+        // Below 1280 across the interface stops shrinking, and the window gives up its margins instead.
         using var game = TestGame.With(Plants.Empty).Click("hud/shop");
         foreach (var (width, height, expected)
-            in new[] { (2560, 1080, 2160), (2160, 1080, 1860), (1280, 720, 1720), (1024, 768, 1720), (800, 0, 1720) })
+            in new[] { (2560, 1080, 2160), (2160, 1080, 1860), (1280, 720, 1720), (1024, 768, 1561), (800, 0, 1209) })
             Assert.Equal(expected, game.Resize(width, height).Resize(width, Math.Max(height, 600)).Find("windows/shop").Size.X, 1f);
     }
 

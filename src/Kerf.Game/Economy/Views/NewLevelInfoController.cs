@@ -5,6 +5,9 @@ public sealed class NewLevelInfoController : WindowController
 {
     const string Title = "levelup.title", RewardCaption = "levelup.reward", OpenedCaption = "levelup.opened";
     const float LeastWidth = 1074, HeightWithItems = 940, HeightAlone = 440;
+
+    /// <summary>With its cards it is higher than the other windows, and stands this much lower, clear of the HUD's top row.</summary>
+    const float Lowered = (HeightWithItems - Kit.WindowHeight) / 2;
     const int MostInView = 5;
 
     public static readonly Template Template = new("level-up", () => new NewLevelInfoController().Compose());
@@ -99,6 +102,9 @@ public sealed class NewLevelInfoController : WindowController
         doubling.Button.SetActive(!doubling.IsUsed);
     }
 
+    /// <summary>Where the window stands without its cards.</summary>
+    float? standing;
+
     void ListItems(List<ItemDescription> opened)
     {
         content.scrollItemList.InitFromList(opened);
@@ -110,6 +116,8 @@ public sealed class NewLevelInfoController : WindowController
         var width = Math.Min(opened.Count, MostInView) * (WindowTileIniterNewLvlInfo.Width + Kit.LargeGap) - Kit.LargeGap
             + 2 * Kit.WindowPadding;
         Owner.Sized(Math.Max(width, LeastWidth), opened.Count > 0 ? HeightWithItems : HeightAlone);
+        standing ??= Owner.AnchoredPosition.Y;
+        Owner.AnchoredPosition = Owner.AnchoredPosition with { Y = standing.Value - (opened.Count > 0 ? Lowered : 0) };
     }
 
     SceneObject Compose()

@@ -8,7 +8,7 @@ public sealed class PlayerStatusWindowController(WindowContentScrollVLowControll
     public static readonly Template Template = new("ranks", () =>
     {
         var list = WindowContentScrollVLowController.Build();
-        return Kit.Window("ranks", Title, 1100, 920, list.Flexible()).With(new PlayerStatusWindowController(list));
+        return Kit.Window("ranks", Title, 1100, Kit.WindowHeight, list.Flexible()).With(new PlayerStatusWindowController(list));
     });
 
     readonly WindowTabContentScrollV content = new() { needReinit = true };

@@ -11,7 +11,7 @@ static class RewardFlight
         var amount = Kit.Amount(null, Kit.HeadingSize);
         return amount.Owner.Padded(Kit.Gap, Kit.SmallGap).ClickThrough().With(
             new Box { Color = Palette.Card, Radius = Box.Pill, Shadow = Kit.SoftShadow },
-            new Canvas { OverrideSorting = true, SortingOrder = SortingOrder });
+            new Canvas { OverrideSorting = true, SortingOrder = SortingOrder }, new FlyUp());
     });
 
     public static void Launch(IconText reward, Currency currency) => Launch(reward, currency switch

@@ -7,8 +7,14 @@ public static class HallTemplates
 
     const float UsualZoom = 4, ClosestZoom = 1.8f, WidestZoom = 5.9f;
 
-    /// <summary>Half the floor's width in world units, with a little to spare.</summary>
-    const float HalfFloorWidth = 6.3f;
+    /// <summary>Half the floor's width in world units, with room for the HUD's columns at its sides.</summary>
+    const float HalfFloorWidth = 7;
+
+    /// <summary>Half the height of the floor and its rear walls, with room for the HUD above and the bulk buttons below.</summary>
+    const float HalfFloorHeight = 4.5f;
+
+    /// <summary>What the widest zoom shows on any shape of window.</summary>
+    static readonly Vector2 HalfFloor = new(HalfFloorWidth, HalfFloorHeight);
 
     /// <summary>A little above the middle of the floor, to take in the rear walls.</summary>
     static readonly Vector2 HallCentre = new(0.67f, 0.38f);
@@ -20,6 +26,7 @@ public static class HallTemplates
         {
             MinSize = ClosestZoom,
             MaxSize = WidestZoom,
+            Framed = Rect.Between(HallCentre - HalfFloor, HallCentre + HalfFloor),
             CanPan = static () => Singleton.Instance.camIsMoveble,
         };
         var holder = new SceneObject("").With(camera, rig);

@@ -3,7 +3,7 @@ namespace Kerf.Game.Screens.Halls;
 /// <summary>A hall's row: what is in it and whether it needs attention, or how far its building has come.</summary>
 public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
 {
-    const string Here = "halls.here", Premium = "tab.premium", Enter = "halls.enter", Hurry = "halls.hurry";
+    const string Here = "halls.here", Premium = "tab.premium", Enter = "halls.enter";
     const string Repaint = "halls.repaint", Demolish = "halls.demolish";
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterWorkshopGoTo().Compose());
@@ -15,7 +15,7 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
         premiumMark = Kit.Chip(Premium, Palette.Orange, Glyphs.Crown).Named("premium");
     readonly Text workersText = Kit.Strong(), machinesText = Kit.Strong();
     readonly ResearchBar construction = new(40);
-    readonly KitButton accelerateButton = Kit.SecondaryButton("hurry", Hurry).Priced(Currency.Gold).Small().Wide(220);
+    readonly KitButton accelerateButton = Kit.PriceButton("hurry", Currency.Gold).WithGlyph(Glyphs.FastForward).Small().Wide(220);
     readonly KitButton enterButton = Kit.PrimaryButton("enter", Enter).WithGlyph(Glyphs.Enter).Small().Wide(220);
     readonly KitButton changeColorButton = Kit.QuietButton("color", Repaint).WithGlyph(Glyphs.Brush).Small();
     SceneObject doneWorkshopPanel = null!;
@@ -68,6 +68,8 @@ public sealed class WindowTileIniterWorkshopGoTo : WindowTileIniter
         enterButton.SetActive(hall.isConstructed);
         construction.Bar.SetActive(!hall.isConstructed);
         accelerateButton.SetActive(!hall.isConstructed);
+        if (!hall.isConstructed)
+            accelerateButton.Caption.Value = Singleton.Int2Str((int)PayableServiceItemDescription.AccelerateConstructingWorkshopService().priceGold, true);
     }
 
     void GoToWorkshop() => GameManager.GoToWorkshop(WorkshopState.workshopId, true, false);

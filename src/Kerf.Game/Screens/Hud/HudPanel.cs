@@ -3,9 +3,12 @@ using static Kerf.Game.Ui.Windows.WindowDefaultController;
 namespace Kerf.Game.Screens.Hud;
 
 /// <summary>The controls that float over the hall: how they are laid out, and what each one opens.</summary>
-public sealed class HudPanel : Component
+public sealed class HudPanel : Component, ILayout
 {
-    const float Margin = 24, PillHeight = 60, SideButtonSize = 84;
+    const float Margin = 24, PillHeight = 60, SideButtonSize = 84, Spacing = 12, LevelWidth = 448, LevelHeight = 84;
+
+    /// <summary>From the top of the screen, the side column's top, and where it goes when the counters need a line of their own.</summary>
+    const float SideTop = 148, NarrowSideTop = SideTop + PillHeight + Spacing;
 
     /// <summary>The middle of the top row, from the top of the screen.</summary>
     const float TopLine = 62;
@@ -29,6 +32,9 @@ public sealed class HudPanel : Component
     public MoneyPanelController Money { get; } = new();
     public SceneObject Rubies => Money.IconOf(Singleton.Currency.Rb).Parent!;
 
+    /// <summary>The buttons down the left, the message centre's first.</summary>
+    public SceneObject SideColumn { get; private set; } = null!;
+
     public KitButton Messages { get; } = SideButton("messages", Glyphs.Bell, Opens(DefaultWindowType.NorifCenter));
     public KitButton Statistics { get; } = SideButton("statistics", Glyphs.Chart, Opens(DefaultWindowType.PlayersTarget));
     public KitButton Ratings { get; } = SideButton("ratings", Glyphs.Trophy, static () => RatingManager.Instance.ShowRatingsWindow());
@@ -48,11 +54,27 @@ public sealed class HudPanel : Component
         "improve", ButtonStyle.Floating(Palette.Green), "hud.improve", static () => Singleton.Instance.uiManager.GoToWorkshopMachineImprovement());
 
     SceneObject? dimming;
+    SceneObject top = null!, counters = null!, balances = null!;
+    bool? isNarrow;
 
     protected override void Update()
     {
         dimming ??= Scene.Find<WindowLayer>()?.Overlay.Owner;
         Offers.Opacity = dimming is { ActiveSelf: true } ? 1 - dimming.Opacity : 1;
+    }
+
+    /// <summary>On a narrow screen the counters go under the level, and the side column moves down to make room.</summary>
+    void ILayout.Arrange()
+    {
+        var narrow = 2 * Margin + top.Size.X + Spacing + counters.Size.X + Kit.Gap + balances.Size.X > Owner.Size.X;
+        if (narrow == isNarrow)
+            return;
+
+        isNarrow = narrow;
+        counters.AnchoredPosition = narrow
+            ? new Vector2(Margin, -(TopLine + LevelHeight / 2 + Spacing + PillHeight / 2))
+            : new Vector2(Margin + top.Size.X + Spacing, -TopLine);
+        SideColumn.AnchoredPosition = new Vector2(Margin, -(narrow ? NarrowSideTop : SideTop));
     }
 
     static Action Opens(DefaultWindowType type) => () => Singleton.Instance.uiManager.ShowDefaultWindow(type);
@@ -85,7 +107,7 @@ public sealed class HudPanel : Component
 
     static SceneObject TopRow(Vector2 corner, params ReadOnlySpan<SceneObject> pieces)
     {
-        var row = Kit.Row(pieces).Spaced(12).At(corner, corner.X == 0 ? Margin : -Margin, -TopLine);
+        var row = Kit.Row(pieces).Spaced(Spacing).At(corner, corner.X == 0 ? Margin : -Margin, -TopLine);
         row.Pivot = corner with { Y = 0.5f };
         return row;
     }
@@ -104,10 +126,13 @@ public sealed class HudPanel : Component
             emplInfoText = headcount.FindInChildren<Text>()!,
         };
         var settings = Kit.IconButton("settings", Glyphs.Menu, static () => SettingWindowController.Instance.Show(), ButtonStyle.Dark);
+        (top, counters) = (TopRow(Anchor.TopLeft, LevelBlock(info)).With(info), TopRow(Anchor.TopLeft, Halls, machines, headcount));
+        (balances, SideColumn) = (TopRow(Anchor.TopRight, Balances(), settings), Side().At(Anchor.TopLeft, Margin, -SideTop));
         MainButtons.Holding(
-            TopRow(Anchor.TopLeft, LevelBlock(info), Halls, machines, headcount).With(info),
-            TopRow(Anchor.TopRight, Balances(), settings),
-            SideColumn().At(Anchor.TopLeft, Margin, -148),
+            top,
+            counters,
+            balances,
+            SideColumn,
             MainColumn().At(Anchor.BottomRight, -Margin, Margin),
             Improvement.WithGlyph(Glyphs.Upgrade).At(Anchor.BottomLeft, Margin, Margin).Inactive(),
             Offers.Holding(SpecOfferScreenTileController.Build(), StockButtonController.Build()));
@@ -116,16 +141,15 @@ public sealed class HudPanel : Component
 
     SceneObject LevelBlock(InfoPanelController info)
     {
-        const float Width = 448, Height = 84;
         (Level.Box.Radius, Level.Caption.Size) = (Box.Pill, Kit.HeadingSize);
         Level.OnClick.Bind(info.ShowPlayerStatusWindow);
-        Level.Owner.Padded(0, 0).Sized(68, 68).At(Anchor.Center, (Height - Width) / 2);
+        Level.Owner.Padded(0, 0).Sized(68, 68).At(Anchor.Center, (LevelHeight - LevelWidth) / 2);
         info.expProgressBar.Owner.Get<Box>().Color = Color.Black.WithAlpha(0.45f);
         var figures = Kit.Column(info.expText, info.expProgressBar).Spaced(4).Flexible();
         Experience.Stretched().Aligned(Anchor.Center)
             .Holding(Kit.Row(Kit.Space(60), figures, Kit.Glyph(Glyphs.Tie, 36, Palette.Silver)).Padded(Kit.Gap, 0))
             .With(Plate(Box.Pill)).Clickable(static () => HeadEmplWindowController.Instance.Show());
-        return new SceneObject("progress").Sized(Width, Height).Holding(Experience, Level);
+        return new SceneObject("progress").Sized(LevelWidth, LevelHeight).Holding(Experience, Level);
     }
 
     SceneObject Balances() => Kit.Row(
@@ -146,7 +170,7 @@ public sealed class HudPanel : Component
             });
     }
 
-    SceneObject SideColumn() => Kit.Column(
+    SceneObject Side() => Kit.Column(
         Messages.Holding(UnreadMessages),
         SideButton("tasks", Glyphs.Tasks, Opens(DefaultWindowType.PlayerTask)).Holding(DoneTasks),
         Statistics,

@@ -9,6 +9,9 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
     const string StaffUnavailable = "LBLY0453", MachineUnavailable = "LBLY0454", Understood = "LBLY0455", Started = "LBLW0146";
     const string FeeTransaction = "TR_ID_25";
 
+    /// <summary>Room around the new machines when the camera shows them, in world units: enough for their coins and crews.</summary>
+    const float PlacedMargin = 1.5f;
+
     static InfoActionDialogController Dialog => InfoActionDialogController.Instance;
 
     public static void Run(OrderDescription orderDescription, PayableServiceItemDescription service)
@@ -89,13 +92,29 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
     static void Recruit(ShoppingList list) =>
         list.Recruits.ForEach(kind => HRManager.Instance.RecruitMan(kind, updateOrderInfoWindow: false, findMachine: false));
 
-    static void BuyMachine(Currency currency, MachineDescription model, Dictionary<Vector2, MachineDescription> posMachines)
+    static MachineController BuyMachine(Currency currency, MachineDescription model, Dictionary<Vector2, MachineDescription> posMachines)
     {
         var place = posMachines.First(each => each.Value == model).Key;
         posMachines.Remove(place);
         var view = Singleton.Instance.workshop.SpawnMachine(model, MachineState.ConstructFromMachineDescription(model, inScreenCenter: true));
         view.SetPositionIso(place);
         MachineManager.Instance.SaveBoughtMachinePos(view, currency);
+        return view;
+    }
+
+    /// <summary>
+    /// The places are found wherever there is room, which may be by a wall under the HUD, so the camera brings the new machines to the
+    /// middle of the screen, drawing back as far as it takes to show them all.
+    /// </summary>
+    static void ShowPlaced(List<MachineController> placed)
+    {
+        if (placed.Count == 0 || CamController.MainCam is not { } camera)
+            return;
+
+        var spots = placed.ConvertAll(view => view.FocusCameraPos());
+        var area = Rect.Between(spots.Aggregate(Vector2.Min), spots.Aggregate(Vector2.Max));
+        var size = Math.Max(camera.OrthographicSize, Math.Max(area.Height, area.Width * Screen.Size.Y / Screen.Size.X) / 2 + PlacedMargin);
+        UIManager.FocusCameraOnItem(area.Center, null, size, true);
     }
 
     ShoppingList DrawUpList()
@@ -169,8 +188,7 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
     void BuyAndStart(ShoppingList list, Dictionary<Vector2, MachineDescription> posMachines)
     {
         Recruit(list);
-        foreach (var (model, currency) in list.Machines)
-            BuyMachine(currency, model, posMachines);
+        ShowPlaced([.. list.Machines.Select(each => BuyMachine(each.Currency, each.Model, posMachines))]);
 
         PlayerState.Instance.Debit(FeeTransaction, Currency.Gold, payableServiceDescription.priceGold, payableServiceDescription.expUp);
         CloseOffer();

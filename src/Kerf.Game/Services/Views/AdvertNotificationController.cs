@@ -7,11 +7,11 @@ public sealed class AdvertNotificationController(IconText banner) : Component
 
     const string AdvertIn = "LBLA0001";
 
-    /// <summary>Beside the button of the message centre.</summary>
+    /// <summary>Beside the button of the message centre, at the top of the HUD's side column, wherever that is.</summary>
     public static readonly Template Template = new("advertBanner", () =>
     {
         var banner = Kit.Chip("", Palette.Ink, Glyphs.Video).High(56).Inactive();
-        return Kit.Row(banner).At(Anchor.TopLeft, 132, -162).ClickThrough().With(new AdvertNotificationController(banner));
+        return Kit.Row(banner).At(Anchor.TopLeft, 108, -14).Floating().ClickThrough().With(new AdvertNotificationController(banner));
     });
 
     int shownSeconds = -1;
@@ -22,7 +22,7 @@ public sealed class AdvertNotificationController(IconText banner) : Component
         if (Scene.Find<AdvertNotificationController>() is not null || Scene.Find<HudPanel>() is not { } hud)
             return;
 
-        Template.Instantiate(hud.MainButtons);
+        Template.Instantiate(hud.SideColumn);
         AdvertIconSceneController.Template.Instantiate(hud.Offers);
     }
 

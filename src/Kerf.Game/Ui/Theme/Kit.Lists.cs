@@ -62,7 +62,7 @@ public static partial class Kit
 
     /// <param name="height">With the gap to the next row.</param>
     public static SceneObject TableRow(float height, params ReadOnlySpan<SceneObject> children) => new SceneObject("tile").High(height)
-        .Holding(Row(children).Named("strip").Padded(Gap, 0).Stretched(0, 0, 0, SmallGap).With(CardBox(ButtonRadius)));
+        .Holding(Row(children).Named("strip").Padded(Gap, 0).Stretched(0, 0, 0, SmallGap).With(CardBox(ButtonRadius), new ColumnFit()));
 
     /// <summary>The tile of a vertical list that holds a line of cards of equal width.</summary>
     public static SceneObject TileLine(float height, params ReadOnlySpan<SceneObject> cards) =>
@@ -70,7 +70,7 @@ public static partial class Kit
 
     /// <summary>The strip above a table. Its children are laid out like those of a <see cref="TableRow(ReadOnlySpan{SceneObject})"/>.</summary>
     public static SceneObject TableHeader(params ReadOnlySpan<SceneObject> children) =>
-        Row(children).Named("header").Padded(Gap, 0).High(TableHeaderHeight);
+        Row(children).Named("header").Padded(Gap, 0).High(TableHeaderHeight).With(new ColumnFit());
 
     public static Text ColumnTitle(string key) => Label(key, MutedSize, Palette.Muted, bold: true);
 

@@ -8,6 +8,9 @@ public static partial class Kit
     /// <summary>No text should have to shrink below this.</summary>
     public const float SmallestSize = 22;
 
+    /// <summary>On a small window the interface scales down only so far that <see cref="SmallestSize"/> keeps this many pixels.</summary>
+    public const float SmallestPixels = 14;
+
     /// <summary>A text that doesn't fit at <see cref="SmallestSize"/> still shrinks this far rather than spill.</summary>
     const float LastResortSize = 16;
 

@@ -5,6 +5,9 @@ public static partial class Kit
     /// <summary>A full window is as wide as the screen less this at each side: 1720, with a body of 1624 by 700, on most screens.</summary>
     public const float WindowMargin = 100, WindowHeight = 860;
 
+    /// <summary>On a screen too narrow for <see cref="WindowMargin"/>, a full window keeps at least this much of its width.</summary>
+    public const float FullWindowWidth = 1920 - 2 * WindowMargin, NarrowWindowMargin = 24;
+
     public const float WindowPadding = 48, TabWidth = 232, TabHeight = 64;
 
     const float WindowHeaderHeight = 128, WindowFoot = 32;

@@ -5,8 +5,11 @@ public static class OverheadTemplates
 {
     const float BobHeight = 0.05f;
 
-    /// <summary>Over the HUD, whose counters the rewards fly to.</summary>
-    const int FlyingRewardOrder = 2000;
+    /// <summary>
+    /// Over the hall's marks and under the HUD and the windows: a window opened meanwhile hides the reward, rather than the reward
+    /// lying on the window's title, and it slips under the counter that it flies to.
+    /// </summary>
+    const int FlyingRewardOrder = -5;
 
     public static Template Reward { get; } = new("reward", () =>
     {
@@ -54,7 +57,7 @@ public static class OverheadTemplates
         var content = new SceneObject("content").Holding(xp, au, ag);
         var audio = new AudioSource { Clip = Sounds.Coins, Volume = 0.5f };
         return new SceneObject("").ClickThrough().Holding(content)
-            .With(new Canvas { SortingOrder = FlyingRewardOrder }, audio, new RewardContentController(content, xp, ag, au, audio));
+            .With(new Canvas { SortingOrder = FlyingRewardOrder }, new FlyUp(), audio, new RewardContentController(content, xp, ag, au, audio));
     });
 
     static SceneObject Item(SceneObject picture) => new SceneObject("").OnLayer(WorldKit.OverheadLayer).Holding(picture);
