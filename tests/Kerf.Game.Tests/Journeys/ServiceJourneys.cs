@@ -82,6 +82,19 @@ public sealed class ServiceJourneys : ServiceTest
     string CostShown() => string.Join(' ', Game.Find("service/cost").Children.Where(part => part.ActiveSelf).Select(
         part => part.Find<IconText>() is { } amount ? $"{amount.Text.Value} {amount.Icon.Sprite?.Name}" : part.Get<Text>().Value));
 
+    [Theory]
+    [InlineData("repair", "fastRepair")]
+    [InlineData("overhaul", "fastOverhaul")]
+    public void TheMachinesAtOnceButtonNamesWhatItsCardCharges(string needs, string button)
+    {
+        Data.repairButtonInfoShown = true;
+        Game.Do(() => Damage(needs)).Walk(Tour.Machine);
+        var named = Game.Settle().TextOf($"machine/{button}");
+
+        Game.Click($"machine/{button}");
+        Assert.Equal((0, int.Parse(named, NumberStyles.AllowThousands, CultureInfo.InvariantCulture), 0), Pay("gold"));
+    }
+
     [Fact]
     public void WithoutARepairerTheSwitchSpringsBack()
     {

@@ -7,7 +7,7 @@ public sealed partial class WindowMachineStateController
     public const string Stop = "machine.stop", Sell = "machine.sell";
 
     const string Wear = "machine.wear", Move = "machine.move", ToStore = "machine.to-store";
-    const string Repair = "machine.repair", Overhaul = "machine.overhaul", AtOnce = "machine.at-once";
+    const string Repair = "machine.repair", Overhaul = "machine.overhaul";
 
     public static readonly Template Template = new("machine", () => new WindowMachineStateController().Compose());
 
@@ -16,9 +16,9 @@ public sealed partial class WindowMachineStateController
     readonly Text stateText = Kit.Heading().Named("state").Centered(), wearText = Kit.Strong().Named("wear").Wide(84).Aligned(Anchor.Right);
     readonly ProgressBar depricationProgressbar = Kit.Bar().Flexible();
     readonly KitButton repairMachineButton = Kit.PrimaryButton("repair", Repair).WithGlyph(Glyphs.Wrench);
-    readonly KitButton repairMachineFastButton = Kit.SecondaryButton("fastRepair", AtOnce).Priced(Currency.Gold);
+    readonly KitButton repairMachineFastButton = Kit.PriceButton("fastRepair", Currency.Gold).WithGlyph(Glyphs.FastForward);
     readonly KitButton overhaulMachineButton = Kit.PrimaryButton("overhaul", Overhaul).WithGlyph(Glyphs.Gear);
-    readonly KitButton overhaulMachineFastButton = Kit.SecondaryButton("fastOverhaul", AtOnce);
+    readonly KitButton overhaulMachineFastButton = Kit.PriceButton("fastOverhaul", Currency.Gold).WithGlyph(Glyphs.FastForward);
     readonly KitButton toStoreMachineButton = Kit.SecondaryButton("toStore", ToStore).WithGlyph(Glyphs.Warehouse);
     readonly KitButton cancelOrderButton = Kit.Button("stop", ButtonStyle.Accent, Stop).WithGlyph(Glyphs.Stop);
     readonly KitButton sellMachineButton = Kit.DangerButton("sell", Sell).WithGlyph(Glyphs.Tag);

@@ -129,7 +129,16 @@ public sealed partial class WindowMachineStateController : WindowController
         repairMachineFastButton.SetActive(!machine.IsFullDegradation);
         overhaulMachineButton.SetActive(machine.IsFullDegradation);
         overhaulMachineFastButton.SetActive(machine.IsFullDegradation);
+        ShowFastPrices(machine);
         OfferStoreOrStopHint();
+    }
+
+    /// <summary>The buttons that mend at once name what their card will charge.</summary>
+    void ShowFastPrices(MachineState machine)
+    {
+        repairMachineFastButton.Caption.Value = Singleton.Int2Str((int)PayableServiceItemDescription.FastRepairMachine(machine).priceGold, true);
+        var overhaul = PayableServiceItemDescription.OverhaulMachine(machine);
+        overhaulMachineFastButton.Caption.Value = Singleton.Int2Str((int)(machine.MachineDescription.isSpecOffer ? overhaul.priceRb : overhaul.priceGold), true);
     }
 
     void AddImprovement(MachineImprovementDescription.ImprovementType type) =>
