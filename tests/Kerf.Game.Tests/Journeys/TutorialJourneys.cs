@@ -2,37 +2,36 @@ namespace Kerf.Game.Tests.Journeys;
 
 public sealed class TutorialJourneys
 {
+    const string MoveTheMachine = "LBLW0202";
+
     [Theory]
-    [InlineData("en", 1920, 1080)]
-    [InlineData("zh", 1024, 768)]
-    public void ANewcomerFinishesTheTutorialByClickingWhatIsMarked(string language, int width, int height)
+    [InlineData("en", 1920, 1080, false)]
+    [InlineData("zh", 1024, 768, false)]
+    [InlineData("en", 1024, 768, true)]
+    [InlineData("zh", 1920, 1080, true)]
+    public void ANewcomerFinishesTheTutorialByClickingWhatIsMarked(string language, int width, int height, bool restartsAtEveryStep)
     {
         using var game = TestGame.New(
             new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height, PolicyAccepted = false });
         game.Click("accept").UntilStarted();
+        HashSet<Type> interrupted = [];
+        HashSet<(Type?, string)> said = [];
         new Pupil(game).FinishTutorial(() =>
         {
+            if (restartsAtEveryStep && Pupil.Step is { } step && interrupted.Add(step))
+                game.Quit().Relaunch(after: TimeSpan.FromMinutes(1)).Settle().Frames(10);
+
+            if (game.Shows("foreman/message"))
+                said.Add((Pupil.Step, game.Find("foreman/message").Get<Text>().Value));
+
             game.CheckTexts("windows");
             Assert.Equal(Pupil.Marker is StoryStateViewArrow, Scene.FindAll<UIArrowController>().Count > 0);
         });
 
         AssertHeHasAPlant(game);
         Assert.True(HeadEmplDescription.HeadOfLaboratory.State.IsActive);
-    }
-
-    [Fact]
-    public void TheTutorialGoesOnAfterARestartAtEveryStep()
-    {
-        using var game = NewPlayer();
-        HashSet<Type> interrupted = [];
-        new Pupil(game).FinishTutorial(() =>
-        {
-            if (Pupil.Step is { } step && interrupted.Add(step))
-                game.Quit().Relaunch(after: TimeSpan.FromMinutes(1));
-        });
-
-        AssertHeHasAPlant(game);
-        Assert.True(interrupted.Count >= 14, string.Join(", ", interrupted.Select(step => step.Name)));
+        Assert.Contains((typeof(StoryStateEdu_Machine4), LangManager.Translate(MoveTheMachine)), said);
+        Assert.True(!restartsAtEveryStep || interrupted.Count >= 14, string.Join(", ", interrupted.Select(step => step.Name)));
     }
 
     [Theory]
@@ -43,7 +42,9 @@ public sealed class TutorialJourneys
     {
         using var game = NewPlayer();
         var (chance, strays) = (new Random(seed), 60);
-        new Pupil(game).FinishTutorial(() =>
+
+        // Where his stray clicks have taken him, he finds his own way back.
+        new Pupil(game) { ToldToClick = ["close"] }.FinishTutorial(() =>
         {
             if (chance.Next(3) > 0 || strays-- <= 0)
                 return;
