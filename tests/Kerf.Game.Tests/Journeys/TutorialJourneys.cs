@@ -26,6 +26,7 @@ public sealed class TutorialJourneys
 
             game.CheckTexts("windows");
             Assert.Equal(Pupil.Marker is StoryStateViewArrow, Scene.FindAll<UIArrowController>().Count > 0);
+            AssertTheRimCrossesNoWords(game);
         });
 
         AssertHeHasAPlant(game);
@@ -72,6 +73,17 @@ public sealed class TutorialJourneys
         pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_MachineImprove)));
         game.Wait(1);
         Assert.Empty(Scene.FindAll<RewardController>());
+    }
+
+    /// <summary>The rim of a spotlight on a control keeps off the words around it.</summary>
+    static void AssertTheRimCrossesNoWords(TestGame game)
+    {
+        foreach (var light in Scene.FindAll<ViewEduShadowController>())
+        {
+            if (light is { Lit: { IsInterface: true } target, LitArea: { } area }
+                && game.TextsAcross(area, area.Inflate(-ViewEduShadowController.RimWidth), target) is [_, ..] crossed)
+                Assert.Fail($"The rim of the light on {target.Path} crosses {string.Join(", ", crossed)}");
+        }
     }
 
     static TestGame NewPlayer() => TestGame.New(new GameOptions { TutorialDone = false });
