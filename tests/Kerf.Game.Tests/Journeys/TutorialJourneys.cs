@@ -27,6 +27,7 @@ public sealed class TutorialJourneys
             game.CheckTexts("windows");
             Assert.Equal(Pupil.Marker is StoryStateViewArrow, Scene.FindAll<UIArrowController>().Count > 0);
             AssertTheRimCrossesNoWords(game);
+            AssertHeLeavesInViewWhatHeNames(game);
         });
 
         AssertHeHasAPlant(game);
@@ -83,6 +84,17 @@ public sealed class TutorialJourneys
             if (light is { Lit: { IsInterface: true } target, LitArea: { } area }
                 && game.TextsAcross(area, area.Inflate(-ViewEduShadowController.RimWidth), target) is [_, ..] crossed)
                 Assert.Fail($"The rim of the light on {target.Path} crosses {string.Join(", ", crossed)}");
+        }
+    }
+
+    /// <summary>The foreman's card keeps off the machine that he talks about, and off the HUD.</summary>
+    static void AssertHeLeavesInViewWhatHeNames(TestGame game)
+    {
+        if (game.Shows("foreman") && MainEngineerMessageWindowController.Instance.Speaking?.SceneObjectTarget is { } named)
+        {
+            var (card, machine) = (game.Find("foreman").Bounds, TestGame.AreaOnScreen(named.Owner));
+            Assert.False(card.Overlaps(machine), $"The foreman's card at {card} covers {named.Owner.Path} at {machine}");
+            Assert.False(card.Overlaps(game.Find("hud/progress").Bounds), $"The foreman's card at {card} covers the HUD");
         }
     }
 
