@@ -250,6 +250,29 @@ public sealed class MainLoopJourneys
     }
 
     [Fact]
+    public void AGreyButtonSaysWhyOnHoverAndOnClick()
+    {
+        const string Research = "shop/KO2/research";
+        using var game = TestGame.With(() =>
+        {
+            Plants.Empty();
+            PlayerState.Instance.Lvl = 1;
+        }).Walk("hud/shop");
+        var model = Plants.Model(KO2);
+        var why = LangManager.Format("shop.opens-at-level", model.PlayerLvlStrNotZero());
+        Assert.False(IsEnabled(game, Research));
+        Assert.Equal(LangManager.Format("shop.research-for", Singleton.Int2Str(model.ItemResearchPrice(Currency.RUB), true)), game.TextOf(Research));
+
+        Assert.Equal(why, game.Hover(Research).TextOf("refusal"));
+        Assert.False(game.Hover("shop/LP1/research").Shows("refusal"));
+
+        // Without a pointer to rest, a click says it, and it stays for a moment.
+        game.ClickAt(game.Reach(game.Find(Research))!.Value).Hover("shop/LP1/research");
+        Assert.Equal(why, game.TextOf("refusal"));
+        Assert.False(game.Wait(5).Shows("refusal"));
+    }
+
+    [Fact]
     public void AModelAboveThePlayersLevelStaysLockedOnceResearched()
     {
         using var game = TestGame.With(() =>
@@ -266,7 +289,7 @@ public sealed class MainLoopJourneys
     [InlineData("hud/products", "product2/unlock", "unlock/silver")]
     [InlineData("hud/products", "product2/unlock", "unlock/gold", Yes)]
     [InlineData("hud/products", "product1", "order/quality1/silver")]
-    [InlineData("hud/shop", "shop/LP1/silver")]
+    [InlineData("hud/shop", "shop/LP1/research")]
     [InlineData("hud/shop", "shop/KO2/research", "research/silver")]
     [InlineData("hud/hiring", "hiring/Worker0/hire")]
     [InlineData(Machine, "machine/Durability/improve", "info/silver")]

@@ -98,6 +98,19 @@ public sealed class TutorialJourneys
         }
     }
 
+    [Fact]
+    public void WhatTheTutorialHoldsBackSaysSoAndIsFreedAfterIt()
+    {
+        const string Quality = "order/quality1/silver";
+        using var game = NewPlayer();
+        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Machine1)) && game.Shows("order"));
+        Assert.Equal(LangManager.Translate(StoryStateViewLock.NotYet), game.Hover(Quality).TextOf("refusal"));
+
+        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAg)) && game.Shows("order"));
+        Assert.True(game.Find(Quality).Get<Button>().Interactable);
+        Assert.Null(game.Find(Quality).Find<Refusal>());
+    }
+
     static TestGame NewPlayer() => TestGame.New(new GameOptions { TutorialDone = false });
 
     static void AssertHeHasAPlant(TestGame game)
