@@ -289,7 +289,7 @@ public sealed class MainLoopJourneys
     [InlineData("hud/products", "product2/unlock", "unlock/silver")]
     [InlineData("hud/products", "product2/unlock", "unlock/gold", Yes)]
     [InlineData("hud/products", "product1", "order/quality1/silver")]
-    [InlineData("hud/shop", "shop/LP1/research")]
+    [InlineData("hud/shop", "shop/LP1/silver")]
     [InlineData("hud/shop", "shop/KO2/research", "research/silver")]
     [InlineData("hud/hiring", "hiring/Worker0/hire")]
     [InlineData(Machine, "machine/Durability/improve", "info/silver")]
