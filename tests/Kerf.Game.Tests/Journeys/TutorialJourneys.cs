@@ -87,10 +87,17 @@ public sealed class TutorialJourneys
         }
     }
 
-    /// <summary>The foreman's card keeps off the machine that he talks about, and off the HUD.</summary>
+    /// <summary>The foreman's card keeps off the machine or the control that he talks about, and off the HUD.</summary>
     static void AssertHeLeavesInViewWhatHeNames(TestGame game)
     {
-        if (game.Shows("foreman") && MainEngineerMessageWindowController.Instance.Speaking?.SceneObjectTarget is { } named)
+        var speaking = game.Shows("foreman") ? MainEngineerMessageWindowController.Instance.Speaking : null;
+        var control = Scene.FindAll<StoryStateViewPointing>()
+            .Where(marker => marker.StoryState == speaking && marker.Owner is { IsInterface: true, ActiveInHierarchy: true })
+            .MaxBy(marker => marker.Owner.FindInParents<WindowController>() is { } window ? window.Owner.Get<Canvas>().SortingOrder : -1)?.Owner;
+        if (control is not null && speaking?.SceneObjectTarget is null)
+            Assert.False(game.Find("foreman").Bounds.Overlaps(control.Bounds), $"The foreman's card covers {control.Path}");
+
+        if (speaking?.SceneObjectTarget is { } named)
         {
             var (card, machine) = (game.Find("foreman").Bounds, TestGame.AreaOnScreen(named.Owner));
             Assert.False(card.Overlaps(machine), $"The foreman's card at {card} covers {named.Owner.Path} at {machine}");

@@ -17,6 +17,9 @@ public sealed class MainEngineerMessageWindowController : WindowController
     StoryState? currentStoryState;
     Placement placement = Placement.Middle;
 
+    /// <summary>The control that the state he speaks for has marked, found when he begins to speak, unless it names a machine.</summary>
+    SceneObject? namedControl;
+
     /// <summary>Where he stands: in the middle, or at an edge to leave in view what he talks about in the hall.</summary>
     enum Placement { Middle, Top, Bottom }
 
@@ -60,6 +63,7 @@ public sealed class MainEngineerMessageWindowController : WindowController
         noYesButtonGO.SetActive(mode == ButtonMode.NoYes);
         onlyTxtContentText.HugsHeight = true;
         (placement, Owner.AnchoredPosition) = (Placement.Middle, Vector2.Zero);
+        namedControl = storyState is null || storyState.SceneObjectTarget is not null ? null : MarkedControlOf(storyState);
         ShowWindow(0);
 
         // Long news shrink to fit, or they would push the only way out of this window off the screen.
@@ -106,7 +110,9 @@ public sealed class MainEngineerMessageWindowController : WindowController
     /// </summary>
     protected override void Update()
     {
-        if (!IsActive() || NamedArea(currentStoryState) is not { } outline || Scene.Find<CameraRig>() is not { IsFocusing: false } rig)
+        var isControl = namedControl is { ActiveInHierarchy: true };
+        if (!IsActive() || (isControl ? namedControl!.Bounds : NamedArea(currentStoryState)) is not { } outline
+            || Scene.Find<CameraRig>() is not { IsFocusing: false } rig)
             return;
 
         // The men who stand at the machine belong to the picture.
@@ -119,7 +125,7 @@ public sealed class MainEngineerMessageWindowController : WindowController
         }
 
         StandAt(best);
-        if (best != Placement.Middle && Overlap(AreaAt(best), named) > 0)
+        if (!isControl && best != Placement.Middle && Overlap(AreaAt(best), named) > 0)
             BringIntoView(rig, named, RoomLeft(best));
     }
 
@@ -136,6 +142,11 @@ public sealed class MainEngineerMessageWindowController : WindowController
         var shift = new Vector2(0, (room.Low + room.High) / 2 - named.Center.Y);
         rig.Place(camera.Position + camera.ScreenToWorld(named.Center) - camera.ScreenToWorld(named.Center + shift), camera.OrthographicSize);
     }
+
+    /// <summary>What the state has marked in the uppermost window, or else on the HUD.</summary>
+    static SceneObject? MarkedControlOf(StoryState state) => Scene.FindAll<StoryStateViewPointing>()
+        .Where(marker => marker.StoryState == state && marker.Owner is { IsInterface: true, ActiveInHierarchy: true })
+        .MaxBy(marker => marker.Owner.FindInParents<WindowController>()?.Owner.Get<Canvas>().SortingOrder ?? -1)?.Owner;
 
     /// <summary>Where on the screen the thing he talks about stands in the hall, if he talks about one.</summary>
     static Rect? NamedArea(StoryState? state)
