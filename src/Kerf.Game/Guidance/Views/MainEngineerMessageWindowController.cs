@@ -17,6 +17,9 @@ public sealed class MainEngineerMessageWindowController : WindowController
     StoryState? currentStoryState;
     Placement placement = Placement.Middle;
 
+    /// <summary>The machine that the state he speaks for is about, found when he begins to speak.</summary>
+    IsoObject? namedInHall;
+
     /// <summary>The control that the state he speaks for has marked, found when he begins to speak, unless it names a machine.</summary>
     SceneObject? namedControl;
 
@@ -63,7 +66,8 @@ public sealed class MainEngineerMessageWindowController : WindowController
         noYesButtonGO.SetActive(mode == ButtonMode.NoYes);
         onlyTxtContentText.HugsHeight = true;
         (placement, Owner.AnchoredPosition) = (Placement.Middle, Vector2.Zero);
-        namedControl = storyState is null || storyState.SceneObjectTarget is not null ? null : MarkedControlOf(storyState);
+        namedInHall = storyState?.SceneObjectTarget;
+        namedControl = storyState is null || namedInHall is not null ? null : MarkedControlOf(storyState);
         ShowWindow(0);
 
         // Long news shrink to fit, or they would push the only way out of this window off the screen.
@@ -111,16 +115,18 @@ public sealed class MainEngineerMessageWindowController : WindowController
     protected override void Update()
     {
         var isControl = namedControl is { ActiveInHierarchy: true };
-        if (!IsActive() || (isControl ? namedControl!.Bounds : NamedArea(currentStoryState)) is not { } outline
+        if (!IsActive() || (isControl ? namedControl!.Bounds : AreaOf(namedInHall)) is not { } outline
             || Scene.Find<CameraRig>() is not { IsFocusing: false } rig)
             return;
 
         // The men who stand at the machine belong to the picture.
         var named = outline.Inflate(EdgeGap * Scale);
+        // The bar at the foot of the screen holds the OK that he may be talking of.
+        var isBarOpen = Scene.Find<WindowBottomDialogController>() is { } bar && bar.IsActive();
         var best = placement;
         foreach (var each in Placements)
         {
-            if (Overlap(AreaAt(each), named) < Overlap(AreaAt(best), named))
+            if (!(isBarOpen && each == Placement.Bottom) && Overlap(AreaAt(each), named) < Overlap(AreaAt(best), named))
                 best = each;
         }
 
@@ -149,9 +155,9 @@ public sealed class MainEngineerMessageWindowController : WindowController
         .MaxBy(marker => marker.Owner.FindInParents<WindowController>()?.Owner.Get<Canvas>().SortingOrder ?? -1)?.Owner;
 
     /// <summary>Where on the screen the thing he talks about stands in the hall, if he talks about one.</summary>
-    static Rect? NamedArea(StoryState? state)
+    static Rect? AreaOf(IsoObject? named)
     {
-        if (state?.SceneObjectTarget is not { } named || !named.Exists() || Camera.Main is not { } camera)
+        if (named is null || !named.Exists() || Camera.Main is not { } camera)
             return null;
 
         var collider = named.Owner.FindInChildren<PolygonCollider>();
