@@ -5,19 +5,21 @@ using Kerf.Dev.Package;
 namespace Kerf.Desktop.Tests.RealWindow;
 
 /// <summary>
-/// An X server of the test's own, with a real pointer and keyboard, for one window of <see cref="Size"/>. A window manager, where
-/// asked for, gives the window a frame and carries out full screen.
+/// An X server of the test's own, with a real pointer and keyboard, for one window of <see cref="Size"/> unless it is given another
+/// screen. A window manager, where asked for, gives the window a frame and carries out full screen.
 /// </summary>
 sealed class VirtualDesktop : IDisposable
 {
     public static readonly WindowSize Size = new(1280, 720);
 
-    readonly Child server = new(null, "Xvfb", "-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", $"{Size}x24");
+    readonly Child server;
     readonly Child? manager;
     string window = "";
 
-    public VirtualDesktop(bool withWindowManager = false)
+    public VirtualDesktop(bool withWindowManager = false, WindowSize? screen = null)
     {
+        Screen = screen ?? Size;
+        server = new(null, "Xvfb", "-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", $"{Screen}x24");
         server.WaitUntil(() => server.Lines.Any(IsNumber));
         Display = ":" + server.Lines.First(IsNumber);
         if (!withWindowManager)
@@ -29,6 +31,9 @@ sealed class VirtualDesktop : IDisposable
 
     public string Display { get; }
 
+    /// <summary>The size of the whole screen, in pixels.</summary>
+    public WindowSize Screen { get; }
+
     /// <summary>The id of the window that was last waited for, as xdotool takes it.</summary>
     public string Window => window;
 
@@ -39,7 +44,7 @@ sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>To a point as the engine counts it, from the lower left corner.</summary>
-    public VirtualDesktop MoveTo(Vector2 point) => Do("mousemove", "--window", window, $"{(int)point.X}", $"{Size.Height - (int)point.Y}");
+    public VirtualDesktop MoveTo(Vector2 point) => Do("mousemove", "--window", window, $"{(int)point.X}", $"{Screen.Height - (int)point.Y}");
 
     public VirtualDesktop Click(Vector2 point) => MoveTo(point).Do("click", "1");
 

@@ -5,7 +5,10 @@ namespace Kerf.Desktop.Tests.RealWindow;
 
 public sealed class WindowHabitsTests : IDisposable
 {
-    static readonly Rectangle WholeScreen = new(0, 0, VirtualDesktop.Size.Width, VirtualDesktop.Size.Height);
+    /// <summary>Room enough around the smallest window that the game allows for a window manager's frame.</summary>
+    static readonly WindowSize Screen = new(1600, 1000);
+
+    static readonly Rectangle WholeScreen = new(0, 0, Screen.Width, Screen.Height);
 
     readonly TempFolder folder = new();
 
@@ -14,12 +17,12 @@ public sealed class WindowHabitsTests : IDisposable
     [LinuxFact]
     public void FullScreenSwitchesBothWaysAndTheWindowComesBackAsItWasLeft()
     {
-        using var desktop = new VirtualDesktop(withWindowManager: true);
+        using var desktop = new VirtualDesktop(withWindowManager: true, Screen);
         Rectangle plain;
         using (var game = Start(desktop))
         {
-            desktop.Do("windowsize", "--sync", desktop.Window, "900", "500").Do("windowmove", "--sync", desktop.Window, "150", "80");
-            plain = WaitForGeometry(desktop, game, now => now.Size == new Size(900, 500));
+            desktop.Do("windowsize", "--sync", desktop.Window, "1100", "760").Do("windowmove", "--sync", desktop.Window, "150", "80");
+            plain = WaitForGeometry(desktop, game, now => now.Size == new Size(1100, 760));
 
             desktop.Do("key", "F11");
             WaitForGeometry(desktop, game, now => now == WholeScreen);

@@ -7,6 +7,13 @@ public sealed class MainEngineerMessageWindowController : WindowController
 
     /// <summary>Room kept for the HUD above him when he steps to the top of the screen, and below him at the bottom.</summary>
     const float HudClearance = 120, EdgeGap = Kit.LargeGap;
+
+    /// <summary>How much closer each zoom that is tried in bringing a machine into view is than the last.</summary>
+    const float CloserStep = 1.03f;
+
+    /// <summary>Rounding on the screen, in pixels.</summary>
+    const float Slack = 0.5f;
+
     const string HallsBuiltTitle = "LBLX0036", HallsBuiltIntro = "LBLW0326", HallBuiltLine = "LBLW0327";
 
     public required Text headerText;
@@ -142,11 +149,32 @@ public sealed class MainEngineerMessageWindowController : WindowController
         return where == Placement.Top ? (screen.Min.Y, card.Min.Y) : (card.Max.Y, screen.Max.Y - HudClearance * Scale);
     }
 
+    /// <summary>
+    /// Moves the hall until what he names stands in the middle of the room. Where the edge of the yard stops the camera short of that,
+    /// it closes in as little as it must: the nearer it is, the further it may go towards that edge. Where no zoom lets it stand in
+    /// the room, the hall is only moved, as far as it goes.
+    /// </summary>
     static void BringIntoView(CameraRig rig, Rect named, (float Low, float High) room)
     {
         var camera = Camera.Main!;
-        var shift = new Vector2(0, (room.Low + room.High) / 2 - named.Center.Y);
-        rig.Place(camera.Position + camera.ScreenToWorld(named.Center) - camera.ScreenToWorld(named.Center + shift), camera.OrthographicSize);
+        var world = Rect.Between(camera.ScreenToWorld(named.Min), camera.ScreenToWorld(named.Max));
+        var goal = new Vector2(named.Center.X, (room.Low + room.High) / 2);
+        var size = camera.OrthographicSize;
+        for (var nearer = size; nearer >= rig.MinSize; nearer /= CloserStep)
+        {
+            if (PlaceAt(rig, camera, world, goal, nearer) is var shown && shown.Min.Y >= room.Low - Slack && shown.Max.Y <= room.High + Slack)
+                return;
+        }
+
+        PlaceAt(rig, camera, world, goal, size);
+    }
+
+    /// <summary>Puts the camera at a zoom where a world area's middle comes to a point of the screen, as near as the yard allows,
+    /// and answers where the area then is on the screen.</summary>
+    static Rect PlaceAt(CameraRig rig, Camera camera, Rect world, Vector2 goal, float size)
+    {
+        rig.Place(world.Center - (goal - Screen.Size / 2) * (2 * size / Screen.Size.Y), size);
+        return Rect.Between(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
     }
 
     /// <summary>What the state has marked in the uppermost window, or else on the HUD.</summary>
