@@ -85,4 +85,5 @@ global using Kerf.Game.Ui.Dialogs;
 global using Kerf.Game.Ui.Lists;
 global using Kerf.Game.Ui.Tabs;
 global using Kerf.Game.Ui.Theme;
+global using Kerf.Game.Ui.Tips;
 global using Kerf.Game.Ui.Windows;

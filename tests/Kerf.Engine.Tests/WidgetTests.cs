@@ -65,6 +65,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ADisabledButtonIsHoveredAndTellsOfARefusedClickButNotOfOneThatWasEnabled()
+    {
+        var button = Button("grey").Get<Button>();
+        button.OnRefused.Add(() => clicks.Add("refused"));
+        stage.Show(button.Owner);
+
+        button.Interactable = false;
+        stage.ClickAt(Middle);
+        Assert.True(button.IsHovered);
+        button.Interactable = true;
+        stage.ClickAt(Middle);
+        Assert.Equal(["refused", "grey"], clicks);
+    }
+
+    [Fact]
     public void APanelThatIsHidingTakesNoClicksAndCanBeShownAgain()
     {
         var panel = new Panel();

@@ -51,7 +51,8 @@ public abstract partial class Driver<TSelf>
 
     static IEnumerable<string> Readable(List<Text> texts) => texts.Where(text => text.Enabled && text.Value.Length > 0).Select(text => text.Visible);
 
-    static Rect AreaOnScreen(SceneObject target)
+    /// <summary>Where an object is drawn on the screen: a control's rectangle, or the outline of something in the hall.</summary>
+    public static Rect AreaOnScreen(SceneObject target)
     {
         if (target.IsInterface)
             return target.Bounds;

@@ -53,6 +53,21 @@ public abstract partial class Driver<TSelf>
         return [.. faults];
     }
 
+    /// <summary>
+    /// The shown texts of an object's window, or of the HUD, other than the object's own, that a band crosses: they lie partly inside its
+    /// outer edge and partly outside its inner one.
+    /// </summary>
+    public List<string> TextsAcross(Rect outer, Rect inner, SceneObject besides)
+    {
+        Run.MakeCurrent();
+        var canvas = besides.FindInParents<Canvas>();
+        return [.. Scene.FindAll<Text>()
+            .Where(text => text is { Enabled: true, Value.Length: > 0, Owner.IsInterface: true } && !text.Owner.IsOrIsUnder(besides))
+            .Where(text => text.Owner.FindInParents<Canvas>() == canvas && ShownPart(text).Inflate(-Slack) is var shown
+                && shown.Overlaps(outer) && !(inner.Contains(shown.Min) && inner.Contains(shown.Max)))
+            .Select(text => $"{text.Owner.Path} \"{text.Visible}\"")];
+    }
+
     List<string> Faults(Func<List<Text>, List<Text>> choose)
     {
         Run.MakeCurrent();

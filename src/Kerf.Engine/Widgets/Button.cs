@@ -8,6 +8,7 @@ public class Button : Component, IPointerTarget
 
     bool isHovered;
     bool isPressed;
+    bool isRefusedPress;
 
     public Button() { }
 
@@ -15,6 +16,12 @@ public class Button : Component, IPointerTarget
     public Button(Action onClick) => OnClick.Bind(onClick);
 
     public Listeners OnClick { get; } = new();
+
+    /// <summary>Runs when it is clicked while it can't be, so that it can say why.</summary>
+    public Listeners OnRefused { get; } = new();
+
+    /// <summary>The pointer rests on it, whether or not it can be clicked.</summary>
+    public bool IsHovered => isHovered;
 
     public bool Interactable { get; set { field = value; RefreshState(); } } = true;
 
@@ -49,15 +56,19 @@ public class Button : Component, IPointerTarget
 
     void IPointerTarget.OnPress()
     {
-        isPressed = Interactable;
+        (isPressed, isRefusedPress) = (Interactable, !Interactable);
         RefreshState();
     }
 
     void IPointerTarget.OnRelease(bool isClick)
     {
         var clicks = isClick && isPressed && Interactable && IsActiveAndEnabled;
-        isPressed = false;
+        var isRefused = isClick && isRefusedPress && !Interactable && IsActiveAndEnabled;
+        isPressed = isRefusedPress = false;
         RefreshState();
+        if (isRefused)
+            OnRefused.Invoke();
+
         if (!clicks)
             return;
 
@@ -69,7 +80,7 @@ public class Button : Component, IPointerTarget
 
     protected internal override void OnDisable()
     {
-        isHovered = isPressed = false;
+        isHovered = isPressed = isRefusedPress = false;
         RefreshState();
     }
 

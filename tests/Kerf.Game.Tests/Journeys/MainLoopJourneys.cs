@@ -168,6 +168,27 @@ public sealed class MainLoopJourneys
         Assert.True(game.Shows("hiring/Worker0/hire"));
     }
 
+    [Theory]
+    [InlineData("10:00", false, "hud/products", "product1", "order/need2", "info/hire")]
+    [InlineData("18:30", false, "hud/products", "product1", "order/need3", "info/hire")]
+    [InlineData("20:00", true, "hud/hiring", "hiring/Worker0/hire")]
+    [InlineData("06:00", true, "hud/hiring", "hiring/engineers", "hiring/Engineer0/hire")]
+    public void AHireButtonSaysWhatHiringTakes(string at, bool isConfirmed, params string[] clicks)
+    {
+        using var game = TestGame.With(() =>
+        {
+            Plants.Empty();
+            Plants.Unlock("1");
+        }, at: at);
+        var hire = clicks[^1];
+        var (said, silver) = (game.Walk(clicks[..^1]).TextOf(hire), game.Wallet.MoneyRUB);
+
+        // Where no question comes first, the card tells why the price is not a day's salary.
+        Assert.Equal(!isConfirmed, game.Shows("info/advance"));
+        game.Walk(isConfirmed ? [hire, Yes] : [hire]);
+        Assert.Equal(said, Singleton.Int2Str((int)(silver - game.Wallet.MoneyRUB), true));
+    }
+
     [Fact]
     public void EveryoneAProductLacksIsHiredAtOnce()
     {
@@ -177,10 +198,12 @@ public sealed class MainLoopJourneys
             Plants.Unlock("4");
         });
         game.Walk("hud/products", "product4", "order/need3");
-        Assert.Equal("1,000 x2", game.TextOf("info/hireAll"));
+        var (said, silver) = (game.TextOf("info/hireAll"), game.Wallet.MoneyRUB);
+        Assert.EndsWith(" x2", said);
 
         game.Walk("info/hireAll");
         Assert.Equal(("2/2", false), (game.TextOf("order/need3/count"), game.Shows("info")));
+        Assert.Equal(said, $"{Singleton.Int2Str((int)(silver - game.Wallet.MoneyRUB), true)} x2");
     }
 
     [Fact]
@@ -238,6 +261,29 @@ public sealed class MainLoopJourneys
         game.Walk("hud/messages", "messages/delete", "messages/open");
         Assert.Equal(8, centre.messageList.Count);
         Assert.True(game.Shows("unlock"));
+    }
+
+    [Fact]
+    public void AGreyButtonSaysWhyOnHoverAndOnClick()
+    {
+        const string Research = "shop/KO2/research";
+        using var game = TestGame.With(() =>
+        {
+            Plants.Empty();
+            PlayerState.Instance.Lvl = 1;
+        }).Walk("hud/shop");
+        var model = Plants.Model(KO2);
+        var why = LangManager.Format("shop.opens-at-level", model.PlayerLvlStrNotZero());
+        Assert.False(IsEnabled(game, Research));
+        Assert.Equal(LangManager.Format("shop.research-for", Singleton.Int2Str(model.ItemResearchPrice(Currency.RUB), true)), game.TextOf(Research));
+
+        Assert.Equal(why, game.Hover(Research).TextOf("refusal"));
+        Assert.False(game.Hover("shop/LP1/research").Shows("refusal"));
+
+        // Without a pointer to rest, a click says it, and it stays for a moment.
+        game.ClickAt(game.Reach(game.Find(Research))!.Value).Hover("shop/LP1/research");
+        Assert.Equal(why, game.TextOf("refusal"));
+        Assert.False(game.Wait(5).Shows("refusal"));
     }
 
     [Fact]

@@ -2,37 +2,38 @@ namespace Kerf.Game.Tests.Journeys;
 
 public sealed class TutorialJourneys
 {
+    const string MoveTheMachine = "LBLW0202";
+
     [Theory]
-    [InlineData("en", 1920, 1080)]
-    [InlineData("zh", 1024, 768)]
-    public void ANewcomerFinishesTheTutorialByClickingWhatIsMarked(string language, int width, int height)
+    [InlineData("en", 1920, 1080, false)]
+    [InlineData("zh", 1024, 768, false)]
+    [InlineData("en", 1024, 768, true)]
+    [InlineData("zh", 1920, 1080, true)]
+    public void ANewcomerFinishesTheTutorialByClickingWhatIsMarked(string language, int width, int height, bool restartsAtEveryStep)
     {
         using var game = TestGame.New(
             new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height, PolicyAccepted = false });
         game.Click("accept").UntilStarted();
+        HashSet<Type> interrupted = [];
+        HashSet<(Type?, string)> said = [];
         new Pupil(game).FinishTutorial(() =>
         {
+            if (restartsAtEveryStep && Pupil.Step is { } step && interrupted.Add(step))
+                game.Quit().Relaunch(after: TimeSpan.FromMinutes(1)).Settle().Frames(10);
+
+            if (game.Shows("foreman/message"))
+                said.Add((Pupil.Step, game.Find("foreman/message").Get<Text>().Value));
+
             game.CheckTexts("windows");
             Assert.Equal(Pupil.Marker is StoryStateViewArrow, Scene.FindAll<UIArrowController>().Count > 0);
+            AssertTheRimCrossesNoWords(game);
+            AssertHeLeavesInViewWhatHeNames(game);
         });
 
         AssertHeHasAPlant(game);
         Assert.True(HeadEmplDescription.HeadOfLaboratory.State.IsActive);
-    }
-
-    [Fact]
-    public void TheTutorialGoesOnAfterARestartAtEveryStep()
-    {
-        using var game = NewPlayer();
-        HashSet<Type> interrupted = [];
-        new Pupil(game).FinishTutorial(() =>
-        {
-            if (Pupil.Step is { } step && interrupted.Add(step))
-                game.Quit().Relaunch(after: TimeSpan.FromMinutes(1));
-        });
-
-        AssertHeHasAPlant(game);
-        Assert.True(interrupted.Count >= 14, string.Join(", ", interrupted.Select(step => step.Name)));
+        Assert.Contains((typeof(StoryStateEdu_Machine4), LangManager.Translate(MoveTheMachine)), said);
+        Assert.True(!restartsAtEveryStep || interrupted.Count >= 14, string.Join(", ", interrupted.Select(step => step.Name)));
     }
 
     [Theory]
@@ -43,7 +44,9 @@ public sealed class TutorialJourneys
     {
         using var game = NewPlayer();
         var (chance, strays) = (new Random(seed), 60);
-        new Pupil(game).FinishTutorial(() =>
+
+        // Where his stray clicks have taken him, he finds his own way back.
+        new Pupil(game) { ToldToClick = ["close"] }.FinishTutorial(() =>
         {
             if (chance.Next(3) > 0 || strays-- <= 0)
                 return;
@@ -71,6 +74,48 @@ public sealed class TutorialJourneys
         pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_MachineImprove)));
         game.Wait(1);
         Assert.Empty(Scene.FindAll<RewardController>());
+    }
+
+    /// <summary>The rim of a spotlight on a control keeps off the words around it.</summary>
+    static void AssertTheRimCrossesNoWords(TestGame game)
+    {
+        foreach (var light in Scene.FindAll<ViewEduShadowController>())
+        {
+            if (light is { Lit: { IsInterface: true } target, LitArea: { } area }
+                && game.TextsAcross(area, area.Inflate(-ViewEduShadowController.RimWidth), target) is [_, ..] crossed)
+                Assert.Fail($"The rim of the light on {target.Path} crosses {string.Join(", ", crossed)}");
+        }
+    }
+
+    /// <summary>The foreman's card keeps off the machine or the control that he talks about, and off the HUD.</summary>
+    static void AssertHeLeavesInViewWhatHeNames(TestGame game)
+    {
+        var speaking = game.Shows("foreman") ? MainEngineerMessageWindowController.Instance.Speaking : null;
+        var control = Scene.FindAll<StoryStateViewPointing>()
+            .Where(marker => marker.StoryState == speaking && marker.Owner is { IsInterface: true, ActiveInHierarchy: true })
+            .MaxBy(marker => marker.Owner.FindInParents<WindowController>() is { } window ? window.Owner.Get<Canvas>().SortingOrder : -1)?.Owner;
+        if (control is not null && speaking?.SceneObjectTarget is null)
+            Assert.False(game.Find("foreman").Bounds.Overlaps(control.Bounds), $"The foreman's card covers {control.Path}");
+
+        if (speaking?.SceneObjectTarget is { } named)
+        {
+            var (card, machine) = (game.Find("foreman").Bounds, TestGame.AreaOnScreen(named.Owner));
+            Assert.False(card.Overlaps(machine), $"The foreman's card at {card} covers {named.Owner.Path} at {machine}");
+            Assert.False(card.Overlaps(game.Find("hud/progress").Bounds), $"The foreman's card at {card} covers the HUD");
+        }
+    }
+
+    [Fact]
+    public void WhatTheTutorialHoldsBackSaysSoAndIsFreedAfterIt()
+    {
+        const string Quality = "order/quality1/silver";
+        using var game = NewPlayer();
+        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Machine1)) && game.Shows("order"));
+        Assert.Equal(LangManager.Translate(StoryStateViewLock.NotYet), game.Hover(Quality).TextOf("refusal"));
+
+        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAg)) && game.Shows("order"));
+        Assert.True(game.Find(Quality).Get<Button>().Interactable);
+        Assert.Null(game.Find(Quality).Find<Refusal>());
     }
 
     static TestGame NewPlayer() => TestGame.New(new GameOptions { TutorialDone = false });

@@ -14,6 +14,12 @@ sealed class TutorialGallery : IGallery
         typeof(StoryStateEdu_ProductStore), typeof(StoryStateEdu_HeadEmpl),
     ];
 
+    /// <summary>Steps that mark more than one thing in turn, with the later marks worth a look of their own: the marked control's name.</summary>
+    static readonly (Type Step, string Marked)[] LaterMarks =
+    [
+        (typeof(StoryStateEdu_Machine4), "ok"), (typeof(StoryStateEdu_NewLvl), "buyAll"), (typeof(StoryStateEdu_NewLvl), "silver"),
+    ];
+
     public IEnumerable<Shot> Shots(ShotOptions options)
     {
         foreach (var (index, step) in Steps.Index())
@@ -22,6 +28,9 @@ sealed class TutorialGallery : IGallery
             yield return Of(options, $"{name}-said", step, game => game.Shows("foreman") || Pupil.Marker is not null);
             if (index > 0)
                 yield return Of(options, $"{name}-marked", step, _ => Pupil.Marker is not null);
+
+            foreach (var (_, marked) in LaterMarks.Where(later => later.Step == step))
+                yield return Of(options, $"{name}-marked-{marked}", step, _ => Pupil.Marker?.Owner.Name == marked);
         }
     }
 

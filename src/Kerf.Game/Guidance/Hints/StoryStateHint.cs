@@ -19,6 +19,11 @@ public sealed class StoryStateHint : StoryState
 
     public override string ActivateTxt() => messageText;
 
+    /// <summary>The advice on placing a machine is about the one that is being placed.</summary>
+    public override IsoObject? SceneObjectTarget => hintType == StoryStateHintManager.HintType.MoveMachine
+        ? Scene.FindAll<MachineController>().Find(view => view.CurrentMode == MachineController.Mode.Move)
+        : null;
+
     public override bool OnlyIfClosedWindows() => hintType
         is >= StoryStateHintManager.HintType.MachineImprovementPerformanceAllOrders and <= StoryStateHintManager.HintType.MachineDegradationsRate;
 }

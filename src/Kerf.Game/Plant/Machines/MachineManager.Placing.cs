@@ -30,7 +30,7 @@ public sealed partial class MachineManager
         var isFirstPurchase = StoryStateEdu.IsEduActive && StoryState.IsStoryActive(typeof(StoryStateEdu_Machine4));
         var machine = MachineState.ConstructFromMachineDescription(machineDescription, inScreenCenter: isFirstPurchase);
         var view = BeginPlacing(machine, placed => SaveBoughtMachinePos(placed, currency));
-        StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.MoveMachine, true, false);
+        StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.MoveMachine, onlyAfterEdu: false, skipValidation: false);
         DoCamFocusMachine(machine, view);
         return true;
     }

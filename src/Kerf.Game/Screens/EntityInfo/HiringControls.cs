@@ -13,6 +13,9 @@ public sealed class HiringControls
     readonly SceneObject searchTimeLeftLine;
     ManDescription kind = null!;
 
+    /// <summary>The advance on the button; it shrinks as payday nears.</summary>
+    int shownAdvance = -1;
+
     public HiringControls()
     {
         searchButton = Kit.SecondaryButton("search", Search, () => EmplSearchingWindowController.Instance.Show(kind)).WithGlyph(Glyphs.Search);
@@ -34,10 +37,26 @@ public sealed class HiringControls
     public void Offer(ManDescription manDescription, WindowTileIniter? tile)
     {
         kind = manDescription;
-        recruitButton.Priced(kind.salaryCurrency).Caption.Value = Singleton.Float2StrInt(kind.PriceValue(kind.salaryCurrency), true);
+        recruitButton.Priced(kind.salaryCurrency);
+        shownAdvance = -1;
+        ShowAdvance();
         recruitButton.OnClick.RemoveAll();
         kind.AddShopTileButtonListeners(recruitButton, tile, kind.salaryCurrency);
         searchAdvertButton.Init(kind);
+    }
+
+    /// <summary>The button says what hiring takes: not a day's salary, but the part of it that is left until payday.</summary>
+    public void ShowAdvance()
+    {
+        if (kind is null)
+            return;
+
+        var advance = kind.AdvanceSalary();
+        if (advance == shownAdvance)
+            return;
+
+        shownAdvance = advance;
+        recruitButton.Caption.Value = Singleton.Int2Str(advance, true);
     }
 
     /// <returns>Whether anyone is waiting to be hired.</returns>

@@ -5,7 +5,7 @@ public sealed class MEMessageEmplController : MEMessageContentController
 {
     public const string Salary = "card.salary", Efficiency = "card.efficiency", Defects = "card.defects";
 
-    const string Trade = "card.trade";
+    const string Trade = "card.trade", Advance = "hire.advance";
 
     readonly HiringControls hiring = new();
     readonly Image salaryIcon = Kit.Icon(size: 36);
@@ -63,6 +63,8 @@ public sealed class MEMessageEmplController : MEMessageContentController
             storyStateViewLockNotActiveRecruitButton = StoryState.ActivateView<StoryStateViewLockNotActive>(hiring.recruitButton, step);
     }
 
+    protected override void Update() => hiring.ShowAdvance();
+
     internal SceneObject Compose()
     {
         recruitAllButton.OnClick.Bind(() => manDescription.BuyQtyMethod(EntityInfoWindowController.GetNeedQtyManForOrder(manDescription, false)));
@@ -73,7 +75,8 @@ public sealed class MEMessageEmplController : MEMessageContentController
         var salary = Kit.Row(salaryIcon, saleryText).Spaced(Kit.SmallGap);
         var card = Compose("staff",
             Kit.Line(Trade, emplKindText), Kit.Line(Salary, salary), Kit.Line(Efficiency, efficiencyText), Kit.Line(Defects, defectFactorText),
-            Kit.Line(NeedsLevel, needPlayerLvlText), ExperienceLine(), descriptionText, Kit.Divider(), hiring.Figures, hiring.Buttons);
+            Kit.Line(NeedsLevel, needPlayerLvlText), ExperienceLine(), descriptionText, Kit.Divider(), hiring.Figures,
+            Kit.Muted(Advance).Named("advance").Wrapped(), hiring.Buttons);
         card.Children[^1].Spaced(12);
         return card;
     }
@@ -95,7 +98,7 @@ public sealed class MEMessageEmplController : MEMessageContentController
             return;
 
         var currency = manDescription.salaryCurrency;
-        recruitAllButton.Priced(currency).Caption.Value = Singleton.Float2StrInt(manDescription.PriceValue(currency) * missing, true);
+        recruitAllButton.Priced(currency).Caption.Value = Singleton.Int2Str(manDescription.AdvanceSalary() * missing, true);
         qtyAllText.Value = $"x{missing}";
 
         var share = (needed - missing) / (float)needed;

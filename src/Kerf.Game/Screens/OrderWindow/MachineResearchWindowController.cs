@@ -85,8 +85,15 @@ public sealed class MachineResearchWindowController : WindowController
 
     public override void InitEduView()
     {
-        if (!StoryStateEdu.IsEduActive || TypeOfMachine != MachineDescription.TypeOfMachine.LP1)
+        if (!StoryStateEdu.IsEduActive)
             return;
+
+        // At level 2 the player researches the third product's machine himself, for silver like the first.
+        if (TypeOfMachine != MachineDescription.TypeOfMachine.LP1)
+        {
+            StoryState.PointAt(agButton, typeof(StoryStateEdu_NewLvl), locked: auButton);
+            return;
+        }
 
         StoryStateEdu.SetStoryDoneEdu(typeof(StoryStateEdu_Machine1), true);
         if (StoryState.IsStoryActive(typeof(StoryStateEdu_Machine2)))

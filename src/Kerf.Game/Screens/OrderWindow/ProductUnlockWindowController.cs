@@ -6,6 +6,9 @@ public sealed class ProductUnlockWindowController : WindowController
     const string Question = "LBLW0061", ByQuality = "unlock.by-quality", UnlockFor = "unlock.for";
     const string OpenedStep = "NLvlStep1_UnlockWindowOpened";
 
+    /// <summary>The steps of the tutorial in which a product is unlocked for silver.</summary>
+    static readonly Type[] UnlockingSteps = [typeof(StoryStateEdu_Product1), typeof(StoryStateEdu_Product2), typeof(StoryStateEdu_NewLvl)];
+
     public static readonly Template Template = new("unlock", () => new ProductUnlockWindowController().Compose());
 
     readonly Image productIconImage = Kit.Icon();
@@ -44,8 +47,8 @@ public sealed class ProductUnlockWindowController : WindowController
         if (!StoryStateEdu.IsEduActive)
             return;
 
-        StoryState.PointAt(prices.buyRUBButton, typeof(StoryStateEdu_Product1), locked: prices.buyGoldButton);
-        StoryState.PointAt(prices.buyRUBButton, typeof(StoryStateEdu_Product2), locked: prices.buyGoldButton);
+        foreach (var step in UnlockingSteps)
+            StoryState.PointAt(prices.buyRUBButton, step, locked: prices.buyGoldButton);
     }
 
     void BuyProduct(Currency currency)

@@ -82,7 +82,7 @@ public sealed partial class WindowOrdersInfoController : WindowController
         StoryState.PointAt(buyAllButton, typeof(StoryStateEdu_RunProduct2), machine, worker, engineer, silver, gold, acceptButton);
         StoryState.PointAt(null, typeof(StoryStateEdu_Profit), silver, gold);
         StoryState.PointAt(null, typeof(StoryStateEdu_Product2), silver, gold);
-        StoryState.PointAt(null, typeof(StoryStateEdu_NewLvl), silver, gold);
+        StoryState.PointAt(buyAllButton, typeof(StoryStateEdu_NewLvl), silver, gold, acceptButton);
         StoryState.PointAt(silver, typeof(StoryStateEdu_QualityAg), gold);
         StoryState.PointAt(gold, typeof(StoryStateEdu_QualityAu));
     }

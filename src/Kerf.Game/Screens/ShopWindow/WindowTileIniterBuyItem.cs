@@ -3,6 +3,8 @@ namespace Kerf.Game.Screens.ShopWindow;
 /// <summary>The shop's card of a machine or a hall. A model that is not researched yet offers its research in place of its prices.</summary>
 public sealed class WindowTileIniterBuyItem : WindowTileIniter
 {
+    const string ResearchFor = "shop.research-for", OpensAtLevel = "shop.opens-at-level";
+
     public static readonly Template Template = new("tile", () => new WindowTileIniterBuyItem().Compose());
 
     readonly ItemPicture picture = new();
@@ -31,6 +33,7 @@ public sealed class WindowTileIniterBuyItem : WindowTileIniter
     public override void InitViewByItemResearchStatus(ItemResearchState.Status status)
     {
         researchButton.SetActive(status == ItemResearchState.Status.None);
+        researchButton.Caption.Value = LangManager.Format(ResearchFor, Singleton.Int2Str(Item.ItemResearchPrice(Currency.RUB), true));
         prices.Row.SetActive(status != ItemResearchState.Status.None);
         progress.Bar.SetActive(status == ItemResearchState.Status.Started);
         if (status == ItemResearchState.Status.Started)
@@ -49,6 +52,12 @@ public sealed class WindowTileIniterBuyItem : WindowTileIniter
         prices.Lock(isLocked);
         researchButton.Interactable = !isLocked;
     }
+
+    /// <summary>Why the card's buttons are grey: a level not reached yet, or a step of the tutorial still to come.</summary>
+    string WhyLocked() => itemDescription is not MachineDescription model ? ""
+        : !model.IsAvailable() ? LangManager.Format(OpensAtLevel, model.PlayerLvlStrNotZero())
+        : StoryStateEdu.IsMachineShopLocked() ? LangManager.Translate(StoryStateViewLock.NotYet)
+        : "";
 
     public override void UpdateViewFromResearch(ItemResearchState itemResearchState)
     {
@@ -77,6 +86,9 @@ public sealed class WindowTileIniterBuyItem : WindowTileIniter
     {
         picture.Well.Flexible().Clickable(() => ShowMainEngineerMessage(true));
         researchButton.OnClick.Bind(() => Item.ShowResearchInfoWindow(this));
+        foreach (var button in (ReadOnlySpan<Button>)[researchButton, prices.buyRUBButton, prices.buyGoldButton])
+            Refusal.Explain(button, WhyLocked);
+
         prices.Row.Holding(progress.Bar.Flexible());
         prices.buyRUBButton.Caption.Size = prices.buyGoldButton.Caption.Size = Kit.MutedSize;
         prices.buyRUBButton.Icon.Sized(34, 34);

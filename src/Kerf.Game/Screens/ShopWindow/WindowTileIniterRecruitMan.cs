@@ -39,6 +39,8 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
             StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.EmplLimit, false, false);
     }
 
+    protected override void Update() => hiring.ShowAdvance();
+
     SceneObject Compose()
     {
         picture.Well.Flexible().Clickable(() => ShowMainEngineerMessage(true));

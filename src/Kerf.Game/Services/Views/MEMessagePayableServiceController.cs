@@ -35,8 +35,11 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
 
     public override void InitEduView()
     {
-        if (serviceDescription.Type == ServiceType.BuyAll)
-            StoryState.PointAt(prices.buyGoldButton, typeof(StoryStateEdu_RunProduct2));
+        if (serviceDescription.Type != ServiceType.BuyAll)
+            return;
+
+        StoryState.PointAt(prices.buyGoldButton, typeof(StoryStateEdu_RunProduct2));
+        StoryState.PointAt(prices.buyGoldButton, typeof(StoryStateEdu_NewLvl));
     }
 
     /// <summary>A refused switch answers the same form, and showing that puts the toggle back.</summary>

@@ -67,6 +67,9 @@ public sealed class WindowBottomDialogController : WindowController
         UIArrowController.ActivateAll(true);
     }
 
+    /// <summary>The first machine that the player buys is the only one placed while that step is taught.</summary>
+    public override void InitEduView() => StoryState.PointAt(okButton, typeof(StoryStateEdu_Machine4));
+
     public override void DisableSceneAnimations() => SetAnimationEnabled(true, false);
 
     void Listen(Button button, Action? action)
