@@ -114,6 +114,27 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void AVeilThatComesWhilePicturesBehindItAreBakingTakesThemInWhenReady()
+    {
+        using var mayFinish = new ManualResetEventSlim();
+        var slow = new Sprite("slow", new SKRect(-40, -40, 40, 40), canvas =>
+        {
+            mayFinish.Wait();
+            canvas.DrawColor(SKColors.Purple);
+        });
+        Scene.Add(new SceneObject("slow").With(new SpriteRenderer { Sprite = slow }).At(Anchor.Center, 1.5f, 0));
+        stage.Frames().Run.DrawChanges(screen.Canvas);
+
+        stage.Show(new SceneObject("veil").Stretched().With(new Box { Color = Color.Black.WithAlpha(0.5f), Veils = true }));
+        stage.Frames().Run.DrawChanges(screen.Canvas);
+        Assert.True(stage.Frames().Run.NeedsDrawing);
+
+        mayFinish.Set();
+        DrawUntilComplete();
+        AssertKeptPictureIsWhole();
+    }
+
+    [Fact]
     public void AVeilThatIsLiftedOverAWindowTakesItsPictureAgain()
     {
         var first = new SceneObject("first").At(Anchor.Center).Sized(400, 300).With(new Box { Color = new Color(1, 0, 0) });

@@ -29,6 +29,9 @@ sealed class Renderer : IDisposable
     /// <summary>Some of the backdrop's pictures were still being baked, and it is taken again.</summary>
     bool isBackdropShort;
 
+    /// <summary>Some of the pictures in the kept screen were still being baked when it was last drawn.</summary>
+    bool isKeptShort;
+
     public void Draw(SKCanvas canvas, DrawList list, bool waitForPictures)
     {
         var worldScale = (Camera.Main?.PixelsPerUnit ?? 0) / Sprite.UnitsPerWorldUnit;
@@ -61,9 +64,9 @@ sealed class Renderer : IDisposable
             DropBackdrop();
         else if (damage.VeilHasCome && isKeptRight)
         {
-            // What was on the screen a frame ago is what the veil now covers, and costs nothing to keep.
+            // What was on the screen a frame ago is what the veil now covers, and costs nothing to keep, unless it still lacked pictures.
             DropBackdrop();
-            (backdrop, isBackdropShort) = (kept!.Snapshot(), false);
+            (backdrop, isBackdropShort) = (kept!.Snapshot(), isKeptShort);
         }
         else if (backdrop is null || isBackdropShort || damage.IsWhole)
             TakeBackdrop(canvas, items[..damage.Behind], background, damage);
@@ -80,6 +83,11 @@ sealed class Renderer : IDisposable
         damage.Drawn();
         foreach (var place in missed)
             damage.Add(place);
+
+        // A backdrop that still lacks pictures is taken again in the next frame, which must therefore come.
+        isKeptShort = missed.Count > 0 || isBackdropShort;
+        if (isBackdropShort)
+            damage.All();
 
         kept.Draw(canvas, 0, 0, copy);
     }
