@@ -23,7 +23,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly GRContext skia;
     GRBackendRenderTarget? target;
     SKSurface? surface;
-    bool isWarm;
 
     public GameWindow(WindowSize size, bool vsync = true)
     {
@@ -111,12 +110,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Present(Run run, bool waitForPictures = false)
     {
         if (surface is null)
-            SDL_ShowWindow(Handle);
-        else if (!isWarm)
         {
-            // Once the first frame is on the screen, so that the player is not kept looking at nothing.
-            ShaderWarmUp.Draw(skia);
-            isWarm = true;
+            SDL_ShowWindow(Handle);
+            ShaderWarmUp.Queue(run.Spare, skia);
         }
 
         var canvas = SurfaceOf(PixelSize).Canvas;

@@ -87,6 +87,10 @@ sealed class MainLoop : IDisposable
         if (events.TakeExposure() | run.NeedsDrawing)
             window.Present(run);
 
+        // Between frames, where it keeps nothing waiting that the player has asked for.
+        if (!run.HasWaitingWork)
+            run.Spare.DoNext();
+
         nextFrame = nextFrame + run.FrameTime > start ? nextFrame + run.FrameTime : start;
         patience = nextFrame - stopwatch.Elapsed;
     }

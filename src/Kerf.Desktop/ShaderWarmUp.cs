@@ -1,41 +1,76 @@
+using Kerf.Engine;
 using SkiaSharp;
 
 namespace Kerf.Desktop;
 
 /// <summary>
 /// Draws once, off the screen, the kinds of shape whose first drawing makes a software driver compile for longest: a picture turned
-/// by an odd angle, tinted or not, whole or clipped to a round sector, as a gauge draws its arc and needle. Done while the loading
-/// screen stands, it saves the first opening of such a window a hitch.
+/// by an odd angle, tinted or not, whole or clipped to a round sector, as a gauge draws its arc and needle. Done a shape at a time
+/// in spare moments, it saves the first opening of such a window a hitch without keeping the player from the game.
 /// </summary>
-static class ShaderWarmUp
+sealed class ShaderWarmUp : IDisposable
 {
     const int Side = 256, PictureSide = 64;
     const float OddAngle = -37;
 
-    public static void Draw(GRContext skia)
-    {
-        using var surface = SKSurface.Create(skia, true, new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var image = Picture();
-        using var paint = new SKPaint { Color = SKColors.White };
-        using var tint = SKColorFilter.CreateColorMatrix([0.5f, 0, 0, 0, 0, 0, 0.5f, 0, 0, 0, 0, 0, 0.5f, 0, 0, 0, 0, 0, 1, 0]);
-        using var sector = Sector();
+    static readonly SKRect Source = SKRect.Create(1, 1, PictureSide - 2, PictureSide - 2),
+        Target = SKRect.Create((Side - PictureSide) / 2f, (Side - PictureSide) / 2f, PictureSide, PictureSide);
 
-        var canvas = surface.Canvas;
-        var (source, target) = (SKRect.Create(1, 1, PictureSide - 2, PictureSide - 2),
-            SKRect.Create((Side - PictureSide) / 2f, (Side - PictureSide) / 2f, PictureSide, PictureSide));
-        canvas.RotateDegrees(OddAngle, Side / 2f, Side / 2f);
-        foreach (var filter in (ReadOnlySpan<SKColorFilter?>)[null, tint])
+    readonly GRContext skia;
+    readonly SKSurface surface;
+    readonly SKImage image = Picture();
+    readonly SKPaint paint = new() { Color = SKColors.White };
+    readonly SKColorFilter tint = SKColorFilter.CreateColorMatrix([0.5f, 0, 0, 0, 0, 0, 0.5f, 0, 0, 0, 0, 0, 0.5f, 0, 0, 0, 0, 0, 1, 0]);
+    readonly SKPath sector = Sector();
+
+    ShaderWarmUp(GRContext skia)
+    {
+        this.skia = skia;
+        surface = SKSurface.Create(skia, true, new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.RotateDegrees(OddAngle, Side / 2f, Side / 2f);
+    }
+
+    /// <summary>Queues one piece for each shape, and a last one that lets go of what they drew with.</summary>
+    public static void Queue(SpareWork spare, GRContext skia)
+    {
+        ShaderWarmUp? warmUp = null;
+        ShaderWarmUp Made() => warmUp ??= new ShaderWarmUp(skia);
+        foreach (var filter in (ReadOnlySpan<bool>)[false, true])
         {
-            paint.ColorFilter = filter;
-            canvas.DrawImage(image, source, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
-            canvas.Save();
-            canvas.ClipPath(sector, antialias: true);
-            canvas.DrawImage(image, source, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
-            canvas.Restore();
+            spare.Add(() => Made().DrawPicture(filter, clipped: false));
+            spare.Add(() => Made().DrawPicture(filter, clipped: true));
         }
 
+        spare.Add(() => Made().DrawBar());
+        spare.Add(() => warmUp?.Dispose());
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        image.Dispose();
+        paint.Dispose();
+        tint.Dispose();
+        sector.Dispose();
+    }
+
+    void DrawPicture(bool tinted, bool clipped)
+    {
+        var canvas = surface.Canvas;
+        paint.ColorFilter = tinted ? tint : null;
+        canvas.Save();
+        if (clipped)
+            canvas.ClipPath(sector, antialias: true);
+
+        canvas.DrawImage(image, Source, Target, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+        skia.Flush(submit: true);
+    }
+
+    void DrawBar()
+    {
         (paint.ColorFilter, paint.IsAntialias) = (null, true);
-        canvas.DrawRoundRect(SKRect.Create(Side / 4f, Side / 2f, Side / 3f, 8), 4, 4, paint);
+        surface.Canvas.DrawRoundRect(SKRect.Create(Side / 4f, Side / 2f, Side / 3f, 8), 4, 4, paint);
         skia.Flush(submit: true);
     }
 

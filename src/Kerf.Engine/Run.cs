@@ -39,6 +39,7 @@ public sealed partial class Run : IDisposable
 
     public Platform Platform { get; }
     public InputQueue Input { get; } = new();
+    public SpareWork Spare { get; } = new();
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;
 

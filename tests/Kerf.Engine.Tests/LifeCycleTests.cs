@@ -175,6 +175,29 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["began", "ended"], heard);
     }
 
+    [Fact]
+    public void SpareWorkWaitsToBeOpenedThenGoesAPieceAtATimePastOneThatFails()
+    {
+        var spare = stage.Run.Spare;
+        stage.Log.Expect("jammed");
+        spare.Add(() => heard.Add("first"));
+        spare.Add(() => throw new InvalidOperationException("jammed"));
+        spare.Add(() => heard.Add("third"));
+        spare.DoNext();
+        Assert.Empty(heard);
+
+        spare.Open();
+        spare.DoNext();
+        Assert.Equal(["first"], Heard());
+
+        spare.DoNext();
+        spare.DoNext();
+        spare.DoNext();
+        Assert.True(stage.Log.Has("jammed"));
+        Assert.Equal(["third"], Heard());
+        Assert.Equal(0, spare.Waiting);
+    }
+
     SceneObject Probed(string name) => new SceneObject(name).With(new Probe(name, heard));
 
     List<string> Heard()

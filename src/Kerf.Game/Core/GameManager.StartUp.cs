@@ -6,6 +6,9 @@ public sealed partial class GameManager
 {
     const string StartKey = "GameManager.Start()";
 
+    /// <summary>Seconds for which the hall has the frames to itself before the spare work begins.</summary>
+    const float SettlingSeconds = 1;
+
     /// <summary>Installs the given game, or loads the saved one, and builds its hall.</summary>
     public static void InitGame(GameDataManager? model = null)
     {
@@ -75,7 +78,14 @@ public sealed partial class GameManager
         Step(32, StartServices);
         ReleaseUpdate115();
         ReleaseUpdate116();
+        StartRoutine(OpenSpareWork());
         MVDiagnostic.IEndKey(StartKey);
+    }
+
+    static IEnumerable<Wait> OpenSpareWork()
+    {
+        yield return Wait.Seconds(SettlingSeconds);
+        Run.Current.Spare.Open();
     }
 
     static void RecordInstallation()

@@ -12,7 +12,7 @@ public sealed class FirstLaunchTests
         Assert.Empty(game.Device.Web.Sent);
 
         game.Click("policy/accept");
-        Assert.Equal("0%", game.TextOf("loading/percentage"));
+        Assert.Matches("^[0-9]+%$", game.TextOf("loading/percentage"));
         game.UntilStarted();
         Assert.False(game.Shows("title"));
         Assert.Equal((300_000, 100, 1, 0), (game.Wallet.MoneyRUB, game.Wallet.MoneyGold, game.Wallet.Lvl, game.Wallet.Experience));

@@ -5,9 +5,6 @@ public sealed class PreloaderController : Component
 {
     public const string PRIVACY_POLICY_PREFS_KEY = nameof(PRIVACY_POLICY_PREFS_KEY);
 
-    /// <summary>Seconds for which the loading screen stands before the work begins.</summary>
-    const float delayTime = 0.03f;
-
     public required Panel privacyPolicyWindow { get; init; }
     public required Panel preloaderMainWindow { get; init; }
     public required ProgressBar loadingBar { get; init; }
@@ -23,7 +20,6 @@ public sealed class PreloaderController : Component
     {
         PreloadIniter.InitDragThreshold();
         privacyPolicyWindow.OnHidden.Add(ShowMainPreloader);
-        preloaderMainWindow.OnShown.Add(() => StartRoutine(LoadGameScene()));
         PelloraSDKManager.Instance.Init();
         if (Run.Preferences.Has(PRIVACY_POLICY_PREFS_KEY))
             ShowMainPreloader();
@@ -35,11 +31,13 @@ public sealed class PreloaderController : Component
     {
         ShowProgress(0);
         preloaderMainWindow.Show();
+
+        // The sheet fades in over the first steps of the work, which has no reason to wait for it.
+        StartRoutine(LoadGameScene());
     }
 
     IEnumerable<Wait> LoadGameScene()
     {
-        yield return Wait.Seconds(delayTime);
         var load = Scene.LoadInBackground(Singleton.WORKSHOP_SCENE_NAME, GameScene.Roots);
         while (load.Progress < SceneLoad.Ready)
         {
@@ -47,8 +45,9 @@ public sealed class PreloaderController : Component
             yield return Wait.Frame;
         }
 
-        // This is the frame that stays on screen during start-up.
+        // This is the frame that stays on screen during start-up, so the sheet is in full by then.
         ShowProgress(1);
+        yield return Wait.Until(() => preloaderMainWindow.Visibility == Visibility.Visible);
         yield return Wait.Frame;
         load.AllowActivation = true;
     }
