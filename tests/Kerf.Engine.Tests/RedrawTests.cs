@@ -71,12 +71,7 @@ public sealed class RedrawTests : IDisposable
     public void PicturesThatAreStillBakingAreDrawnAgainWhenReady()
     {
         using var mayFinish = new ManualResetEventSlim();
-        var slow = new Sprite("slow", new SKRect(-40, -40, 40, 40), canvas =>
-        {
-            mayFinish.Wait();
-            canvas.DrawColor(SKColors.Purple);
-        });
-        Scene.Add(new SceneObject("slow").With(new SpriteRenderer { Sprite = slow }).At(Anchor.Center, 1.5f, 0));
+        AddSlowSprite(mayFinish);
         stage.Frames().Run.DrawChanges(screen.Canvas);
         Assert.True(stage.Frames().Run.NeedsDrawing);
 
@@ -117,12 +112,7 @@ public sealed class RedrawTests : IDisposable
     public void AVeilThatComesWhilePicturesBehindItAreBakingTakesThemInWhenReady()
     {
         using var mayFinish = new ManualResetEventSlim();
-        var slow = new Sprite("slow", new SKRect(-40, -40, 40, 40), canvas =>
-        {
-            mayFinish.Wait();
-            canvas.DrawColor(SKColors.Purple);
-        });
-        Scene.Add(new SceneObject("slow").With(new SpriteRenderer { Sprite = slow }).At(Anchor.Center, 1.5f, 0));
+        AddSlowSprite(mayFinish);
         stage.Frames().Run.DrawChanges(screen.Canvas);
 
         stage.Show(new SceneObject("veil").Stretched().With(new Box { Color = Color.Black.WithAlpha(0.5f), Veils = true }));
@@ -178,6 +168,17 @@ public sealed class RedrawTests : IDisposable
                 box.Destroy();
                 break;
         }
+    }
+
+    /// <summary>A sprite whose picture is baked only once it may finish.</summary>
+    static void AddSlowSprite(ManualResetEventSlim mayFinish)
+    {
+        var slow = new Sprite("slow", new SKRect(-40, -40, 40, 40), canvas =>
+        {
+            mayFinish.Wait();
+            canvas.DrawColor(SKColors.Purple);
+        });
+        Scene.Add(new SceneObject("slow").With(new SpriteRenderer { Sprite = slow }).At(Anchor.Center, 1.5f, 0));
     }
 
     void DrawUntilComplete()
