@@ -67,12 +67,21 @@ public sealed class RedrawTests : IDisposable
         Assert.InRange(stage.Run.FrameTime, 3 * focused, TimeSpan.FromSeconds(0.25));
     }
 
-    [Fact]
-    public void PicturesThatAreStillBakingAreDrawnAgainWhenReady()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PicturesThatAreStillBakingAreDrawnAgainWhenReady(bool aVeilComesMeanwhile)
     {
         using var mayFinish = new ManualResetEventSlim();
         AddSlowSprite(mayFinish);
         stage.Frames().Run.DrawChanges(screen.Canvas);
+        if (aVeilComesMeanwhile)
+        {
+            // What the veil keeps behind it must not be the screen that still lacks the picture.
+            stage.Show(Veil());
+            stage.Frames().Run.DrawChanges(screen.Canvas);
+        }
+
         Assert.True(stage.Frames().Run.NeedsDrawing);
 
         mayFinish.Set();
@@ -83,7 +92,7 @@ public sealed class RedrawTests : IDisposable
     [Fact]
     public void BehindAVeilTheScreenStandsStillUntilTheVeilGoes()
     {
-        var veil = new SceneObject("veil").Stretched().With(new Box { Color = Color.Black.WithAlpha(0.5f), Veils = true });
+        var veil = Veil();
         stage.Show(veil);
         DrawUntilComplete();
         AssertKeptPictureIsWhole();
@@ -104,22 +113,6 @@ public sealed class RedrawTests : IDisposable
         veil.Destroy();
         card.Destroy();
         Assert.True(stage.Frames().Run.NeedsDrawing);
-        DrawUntilComplete();
-        AssertKeptPictureIsWhole();
-    }
-
-    [Fact]
-    public void AVeilThatComesWhilePicturesBehindItAreBakingTakesThemInWhenReady()
-    {
-        using var mayFinish = new ManualResetEventSlim();
-        AddSlowSprite(mayFinish);
-        stage.Frames().Run.DrawChanges(screen.Canvas);
-
-        stage.Show(new SceneObject("veil").Stretched().With(new Box { Color = Color.Black.WithAlpha(0.5f), Veils = true }));
-        stage.Frames().Run.DrawChanges(screen.Canvas);
-        Assert.True(stage.Frames().Run.NeedsDrawing);
-
-        mayFinish.Set();
         DrawUntilComplete();
         AssertKeptPictureIsWhole();
     }
@@ -169,6 +162,8 @@ public sealed class RedrawTests : IDisposable
                 break;
         }
     }
+
+    static SceneObject Veil() => new SceneObject("veil").Stretched().With(new Box { Color = Color.Black.WithAlpha(0.5f), Veils = true });
 
     /// <summary>A sprite whose picture is baked only once it may finish.</summary>
     static void AddSlowSprite(ManualResetEventSlim mayFinish)

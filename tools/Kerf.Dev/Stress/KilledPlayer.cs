@@ -42,26 +42,13 @@ static class KilledPlayer
         return command;
     }
 
-    public static int Kill(int seed, int count, Findings findings)
-    {
-        var (random, kills) = (new Random(seed), 0);
-        findings.Survives(() =>
+    public static int Kill(int seed, int count, Findings findings) =>
+        KillTrial.Run(seed, count, findings, "kills a while after a deed", Mark.None, (folder, random, noted) =>
         {
-            using var folder = new TempFolder();
-            SaveVerb.Write(Plants.Mid, folder.Path);
-
-            // The last process is only there to say what the last kill left.
-            for (var noted = Mark.None; kills <= count; kills++)
-            {
-                var (loaded, last) = PlayAndKill(folder.Path, random.Next(), TimeSpan.FromMilliseconds(random.Next(LongestPlayMs)));
-                BrokenRuleException.Unless(loaded.Holds(noted), $"The game had {noted} five seconds before it was killed, and {loaded} loaded.");
-                BrokenRuleException.Unless(!Directory.Exists(Path.Combine(folder.Path, "damaged")), "A kill left a damaged copy.");
-                noted = last;
-            }
-        }, () => $"seed {seed}, kill {kills}");
-        findings.Count("kills a while after a deed", kills = Math.Min(kills, count));
-        return kills;
-    }
+            var (loaded, last) = PlayAndKill(folder, random.Next(), TimeSpan.FromMilliseconds(random.Next(LongestPlayMs)));
+            BrokenRuleException.Unless(loaded.Holds(noted), $"The game had {noted} five seconds before it was killed, and {loaded} loaded.");
+            return last;
+        });
 
     /// <summary>Answers what the process loaded, and what it had when its play was over.</summary>
     static (Mark Loaded, Mark Noted) PlayAndKill(string folder, int seed, TimeSpan play)

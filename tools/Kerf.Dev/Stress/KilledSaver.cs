@@ -22,26 +22,13 @@ static class KilledSaver
         return command;
     }
 
-    public static int Kill(int seed, int count, Findings findings)
-    {
-        var (random, kills) = (new Random(seed), 0);
-        findings.Survives(() =>
+    public static int Kill(int seed, int count, Findings findings) =>
+        KillTrial.Run(seed, count, findings, "kills of a saving process", 0, (folder, random, completed) =>
         {
-            using var folder = new TempFolder();
-            SaveVerb.Write(Plants.Mid, folder.Path);
-
-            // The last process is only there to say what the last kill left.
-            for (var completed = 0; kills <= count; kills++)
-            {
-                var numbers = RunAndKill(folder.Path, TimeSpan.FromMilliseconds(random.Next(LongestLifeMs)));
-                BrokenRuleException.Unless(numbers[0] >= completed, $"Save {completed} was completed, and {numbers[0]} loaded.");
-                BrokenRuleException.Unless(!Directory.Exists(Path.Combine(folder.Path, "damaged")), "A kill left a damaged copy.");
-                completed = numbers[^1];
-            }
-        }, () => $"seed {seed}, kill {kills}");
-        findings.Count("kills of a saving process", kills = Math.Min(kills, count));
-        return kills;
-    }
+            var numbers = RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(LongestLifeMs)));
+            BrokenRuleException.Unless(numbers[0] >= completed, $"Save {completed} was completed, and {numbers[0]} loaded.");
+            return numbers[^1];
+        });
 
     static List<int> RunAndKill(string folder, TimeSpan life)
     {
