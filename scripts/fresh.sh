@@ -30,24 +30,31 @@ if [ -z "$release" ] || [ -z "$mirror" ]; then
     exit 1
 fi
 
-system=$root/artifacts/fresh
+# Outside the project, so that nothing that walks the project's folders walks into the new system's /proc.
+system=$(mktemp -d "${TMPDIR:-/var/tmp}/kerf-fresh.XXXXXX")
+log=$root/artifacts/fresh.log
+mkdir -p "$root/artifacts"
 seconds() { date +%s; }
 
-# The mounts go before the folder does, and the folder only if they all went: rm must never reach the machine's own /dev.
+# What was started inside goes first, such as the build servers that dotnet leaves for next time; then the mounts, and the
+# folder only if they all went: rm must never reach the machine's own /dev.
 clean_up() {
-    local mount
+    local process mount
+    for process in /proc/[0-9]*; do
+        [ "$(readlink "$process/root" 2>/dev/null)" != "$system" ] || kill -9 "${process#/proc/}" 2>/dev/null || true
+    done
+    sleep 1
     while read -r mount; do
-        umount "$mount" || { echo "fresh: $mount is still mounted, so $system is left." >&2; return 1; }
+        umount "$mount" || { echo "fresh: $mount is still mounted, so $system is left." >&2; return 0; }
     done < <(findmnt -rn -o TARGET | grep -F "$system/" | sort -r)
     rm -rf --one-file-system "$system"
 }
 trap clean_up EXIT
-[ ! -e "$system" ] || clean_up
 
 echo "fresh: making a minimal Debian $release in $system" >&2
 started=$(seconds)
-debootstrap --variant=minbase "$release" "$system" "$mirror" >"$root/artifacts/fresh.log" 2>&1 ||
-    { echo "fresh: debootstrap failed; see artifacts/fresh.log" >&2; exit 1; }
+debootstrap --variant=minbase "$release" "$system" "$mirror" >"$log" 2>&1 ||
+    { echo "fresh: debootstrap failed; see $log" >&2; exit 1; }
 
 # The same sources and the same way out as this machine, certificate authorities that it adds to Debian's among them.
 apt-get indextargets --format 'deb $(REPO_URI) $(RELEASE) $(COMPONENT)' | awk -v release="$release" 'index($3, release) == 1' | sort -u \
@@ -71,8 +78,8 @@ inside() {
 
 inside apt-get update -qq
 icu=$(inside apt-cache pkgnames libicu | grep -E '^libicu[0-9]+$' | sort -V | tail -1)
-inside env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends git "$icu" "${sdk_needs[@]}" >>"$root/artifacts/fresh.log"
-inside update-ca-certificates >>"$root/artifacts/fresh.log"
+inside env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends git "$icu" "${sdk_needs[@]}" >>"$log"
+inside update-ca-certificates >>"$log"
 
 sdk=$(dirname "$(readlink -f "$(command -v dotnet)")")
 cp -a "$sdk" "$system/usr/share/dotnet"
