@@ -32,6 +32,7 @@ fi
 
 # Outside the project, so that nothing that walks the project's folders walks into the new system's /proc.
 system=$(mktemp -d "${TMPDIR:-/var/tmp}/kerf-fresh.XXXXXX")
+chmod 755 "$system"
 log=$root/artifacts/fresh.log
 mkdir -p "$root/artifacts"
 seconds() { date +%s; }

@@ -40,7 +40,7 @@ public sealed record Options(string DataFolder, Uri? Server, WindowSize Size, st
         if (parsed.Errors is not [var first, ..])
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 
-        Console.Error.WriteLine($"kerf: {first.Message} See --help.");
+        Refusal.Say($"{first.Message} See --help.");
         return BadUsage;
     }
 
