@@ -36,6 +36,14 @@ public sealed class StartupTests : IDisposable
     }
 
     [LinuxFact]
+    public void TheHelpNamesTheGameAsThePlayerTypesIt()
+    {
+        using var game = Child.Ours("Kerf.Desktop", null, "--help");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("  kerf [options]", game.Lines);
+    }
+
+    [LinuxFact]
     public void ASoundSystemThatFailsToStartIsLoggedOnceAndThePlantGoesOn()
     {
         using var desktop = new VirtualDesktop();
