@@ -52,8 +52,12 @@ public sealed class PackageTests(PackagedArchives archives) : IClassFixture<Pack
         // Task Manager and Explorer show these.
         var expected = new Dictionary<string, string>
         {
-            ["ProductVersion"] = Version, ["ProductName"] = "Kerf", ["CompanyName"] = "Kerf", ["FileDescription"] = "Kerf",
-            ["InternalName"] = "Kerf", ["OriginalFilename"] = "Kerf.exe",
+            ["ProductVersion"] = Version,
+            ["ProductName"] = "Kerf",
+            ["CompanyName"] = "Kerf",
+            ["FileDescription"] = "Kerf",
+            ["InternalName"] = "Kerf",
+            ["OriginalFilename"] = "Kerf.exe",
         };
         Assert.Equal(expected, expected.Keys.ToDictionary(key => key, key => VersionText(resources, key)));
         AssertSaysItsVersionAndHasNoSymbols(archives.Windows);
