@@ -60,7 +60,7 @@ public sealed class PackageTests(PackagedArchives archives) : IClassFixture<Pack
             ["OriginalFilename"] = "Kerf.exe",
         };
         Assert.Equal(expected, expected.Keys.ToDictionary(key => key, key => VersionText(resources, key)));
-        AssertSaysItsVersionAndHasNoSymbols(archives.Windows);
+        AssertSaysItsVersionCarriesItsFontAndHasNoSymbols(archives.Windows);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class PackageTests(PackagedArchives archives) : IClassFixture<Pack
         var magic = new byte[4];
         icon.ReadExactly(magic);
         Assert.Equal("icns", Encoding.ASCII.GetString(magic));
-        AssertSaysItsVersionAndHasNoSymbols(archives.Mac);
+        AssertSaysItsVersionCarriesItsFontAndHasNoSymbols(archives.Mac);
     }
 
     /// <summary>Kerf.exe's header, and its table of resources.</summary>
@@ -120,13 +120,20 @@ public sealed class PackageTests(PackagedArchives archives) : IClassFixture<Pack
         return (header, pe.GetSectionData(table.RelativeVirtualAddress).GetContent(0, table.Size).ToArray());
     }
 
-    static void AssertSaysItsVersionAndHasNoSymbols(ZipArchive archive)
+    static void AssertSaysItsVersionCarriesItsFontAndHasNoSymbols(ZipArchive archive)
     {
         var readme = archive.Entries.Single(entry => entry.Name == "README.txt");
         using (var reader = new StreamReader(readme.Open()))
             Assert.StartsWith($"Kerf {Version} for ", reader.ReadLine());
 
         Assert.DoesNotContain(archive.Entries, entry => entry.Name.EndsWith(".pdb", StringComparison.OrdinalIgnoreCase));
+
+        // The font's licence asks that it travel with every copy.
+        var font = archive.Entries.Single(entry => entry.Name == "Inter-Medium.otf").FullName;
+        var folder = font[..font.LastIndexOf('/')];
+        Assert.Superset(
+            new HashSet<string> { "Inter-Medium.otf", "Inter-Bold.otf", "Inter-OFL.txt" },
+            archive.Entries.Where(entry => entry.FullName.StartsWith(folder + "/", StringComparison.Ordinal)).Select(entry => entry.Name).ToHashSet());
     }
 
     /// <summary>The resource table begins with a directory of types: a header of 16 bytes, then 8 to each named and numbered entry.</summary>
