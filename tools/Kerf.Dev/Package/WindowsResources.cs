@@ -15,14 +15,17 @@ static class WindowsResources
     /// <summary>US English, in Unicode: what the version's table of strings is filed under.</summary>
     const ushort English = 0x0409, Unicode = 1200;
 
-    /// <summary>Its header names the program. Each image of an icon file is a resource of its own, numbered from 1.</summary>
+    /// <summary>The resources themselves are for any language, as the compiler files them.</summary>
+    const ushort Neutral = 0;
+
+    /// <summary>Each image of the icon file becomes a resource of its own, numbered from 1, and the icon's group lists them by number.</summary>
     public static byte[] Build(byte[] ico, string version, string manifest)
     {
         const int IcoHeader = 6, IcoEntry = 16;
         using var file = new MemoryStream();
 
         // A resource file opens with an empty resource, by which readers know it.
-        Append(file, 0, 0, 0, []);
+        Append(file, 0, 0, Neutral, []);
 
         var count = BitConverter.ToUInt16(ico, 4);
         using var group = new MemoryStream();
@@ -33,7 +36,7 @@ static class WindowsResources
             {
                 var entry = ico.AsSpan(IcoHeader + IcoEntry * i, IcoEntry);
                 var (length, offset) = (BitConverter.ToInt32(entry[8..]), BitConverter.ToInt32(entry[12..]));
-                Append(file, Icon, (ushort)(i + 1), English, ico.AsSpan(offset, length));
+                Append(file, Icon, (ushort)(i + 1), Neutral, ico.AsSpan(offset, length));
 
                 // The group's entry is the file's, with the image's number in place of its offset.
                 writer.Write(entry[..12]);
@@ -41,9 +44,9 @@ static class WindowsResources
             }
         }
 
-        Append(file, IconGroup, 1, English, group.ToArray());
-        Append(file, Version, 1, English, VersionInfo(version));
-        Append(file, Manifest, 1, English, Encoding.UTF8.GetBytes(manifest));
+        Append(file, IconGroup, 1, Neutral, group.ToArray());
+        Append(file, Version, 1, Neutral, VersionInfo(version));
+        Append(file, Manifest, 1, Neutral, Encoding.UTF8.GetBytes(manifest));
         return file.ToArray();
     }
 
