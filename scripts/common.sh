@@ -14,7 +14,7 @@ failed() {
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1
 
-play_packages=(libgl1 libgl1-mesa-dri libfontconfig1 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 fonts-inter fonts-wqy-microhei)
+play_packages=(libgl1 libgl1-mesa-dri libfontconfig1 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 fonts-wqy-microhei)
 test_packages=("${play_packages[@]}" xvfb xauth xdotool openbox)
 
 # On Debian and its relatives, installs whichever of the named packages are missing. Elsewhere, names what they provide.
