@@ -16,8 +16,13 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
     /// <summary>How much of the body is taken at a time, in bytes.</summary>
     const int ReadSize = 16 << 10;
 
+    /// <summary>The longest that a body may take to arrive. A game's largest upload takes a fraction of it on a slow line.</summary>
+    static readonly TimeSpan LongestRead = TimeSpan.FromMinutes(2);
+
     /// <summary>In the order in which they were sent.</summary>
     public IReadOnlyDictionary<string, string> Fields => fields;
+
+    internal static RefusedException TooLarge => new("The form is too large.", HttpStatusCode.RequestEntityTooLarge);
 
     public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new RefusedException($"{name} is missing.");
 
@@ -30,43 +35,103 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             ? date
             : throw new RefusedException($"{name} is not a date.");
 
-    internal static async Task<Form> Read(string? contentType, Stream body, int largest, CancellationToken cancel)
+    /// <summary>Reads the body a piece at a time, and hands each field to <paramref name="admit"/> as soon as it is whole.</summary>
+    /// <param name="held">Pays for the bytes held until the form is read.</param>
+    internal static async Task<Form> Read(
+        Posted posted, int largest, Allowance held, Action<KeyValuePair<string, string>> admit, TimeProvider time, CancellationToken cancel)
     {
-        if (!MediaType.Equals(contentType?.Split(';')[0].Trim(), StringComparison.OrdinalIgnoreCase))
+        if (!MediaType.Equals(posted.ContentType?.Split(';')[0].Trim(), StringComparison.OrdinalIgnoreCase))
             throw new RefusedException($"The body must be {MediaType}.", HttpStatusCode.UnsupportedMediaType);
 
-        var bytes = new MemoryStream();
-        var buffer = new byte[ReadSize];
-        while (await body.ReadAsync(buffer, cancel) is > 0 and var count)
-        {
-            if (bytes.Length + count > largest)
-                throw new RefusedException("The form is too large.", HttpStatusCode.RequestEntityTooLarge);
-
-            bytes.Write(buffer, 0, count);
-        }
-
-        return Parse(bytes.ToArray());
-    }
-
-    static Form Parse(byte[] body)
-    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        deadline.CancelAfter(LongestRead);
+        var (bytes, taken) = (new MemoryStream(), 0L);
         var fields = new OrderedDictionary<string, string>();
-        foreach (var range in body.AsSpan().Split((byte)'&'))
+        try
         {
-            var (start, length) = range.GetOffsetAndLength(body.Length);
-            var nameLength = body.AsSpan(range).IndexOf((byte)'=');
-            if (nameLength is < 1 or > LongestName
-                || fields.Count == MostFields
-                || !fields.TryAdd(Decode(body, start, nameLength), Decode(body, start + nameLength + 1, length - nameLength - 1)))
-                throw new RefusedException("The form is malformed.");
+            var (buffer, start) = (new byte[ReadSize], 0);
+            Hold((int)Math.Min(posted.Length ?? ReadSize, largest));
+            while (await ReadSome(posted.Body, buffer, deadline.Token, cancel) is > 0 and var count)
+            {
+                if (bytes.Length + count > largest)
+                    throw TooLarge;
+
+                // What is held is the capacity, which may be twice what has come.
+                Hold(Math.Min(Math.Max(bytes.Capacity * 2, (int)bytes.Length + count), largest));
+                bytes.Write(buffer, 0, count);
+                for (int end; (end = bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start).IndexOf((byte)'&')) >= 0; start += end + 1)
+                    admit(Add(fields, bytes.GetBuffer().AsSpan(start, end)));
+            }
+
+            admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));
+            return new Form(fields);
+        }
+        finally
+        {
+            held.GiveBack(taken);
         }
 
-        return new Form(fields);
+        void Hold(int capacity)
+        {
+            if (capacity <= bytes.Capacity)
+                return;
+
+            if (!held.TryTake(capacity - taken))
+                throw new RefusedException("The server is busy. Try again in a while.", HttpStatusCode.ServiceUnavailable);
+
+            (bytes.Capacity, taken) = (capacity, capacity);
+        }
     }
 
-    static string Decode(byte[] body, int start, int length)
+    static async Task<int> ReadSome(Stream body, byte[] buffer, CancellationToken deadline, CancellationToken cancel)
     {
-        var bytes = WebUtility.UrlDecodeToBytes(body, start, length);
-        return Utf8.IsValid(bytes) ? Encoding.UTF8.GetString(bytes) : throw new RefusedException("The form is not UTF-8.");
+        try
+        {
+            return await body.ReadAsync(buffer, deadline);
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            throw new RefusedException("The form came too slowly.", HttpStatusCode.RequestTimeout);
+        }
     }
+
+    static KeyValuePair<string, string> Add(OrderedDictionary<string, string> fields, ReadOnlySpan<byte> field)
+    {
+        var nameLength = field.IndexOf((byte)'=');
+        if (nameLength is < 1 or > LongestName || fields.Count == MostFields)
+            throw new RefusedException("The form is malformed.");
+
+        var (name, value) = (Decode(field[..nameLength]), Decode(field[(nameLength + 1)..]));
+        return fields.TryAdd(name, value) ? KeyValuePair.Create(name, value) : throw new RefusedException("The form is malformed.");
+    }
+
+    /// <summary>"+" is a space and "%" with two hexadecimal digits a byte. A "%" without them stands for itself.</summary>
+    static string Decode(ReadOnlySpan<byte> encoded)
+    {
+        var (bytes, length) = (new byte[encoded.Length], 0);
+        for (var at = 0; at < encoded.Length; at++)
+        {
+            if (encoded[at] == '%' && at + 2 < encoded.Length && HexValue(encoded[at + 1]) is >= 0 and var high
+                && HexValue(encoded[at + 2]) is >= 0 and var low)
+            {
+                bytes[length++] = (byte)((high << 4) | low);
+                at += 2;
+            }
+            else
+            {
+                bytes[length++] = encoded[at] == '+' ? (byte)' ' : encoded[at];
+            }
+        }
+
+        var decoded = bytes.AsSpan(0, length);
+        return Utf8.IsValid(decoded) ? Encoding.UTF8.GetString(decoded) : throw new RefusedException("The form is not UTF-8.");
+    }
+
+    static int HexValue(byte digit) => digit switch
+    {
+        >= (byte)'0' and <= (byte)'9' => digit - '0',
+        >= (byte)'a' and <= (byte)'f' => digit - 'a' + 10,
+        >= (byte)'A' and <= (byte)'F' => digit - 'A' + 10,
+        _ => -1,
+    };
 }

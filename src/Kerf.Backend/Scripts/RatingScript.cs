@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
+using Kerf.Engine.Typography;
 using static System.FormattableString;
 
 namespace Kerf.Backend.Scripts;
@@ -12,6 +14,9 @@ sealed class RatingScript : Script
     const string Separators = "'\",.:;@|&";
     const int LongestName = 25, LongestGuid = 64, LastCountry = 159, BoardLength = 100;
 
+    /// <summary>Capitals that read as the Latin capital below each, in the same place.</summary>
+    const string LookAlikes = "АВЕЅІЈКМНОРСТУХҮԚԜΑΒΕΖΗΙΚΜΝΟΡΤΥΧ01", Latin = "ABESIJKMHOPCTYXYQWABEZHIKMNOPTYXOI";
+
     static readonly string[] KeyedFields = ["Level", "Efficiency", "ProfitGold", "ProfitRub", "TopOverall"];
 
     /// <summary>In the order in which the game reads its positions.</summary>
@@ -19,12 +24,31 @@ sealed class RatingScript : Script
 
     public override string Name => "ratingChina.php";
 
-    public override string Schema => """
+    /// <summary>Each board's score, and whether less is better. Of equals, the earlier to register comes first.</summary>
+    static readonly Dictionary<int, (string Score, bool Rising)> Boards = new()
+    {
+        [Efficiency] = ("efficiency", false), [Silver] = ("silver", false), [Gold] = ("gold", false),
+        [LevelTime] = ("level_time", true), [Overall] = ("overall", false),
+    };
+
+    // A board reads its first rows and counts those above the caller along an index of its own. Anything but 0 in banned bars.
+    public override string Schema => $"""
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
             level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
-            banned INTEGER NOT NULL DEFAULT 0)
+            banned INTEGER NOT NULL DEFAULT 0);
+        {string.Join(";\n", Boards.Values.Select(board =>
+            $"CREATE INDEX IF NOT EXISTS players_by_{board.Score} ON players (banned, {board.Score} {(board.Rising ? "" : "DESC")}, id)"))};
+        CREATE INDEX IF NOT EXISTS players_by_country ON players (banned, country, overall)
         """;
+
+    /// <summary>Names that were kept before look-alikes counted get the key that they would have now, unless another has it.</summary>
+    public override void Upgrade(Database database)
+    {
+        var players = database.Query($"SELECT id, name, name_key FROM players", row => (Id: row.GetInt64(0), Name: row.GetString(1), Key: row.GetString(2)));
+        foreach (var player in players.Where(player => player.Key != NameKey(player.Name)))
+            database.Execute($"UPDATE OR IGNORE players SET name_key = {NameKey(player.Name)} WHERE id = {player.Id}");
+    }
 
     public override string Answer(Request request)
     {
@@ -40,8 +64,12 @@ sealed class RatingScript : Script
 
         var guid = form.Text("Guid");
         var player = database.Query(
-            $"SELECT country, name, level, banned FROM players WHERE guid = {guid}",
-            row => new Player(guid, row.GetInt64(0), row.GetString(1), row.GetInt64(2), row.GetBoolean(3))).SingleOrDefault();
+            Statement($"SELECT country, name, level, banned <> 0, {string.Join(", ", Boards.Values.Select(board => board.Score))} FROM players WHERE guid = {{0}}", guid),
+            row => new Player(guid, row.GetInt64(0), row.GetString(1), row.GetInt64(2), row.GetBoolean(3))
+            {
+                Scores = Boards.Keys.Select((board, index) => (board, index + 4))
+                    .ToDictionary(board => board.Item1, board => row.IsDBNull(board.Item2) ? 0 : row.GetInt64(board.Item2)),
+            }).SingleOrDefault();
         return (method, player) switch
         {
             (_, { IsBanned: true }) => Banned,
@@ -59,16 +87,20 @@ sealed class RatingScript : Script
         return request.Form.Text("RequestKey") == Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)));
     }
 
+    /// <summary>A name is kept in its plainest form, and refused if it hides characters or would show as nothing.</summary>
     static string Enrol(Database database, string guid, Form form)
     {
-        var (name, country) = (form.Text("Name").Trim(), form.Number("Country"));
+        var (sent, country) = (form.Text("Name"), form.Number("Country"));
+        var name = ShownNames.HasHidden(sent) ? "" : sent.Normalize(NormalizationForm.FormKC).Trim();
         if (guid.Length is 0 or > LongestGuid
             || country is < 1 or > LastCountry
             || name.EnumerateRunes().Count() is 0 or > LongestName
-            || name.Any(symbol => char.IsControl(symbol) || Separators.Contains(symbol)))
+            || ShownNames.HasHidden(name)
+            || ShownNames.ShowsAsNothing(name)
+            || name.Any(Separators.Contains))
             return BadData;
 
-        var key = name.ToUpperInvariant();
+        var key = NameKey(name);
         if (database.Query($"SELECT 1 FROM players WHERE name_key = {key} AND guid <> {guid}", _ => true) is not [])
             return NameTaken;
 
@@ -87,14 +119,25 @@ sealed class RatingScript : Script
                 silver = {form.Number("ProfitRub")}, level_time = {form.Number("LevelTime")}, overall = {form.Number("TopOverall")}
             WHERE guid = {guid}
             """);
-        return Success(OwnPositions.Select(board => Invariant($"{Rank(database, board, guid, 0).SingleOrDefault().Position}")));
+        return Success(OwnPositions.Select(board => Invariant($"{Position(database, board, guid)}")));
     }
 
     static string PlayerBoard(Database database, int board, Player player)
     {
-        var rows = Rank(database, board, player.Guid, BoardLength);
-        var own = rows.Find(row => row.IsCaller).Line ?? Invariant($"0&{player.Country}&{player.Name}&{player.Level}&0");
-        return Success([.. rows.Where(row => row.Position <= BoardLength).Select(row => row.Line), own]);
+        var (score, rising) = Boards[board];
+        var rows = database.Query(
+            Statement($$"""
+                SELECT guid, country, name, level, {{score}} FROM players
+                WHERE banned = 0 {{OnBoard(board)}} ORDER BY {{score}} {{(rising ? "" : "DESC")}}, id LIMIT {0}
+                """, BoardLength),
+            row => (Guid: row.GetString(0), Line: Invariant($"{row[1]}&{row[2]}&{row[3]}&{row[4]}")));
+        var lines = rows.Select((row, index) => Invariant($"{index + 1}&{row.Line}")).ToList();
+        var own = rows.FindIndex(row => row.Guid == player.Guid) is >= 0 and var index
+            ? lines[index]
+            : Position(database, board, player.Guid) is > 0 and var position
+                ? Invariant($"{position}&{player.Country}&{player.Name}&{player.Level}&{player.Scores[board]}")
+                : Invariant($"0&{player.Country}&{player.Name}&{player.Level}&0");
+        return Success([.. lines, own]);
     }
 
     static string CountryBoard(Database database, Player player)
@@ -102,26 +145,55 @@ sealed class RatingScript : Script
         var rows = database.Query(
             $"""
             SELECT ROW_NUMBER() OVER (ORDER BY TOTAL(overall) DESC, country) AS position, country, TOTAL(overall)
-            FROM players WHERE NOT banned GROUP BY country ORDER BY position
+            FROM players WHERE banned = 0 GROUP BY country ORDER BY position
             """,
             row => (Country: row.GetInt64(1), Line: Invariant($"{row[0]}&{row[1]}&{row[2]:0}")));
         return Success([.. rows.Select(row => row.Line), rows.Find(row => row.Country == player.Country).Line]);
     }
 
-    /// <summary>The first rows of a board, and the caller's. Of equals, the earlier to register comes first.</summary>
-    static List<(long Position, bool IsCaller, string Line)> Rank(Database database, int board, string guid, int length) => database.Query(
-        $"""
-        WITH scored AS (
-            SELECT *, CASE {board}
-                WHEN {Efficiency} THEN efficiency WHEN {Silver} THEN silver WHEN {Gold} THEN gold WHEN {Overall} THEN overall
-                ELSE level_time END AS score
-            FROM players WHERE NOT banned AND ({board != LevelTime} OR level_time > 0)),
-        ranked AS (SELECT *, ROW_NUMBER() OVER (ORDER BY score * {(board == LevelTime ? 1 : -1)}, id) AS position FROM scored)
-        SELECT position, country, name, level, score, guid = {guid} FROM ranked WHERE position <= {length} OR guid = {guid} ORDER BY position
-        """,
-        row => (row.GetInt64(0), row.GetBoolean(5), Invariant($"{row[0]}&{row[1]}&{row[2]}&{row[3]}&{row[4]}")));
+    /// <summary>Where a player stands on a board, counting from 1, or 0 when not on it. Those above are counted along the board's index.</summary>
+    static long Position(Database database, int board, string guid)
+    {
+        var (score, rising) = Boards[board];
+        var own = database.Query(
+            Statement($"SELECT id, {score} FROM players WHERE guid = {{0}} AND banned = 0 {OnBoard(board)} AND {score} IS NOT NULL", guid),
+            row => (Id: row.GetInt64(0), Score: row.GetInt64(1))).SingleOrDefault();
+        if (own.Id == 0)
+            return 0;
+
+        return database.Query(
+            Statement($$"""
+                SELECT 1 + (SELECT COUNT(*) FROM players WHERE banned = 0 {{OnBoard(board)}} AND {{score}} {{(rising ? "<" : ">")}} {0})
+                    + (SELECT COUNT(*) FROM players WHERE banned = 0 AND {{score}} = {0} AND id < {1})
+                """, own.Score, own.Id),
+            row => row.GetInt64(0))[0];
+    }
+
+    /// <summary>The time taken to a level counts only once it has been taken.</summary>
+    static string OnBoard(int board) => board == LevelTime ? "AND level_time > 0" : "";
+
+    /// <summary>A statement whose names come from the tables above, and whose values, numbered from {0}, become parameters.</summary>
+    static FormattableString Statement(string format, params object[] values) => FormattableStringFactory.Create(format, values);
 
     static string Success(IEnumerable<string> items) => "1@" + string.Join('|', items);
 
-    sealed record Player(string Guid, long Country, string Name, long Level, bool IsBanned);
+    /// <summary>Two names with the same key read alike: case, spacing, and the Greek and Cyrillic letters and digits that look Latin don't count.</summary>
+    static string NameKey(string name)
+    {
+        var key = new StringBuilder(name.Length);
+        foreach (var symbol in name.Normalize(NormalizationForm.FormKC).ToUpperInvariant())
+        {
+            if (char.IsWhiteSpace(symbol))
+                key.Append(key.Length > 0 && key[^1] != ' ' ? " " : "");
+            else
+                key.Append(LookAlikes.IndexOf(symbol) is >= 0 and var index ? Latin[index] : symbol);
+        }
+
+        return key.ToString().TrimEnd();
+    }
+
+    sealed record Player(string Guid, long Country, string Name, long Level, bool IsBanned)
+    {
+        public required Dictionary<int, long> Scores { get; init; }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Data;
+using System.Globalization;
 using System.Net;
 using System.Text.Json.Nodes;
 
@@ -8,10 +9,12 @@ namespace Kerf.Backend.Scripts;
 sealed class SaveScript : Script
 {
     const int Upload = 1, Summary = 2, Download = 3, GetField = 5, SetField = 6;
-    const string Ok = "0", NoCopyYet = "1";
+    const string Ok = "0", NoCopyYet = "1", OlderThanKept = "4";
 
     /// <summary>The field in which the game sends the id that <see cref="AccountScript"/> gave it.</summary>
     const string AccountField = "Facebook";
+
+    const string LastSaveFormat = Form.DateFormat + ".fff";
 
     public override string Name => "user.php";
 
@@ -27,12 +30,14 @@ sealed class SaveScript : Script
     public override string Answer(Request request)
     {
         var (form, database, account) = (request.Form, request.Database, request.Form.Text(AccountField));
-        if (database.Query($"SELECT 1 FROM accounts WHERE id = {account}", _ => true) is [])
-            throw new RefusedException("There is no such account.", HttpStatusCode.Forbidden);
+        Authorise(database, account);
 
-        var answer = form.Number("Method") switch
+        var method = form.Number("Method");
+        if (method == Upload)
+            return Reply(Store(database, account, form), []);
+
+        var answer = method switch
         {
-            Upload => Store(database, account, form),
             Summary => Read(database, account, withGame: false),
             Download => Read(database, account, withGame: true),
             GetField or SetField when form.Text("Field") != "AutoSave" => throw new RefusedException("There is no such field."),
@@ -42,27 +47,46 @@ sealed class SaveScript : Script
             SetField => database.Execute($"UPDATE saves SET auto_save = {form.Text("Value") == "1"} WHERE account = {account}") == 1 ? [] : null,
             _ => throw new RefusedException("There is no such method."),
         };
+        return answer is null ? Reply(NoCopyYet, []) : Reply(Ok, answer);
+    }
 
-        var code = answer is null ? NoCopyYet : Ok;
-        (answer ??= []).Insert(0, "ResponseCode", code);
+    static string Reply(string code, JsonObject answer)
+    {
+        answer.Insert(0, "ResponseCode", code);
         return answer.ToJsonString();
     }
 
-    static JsonObject Store(Database database, string account, Form form)
+    /// <summary>The game sends the account before the saved game, so a stranger's upload is turned away before it has come.</summary>
+    internal override void Admit(KeyValuePair<string, string> field, Turns turns)
+    {
+        if (field.Key == AccountField)
+            turns.Take(() => Authorise(turns.Database, field.Value));
+    }
+
+    static bool Authorise(Database database, string account) => database.Query($"SELECT 1 FROM accounts WHERE id = {account}", _ => true) is [_]
+        ? true
+        : throw new RefusedException("There is no such account.", HttpStatusCode.Forbidden);
+
+    /// <summary>A copy older than the one kept, which another device made later, is answered as such and doesn't replace it.</summary>
+    static string Store(Database database, string account, Form form)
     {
         if (form.Text("SavedData") == "")
             throw new RefusedException("SavedData is empty.");
 
         // The dates go back as they came, but only dates are let in.
-        form.Date("LastSave", Form.DateFormat + ".fff");
+        var saved = form.Date("LastSave", LastSaveFormat);
         form.Date("ActualDate");
+        var kept = database.Query($"SELECT last_save FROM saves WHERE account = {account}", row => row.GetString(0)).SingleOrDefault();
+        if (DateTime.TryParseExact(kept, LastSaveFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var keptAt) && saved < keptAt)
+            return OlderThanKept;
+
         database.Execute($"""
             REPLACE INTO saves VALUES (
                 {account}, {form.Text("Guid")}, {form.Number("Level")}, {form.Number("Xp")}, {form.Number("Currency1")},
                 {form.Number("Currency2")}, {form.Text("LastSave")}, {form.Text("ActualDate")}, {form.Text("AutoSave") == "1"},
                 {form.Text("Settings")}, {form.Text("Compression")}, {form.Text("SavedData")})
             """);
-        return [];
+        return Ok;
     }
 
     static JsonObject? Read(Database database, string account, bool withGame) =>
