@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
+using Kerf.Testing;
 
 namespace Kerf.Backend.Tests;
 
@@ -55,6 +57,39 @@ public sealed class RatingTests : IDisposable
 
         Assert.Equal(reply, await Send("1", "b", name));
         Assert.Equal(["Ann"], server.Query($"SELECT name FROM players"));
+    }
+
+    [Theory]
+    [InlineData("Oak W\u043erks")]
+    [InlineData("\u041eak Works")]
+    [InlineData("ＯＡＫ ＷＯＲＫＳ")]
+    [InlineData("oak   works")]
+    [InlineData("Oak W0rks")]
+    [InlineData("\u039f\u0430k Works")]
+    public async Task ANameThatReadsLikeATakenOneIsTaken(string name)
+    {
+        await Send("1", "a", "Oak Works");
+
+        Assert.Equal("0@2", await Send("1", "b", Regex.Unescape(name)));
+    }
+
+    [Theory]
+    [MemberData(nameof(RatingNames.RefusedCases), MemberType = typeof(RatingNames))]
+    public async Task ANameThatHidesACharacterOrShowsAsNothingIsRefused(string name)
+    {
+        Assert.Equal("0@3", await Send("1", "b", name));
+        Assert.Empty(server.Query($"SELECT name FROM players"));
+    }
+
+    [Fact]
+    public async Task NamesInAnyScriptAreKeptInTheirPlainestForm()
+    {
+        var guids = RatingNames.Taken.Select((name, index) => $"{index}").ToList();
+        foreach (var (name, guid) in RatingNames.Taken.Zip(guids))
+            Assert.StartsWith("1@", await Send("1", guid, name));
+
+        Assert.Equal(["青松木业", "Café Noir", "Ölmühle 🌲", "Mill One"], server.Query($"SELECT name FROM players ORDER BY id"));
+        Assert.Equal("0@2", await Send("1", "other", "Cafe\u0301 noir"));
     }
 
     [Fact]
