@@ -1,27 +1,43 @@
+using System.Net;
+
 namespace Kerf.Backend;
 
-/// <summary>A number of bytes shared by all requests. What one takes is given back when it is done.</summary>
+/// <summary>A number of bytes shared by all requests. Each takes what it holds in a <see cref="Lease"/>, which gives it back when done.</summary>
 sealed class Allowance(long total)
 {
     readonly Lock guard = new();
     long left = total;
 
-    /// <summary>Answers false, taking nothing, when less is left.</summary>
-    public bool TryTake(long amount)
+    public Lease Take() => new(this);
+
+    /// <summary>What one request holds.</summary>
+    public sealed class Lease(Allowance allowance) : IDisposable
     {
-        lock (guard)
+        long taken;
+
+        /// <summary>Holds this many bytes in all, or refuses the request when the server holds too much already.</summary>
+        public void Cover(long amount)
         {
-            if (amount > left)
-                return false;
+            if (amount <= taken)
+                return;
 
-            left -= amount;
-            return true;
+            lock (allowance.guard)
+            {
+                if (amount - taken > allowance.left)
+                    throw new RefusedException("The server is busy. Try again in a while.", HttpStatusCode.ServiceUnavailable);
+
+                allowance.left -= amount - taken;
+            }
+
+            taken = amount;
         }
-    }
 
-    public void GiveBack(long amount)
-    {
-        lock (guard)
-            left += amount;
+        public void Dispose()
+        {
+            lock (allowance.guard)
+                allowance.left += taken;
+
+            taken = 0;
+        }
     }
 }

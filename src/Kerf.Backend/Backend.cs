@@ -5,8 +5,8 @@ namespace Kerf.Backend;
 /// <summary>The game's server: a form comes in for a named script, and a reply goes out. It may be asked from any thread.</summary>
 public sealed class Backend : IDisposable
 {
-    /// <summary>In bytes: what all the bodies being read may hold at once, so that many large posts can't run the server out of memory.</summary>
-    const long MostHeld = 48 << 20;
+    /// <summary>In bytes: what all the forms being answered may hold at once, so that many large posts can't run the server out of memory.</summary>
+    const long MostHeld = 160 << 20;
 
     readonly Dictionary<string, Script> scripts = Script.All().ToDictionary(script => script.Name);
     readonly string dataFolder;
@@ -45,7 +45,8 @@ public sealed class Backend : IDisposable
             if (posted.Length > script.LargestForm)
                 throw Form.TooLarge;
 
-            var form = await Form.Read(posted, script.LargestForm, held, field => script.Admit(field, turns), time, cancel);
+            using var lease = held.Take();
+            var form = await Form.Read(posted, script.LargestForm, lease, field => script.Admit(field, turns), cancel);
             return new Reply(await Serve(script, new Request(form, database, time, dataFolder) { Sender = posted.Sender }, cancel));
         }
         catch (RefusedException refusal)

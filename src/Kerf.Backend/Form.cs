@@ -13,6 +13,12 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
     const string MediaType = "application/x-www-form-urlencoded";
     const int MostFields = 200, LongestName = 100;
 
+    /// <summary>What a form holds for each byte of its body while it is answered: the body, its fields' bytes, and their text at two bytes a character.</summary>
+    const int HeldPerByte = 4;
+
+    /// <summary>In bytes: as much as most forms, which are not counted against what all may hold.</summary>
+    const int SmallForm = 64 << 10;
+
     /// <summary>How much of the body is taken at a time, in bytes.</summary>
     const int ReadSize = 16 << 10;
 
@@ -36,50 +42,41 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             : throw new RefusedException($"{name} is not a date.");
 
     /// <summary>Reads the body a piece at a time, and hands each field to <paramref name="admit"/> as soon as it is whole.</summary>
-    /// <param name="held">Pays for the bytes held until the form is read.</param>
+    /// <param name="held">Pays for what the form holds, until the request has been answered.</param>
     internal static async Task<Form> Read(
-        Posted posted, int largest, Allowance held, Action<KeyValuePair<string, string>> admit, TimeProvider time, CancellationToken cancel)
+        Posted posted, int largest, Allowance.Lease held, Action<KeyValuePair<string, string>> admit, CancellationToken cancel)
     {
         if (!MediaType.Equals(posted.ContentType?.Split(';')[0].Trim(), StringComparison.OrdinalIgnoreCase))
             throw new RefusedException($"The body must be {MediaType}.", HttpStatusCode.UnsupportedMediaType);
 
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         deadline.CancelAfter(LongestRead);
-        var (bytes, taken) = (new MemoryStream(), 0L);
+        var bytes = new MemoryStream();
         var fields = new OrderedDictionary<string, string>();
-        try
+        var (buffer, start) = (new byte[ReadSize], 0);
+        while (await ReadSome(posted.Body, buffer, deadline.Token, cancel) is > 0 and var count)
         {
-            var (buffer, start) = (new byte[ReadSize], 0);
-            Hold((int)Math.Min(posted.Length ?? ReadSize, largest));
-            while (await ReadSome(posted.Body, buffer, deadline.Token, cancel) is > 0 and var count)
-            {
-                if (bytes.Length + count > largest)
-                    throw TooLarge;
+            if (bytes.Length + count > largest)
+                throw TooLarge;
 
-                // What is held is the capacity, which may be twice what has come.
-                Hold(Math.Min(Math.Max(bytes.Capacity * 2, (int)bytes.Length + count), largest));
-                bytes.Write(buffer, 0, count);
-                for (int end; (end = bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start).IndexOf((byte)'&')) >= 0; start += end + 1)
-                    admit(Add(fields, bytes.GetBuffer().AsSpan(start, end)));
-            }
+            // Paid for as it comes, and not as it is declared, so that a slow body holds no more than it has sent. The capacity may
+            // be twice that. What a small form holds is not counted.
+            Hold(Math.Min(Math.Max(bytes.Capacity * 2, (int)bytes.Length + count), largest));
+            bytes.Write(buffer, 0, count);
+            for (int end; (end = bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start).IndexOf((byte)'&')) >= 0; start += end + 1)
+                admit(Add(fields, bytes.GetBuffer().AsSpan(start, end)));
+        }
 
-            admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));
-            return new Form(fields);
-        }
-        finally
-        {
-            held.GiveBack(taken);
-        }
+        admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));
+        return new Form(fields);
 
         void Hold(int capacity)
         {
             if (capacity <= bytes.Capacity)
                 return;
 
-            if (!held.TryTake(capacity - taken))
-                throw new RefusedException("The server is busy. Try again in a while.", HttpStatusCode.ServiceUnavailable);
-
-            (bytes.Capacity, taken) = (capacity, capacity);
+            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldPerByte);
+            bytes.Capacity = capacity;
         }
     }
 

@@ -20,7 +20,9 @@ abstract partial class ReportScript(string name, params string[] required) : Scr
         foreach (var each in required)
             request.Form.Text(each);
 
-        var text = string.Join('\n', request.Form.Fields.Select(field => $"{field.Key}: {Printable(field.Key, field.Value)}"));
+        // Beyond what is kept, a field is cut before it is looked at, with room for an id that would straddle the cut.
+        var text = string.Join('\n', request.Form.Fields.Select(field =>
+            $"{field.Key}: {Printable(field.Key, field.Key == "SavedData" ? field.Value : field.Value[..Math.Min(field.Value.Length, LongestReport + 64)])}"));
         var kept = text[..Math.Min(text.Length, LongestReport)];
         request.Database.Execute($"INSERT INTO reports (received, script, fields) VALUES ({request.Time.GetUtcNow()}, {Name}, {kept})");
         request.Database.Execute($"DELETE FROM reports WHERE id <= last_insert_rowid() - {MostReports}");
