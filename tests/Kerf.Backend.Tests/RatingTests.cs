@@ -45,6 +45,22 @@ public sealed class RatingTests : IDisposable
         Assert.Equal((101, "100&63&21&1&21", "121&63&Last&9&0"), (rows.Length, rows[^2], rows[^1]));
     }
 
+    [Fact]
+    public async Task PlacesFollowEveryReportAndTheOperatorsBar()
+    {
+        await Send("1", "a", "Ann", efficiency: 10, levelTime: 50);
+        await Send("1", "b", "Bob", efficiency: 20);
+        await Send("1", "c", "Cy", efficiency: 20, levelTime: 40);
+        Assert.Equal(
+            ["1@3|1|1|2|1", "1@1|2|2|0|2", "1@2|3|3|1|3"],
+            [await Send("2", "a", "", efficiency: 10, levelTime: 50), await Send("2", "b", "", efficiency: 20), await Send("2", "c", "", efficiency: 20, levelTime: 40)]);
+
+        Assert.Equal("1@1|1|1|1|1", await Send("2", "a", "", efficiency: 30, levelTime: 30));
+        server.Query($"UPDATE players SET banned = 1 WHERE name = 'Bob'");
+        Assert.Equal("1@2|2|2|2|2", await Send("2", "c", "", efficiency: 20, levelTime: 40));
+        Assert.Equal("1@1&63&Ann&9&30|2&63&Cy&9&20|2&63&Cy&9&20", await Board("3", "c"));
+    }
+
     [Theory]
     [InlineData("aNN ", "0@2")]
     [InlineData(" ", "0@3")]

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 using System.Text;
 using Kerf.Engine.Typography;
 using static System.FormattableString;
@@ -31,15 +32,23 @@ sealed class RatingScript : Script
         [LevelTime] = ("level_time", true), [Overall] = ("overall", false),
     };
 
-    // A board reads its first rows and counts those above the caller along an index of its own. Anything but 0 in banned bars.
+    /// <summary>The order in which scores are kept in memory.</summary>
+    static readonly List<int> BoardOrder = [.. Boards.Keys];
+
+    /// <summary>The form's field for each board's score.</summary>
+    static readonly Dictionary<int, string> ReportedAs = new()
+    {
+        [Efficiency] = "Efficiency", [Silver] = "ProfitRub", [Gold] = "ProfitGold", [LevelTime] = "LevelTime", [Overall] = "TopOverall",
+    };
+
+    // A board reads its first rows along an index of its own; places are counted in memory. Anything but 0 in banned bars.
     public override string Schema => $"""
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
             level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
             banned INTEGER NOT NULL DEFAULT 0);
         {string.Join(";\n", Boards.Values.Select(board =>
-            $"CREATE INDEX IF NOT EXISTS players_by_{board.Score} ON players (banned, {board.Score} {(board.Rising ? "" : "DESC")}, id)"))};
-        CREATE INDEX IF NOT EXISTS players_by_country ON players (banned, country, overall)
+            $"CREATE INDEX IF NOT EXISTS players_by_{board.Score} ON players (banned, {board.Score} {(board.Rising ? "" : "DESC")}, id)"))}
         """;
 
     /// <summary>Names that were kept before look-alikes counted get the key that they would have now, unless another has it.</summary>
@@ -50,7 +59,52 @@ sealed class RatingScript : Script
             database.Execute($"UPDATE OR IGNORE players SET name_key = {NameKey(player.Name)} WHERE id = {player.Id}");
     }
 
+    /// <summary>Read when first needed, and again after another process has written or a request has failed.</summary>
+    Standings? standings;
+
+    /// <summary>The database's data version when <see cref="standings"/> were read, which another process's writing changes.</summary>
+    long standingsVersion;
+
     public override string Answer(Request request)
+    {
+        try
+        {
+            return Answer(request, StandingsOf(request.Database));
+        }
+        catch
+        {
+            standings = null;
+            throw;
+        }
+    }
+
+    Standings StandingsOf(Database database)
+    {
+        var version = database.Query($"PRAGMA data_version", row => row.GetInt64(0))[0];
+        if (standings is not null && version == standingsVersion)
+            return standings;
+
+        var fresh = new Standings(
+            [.. Boards.Select(board => (board.Key, board.Value.Rising, board.Key == LevelTime ? (Func<long, bool>)(time => time > 0) : _ => true))],
+            BoardOrder.IndexOf(Overall));
+        database.Query(
+            Statement($"SELECT id, banned <> 0, country, {ScoreColumns} FROM players"),
+            row =>
+            {
+                fresh.Set(row.GetInt64(0), row.GetBoolean(1), row.GetInt64(2), Scores(row, 3), sorted: false);
+                return 0;
+            });
+        fresh.Sort();
+        (standings, standingsVersion) = (fresh, version);
+        return fresh;
+    }
+
+    static string ScoreColumns => string.Join(", ", Boards.Values.Select(board => board.Score));
+
+    static long?[] Scores(SqliteDataReader row, int first) =>
+        [.. Enumerable.Range(first, Boards.Count).Select(column => row.IsDBNull(column) ? (long?)null : row.GetInt64(column))];
+
+    static string Answer(Request request, Standings standings)
     {
         var (form, database, method) = (request.Form, request.Database, request.Form.Number("Method"));
         if (method is < Register or > Check)
@@ -64,20 +118,17 @@ sealed class RatingScript : Script
 
         var guid = form.Text("Guid");
         var player = database.Query(
-            Statement($"SELECT country, name, level, banned <> 0, {string.Join(", ", Boards.Values.Select(board => board.Score))} FROM players WHERE guid = {{0}}", guid),
-            row => new Player(guid, row.GetInt64(0), row.GetString(1), row.GetInt64(2), row.GetBoolean(3))
-            {
-                Scores = Boards.Keys.Select((board, index) => (board, index + 4))
-                    .ToDictionary(board => board.Item1, board => row.IsDBNull(board.Item2) ? 0 : row.GetInt64(board.Item2)),
-            }).SingleOrDefault();
+            Statement($"SELECT id, country, name, level, banned <> 0, {ScoreColumns} FROM players WHERE guid = {{0}}", guid),
+            row => new Player(row.GetInt64(0), guid, row.GetInt64(1), row.GetString(2), row.GetInt64(3), row.GetBoolean(4), Scores(row, 5)))
+            .SingleOrDefault();
         return (method, player) switch
         {
             (_, { IsBanned: true }) => Banned,
-            (Register, _) => Enrol(database, guid, form),
+            (Register, _) => Enrol(database, standings, guid, form),
             (_, null) => NotFound,
-            (Report, _) => Record(database, guid, form),
-            (Countries, _) => CountryBoard(database, player),
-            _ => PlayerBoard(database, (int)method, player),
+            (Report, _) => Record(database, standings, player, form),
+            (Countries, _) => CountryBoard(standings, player),
+            _ => PlayerBoard(database, standings, (int)method, player),
         };
     }
 
@@ -88,7 +139,7 @@ sealed class RatingScript : Script
     }
 
     /// <summary>A name is kept in its plainest form, and refused if it hides characters or would show as nothing.</summary>
-    static string Enrol(Database database, string guid, Form form)
+    static string Enrol(Database database, Standings standings, string guid, Form form)
     {
         var (sent, country) = (form.Text("Name"), form.Number("Country"));
         var name = ShownNames.HasHidden(sent) ? "" : sent.Normalize(NormalizationForm.FormKC).Trim();
@@ -108,21 +159,24 @@ sealed class RatingScript : Script
             INSERT INTO players (guid, name, name_key, country) VALUES ({guid}, {name}, {key}, {country})
             ON CONFLICT (guid) DO UPDATE SET name = excluded.name, name_key = excluded.name_key, country = excluded.country
             """);
-        return Record(database, guid, form);
+        var id = database.Query($"SELECT id FROM players WHERE guid = {guid}", row => row.GetInt64(0))[0];
+        return Record(database, standings, new Player(id, guid, country, name, 0, false, new long?[Boards.Count]), form);
     }
 
-    static string Record(Database database, string guid, Form form)
+    static string Record(Database database, Standings standings, Player player, Form form)
     {
+        var scores = Boards.Keys.Select(board => (long?)form.Number(ReportedAs[board])).ToArray();
         database.Execute($"""
             UPDATE players SET
                 level = {form.Number("Level")}, efficiency = {form.Number("Efficiency")}, gold = {form.Number("ProfitGold")},
                 silver = {form.Number("ProfitRub")}, level_time = {form.Number("LevelTime")}, overall = {form.Number("TopOverall")}
-            WHERE guid = {guid}
+            WHERE id = {player.Id}
             """);
-        return Success(OwnPositions.Select(board => Invariant($"{Position(database, board, guid)}")));
+        standings.Set(player.Id, banned: false, player.Country, scores);
+        return Success(OwnPositions.Select(board => Invariant($"{standings.Position(board, player.Id)}")));
     }
 
-    static string PlayerBoard(Database database, int board, Player player)
+    static string PlayerBoard(Database database, Standings standings, int board, Player player)
     {
         var (score, rising) = Boards[board];
         var rows = database.Query(
@@ -134,39 +188,16 @@ sealed class RatingScript : Script
         var lines = rows.Select((row, index) => Invariant($"{index + 1}&{row.Line}")).ToList();
         var own = rows.FindIndex(row => row.Guid == player.Guid) is >= 0 and var index
             ? lines[index]
-            : Position(database, board, player.Guid) is > 0 and var position
-                ? Invariant($"{position}&{player.Country}&{player.Name}&{player.Level}&{player.Scores[board]}")
+            : standings.Position(board, player.Id) is > 0 and var position
+                ? Invariant($"{position}&{player.Country}&{player.Name}&{player.Level}&{player.Scores[BoardOrder.IndexOf(board)]}")
                 : Invariant($"0&{player.Country}&{player.Name}&{player.Level}&0");
         return Success([.. lines, own]);
     }
 
-    static string CountryBoard(Database database, Player player)
+    static string CountryBoard(Standings standings, Player player)
     {
-        var rows = database.Query(
-            $"""
-            SELECT ROW_NUMBER() OVER (ORDER BY TOTAL(overall) DESC, country) AS position, country, TOTAL(overall)
-            FROM players WHERE banned = 0 GROUP BY country ORDER BY position
-            """,
-            row => (Country: row.GetInt64(1), Line: Invariant($"{row[0]}&{row[1]}&{row[2]:0}")));
+        var rows = standings.Countries.Select((country, index) => (country.Country, Line: Invariant($"{index + 1}&{country.Country}&{country.Total:0}"))).ToList();
         return Success([.. rows.Select(row => row.Line), rows.Find(row => row.Country == player.Country).Line]);
-    }
-
-    /// <summary>Where a player stands on a board, counting from 1, or 0 when not on it. Those above are counted along the board's index.</summary>
-    static long Position(Database database, int board, string guid)
-    {
-        var (score, rising) = Boards[board];
-        var own = database.Query(
-            Statement($"SELECT id, {score} FROM players WHERE guid = {{0}} AND banned = 0 {OnBoard(board)} AND {score} IS NOT NULL", guid),
-            row => (Id: row.GetInt64(0), Score: row.GetInt64(1))).SingleOrDefault();
-        if (own.Id == 0)
-            return 0;
-
-        return database.Query(
-            Statement($$"""
-                SELECT 1 + (SELECT COUNT(*) FROM players WHERE banned = 0 {{OnBoard(board)}} AND {{score}} {{(rising ? "<" : ">")}} {0})
-                    + (SELECT COUNT(*) FROM players WHERE banned = 0 AND {{score}} = {0} AND id < {1})
-                """, own.Score, own.Id),
-            row => row.GetInt64(0))[0];
     }
 
     /// <summary>The time taken to a level counts only once it has been taken.</summary>
@@ -192,8 +223,6 @@ sealed class RatingScript : Script
         return key.ToString().TrimEnd();
     }
 
-    sealed record Player(string Guid, long Country, string Name, long Level, bool IsBanned)
-    {
-        public required Dictionary<int, long> Scores { get; init; }
-    }
+    /// <param name="Scores">In the order of <see cref="Boards"/>.</param>
+    sealed record Player(long Id, string Guid, long Country, string Name, long Level, bool IsBanned, long?[] Scores);
 }
