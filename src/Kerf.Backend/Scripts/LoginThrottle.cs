@@ -14,7 +14,7 @@ sealed class LoginThrottle(TimeProvider time)
     static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(1);
 
     /// <summary>A guessing sender's, and the one that the owner of a guessed address may meet.</summary>
-    static readonly TimeSpan LongestSenderWait = TimeSpan.FromSeconds(30), LongestAddressWait = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan LongestSenderWait = TimeSpan.FromSeconds(8), LongestAddressWait = TimeSpan.FromSeconds(2);
 
     readonly Lock guard = new();
 

@@ -28,8 +28,11 @@ sealed class RatingScript : Script
     /// <summary>Each board's score, and whether less is better. Of equals, the earlier to register comes first.</summary>
     static readonly Dictionary<int, (string Score, bool Rising)> Boards = new()
     {
-        [Efficiency] = ("efficiency", false), [Silver] = ("silver", false), [Gold] = ("gold", false),
-        [LevelTime] = ("level_time", true), [Overall] = ("overall", false),
+        [Efficiency] = ("efficiency", false),
+        [Silver] = ("silver", false),
+        [Gold] = ("gold", false),
+        [LevelTime] = ("level_time", true),
+        [Overall] = ("overall", false),
     };
 
     /// <summary>The order in which scores are kept in memory.</summary>
@@ -38,7 +41,11 @@ sealed class RatingScript : Script
     /// <summary>The form's field for each board's score.</summary>
     static readonly Dictionary<int, string> ReportedAs = new()
     {
-        [Efficiency] = "Efficiency", [Silver] = "ProfitRub", [Gold] = "ProfitGold", [LevelTime] = "LevelTime", [Overall] = "TopOverall",
+        [Efficiency] = "Efficiency",
+        [Silver] = "ProfitRub",
+        [Gold] = "ProfitGold",
+        [LevelTime] = "LevelTime",
+        [Overall] = "TopOverall",
     };
 
     // A board reads its first rows along an index of its own; places are counted in memory. Anything but 0 in banned bars.

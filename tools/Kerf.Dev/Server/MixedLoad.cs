@@ -114,8 +114,9 @@ sealed class MixedLoad
                 };
             return (isLogin, Stopwatch.GetElapsedTime(start).TotalMilliseconds, ok);
         }
-        catch (HttpRequestException)
+        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
         {
+            // Refused or timed out: it counts as failed, and as long as it was waited for.
             return (isLogin, Stopwatch.GetElapsedTime(start).TotalMilliseconds, false);
         }
     }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Threading;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Kerf.Dev.Server;
 using Kerf.Testing;
@@ -204,7 +203,7 @@ static class HostileClient
         ];
         foreach (var (what, request, rest, expected) in faults)
         {
-            var reply = await Raw(server, request, rest);
+            var reply = await RawHttp.Send(server, request, rest);
             Console.WriteLine($"  {what}: {reply}");
             Expect(findings, reply == expected, $"For {what} the server answered \"{reply}\".");
         }
@@ -229,53 +228,6 @@ static class HostileClient
             for (var i = 0; i < 100; i++)
                 await stream.WriteAsync(chunk);
         }
-    }
-
-    /// <summary>Answers the reply's status and body, as "413 The form is too large.", or what went wrong.</summary>
-    static async Task<string> Raw(Uri server, string request, Func<Stream, Task> rest)
-    {
-        using var tcp = new TcpClient();
-        await tcp.ConnectAsync(server.Host, server.Port);
-        var stream = tcp.GetStream();
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(request));
-        var reading = Read(stream);
-        try
-        {
-            await Task.WhenAny(rest(stream), reading);
-        }
-        catch (IOException)
-        {
-            // The server has stopped listening to the body.
-        }
-
-        var reply = await reading;
-        var (status, body) = (reply.Split(' ').ElementAtOrDefault(1), reply.Split("\r\n\r\n").ElementAtOrDefault(1));
-        return $"{status} {body}";
-
-        static async Task<string> Read(Stream stream)
-        {
-            var (buffer, text) = (new byte[4096], new StringBuilder());
-            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-            try
-            {
-                while (await stream.ReadAsync(buffer, patience.Token) is > 0 and var count)
-                {
-                    text.Append(Encoding.UTF8.GetString(buffer, 0, count));
-                    if (text.ToString().Split("\r\n\r\n") is [var head, var body, ..] && ContentLength(head) is { } length && body.Length >= length)
-                        break;
-                }
-            }
-            catch (Exception failure) when (failure is IOException or OperationCanceledException)
-            {
-                text.Append($" ({failure.GetType().Name})");
-            }
-
-            return text.ToString();
-        }
-
-        static int? ContentLength(string head) => head.Split("\r\n")
-            .Where(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
-            .Select(line => (int?)int.Parse(line["Content-Length:".Length..].Trim())).FirstOrDefault();
     }
 
     static void CheckModes(Findings findings, string data)
