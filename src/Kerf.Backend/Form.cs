@@ -22,8 +22,8 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
     /// <summary>How much of the body is taken at a time, in bytes.</summary>
     const int ReadSize = 16 << 10;
 
-    /// <summary>The longest that a body may take to arrive. A game's largest upload takes a fraction of it on a slow line.</summary>
-    static readonly TimeSpan LongestRead = TimeSpan.FromMinutes(2);
+    /// <summary>The longest that a body may take to arrive: the largest upload, on a slow line.</summary>
+    static readonly TimeSpan LongestRead = TimeSpan.FromMinutes(10);
 
     /// <summary>In the order in which they were sent.</summary>
     public IReadOnlyDictionary<string, string> Fields => fields;

@@ -36,15 +36,17 @@ app.Run(async context =>
         var posted = new Posted(request.Method, request.Path, request.ContentType, request.Body) { Length = request.ContentLength, Sender = sender };
         reply = await backend.Answer(posted, context.RequestAborted);
     }
-    catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+    catch (Exception gone) when (gone is OperationCanceledException or IOException && context.RequestAborted.IsCancellationRequested)
     {
+        // The client went away before it was answered.
         return;
     }
-    catch (BadHttpRequestException fault)
+    catch (IOException fault)
     {
-        // The client broke HTTP itself: a body too large, malformed or too slow to come. That is no fault of the server's.
+        // The client broke HTTP itself: a body too large, malformed, too slow to come or cut off. That is no fault of the server's.
+        var status = (fault as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
         app.Logger.LogWarning("Refused a request from {Sender} to {Path}: {Fault}", sender, request.Path.Value, fault.Message);
-        reply = new Reply(TransportFault(fault.StatusCode), (HttpStatusCode)fault.StatusCode);
+        reply = new Reply(TransportFault(status), (HttpStatusCode)status);
     }
 
     await Results.Text(reply.Text, "text/plain; charset=utf-8", statusCode: (int)reply.Status).ExecuteAsync(context);

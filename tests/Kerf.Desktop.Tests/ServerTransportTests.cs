@@ -42,6 +42,20 @@ public sealed class ServerTransportTests : IDisposable
         Assert.True(lines.Count(line => line.StartsWith("warn:", StringComparison.Ordinal)) <= 1, string.Join('\n', lines));
     }
 
+    [Fact]
+    public async Task AClientThatBreaksOffItsBodyLeavesNoCrash()
+    {
+        using (var tcp = new System.Net.Sockets.TcpClient())
+        {
+            await tcp.ConnectAsync(address.Host, address.Port);
+            await tcp.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Head + "Content-Length: 1000\r\n\r\nMessage=a&De"));
+        }
+
+        Assert.Equal("200 OK", await RawHttp.Send(address, Head.Replace("error", "message") + "Content-Length: 20\r\n\r\nMessage=a&DeviceId=b", _ => Task.CompletedTask));
+        await Task.Delay(500);
+        Assert.DoesNotContain(server.Lines, line => line.Contains("fail:", StringComparison.Ordinal) || line.Contains(" at ", StringComparison.Ordinal));
+    }
+
     static async Task Write(Stream stream, string body)
     {
         if (body != "LARGE")

@@ -72,14 +72,14 @@ sealed partial class AccountScript : Script
     async Task<string> Check(Turns turns, Request request, string email, string digest, CancellationToken cancel)
     {
         throttle ??= new LoginThrottle(request.Time);
-        if (throttle.Begin(request.Sender, email) is not { } wait)
+        if (throttle.Begin(request.Sender, email) is not { } attempt)
             return Reply(Code.TooManyTries);
 
         var failed = true;
         try
         {
-            if (wait > TimeSpan.Zero)
-                await Task.Delay(wait, request.Time, cancel);
+            if (attempt.Wait > TimeSpan.Zero)
+                await Task.Delay(attempt.Wait, request.Time, cancel);
 
             var found = turns.Take(() => request.Database.Query(
                 $"SELECT id, salt, iterations, hash FROM accounts WHERE email = {email}",
@@ -90,7 +90,7 @@ sealed partial class AccountScript : Script
         }
         finally
         {
-            throttle.End(request.Sender, email, failed);
+            throttle.End(attempt, failed);
         }
     }
 

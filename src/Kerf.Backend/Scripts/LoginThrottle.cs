@@ -27,32 +27,34 @@ sealed class LoginThrottle(TimeProvider time)
     /// <summary>Guessing senders with a try under way.</summary>
     readonly HashSet<string> trying = [];
 
-    /// <summary>Answers how long the try must wait, or null when the sender already has one under way.</summary>
+    /// <summary>Answers how long the try must wait, or null when the sender is guessing and already has a try under way.</summary>
     /// <remarks>A try that is let in must be ended with <see cref="End"/>.</remarks>
-    public TimeSpan? Begin(string sender, string address)
+    public Try? Begin(string sender, string address)
     {
         lock (guard)
         {
             Forget();
             var (bySender, byAddress) = (counts.GetValueOrDefault(SenderKey(sender)), counts.GetValueOrDefault(AddressKey(address)));
-            var wait = Max(Wait(bySender, LongestSenderWait), Wait(byAddress, LongestAddressWait));
-            if (bySender >= FreeFailures && !trying.Add(sender))
+            var isGuessing = bySender >= FreeFailures;
+            if (isGuessing && !trying.Add(sender))
                 return null;
 
-            return wait;
+            return new Try(sender, address, Max(Wait(bySender, LongestSenderWait), Wait(byAddress, LongestAddressWait)), isGuessing);
         }
     }
 
-    public void End(string sender, string address, bool failed)
+    public void End(Try attempt, bool failed)
     {
         lock (guard)
         {
-            trying.Remove(sender);
+            if (attempt.HoldsTheSendersTurn)
+                trying.Remove(attempt.Sender);
+
             if (!failed)
                 return;
 
             var now = time.GetUtcNow().ToUnixTimeSeconds();
-            foreach (var key in (string[])[SenderKey(sender), AddressKey(address)])
+            foreach (var key in (string[])[SenderKey(attempt.Sender), AddressKey(attempt.Address)])
             {
                 failures.Enqueue((key, now));
                 counts[key] = counts.GetValueOrDefault(key) + 1;
@@ -82,4 +84,7 @@ sealed class LoginThrottle(TimeProvider time)
                 counts.Remove(failure.Key);
         }
     }
+
+    /// <param name="HoldsTheSendersTurn">Whether the sender may have no other try until this one ends.</param>
+    public sealed record Try(string Sender, string Address, TimeSpan Wait, bool HoldsTheSendersTurn);
 }
