@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Text.RegularExpressions;
 using System.Text.Json.Nodes;
 
 namespace Kerf.Backend.Tests;
@@ -80,9 +79,10 @@ public sealed class AccountTests : IDisposable
     [InlineData("\u0000@x.y", "", 2)]
     [InlineData("ann\u200b@mill.org", "", 2)]
     [InlineData("ann@mill.org\u202e", "", 2)]
+    [InlineData("ann\uFFFE@mill.org", "", 2)]
     public async Task AnAddressIsKeptInItsPlainFormAndOneThatHidesCharactersIsRefused(string first, string second, int secondCode)
     {
-        var (code, id) = await Account(Register, Regex.Unescape(first));
+        var (code, id) = await Account(Register, first);
         if (secondCode == 2)
         {
             Assert.Equal((2, ""), (code, id));
@@ -90,8 +90,8 @@ public sealed class AccountTests : IDisposable
         }
 
         Assert.Equal(0, code);
-        Assert.Equal((secondCode, ""), await Account(Register, Regex.Unescape(second)));
-        Assert.Equal((0, id), await Account(LogIn, Regex.Unescape(second)));
+        Assert.Equal((secondCode, ""), await Account(Register, second));
+        Assert.Equal((0, id), await Account(LogIn, second));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.RegularExpressions;
 using Kerf.Testing;
 
 namespace Kerf.Backend.Tests;
@@ -66,6 +65,7 @@ public sealed class RatingTests : IDisposable
     [InlineData(" ", "0@3")]
     [InlineData("Bob|1&63&Forged", "0@3")]
     [InlineData("Line\nbreak", "0@3")]
+    [InlineData("Oak\uFFFEWorks", "0@3")]
     [InlineData("12345678901234567890123456", "0@3")]
     public async Task ANameThatIsTakenOrWouldBreakTheBoardIsRefused(string name, string reply)
     {
@@ -86,7 +86,7 @@ public sealed class RatingTests : IDisposable
     {
         await Send("1", "a", "Oak Works");
 
-        Assert.Equal("0@2", await Send("1", "b", Regex.Unescape(name)));
+        Assert.Equal("0@2", await Send("1", "b", name));
     }
 
     [Theory]

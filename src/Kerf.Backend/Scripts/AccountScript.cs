@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Kerf.Engine.Typography;
@@ -58,7 +57,7 @@ sealed partial class AccountScript : Script
     }
 
     /// <summary>The same address typed in another way, such as with another form of an accented letter or in capitals, is the same.</summary>
-    static string Normalised(string email) => email.Normalize(NormalizationForm.FormKC).Trim().ToLowerInvariant();
+    static string Normalised(string email) => Compatibility.Form(email).Trim().ToLowerInvariant();
 
     async Task<string> Create(Turns turns, Database database, string email, string digest, CancellationToken cancel)
     {

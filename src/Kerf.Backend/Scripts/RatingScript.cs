@@ -149,7 +149,7 @@ sealed class RatingScript : Script
     static string Enrol(Database database, Standings standings, string guid, Form form)
     {
         var (sent, country) = (form.Text("Name"), form.Number("Country"));
-        var name = ShownNames.HasHidden(sent) ? "" : sent.Normalize(NormalizationForm.FormKC).Trim();
+        var name = ShownNames.HasHidden(sent) ? "" : Compatibility.Form(sent).Trim();
         if (guid.Length is 0 or > LongestGuid
             || country is < 1 or > LastCountry
             || name.EnumerateRunes().Count() is 0 or > LongestName
@@ -219,7 +219,7 @@ sealed class RatingScript : Script
     static string NameKey(string name)
     {
         var key = new StringBuilder(name.Length);
-        foreach (var symbol in name.Normalize(NormalizationForm.FormKC).ToUpperInvariant())
+        foreach (var symbol in Compatibility.Form(name).ToUpperInvariant())
         {
             if (char.IsWhiteSpace(symbol))
                 key.Append(key.Length > 0 && key[^1] != ' ' ? " " : "");
