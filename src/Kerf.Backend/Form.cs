@@ -13,7 +13,10 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
     const string MediaType = "application/x-www-form-urlencoded";
     const int MostFields = 200, LongestName = 100;
 
-    /// <summary>What a form holds for each byte of its body while it is answered: the body, its fields' bytes, and their text at two bytes a character.</summary>
+    /// <summary>
+    /// What a form holds for each byte of its body while it is answered: the body, its fields' bytes, and their text at two
+    /// bytes a character.
+    /// </summary>
     const int HeldPerByte = 4;
 
     /// <summary>In bytes: as much as most forms, which are not counted against what all may hold.</summary>

@@ -17,7 +17,10 @@ public sealed class Turns : IDisposable
     /// <summary>For the work handed to <see cref="Take"/>, and for nothing else.</summary>
     public Database Database => database;
 
-    /// <summary>Keeps all that the work changes, or nothing if it throws. A failure that is not a refusal is reported, and refuses with 500.</summary>
+    /// <summary>
+    /// Keeps all that the work changes, or nothing if it throws. A failure that is not a refusal is reported, and refuses
+    /// with 500.
+    /// </summary>
     public T Take<T>(Func<T> work)
     {
         lock (oneAtATime)

@@ -1,6 +1,7 @@
 namespace Kerf.Backend.Tests;
 
-/// <summary>A body that begins with the given fields and goes on with "x" for ever, as a hostile client's might. It tells how far it was read.</summary>
+/// <summary>A body that begins with the given fields and goes on with "x" for ever, as a hostile client's might.</summary>
+/// <remarks>Its position tells how far it was read.</remarks>
 sealed class EndlessForm(string head) : Stream
 {
     readonly byte[] start = System.Text.Encoding.ASCII.GetBytes(head);

@@ -52,7 +52,10 @@ public sealed class RatingTests : IDisposable
         await Send("1", "c", "Cy", efficiency: 20, levelTime: 40);
         Assert.Equal(
             ["1@3|1|1|2|1", "1@1|2|2|0|2", "1@2|3|3|1|3"],
-            [await Send("2", "a", "", efficiency: 10, levelTime: 50), await Send("2", "b", "", efficiency: 20), await Send("2", "c", "", efficiency: 20, levelTime: 40)]);
+            [
+                await Send("2", "a", "", efficiency: 10, levelTime: 50), await Send("2", "b", "", efficiency: 20),
+                await Send("2", "c", "", efficiency: 20, levelTime: 40),
+            ]);
 
         Assert.Equal("1@1|1|1|1|1", await Send("2", "a", "", efficiency: 30, levelTime: 30));
         server.Query($"UPDATE players SET banned = 1 WHERE name = 'Bob'");

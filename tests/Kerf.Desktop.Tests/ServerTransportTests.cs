@@ -38,7 +38,7 @@ public sealed class ServerTransportTests : IDisposable
         Assert.Equal(reply, await RawHttp.Send(address, Head + headers, stream => Write(stream, body)));
 
         var lines = server.Lines;
-        Assert.DoesNotContain(lines, line => line.Contains("fail:", StringComparison.Ordinal) || line.Contains(" at ", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, IsCrash);
         Assert.True(lines.Count(line => line.StartsWith("warn:", StringComparison.Ordinal)) <= 1, string.Join('\n', lines));
     }
 
@@ -51,10 +51,13 @@ public sealed class ServerTransportTests : IDisposable
             await tcp.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Head + "Content-Length: 1000\r\n\r\nMessage=a&De"));
         }
 
-        Assert.Equal("200 OK", await RawHttp.Send(address, Head.Replace("error", "message") + "Content-Length: 20\r\n\r\nMessage=a&DeviceId=b", _ => Task.CompletedTask));
+        var next = Head.Replace("error", "message") + "Content-Length: 20\r\n\r\nMessage=a&DeviceId=b";
+        Assert.Equal("200 OK", await RawHttp.Send(address, next, _ => Task.CompletedTask));
         await Task.Delay(500);
-        Assert.DoesNotContain(server.Lines, line => line.Contains("fail:", StringComparison.Ordinal) || line.Contains(" at ", StringComparison.Ordinal));
+        Assert.DoesNotContain(server.Lines, IsCrash);
     }
+
+    static bool IsCrash(string line) => line.Contains("fail:", StringComparison.Ordinal) || line.Contains(" at ", StringComparison.Ordinal);
 
     static async Task Write(Stream stream, string body)
     {

@@ -39,7 +39,8 @@ sealed partial class AccountScript : Script
     /// <summary>Addresses that were kept before they were normalised are kept as they would be now, unless that one is taken.</summary>
     public override void Upgrade(Database database)
     {
-        foreach (var (id, email) in database.Query($"SELECT id, email FROM accounts WHERE email GLOB '*[^ -~]*'", row => (row.GetString(0), row.GetString(1))))
+        var kept = database.Query($"SELECT id, email FROM accounts WHERE email GLOB '*[^ -~]*'", row => (row.GetString(0), row.GetString(1)));
+        foreach (var (id, email) in kept)
             database.Execute($"UPDATE OR IGNORE accounts SET email = {Normalised(email)} WHERE id = {id}");
     }
 

@@ -61,7 +61,8 @@ sealed class RatingScript : Script
     /// <summary>Names that were kept before look-alikes counted get the key that they would have now, unless another has it.</summary>
     public override void Upgrade(Database database)
     {
-        var players = database.Query($"SELECT id, name, name_key FROM players", row => (Id: row.GetInt64(0), Name: row.GetString(1), Key: row.GetString(2)));
+        var players = database.Query(
+            $"SELECT id, name, name_key FROM players", row => (Id: row.GetInt64(0), Name: row.GetString(1), Key: row.GetString(2)));
         foreach (var player in players.Where(player => player.Key != NameKey(player.Name)))
             database.Execute($"UPDATE OR IGNORE players SET name_key = {NameKey(player.Name)} WHERE id = {player.Id}");
     }
@@ -203,7 +204,8 @@ sealed class RatingScript : Script
 
     static string CountryBoard(Standings standings, Player player)
     {
-        var rows = standings.Countries.Select((country, index) => (country.Country, Line: Invariant($"{index + 1}&{country.Country}&{country.Total:0}"))).ToList();
+        var rows = standings.Countries
+            .Select((country, index) => (country.Country, Line: Invariant($"{index + 1}&{country.Country}&{country.Total:0}"))).ToList();
         return Success([.. rows.Select(row => row.Line), rows.Find(row => row.Country == player.Country).Line]);
     }
 
@@ -215,7 +217,10 @@ sealed class RatingScript : Script
 
     static string Success(IEnumerable<string> items) => "1@" + string.Join('|', items);
 
-    /// <summary>Two names with the same key read alike: case, spacing, and the Greek and Cyrillic letters and digits that look Latin don't count.</summary>
+    /// <summary>
+    /// Two names with the same key read alike: case, spacing, and the Greek and Cyrillic letters and digits that look Latin
+    /// don't count.
+    /// </summary>
     static string NameKey(string name)
     {
         var key = new StringBuilder(name.Length);

@@ -9,7 +9,10 @@ namespace Kerf.Backend.Scripts;
 /// <param name="totalled">The place in <paramref name="boards"/> of the score that makes a country's total.</param>
 sealed class Standings(IReadOnlyList<(int Board, bool Rising, Func<long, bool> Counts)> boards, int totalled)
 {
-    /// <summary>For each board, in the order given: every player on it, first the best. A key is less for a better score; of equals, the lower id comes first.</summary>
+    /// <summary>
+    /// For each board, in the order given: every player on it, first the best. A key is less for a better score; of equals,
+    /// the lower id comes first.
+    /// </summary>
     readonly List<(long Key, long Id)>[] ranks = [.. boards.Select(_ => new List<(long, long)>())];
 
     /// <summary>Each player's key on each board, null where he is not on it, and the country that he counts for, if any.</summary>
@@ -19,7 +22,8 @@ sealed class Standings(IReadOnlyList<(int Board, bool Rising, Func<long, bool> C
 
     /// <summary>Each country with players, first the one with the highest total; of equals, the lower number.</summary>
     public IEnumerable<(long Country, double Total)> Countries =>
-        countries.OrderByDescending(country => country.Value.Total).ThenBy(country => country.Key).Select(country => (country.Key, country.Value.Total));
+        countries.OrderByDescending(country => country.Value.Total).ThenBy(country => country.Key)
+            .Select(country => (country.Key, country.Value.Total));
 
     /// <summary>Counting from 1, or 0 when the player is not on the board.</summary>
     public long Position(int board, long id)
@@ -44,7 +48,11 @@ sealed class Standings(IReadOnlyList<(int Board, bool Rising, Func<long, bool> C
         }
 
         // Bitwise not turns the order round without overflowing.
-        long?[] keys = [.. boards.Zip(scores, (board, score) => !banned && score is { } value && board.Counts(value) ? board.Rising ? value : ~value : (long?)null)];
+        long?[] keys =
+        [
+            .. boards.Zip(scores, (board, score) =>
+                !banned && score is { } value && board.Counts(value) ? board.Rising ? value : ~value : (long?)null),
+        ];
         var share = (double)(scores[totalled] ?? 0);
         players[id] = (keys, banned ? null : country, share);
         Count(banned ? null : country, 1, share);

@@ -33,7 +33,8 @@ public static class ShownNames
 
     /// <summary>Whether the text would show as nothing: it is empty, or only spaces and marks with nothing to sit on.</summary>
     public static bool ShowsAsNothing(string text) => text.EnumerateRunes().All(rune =>
-        Rune.IsWhiteSpace(rune) || IsHidden(rune) || Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark);
+        Rune.IsWhiteSpace(rune) || IsHidden(rune)
+        || Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark);
 
     static bool IsHidden(Rune rune) =>
         (rune.IsBmp && Blanks.Contains((char)rune.Value))

@@ -36,9 +36,13 @@ sealed class ServerBenchmark : IBenchmark
         using var insert = new SqliteCommand(
             """
             INSERT INTO players (guid, name, name_key, country, level, efficiency, gold, silver, level_time, overall)
-            VALUES ($guid, $name, upper($name), $country, $level, $score * 3 % 100003, $score * 7 % 100019, $score, $score % 5000, $score * 11 % 100043)
+            VALUES (
+                $guid, $name, upper($name), $country, $level,
+                $score * 3 % 100003, $score * 7 % 100019, $score, $score % 5000, $score * 11 % 100043)
             """, connection, transaction);
-        var (random, parameters) = (new Random(2), new[] { "$guid", "$name", "$country", "$level", "$score" }.Select(name => insert.Parameters.Add(new SqliteParameter { ParameterName = name })).ToArray());
+        var parameters = new[] { "$guid", "$name", "$country", "$level", "$score" }
+            .Select(name => insert.Parameters.Add(new SqliteParameter { ParameterName = name })).ToArray();
+        var random = new Random(2);
         for (var i = 0; i < Players; i++)
         {
             (parameters[0].Value, parameters[1].Value, parameters[2].Value) = ($"seed-{i}", $"Seed Mill {i}", 1 + random.Next(159));

@@ -38,7 +38,8 @@ sealed class ServerClient : IDisposable
 
     public async Task<(HttpStatusCode Status, string Text)> Post(string script, params (string Name, string Value)[] fields)
     {
-        using var reply = await client.PostAsync(script, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));
+        var form = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+        using var reply = await client.PostAsync(script, form);
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 

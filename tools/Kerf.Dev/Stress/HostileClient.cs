@@ -92,7 +92,8 @@ static class HostileClient
 
         var (withAccount, without) = (MixedLoad.Percentile(known, 0.5), MixedLoad.Percentile(unknown, 0.5));
         Console.WriteLine($"  wrong password: {withAccount:0} ms with an account, {without:0} ms without");
-        Expect(findings, without > withAccount / 2 && without < withAccount * 2, $"A wrong password took {withAccount:0} ms with an account and {without:0} ms without.");
+        Expect(findings, without > withAccount / 2 && without < withAccount * 2,
+            $"A wrong password took {withAccount:0} ms with an account and {without:0} ms without.");
         return 2 * Tries + 1;
     }
 
@@ -100,7 +101,8 @@ static class HostileClient
     {
         var (_, older) = await load.Upload(ownerId, "2024-03-03 08:00:00.000", "b2xkZXI=");
         var (_, kept) = await home.Post("user.php", ("Method", "3"), ("Facebook", ownerId));
-        Expect(findings, older.Contains("\"4\"") && kept.Contains("bmV3ZXI=") && kept.Contains(OwnerSave), $"An older save was answered {older}, and the server kept {kept[..Math.Min(kept.Length, 200)]}");
+        Expect(findings, older.Contains("\"4\"") && kept.Contains("bmV3ZXI=") && kept.Contains(OwnerSave),
+            $"An older save was answered {older}, and the server kept {kept[..Math.Min(kept.Length, 200)]}");
         return 2;
     }
 
@@ -133,8 +135,9 @@ static class HostileClient
         });
 
         var (p50, p99) = (MixedLoad.Percentile(others, 0.5), MixedLoad.Percentile(others, 0.99));
+        var loginP50 = MixedLoad.Percentile(logins, 0.5);
         Console.WriteLine(FormattableString.Invariant(
-            $"  {MixedLoad.PerSecond} requests/s, {MixedLoad.LoginsInHundred}% logins: p50 {p50:0.0} ms, p99 {p99:0.0} ms, logins p50 {MixedLoad.Percentile(logins, 0.5):0} ms"));
+            $"  {MixedLoad.PerSecond} requests/s, {MixedLoad.LoginsInHundred}% logins: p50 {p50:0.0} ms, p99 {p99:0.0} ms, logins p50 {loginP50:0} ms"));
         Console.WriteLine($"  ban command: {Math.Min(bans, BanRuns) - banFailures} of {Math.Min(bans, BanRuns)} worked while players played");
         Expect(findings, failed == 0, $"{failed} requests of the mixed load went wrong.");
         Expect(findings, banFailures == 0, $"The ban command failed {banFailures} times while players played.");
@@ -249,9 +252,14 @@ static class HostileClient
         string Ask(string query) => $"{new SqliteCommand(query, database).ExecuteScalar()}";
 
         Expect(findings, Ask("PRAGMA integrity_check") == "ok", "The database is damaged.");
-        Expect(findings, Ask("SELECT COUNT(*) FROM accounts WHERE length(id) <> 32 OR length(salt) <> 16 OR length(hash) <> 32") == "0", "An account is not whole.");
-        Expect(findings, Ask("SELECT COUNT(*) FROM saves WHERE saved_data = '' OR account NOT IN (SELECT id FROM accounts)") == "0", "A save is not whole.");
-        Expect(findings, Ask("SELECT COUNT(*) FROM players WHERE name = '' OR efficiency IS NULL OR overall IS NULL") == "0", "A score is not whole.");
+        (string Query, string Fault)[] wholes =
+        [
+            ("SELECT COUNT(*) FROM accounts WHERE length(id) <> 32 OR length(salt) <> 16 OR length(hash) <> 32", "An account is not whole."),
+            ("SELECT COUNT(*) FROM saves WHERE saved_data = '' OR account NOT IN (SELECT id FROM accounts)", "A save is not whole."),
+            ("SELECT COUNT(*) FROM players WHERE name = '' OR efficiency IS NULL OR overall IS NULL", "A score is not whole."),
+        ];
+        foreach (var (query, fault) in wholes)
+            Expect(findings, Ask(query) == "0", fault);
         Expect(findings, Ask("SELECT banned FROM players WHERE name = 'Barred Mill'") == "1", "The barred player is not barred.");
     }
 

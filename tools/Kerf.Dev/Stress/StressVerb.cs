@@ -31,7 +31,8 @@ static class StressVerb
         var seed = new Option<int>("--seed") { Description = "The first batch's seed. A finding names its own.", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { Description = "How many batches run at once.", DefaultValueFactory = _ => 4 };
 
-        var command = new Command("stress", "Play at random, feed the game damaged input, interrupt its saves, and play a hostile client against the server.") { only, size, seed, jobs };
+        const string About = "Play at random, feed the game damaged input, interrupt its saves, and play a hostile client against the server.";
+        var command = new Command("stress", About) { only, size, seed, jobs };
         command.SetAction(parsed => Trials
             .Where(trial => trial.Name == (parsed.GetValue(only) ?? trial.Name))
             .Sum(trial => Run(trial, parsed.GetValue(size) ?? trial.FullSize, parsed.GetValue(seed), parsed.GetValue(jobs))) > 0 ? 1 : 0);
