@@ -65,9 +65,14 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             // Paid for as it comes, and not as it is declared, so that a slow body holds no more than it has sent. The capacity may
             // be twice that. What a small form holds is not counted.
             Hold(Math.Min(Math.Max(bytes.Capacity * 2, (int)bytes.Length + count), largest));
+            // Only what has just come is searched for the end of a field.
+            var searched = (int)bytes.Length;
             bytes.Write(buffer, 0, count);
-            for (int end; (end = bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start).IndexOf((byte)'&')) >= 0; start += end + 1)
-                admit(Add(fields, bytes.GetBuffer().AsSpan(start, end)));
+            for (int end; (end = bytes.GetBuffer().AsSpan(searched, (int)bytes.Length - searched).IndexOf((byte)'&')) >= 0; start = searched)
+            {
+                searched += end + 1;
+                admit(Add(fields, bytes.GetBuffer().AsSpan(start, searched - 1 - start)));
+            }
         }
 
         admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));

@@ -47,6 +47,15 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
+    public async Task AFormThatComesAByteAtATimeReadsAsAWholeOne()
+    {
+        using var body = new ByteAtATime("Message=a%26b+c&DeviceId=%E9%9D%92");
+
+        Assert.Equal(HttpStatusCode.OK, (await server.Post("message.php", body)).Status);
+        Assert.Equal(["Message: a&b c\nDeviceId: 青"], server.Query($"SELECT fields FROM reports"));
+    }
+
+    [Fact]
     public async Task ARequestWaitsForTheOperatorsWritingToEnd()
     {
         await server.Post("message.php", ("Message", "first"), ("DeviceId", "d"));
@@ -112,5 +121,11 @@ public sealed class BackendTests : IDisposable
         await server.Post("message.php", ("DeviceId", "d"), ("Message", new string('x', 60_000)));
 
         Assert.Equal(["thousandth".Length, 4000], server.Query($"SELECT fields FROM reports ORDER BY id").Select(report => report.Length));
+    }
+
+    sealed class ByteAtATime(string body) : MemoryStream(Encoding.ASCII.GetBytes(body))
+    {
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            base.ReadAsync(buffer[..Math.Min(buffer.Length, 1)], cancellationToken);
     }
 }
