@@ -15,6 +15,9 @@ sealed class Allowance(long total)
     {
         long taken;
 
+        /// <summary>In bytes.</summary>
+        public long Taken => taken;
+
         /// <summary>Holds this many bytes in all, or refuses the request when the server holds too much already.</summary>
         public void Cover(long amount)
         {

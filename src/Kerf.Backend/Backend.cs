@@ -8,6 +8,16 @@ public sealed class Backend : IDisposable
     /// <summary>In bytes: what all the forms being answered may hold at once, so that many large posts can't run the server out of memory.</summary>
     const long MostHeld = 160 << 20;
 
+    /// <summary>
+    /// What a reply holds for each of its characters while it is made and sent: the text that it is made from, the text being
+    /// built, the reply, and the bytes that it is sent as. A little more than those add up to, for what the collector has yet
+    /// to free, was what kept 200 downloads of a large game at once within bounds.
+    /// </summary>
+    const long HeldPerCharacter = 10;
+
+    /// <summary>In characters: as long as most replies, which are not counted against what all may hold.</summary>
+    const int SmallReply = 64 << 10;
+
     readonly Dictionary<string, Script> scripts = Script.All().ToDictionary(script => script.Name);
     readonly string dataFolder;
     readonly TimeProvider time;
@@ -29,7 +39,7 @@ public sealed class Backend : IDisposable
     public Action<Exception>? OnFailure { get; init; }
 
     /// <summary>
-    /// Answers one HTTP request. One that is refused or fails changes nothing. A fault of the transport itself, such as a body
+    /// Answers one HTTP request, and the reply is to be disposed of once sent. One that is refused or fails changes nothing. A fault of the transport itself, such as a body
     /// that breaks off, comes out as the <see cref="IOException"/> that the body threw.
     /// </summary>
     public async Task<Reply> Answer(Posted posted, CancellationToken cancel = default)
@@ -40,18 +50,32 @@ public sealed class Backend : IDisposable
         if (posted.Method != HttpMethod.Post.Method)
             return new Reply("Post a form.", HttpStatusCode.MethodNotAllowed);
 
+        var lease = held.Take();
         try
         {
             if (posted.Length > script.LargestForm)
                 throw Form.TooLarge;
 
-            using var lease = held.Take();
             var form = await Form.Read(posted, script.LargestForm, lease, field => script.Admit(field, turns), cancel);
-            return new Reply(await Serve(script, new Request(form, database, time, dataFolder) { Sender = posted.Sender }, cancel));
+
+            // A large reply, such as a downloaded game, is held from before it is made until it has been sent.
+            var forForm = lease.Taken;
+            var request = new Request(form, database, time, dataFolder)
+            {
+                Sender = posted.Sender,
+                HoldReply = characters => lease.Cover(forForm + Math.Max(0, characters - SmallReply) * HeldPerCharacter),
+            };
+            var text = await Serve(script, request, cancel);
+            request.HoldReply(text.Length);
+            return new Reply(text) { Lease = Interlocked.Exchange(ref lease, null) };
         }
         catch (RefusedException refusal)
         {
             return new Reply(refusal.Message, refusal.Status);
+        }
+        finally
+        {
+            lease?.Dispose();
         }
     }
 
@@ -81,5 +105,10 @@ public sealed record Posted(string Method, string Path, string? ContentType, Str
     public string Sender { get; init; } = "";
 }
 
-/// <summary>Always UTF-8 plain text.</summary>
-public sealed record Reply(string Text, HttpStatusCode Status = HttpStatusCode.OK);
+/// <summary>Always UTF-8 plain text. Disposing of it, once it has been sent, gives back the memory that the server held for it.</summary>
+public sealed record Reply(string Text, HttpStatusCode Status = HttpStatusCode.OK) : IDisposable
+{
+    internal Allowance.Lease? Lease { get; init; }
+
+    public void Dispose() => Lease?.Dispose();
+}

@@ -43,4 +43,10 @@ public sealed record Request(Form Form, Database Database, TimeProvider Time, st
 {
     /// <summary>The address that the request came from, or "" in the game's own process.</summary>
     public string Sender { get; init; } = "";
+
+    /// <summary>
+    /// Holds the memory for a reply of this many characters, before it is made, or refuses the request when the server holds
+    /// too much already. A reply is held at its length once made in any case.
+    /// </summary>
+    public Action<long> HoldReply { get; init; } = _ => { };
 }

@@ -49,7 +49,8 @@ app.Run(async context =>
         reply = new Reply(TransportFault(status), (HttpStatusCode)status);
     }
 
-    await Results.Text(reply.Text, "text/plain; charset=utf-8", statusCode: (int)reply.Status).ExecuteAsync(context);
+    using (reply)
+        await Results.Text(reply.Text, "text/plain; charset=utf-8", statusCode: (int)reply.Status).ExecuteAsync(context);
 });
 await app.RunAsync();
 

@@ -98,11 +98,11 @@ public sealed class AccountTests : IDisposable
     public async Task EachAccountHasItsOwnCopyWhichComesBackAsItWasSent()
     {
         var (ann, bob) = ((await Account(Register, "ann@mill.org")).Id, (await Account(Register, "bob@mill.org")).Id);
-        await Upload(ann, "not even Base64 + \"quoted\"");
+        await Upload(ann, "not even Base64 + \"quoted\" \\ \t é");
 
         var copy = JsonNode.Parse((await Save("3", ann)).Text)!;
         Assert.Equal(
-            ["0", "7", "0001-01-01 00:00:00", "2024-03-03 09:05:07.042", "true", "not even Base64 + \"quoted\"", "1"],
+            ["0", "7", "0001-01-01 00:00:00", "2024-03-03 09:05:07.042", "true", "not even Base64 + \"quoted\" \\ \t é", "1"],
             ((string[])["ResponseCode", "Level", "ActualDate", "LastSave", "AutoSave", "SavedData", "Compression"])
                 .Select(name => $"{copy[name]}"));
         Assert.DoesNotContain("SavedData", (await Save("2", ann)).Text);

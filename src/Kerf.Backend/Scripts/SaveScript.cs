@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Data;
 using System.Globalization;
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Kerf.Backend.Scripts;
@@ -15,6 +17,10 @@ sealed class SaveScript : Script
     const string AccountField = "Facebook";
 
     const string LastSaveFormat = Form.DateFormat + ".fff";
+
+    /// <summary>What a JSON string can't hold as it is.</summary>
+    static readonly SearchValues<char> Escaped = SearchValues.Create(
+        "\"\\" + string.Concat(Enumerable.Range(0, ' ').Select(control => (char)control)));
 
     public override string Name => "user.php";
 
@@ -36,10 +42,12 @@ sealed class SaveScript : Script
         if (method == Upload)
             return Reply(Store(database, account, form), []);
 
+        if (method == Download)
+            return WithGame(request, account);
+
         var answer = method switch
         {
-            Summary => Read(database, account, withGame: false),
-            Download => Read(database, account, withGame: true),
+            Summary => Read(database, account),
             GetField or SetField when form.Text("Field") != "AutoSave" => throw new RefusedException("There is no such field."),
             GetField => database
                 .Query($"SELECT auto_save FROM saves WHERE account = {account}", row => new JsonObject { ["Field"] = row.GetString(0) })
@@ -89,26 +97,62 @@ sealed class SaveScript : Script
         return Ok;
     }
 
-    static JsonObject? Read(Database database, string account, bool withGame) =>
-        database.Query($"SELECT * FROM saves WHERE account = {account}", row => Describe(row, withGame)).SingleOrDefault();
-
-    static JsonObject Describe(IDataRecord row, bool withGame)
-    {
-        var copy = new JsonObject
+    static JsonObject? Read(Database database, string account) => database.Query(
+        $"SELECT guid, level, xp, silver, gold, last_save, actual_date, auto_save, settings FROM saves WHERE account = {account}",
+        row => new JsonObject
         {
-            ["Guid"] = (string)row["guid"],
-            ["Level"] = (long)row["level"],
-            ["Xp"] = (long)row["xp"],
-            ["Currency1"] = int.CreateSaturating((long)row["silver"]),
-            ["Currency2"] = int.CreateSaturating((long)row["gold"]),
-            ["LastSave"] = (string)row["last_save"],
-            ["ActualDate"] = (string)row["actual_date"],
-            ["AutoSave"] = (long)row["auto_save"] != 0,
-            ["Settings"] = (string)row["settings"],
-        };
-        if (withGame)
-            (copy["SavedData"], copy["Compression"]) = ((string)row["saved_data"], (string)row["compression"]);
+            ["Guid"] = row.GetString(0),
+            ["Level"] = row.GetInt64(1),
+            ["Xp"] = row.GetInt64(2),
+            ["Currency1"] = int.CreateSaturating(row.GetInt64(3)),
+            ["Currency2"] = int.CreateSaturating(row.GetInt64(4)),
+            ["LastSave"] = row.GetString(5),
+            ["ActualDate"] = row.GetString(6),
+            ["AutoSave"] = row.GetInt64(7) != 0,
+            ["Settings"] = row.GetString(8),
+        }).SingleOrDefault();
 
-        return copy;
+    /// <summary>
+    /// The copy with its game, which may be large: the memory for it is held before it is read, and it is written into the
+    /// reply once, by hand, where a JSON writer would take it through buffers of its own.
+    /// </summary>
+    static string WithGame(Request request, string account)
+    {
+        var database = request.Database;
+        var length = database.Query($"SELECT length(saved_data) FROM saves WHERE account = {account}", row => row.GetInt64(0));
+        if (length is not [var characters])
+            return Reply(NoCopyYet, []);
+
+        request.HoldReply(characters);
+        var head = Reply(Ok, Read(database, account)!);
+        return database.Query($"SELECT saved_data, compression FROM saves WHERE account = {account}", row =>
+        {
+            var (game, compression) = (row.GetString(0), row.GetString(1));
+            var json = new StringBuilder(head, head.Length + game.Length + compression.Length + 64);
+            json.Length--;
+            json.Append(",\"SavedData\":");
+            AppendQuoted(json, game);
+            json.Append(",\"Compression\":");
+            AppendQuoted(json, compression);
+            return json.Append('}').ToString();
+        })[0];
+    }
+
+    static void AppendQuoted(StringBuilder json, string text)
+    {
+        json.Append('"');
+        var rest = text.AsSpan();
+        for (int at; (at = rest.IndexOfAny(Escaped)) >= 0; rest = rest[(at + 1)..])
+        {
+            json.Append(rest[..at]);
+            json.Append(rest[at] switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                var control => FormattableString.Invariant($"\\u{(int)control:x4}"),
+            });
+        }
+
+        json.Append(rest).Append('"');
     }
 }

@@ -52,6 +52,7 @@ static class HostileClient
             sent += await ImitateNames(findings, load, home);
             sent += await PlayWhileLoggingInAndBarring(findings, load, data);
             sent += await PostLargeBodies(findings, server, home);
+            sent += await DownloadALargeGame(findings, server, load, home);
             sent += await BreakHttp(findings, server.Address);
 
             Expect(findings, (await home.Account(2, Owner, MixedLoad.Digest)).Id == ownerId, "The owner could not log in at the end.");
@@ -192,6 +193,33 @@ static class HostileClient
             Encoding.ASCII.GetBytes(head).CopyTo(body, 0);
             return body;
         }
+    }
+
+    /// <summary>Many downloads at once of a large game, which the server holds while it sends each.</summary>
+    static async Task<int> DownloadALargeGame(Findings findings, RealServer server, MixedLoad load, ServerClient home)
+    {
+        var (_, id, _) = await home.Account(1, "large@mill.test", MixedLoad.Digest);
+        var (stored, _) = await load.Upload(id, OwnerSave, new string('x', LargeSize / 2));
+        var downloads = await Task.WhenAll(Enumerable.Range(0, LargePosts).Select(async _ =>
+        {
+            try
+            {
+                return (await home.Post("user.php", ("Method", "3"), ("Facebook", id))).Status;
+            }
+            catch (HttpRequestException)
+            {
+                return HttpStatusCode.BadGateway;
+            }
+        }));
+
+        var peak = server.PeakMemory;
+        Console.WriteLine($"  {LargePosts} downloads of a {LargeSize >> 21} MiB game: peak memory {peak >> 20} MiB; "
+            + string.Join(", ", downloads.CountBy(status => (int)status).Select(pair => $"{pair.Value} x {pair.Key}")));
+        Expect(findings, stored == HttpStatusCode.OK, $"A large game could not be stored: {stored}.");
+        Expect(findings, peak < MostMemory, $"The server held {peak >> 20} MiB under {LargePosts} large downloads.");
+        Expect(findings, downloads.All(status => status is HttpStatusCode.OK or HttpStatusCode.ServiceUnavailable),
+            $"Large downloads were answered {string.Join(", ", downloads.Distinct())}.");
+        return LargePosts + 2;
     }
 
     /// <summary>Each fault of HTTP itself gets the server's plain words, and is no crash.</summary>
