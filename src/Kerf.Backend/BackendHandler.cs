@@ -13,7 +13,8 @@ public sealed class BackendHandler(Backend backend, Func<Uri, bool> serves)
 
         var body = request.Content is null ? Stream.Null : await request.Content.ReadAsStreamAsync(cancellationToken);
         var contentType = request.Content?.Headers.ContentType?.ToString();
-        var reply = await backend.Answer(request.Method.Method, address.AbsolutePath, contentType, body, cancellationToken);
+        var posted = new Posted(request.Method.Method, address.AbsolutePath, contentType, body) { Length = request.Content?.Headers.ContentLength };
+        using var reply = await backend.Answer(posted, cancellationToken);
         return new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Text) };
     }
 }

@@ -4,10 +4,19 @@ namespace Kerf.Backend;
 
 /// <summary>
 /// The server's SQLite file. Statements are interpolated strings whose values always become parameters:
-/// <c>database.Execute($"DELETE FROM reports WHERE id = {id}")</c>.
+/// <c>database.Execute($"DELETE FROM reports WHERE id = {id}")</c>. On Unix only its owner may read the file or its folder.
 /// </summary>
-public sealed class Database(string file, IEnumerable<string> schemas) : IDisposable
+/// <param name="upgrade">Brings what an older server wrote up to date, once the tables exist, whenever the file is opened.</param>
+public sealed class Database(string file, IEnumerable<string> schemas, Action<Database>? upgrade = null) : IDisposable
 {
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>In milliseconds: how long a statement waits for another process, such as the operator's, to finish its writing.</summary>
+    const int BusyWait = 10_000;
+
+    /// <summary>Beside the file, while it is open. SQLite makes them with the file's own mode.</summary>
+    static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
+
     SqliteConnection? connection;
     SqliteTransaction? transaction;
 
@@ -66,19 +75,54 @@ public sealed class Database(string file, IEnumerable<string> schemas) : IDispos
 
     SqliteConnection Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        MakePrivate();
+        var opened = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = BusyWait / 1000 }.ToString());
         try
         {
             opened.Open();
-            using var create = new SqliteCommand($"BEGIN; {string.Join(";\n", schemas)}; COMMIT", opened);
+
+            // Readers then never wait for a writer, and a writer waits its turn in place of failing at once.
+            using var create = new SqliteCommand(
+                $"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; BEGIN; {string.Join(";\n", schemas)}; COMMIT", opened);
             create.ExecuteNonQuery();
+            if (upgrade is not null)
+            {
+                (connection, transaction) = (opened, opened.BeginTransaction());
+                Atomically(() =>
+                {
+                    upgrade(this);
+                    return 0;
+                });
+                connection = null;
+            }
+
             return opened;
         }
         catch
         {
+            (connection, transaction) = (null, null);
             opened.Dispose();
             throw;
         }
+    }
+
+    /// <summary>An account's id is the key to its save, so no one else on the machine may read them.</summary>
+    void MakePrivate()
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        if (!Directory.Exists(folder))
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+
+        new FileStream(file, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
+
+        foreach (var each in SideFiles.Select(side => file + side).Prepend(file).Where(File.Exists))
+            File.SetUnixFileMode(each, OwnerOnly);
     }
 }

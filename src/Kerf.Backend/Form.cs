@@ -13,11 +13,25 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
     const string MediaType = "application/x-www-form-urlencoded";
     const int MostFields = 200, LongestName = 100;
 
+    /// <summary>
+    /// What a form holds for each byte of its body while it is answered: the body, its fields' bytes, and their text at two
+    /// bytes a character.
+    /// </summary>
+    const int HeldPerByte = 4;
+
+    /// <summary>In bytes: as much as most forms, which are not counted against what all may hold.</summary>
+    const int SmallForm = 64 << 10;
+
     /// <summary>How much of the body is taken at a time, in bytes.</summary>
     const int ReadSize = 16 << 10;
 
+    /// <summary>The longest that a body may take to arrive: the largest upload, on a slow line.</summary>
+    static readonly TimeSpan LongestRead = TimeSpan.FromMinutes(10);
+
     /// <summary>In the order in which they were sent.</summary>
     public IReadOnlyDictionary<string, string> Fields => fields;
+
+    internal static RefusedException TooLarge => new("The form is too large.", HttpStatusCode.RequestEntityTooLarge);
 
     public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new RefusedException($"{name} is missing.");
 
@@ -30,43 +44,99 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             ? date
             : throw new RefusedException($"{name} is not a date.");
 
-    internal static async Task<Form> Read(string? contentType, Stream body, int largest, CancellationToken cancel)
+    /// <summary>Reads the body a piece at a time, and hands each field to <paramref name="admit"/> as soon as it is whole.</summary>
+    /// <param name="held">Pays for what the form holds, until the request has been answered.</param>
+    internal static async Task<Form> Read(
+        Posted posted, int largest, Allowance.Lease held, Action<KeyValuePair<string, string>> admit, CancellationToken cancel)
     {
-        if (!MediaType.Equals(contentType?.Split(';')[0].Trim(), StringComparison.OrdinalIgnoreCase))
+        if (!MediaType.Equals(posted.ContentType?.Split(';')[0].Trim(), StringComparison.OrdinalIgnoreCase))
             throw new RefusedException($"The body must be {MediaType}.", HttpStatusCode.UnsupportedMediaType);
 
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        deadline.CancelAfter(LongestRead);
         var bytes = new MemoryStream();
-        var buffer = new byte[ReadSize];
-        while (await body.ReadAsync(buffer, cancel) is > 0 and var count)
+        var fields = new OrderedDictionary<string, string>();
+        var (buffer, start) = (new byte[ReadSize], 0);
+        while (await ReadSome(posted.Body, buffer, deadline.Token, cancel) is > 0 and var count)
         {
             if (bytes.Length + count > largest)
-                throw new RefusedException("The form is too large.", HttpStatusCode.RequestEntityTooLarge);
+                throw TooLarge;
 
+            // Paid for as it comes, and not as it is declared, so that a slow body holds no more than it has sent. The capacity may
+            // be twice that. What a small form holds is not counted.
+            Hold(Math.Min(Math.Max(bytes.Capacity * 2, (int)bytes.Length + count), largest));
+            // Only what has just come is searched for the end of a field.
+            var searched = (int)bytes.Length;
             bytes.Write(buffer, 0, count);
+            for (int end; (end = bytes.GetBuffer().AsSpan(searched, (int)bytes.Length - searched).IndexOf((byte)'&')) >= 0; start = searched)
+            {
+                searched += end + 1;
+                admit(Add(fields, bytes.GetBuffer().AsSpan(start, searched - 1 - start)));
+            }
         }
 
-        return Parse(bytes.ToArray());
-    }
-
-    static Form Parse(byte[] body)
-    {
-        var fields = new OrderedDictionary<string, string>();
-        foreach (var range in body.AsSpan().Split((byte)'&'))
-        {
-            var (start, length) = range.GetOffsetAndLength(body.Length);
-            var nameLength = body.AsSpan(range).IndexOf((byte)'=');
-            if (nameLength is < 1 or > LongestName
-                || fields.Count == MostFields
-                || !fields.TryAdd(Decode(body, start, nameLength), Decode(body, start + nameLength + 1, length - nameLength - 1)))
-                throw new RefusedException("The form is malformed.");
-        }
-
+        admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));
         return new Form(fields);
+
+        void Hold(int capacity)
+        {
+            if (capacity <= bytes.Capacity)
+                return;
+
+            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldPerByte);
+            bytes.Capacity = capacity;
+        }
     }
 
-    static string Decode(byte[] body, int start, int length)
+    static async Task<int> ReadSome(Stream body, byte[] buffer, CancellationToken deadline, CancellationToken cancel)
     {
-        var bytes = WebUtility.UrlDecodeToBytes(body, start, length);
-        return Utf8.IsValid(bytes) ? Encoding.UTF8.GetString(bytes) : throw new RefusedException("The form is not UTF-8.");
+        try
+        {
+            return await body.ReadAsync(buffer, deadline);
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            throw new RefusedException("The form came too slowly.", HttpStatusCode.RequestTimeout);
+        }
     }
+
+    static KeyValuePair<string, string> Add(OrderedDictionary<string, string> fields, ReadOnlySpan<byte> field)
+    {
+        var nameLength = field.IndexOf((byte)'=');
+        if (nameLength is < 1 or > LongestName || fields.Count == MostFields)
+            throw new RefusedException("The form is malformed.");
+
+        var (name, value) = (Decode(field[..nameLength]), Decode(field[(nameLength + 1)..]));
+        return fields.TryAdd(name, value) ? KeyValuePair.Create(name, value) : throw new RefusedException("The form is malformed.");
+    }
+
+    /// <summary>"+" is a space and "%" with two hexadecimal digits a byte. A "%" without them stands for itself.</summary>
+    static string Decode(ReadOnlySpan<byte> encoded)
+    {
+        var (bytes, length) = (new byte[encoded.Length], 0);
+        for (var at = 0; at < encoded.Length; at++)
+        {
+            if (encoded[at] == '%' && at + 2 < encoded.Length && HexValue(encoded[at + 1]) is >= 0 and var high
+                && HexValue(encoded[at + 2]) is >= 0 and var low)
+            {
+                bytes[length++] = (byte)((high << 4) | low);
+                at += 2;
+            }
+            else
+            {
+                bytes[length++] = encoded[at] == '+' ? (byte)' ' : encoded[at];
+            }
+        }
+
+        var decoded = bytes.AsSpan(0, length);
+        return Utf8.IsValid(decoded) ? Encoding.UTF8.GetString(decoded) : throw new RefusedException("The form is not UTF-8.");
+    }
+
+    static int HexValue(byte digit) => digit switch
+    {
+        >= (byte)'0' and <= (byte)'9' => digit - '0',
+        >= (byte)'a' and <= (byte)'f' => digit - 'a' + 10,
+        >= (byte)'A' and <= (byte)'F' => digit - 'A' + 10,
+        _ => -1,
+    };
 }

@@ -15,6 +15,23 @@ public abstract class Script
     /// <summary>Runs in a transaction, with no other script running. To refuse a request, throw <see cref="RefusedException"/>.</summary>
     public abstract string Answer(Request request);
 
+    /// <summary>Mends rows that an older server wrote, after <see cref="Schema"/> whenever the database is opened.</summary>
+    public virtual void Upgrade(Database database)
+    {
+    }
+
+    /// <summary>Sees each field as soon as it has come, so that a request can be refused before the rest of a large body is read.</summary>
+    internal virtual void Admit(KeyValuePair<string, string> field, Turns turns)
+    {
+    }
+
+    /// <summary>
+    /// Answers a request whose form has come. Only what it hands to <paramref name="turns"/> holds the database, so that slow work
+    /// outside, such as hashing a password, keeps no other request waiting. By default the whole of <see cref="Answer"/> is one turn.
+    /// </summary>
+    internal virtual Task<string> Serve(Request request, Turns turns, CancellationToken cancel) =>
+        Task.FromResult(turns.Take(() => Answer(request)));
+
     internal static IEnumerable<Script> All() => typeof(Script).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract)
         .Select(type => (Script)Activator.CreateInstance(type)!);
@@ -22,4 +39,14 @@ public abstract class Script
 
 /// <summary>All that a script has to work with.</summary>
 /// <param name="DataFolder">Where the operator keeps files of their own.</param>
-public sealed record Request(Form Form, Database Database, TimeProvider Time, string DataFolder);
+public sealed record Request(Form Form, Database Database, TimeProvider Time, string DataFolder)
+{
+    /// <summary>The address that the request came from, or "" in the game's own process.</summary>
+    public string Sender { get; init; } = "";
+
+    /// <summary>
+    /// Holds the memory for a reply of this many characters, before it is made, or refuses the request when the server holds
+    /// too much already. A reply is held at its length once made in any case.
+    /// </summary>
+    public Action<long> HoldReply { get; init; } = _ => { };
+}

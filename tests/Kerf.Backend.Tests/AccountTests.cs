@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text.Json.Nodes;
 
@@ -30,26 +31,78 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task FiveWrongPasswordsShutTheAddressForAQuarterOfAnHour()
+    public async Task GuessingSlowsTheGuesserDownButNeverShutsTheOwnerOut()
+    {
+        var (ann, bob) = ((await Account(Register, "ann@mill.org")).Id, (await Account(Register, "bob@mill.org")).Id);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(5, (await LogInFrom("guesser", "ann@mill.org", "guess")).Code);
+
+        // The owner of the guessed address waits a moment, and gets in.
+        Assert.Equal((0, ann), await Waited(LogInFrom("ann's home", "ann@mill.org"), TimeSpan.FromSeconds(1)));
+        Assert.Equal((0, bob), await LogInFrom("bob's home", "bob@mill.org"));
+
+        // The guesser waits at every address, longer each time, and one try at a time.
+        var next = LogInFrom("guesser", "bob@mill.org", "guess");
+        Assert.Equal((6, ""), await LogInFrom("guesser", "bob@mill.org", "guess"));
+        Assert.Equal((5, ""), await Waited(next, TimeSpan.FromSeconds(1)));
+        Assert.Equal((5, ""), await Waited(LogInFrom("guesser", "bob@mill.org", "guess"), TimeSpan.FromSeconds(2)));
+
+        server.Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Equal((0, bob), await LogInFrom("guesser", "bob@mill.org"));
+    }
+
+    [Fact]
+    public async Task AWrongPasswordTakesAsLongWhetherOrNotTheAddressHasAnAccount()
     {
         await Account(Register, "ann@mill.org");
-        for (var i = 0; i < 5; i++)
-            Assert.Equal(5, (await Account(LogIn, "ann@mill.org", "guess")).Code);
+        var (known, unknown) = (new List<double>(), new List<double>());
+        for (var i = 0; i < 3; i++)
+        {
+            known.Add(await Timed(() => LogInFrom($"known {i}", "ann@mill.org", "guess")));
+            unknown.Add(await Timed(() => LogInFrom($"unknown {i}", "nobody@mill.org", "guess")));
+        }
 
-        Assert.Equal((6, ""), await Account(LogIn, "ann@mill.org"));
-        server.Time.Advance(TimeSpan.FromMinutes(15));
-        Assert.Equal(0, (await Account(LogIn, "ann@mill.org")).Code);
+        Assert.InRange(unknown.Order().ElementAt(1) / known.Order().ElementAt(1), 0.5, 2);
+
+        static async Task<double> Timed(Func<Task<(int Code, string Id)>> logIn)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Assert.Equal((5, ""), await logIn());
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+
+    [Theory]
+    [InlineData("cafe\u0301@mill.org", "caf\u00e9@mill.org", 3)]
+    [InlineData("ANN@MILL.ORG", "ann@mill.org", 3)]
+    [InlineData("\uFF41nn@mill.org", "ann@mill.org", 3)]
+    [InlineData("\u0000@x.y", "", 2)]
+    [InlineData("ann\u200b@mill.org", "", 2)]
+    [InlineData("ann@mill.org\u202e", "", 2)]
+    [InlineData("ann\uFFFE@mill.org", "", 2)]
+    public async Task AnAddressIsKeptInItsPlainFormAndOneThatHidesCharactersIsRefused(string first, string second, int secondCode)
+    {
+        var (code, id) = await Account(Register, first);
+        if (secondCode == 2)
+        {
+            Assert.Equal((2, ""), (code, id));
+            return;
+        }
+
+        Assert.Equal(0, code);
+        Assert.Equal((secondCode, ""), await Account(Register, second));
+        Assert.Equal((0, id), await Account(LogIn, second));
     }
 
     [Fact]
     public async Task EachAccountHasItsOwnCopyWhichComesBackAsItWasSent()
     {
         var (ann, bob) = ((await Account(Register, "ann@mill.org")).Id, (await Account(Register, "bob@mill.org")).Id);
-        await Upload(ann, "not even Base64 + \"quoted\"");
+        await Upload(ann, "not even Base64 + \"quoted\" \\ \t é");
 
         var copy = JsonNode.Parse((await Save("3", ann)).Text)!;
         Assert.Equal(
-            ["0", "7", "0001-01-01 00:00:00", "2024-03-03 09:05:07.042", "true", "not even Base64 + \"quoted\"", "1"],
+            ["0", "7", "0001-01-01 00:00:00", "2024-03-03 09:05:07.042", "true", "not even Base64 + \"quoted\" \\ \t é", "1"],
             ((string[])["ResponseCode", "Level", "ActualDate", "LastSave", "AutoSave", "SavedData", "Compression"])
                 .Select(name => $"{copy[name]}"));
         Assert.DoesNotContain("SavedData", (await Save("2", ann)).Text);
@@ -73,17 +126,59 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(["good"], server.Query($"SELECT saved_data FROM saves"));
     }
 
+    [Fact]
+    public async Task AnUploadOlderThanTheKeptCopyIsAnsweredAsSuchAndLeavesItBe()
+    {
+        var (_, id) = await Account(Register, "ann@mill.org");
+        await Upload(id, "nine", "2024-03-03 09:00:00.000");
+
+        Assert.Equal("""{"ResponseCode":"4"}""", (await Upload(id, "eight", "2024-03-03 08:59:59.999")).Text);
+        Assert.Equal(["nine"], server.Query($"SELECT saved_data FROM saves"));
+        Assert.Equal("""{"ResponseCode":"0"}""", (await Upload(id, "again", "2024-03-03 09:00:00.000")).Text);
+        Assert.Equal(["again"], server.Query($"SELECT saved_data FROM saves"));
+    }
+
+    [Fact]
+    public async Task AStrangersUploadIsTurnedAwayBeforeItsGameIsRead()
+    {
+        using var body = new EndlessForm($"Method=1&Facebook={new string('0', 32)}&Guid=&SavedData=");
+
+        Assert.Equal(HttpStatusCode.Forbidden, (await server.Post("user.php", body)).Status);
+        Assert.InRange(body.Position, 0, 64 << 10);
+    }
+
     async Task<(int Code, string Id)> Account(string method, string email, string digest = Digest)
     {
         var reply = JsonNode.Parse((await server.Post("cloud.php", ("Method", method), ("Email", email), ("Password", digest))).Text)!;
         return ((int)reply["ResponseCode"]!, (string)reply["CloudId"]!);
     }
 
+    async Task<(int Code, string Id)> LogInFrom(string sender, string email, string digest = Digest)
+    {
+        var reply = JsonNode.Parse((await server.PostFrom(sender, "cloud.php", ("Method", LogIn), ("Email", email), ("Password", digest))).Text)!;
+        return ((int)reply["ResponseCode"]!, (string)reply["CloudId"]!);
+    }
+
+    /// <summary>Answers what the try came to, having shown that it waited no less than the given time.</summary>
+    async Task<T> Waited<T>(Task<T> task, TimeSpan wait)
+    {
+        server.Time.Advance(wait - TimeSpan.FromMilliseconds(100));
+        await Task.Delay(500);
+        Assert.False(task.IsCompleted, "The try did not wait.");
+        while (!task.IsCompleted)
+        {
+            server.Time.Advance(TimeSpan.FromMilliseconds(100));
+            await Task.WhenAny(task, Task.Delay(50));
+        }
+
+        return await task;
+    }
+
     Task<(HttpStatusCode Status, string Text)> Save(string method, string id, params (string, string)[] fields) =>
         server.Post("user.php", [("Method", method), ("Facebook", id), .. fields]);
 
-    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game) => Save(
+    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:05:07.042") => Save(
         "1", id, ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "9000000000"), ("Currency2", "5"),
-        ("LastSave", "2024-03-03 09:05:07.042"), ("ActualDate", "0001-01-01 00:00:00"), ("AutoSave", "1"),
+        ("LastSave", saved), ("ActualDate", "0001-01-01 00:00:00"), ("AutoSave", "1"),
         ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend.Tests;
 
@@ -37,6 +38,67 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
+    public async Task ABodyDeclaredLargerThanItsScriptTakesIsRefusedUnread()
+    {
+        using var body = new EndlessForm("Message=a&DeviceId=b&Message=");
+
+        Assert.Equal(new Reply("The form is too large.", HttpStatusCode.RequestEntityTooLarge), await server.Post("message.php", body, 100 << 20));
+        Assert.Equal(0, body.Position);
+    }
+
+    [Fact]
+    public async Task AFormThatComesAByteAtATimeReadsAsAWholeOne()
+    {
+        using var body = new ByteAtATime("Message=a%26b+c&DeviceId=%E9%9D%92");
+
+        Assert.Equal(HttpStatusCode.OK, (await server.Post("message.php", body)).Status);
+        Assert.Equal(["Message: a&b c\nDeviceId: 青"], server.Query($"SELECT fields FROM reports"));
+    }
+
+    [Fact]
+    public async Task ARequestWaitsForTheOperatorsWritingToEnd()
+    {
+        await server.Post("message.php", ("Message", "first"), ("DeviceId", "d"));
+        using var operatorsTool = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")}");
+        operatorsTool.Open();
+        using var writing = operatorsTool.BeginTransaction();
+        new SqliteCommand("UPDATE reports SET fields = 'read'", operatorsTool, writing).ExecuteNonQuery();
+
+        var reply = Task.Run(() => server.Post("message.php", ("Message", "second"), ("DeviceId", "d")));
+        await Task.Delay(300);
+        writing.Commit();
+
+        Assert.Equal(HttpStatusCode.OK, (await reply).Status);
+        Assert.Equal(["read", "Message: second\nDeviceId: d"], server.Query($"SELECT fields FROM reports ORDER BY id"));
+    }
+
+    [Fact]
+    public async Task OnlyItsOwnerMayReadTheDatabaseOrTheFolderThatItMade()
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var folder = Path.Combine(server.Folder, "made");
+        await ReportAndCheck();
+
+        // As an older server left it.
+        File.SetUnixFileMode(Path.Combine(folder, "server.db"), OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        await ReportAndCheck();
+
+        async Task ReportAndCheck()
+        {
+            using var backend = new Backend(folder, TimeProvider.System);
+            using var body = new MemoryStream("Message=a&DeviceId=b"u8.ToArray());
+            Assert.Equal(HttpStatusCode.OK, (await backend.Answer(new Posted("POST", "message.php", FormType, body))).Status);
+            Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            Assert.Equal(["server.db", "server.db-shm", "server.db-wal"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+            foreach (var file in Directory.GetFiles(folder))
+                Assert.Equal(OwnerOnly, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Fact]
     public async Task ReportsAreKeptWithoutIdsPromoCodesOrSavedGames()
     {
         const string Rating = "5d3c1f0a-1b2c-4d3e-8f40-a1b2c3d4e5f6", Account = "00112233445566778899AABBCCDDEEFF";
@@ -59,5 +121,11 @@ public sealed class BackendTests : IDisposable
         await server.Post("message.php", ("DeviceId", "d"), ("Message", new string('x', 60_000)));
 
         Assert.Equal(["thousandth".Length, 4000], server.Query($"SELECT fields FROM reports ORDER BY id").Select(report => report.Length));
+    }
+
+    sealed class ByteAtATime(string body) : MemoryStream(Encoding.ASCII.GetBytes(body))
+    {
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            base.ReadAsync(buffer[..Math.Min(buffer.Length, 1)], cancellationToken);
     }
 }

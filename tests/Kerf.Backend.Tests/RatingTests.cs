@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Kerf.Testing;
 
 namespace Kerf.Backend.Tests;
 
@@ -43,11 +44,31 @@ public sealed class RatingTests : IDisposable
         Assert.Equal((101, "100&63&21&1&21", "121&63&Last&9&0"), (rows.Length, rows[^2], rows[^1]));
     }
 
+    [Fact]
+    public async Task PlacesFollowEveryReportAndTheOperatorsBar()
+    {
+        await Send("1", "a", "Ann", efficiency: 10, levelTime: 50);
+        await Send("1", "b", "Bob", efficiency: 20);
+        await Send("1", "c", "Cy", efficiency: 20, levelTime: 40);
+        Assert.Equal(
+            ["1@3|1|1|2|1", "1@1|2|2|0|2", "1@2|3|3|1|3"],
+            [
+                await Send("2", "a", "", efficiency: 10, levelTime: 50), await Send("2", "b", "", efficiency: 20),
+                await Send("2", "c", "", efficiency: 20, levelTime: 40),
+            ]);
+
+        Assert.Equal("1@1|1|1|1|1", await Send("2", "a", "", efficiency: 30, levelTime: 30));
+        server.Query($"UPDATE players SET banned = 1 WHERE name = 'Bob'");
+        Assert.Equal("1@2|2|2|2|2", await Send("2", "c", "", efficiency: 20, levelTime: 40));
+        Assert.Equal("1@1&63&Ann&9&30|2&63&Cy&9&20|2&63&Cy&9&20", await Board("3", "c"));
+    }
+
     [Theory]
     [InlineData("aNN ", "0@2")]
     [InlineData(" ", "0@3")]
     [InlineData("Bob|1&63&Forged", "0@3")]
     [InlineData("Line\nbreak", "0@3")]
+    [InlineData("Oak\uFFFEWorks", "0@3")]
     [InlineData("12345678901234567890123456", "0@3")]
     public async Task ANameThatIsTakenOrWouldBreakTheBoardIsRefused(string name, string reply)
     {
@@ -55,6 +76,39 @@ public sealed class RatingTests : IDisposable
 
         Assert.Equal(reply, await Send("1", "b", name));
         Assert.Equal(["Ann"], server.Query($"SELECT name FROM players"));
+    }
+
+    [Theory]
+    [InlineData("Oak W\u043erks")]
+    [InlineData("\u041eak Works")]
+    [InlineData("ＯＡＫ ＷＯＲＫＳ")]
+    [InlineData("oak   works")]
+    [InlineData("Oak W0rks")]
+    [InlineData("\u039f\u0430k Works")]
+    public async Task ANameThatReadsLikeATakenOneIsTaken(string name)
+    {
+        await Send("1", "a", "Oak Works");
+
+        Assert.Equal("0@2", await Send("1", "b", name));
+    }
+
+    [Theory]
+    [MemberData(nameof(RatingNames.RefusedCases), MemberType = typeof(RatingNames))]
+    public async Task ANameThatHidesACharacterOrShowsAsNothingIsRefused(string name)
+    {
+        Assert.Equal("0@3", await Send("1", "b", name));
+        Assert.Empty(server.Query($"SELECT name FROM players"));
+    }
+
+    [Fact]
+    public async Task NamesInAnyScriptAreKeptInTheirPlainestForm()
+    {
+        var guids = RatingNames.Taken.Select((name, index) => $"{index}").ToList();
+        foreach (var (name, guid) in RatingNames.Taken.Zip(guids))
+            Assert.StartsWith("1@", await Send("1", guid, name));
+
+        Assert.Equal(["青松木业", "Café Noir", "Ölmühle 🌲", "Mill One"], server.Query($"SELECT name FROM players ORDER BY id"));
+        Assert.Equal("0@2", await Send("1", "other", "Cafe\u0301 noir"));
     }
 
     [Fact]

@@ -29,6 +29,18 @@ public sealed class TestServer : IDisposable
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 
+    /// <summary>Posts as a client at another address would, straight to the backend.</summary>
+    public async Task<(HttpStatusCode Status, string Text)> PostFrom(string sender, string script, params (string Name, string Value)[] fields)
+    {
+        using var body = await new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsStreamAsync();
+        var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Sender = sender });
+        return (reply.Status, reply.Text);
+    }
+
+    /// <summary>Posts a body of any kind, straight to the backend.</summary>
+    public Task<Reply> Post(string script, Stream body, long? length = null) =>
+        backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Length = length });
+
     /// <summary>The first column of every row, as the operator would read it.</summary>
     public List<string> Query(FormattableString statement)
     {

@@ -2,68 +2,111 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
+using Kerf.Engine.Typography;
 
 namespace Kerf.Backend.Scripts;
 
-/// <summary>Registers accounts and logs them in. The id that it answers with is the key to the account's cloud copy.</summary>
+/// <summary>
+/// Registers accounts and logs them in. The id that it answers with is the key to the account's cloud copy. Passwords are hashed
+/// outside the database's turns, a few at a time, and an address that has no account costs a hash all the same, so that the
+/// time of an answer doesn't tell whether it has one.
+/// </summary>
 sealed partial class AccountScript : Script
 {
     const int Register = 1, LogIn = 2;
     const int LongestAddress = 254, IdDigits = 32;
     const int SaltBytes = 16, HashBytes = 32, Iterations = 220_000;
 
-    /// <summary>This many wrong passwords within this many seconds shut an address, until the oldest of them is forgotten.</summary>
-    const int MostFailures = 5, FailureMemory = 15 * 60;
-
     enum Code { Ok, EmptyField, BadAddress, AddressTaken, WrongCredentials = 5, TooManyTries }
+
+    /// <summary>Each hash keeps a core busy for a good part of a second, so some cores are always left for everything else.</summary>
+    readonly SemaphoreSlim hashing = new(Math.Max(1, Environment.ProcessorCount / 2));
+
+    /// <summary>Hashed in place of a password when there is no such account.</summary>
+    readonly byte[] decoySalt = RandomNumberGenerator.GetBytes(SaltBytes);
+
+    LoginThrottle? throttle;
 
     public override string Name => "cloud.php";
 
     public override string Schema => """
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, salt BLOB NOT NULL, iterations INTEGER NOT NULL, hash BLOB NOT NULL);
-        CREATE TABLE IF NOT EXISTS login_failures (email TEXT NOT NULL, at INTEGER NOT NULL)
+        DROP TABLE IF EXISTS login_failures
         """;
 
-    public override string Answer(Request request)
+    public override string Answer(Request request) => throw new InvalidOperationException("Accounts are served outside the turns.");
+
+    /// <summary>Addresses that were kept before they were normalised are kept as they would be now, unless that one is taken.</summary>
+    public override void Upgrade(Database database)
     {
-        var (email, digest) = (request.Form.Text("Email").Trim().ToLowerInvariant(), request.Form.Text("Password"));
+        var kept = database.Query($"SELECT id, email FROM accounts WHERE email GLOB '*[^ -~]*'", row => (row.GetString(0), row.GetString(1)));
+        foreach (var (id, email) in kept)
+            database.Execute($"UPDATE OR IGNORE accounts SET email = {Normalised(email)} WHERE id = {id}");
+    }
+
+    internal override async Task<string> Serve(Request request, Turns turns, CancellationToken cancel)
+    {
+        var (email, digest) = (Normalised(request.Form.Text("Email")), request.Form.Text("Password"));
         return request.Form.Number("Method") switch
         {
             not (Register or LogIn) => throw new RefusedException("There is no such method."),
             _ when email == "" || digest == "" => Reply(Code.EmptyField),
-            _ when email.Length > LongestAddress || !Address().IsMatch(email) => Reply(Code.BadAddress),
-            Register => Create(request.Database, email, digest),
-            _ => Check(request.Database, email, digest, request.Time.GetUtcNow().ToUnixTimeSeconds()),
+            _ when email.Length > LongestAddress || ShownNames.HasHidden(email) || !Address().IsMatch(email) => Reply(Code.BadAddress),
+            Register => await Create(turns, request.Database, email, digest, cancel),
+            _ => await Check(turns, request, email, digest, cancel),
         };
     }
 
-    static string Create(Database database, string email, string digest)
+    /// <summary>The same address typed in another way, such as with another form of an accented letter or in capitals, is the same.</summary>
+    static string Normalised(string email) => Compatibility.Form(email).Trim().ToLowerInvariant();
+
+    async Task<string> Create(Turns turns, Database database, string email, string digest, CancellationToken cancel)
     {
         var (id, salt) = (RandomNumberGenerator.GetHexString(IdDigits, lowercase: true), RandomNumberGenerator.GetBytes(SaltBytes));
-        var added = database.Execute(
-            $"INSERT INTO accounts VALUES ({id}, {email}, {salt}, {Iterations}, {Hash(digest, salt, Iterations)}) ON CONFLICT (email) DO NOTHING");
+        var hash = await Hash(digest, salt, Iterations, cancel);
+        var added = turns.Take(() => database.Execute(
+            $"INSERT INTO accounts VALUES ({id}, {email}, {salt}, {Iterations}, {hash}) ON CONFLICT (email) DO NOTHING"));
         return added == 1 ? Reply(Code.Ok, id) : Reply(Code.AddressTaken);
     }
 
-    static string Check(Database database, string email, string digest, long now)
+    async Task<string> Check(Turns turns, Request request, string email, string digest, CancellationToken cancel)
     {
-        database.Execute($"DELETE FROM login_failures WHERE at <= {now - FailureMemory}");
-        if (database.Query($"SELECT COUNT(*) FROM login_failures WHERE email = {email}", row => row.GetInt32(0))[0] >= MostFailures)
+        throttle ??= new LoginThrottle(request.Time);
+        if (throttle.Begin(request.Sender, email) is not { } attempt)
             return Reply(Code.TooManyTries);
 
-        var found = database.Query(
-            $"SELECT id, salt, iterations, hash FROM accounts WHERE email = {email}",
-            row => (Id: row.GetString(0), Salt: (byte[])row[1], Iterations: row.GetInt32(2), Hash: (byte[])row[3]));
-        if (found is [var account] && CryptographicOperations.FixedTimeEquals(account.Hash, Hash(digest, account.Salt, account.Iterations)))
-            return Reply(Code.Ok, account.Id);
+        var failed = true;
+        try
+        {
+            if (attempt.Wait > TimeSpan.Zero)
+                await Task.Delay(attempt.Wait, request.Time, cancel);
 
-        database.Execute($"INSERT INTO login_failures VALUES ({email}, {now})");
-        return Reply(Code.WrongCredentials);
+            var found = turns.Take(() => request.Database.Query(
+                $"SELECT id, salt, iterations, hash FROM accounts WHERE email = {email}",
+                row => (Id: row.GetString(0), Salt: (byte[])row[1], Iterations: row.GetInt32(2), Hash: (byte[])row[3])).SingleOrDefault());
+            var hash = await Hash(digest, found.Salt ?? decoySalt, found.Id is null ? Iterations : found.Iterations, cancel);
+            failed = found.Id is null || !CryptographicOperations.FixedTimeEquals(found.Hash, hash);
+            return failed ? Reply(Code.WrongCredentials) : Reply(Code.Ok, found.Id!);
+        }
+        finally
+        {
+            throttle.End(attempt, failed);
+        }
     }
 
-    static byte[] Hash(string digest, byte[] salt, int iterations) =>
-        Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes);
+    async Task<byte[]> Hash(string digest, byte[] salt, int iterations, CancellationToken cancel)
+    {
+        await hashing.WaitAsync(cancel);
+        try
+        {
+            return await Task.Run(() => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), cancel);
+        }
+        finally
+        {
+            hashing.Release();
+        }
+    }
 
     static string Reply(Code code, string id = "") => JsonSerializer.Serialize(new AccountReply((int)code, id), AccountJson.Default.AccountReply);
 

@@ -7,6 +7,9 @@ sealed class ClockScript : Script
 {
     public override string Name => "datetime.php";
 
+    /// <summary>It keeps nothing in the database, so it waits for no one's turn there.</summary>
+    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel) => Task.FromResult(Answer(request));
+
     // Local time, because days of rewards and tasks should turn at the players' midnight.
     public override string Answer(Request request) => string.Create(
         CultureInfo.InvariantCulture,

@@ -9,6 +9,9 @@ sealed class NewsScript : Script
 
     public override string Name => "news.php";
 
+    /// <summary>It keeps nothing in the database, so it waits for no one's turn there.</summary>
+    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel) => Task.FromResult(Answer(request));
+
     public override string Answer(Request request)
     {
         var (ids, language) = (request.Form.Text("newsId").Split(','), request.Form.Text("newsLang"));

@@ -1,5 +1,8 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 using System.Text;
+using Kerf.Engine.Typography;
 using static System.FormattableString;
 
 namespace Kerf.Backend.Scripts;
@@ -12,6 +15,9 @@ sealed class RatingScript : Script
     const string Separators = "'\",.:;@|&";
     const int LongestName = 25, LongestGuid = 64, LastCountry = 159, BoardLength = 100;
 
+    /// <summary>Capitals that read as the Latin capital below each, in the same place.</summary>
+    const string LookAlikes = "АВЕЅІЈКМНОРСТУХҮԚԜΑΒΕΖΗΙΚΜΝΟΡΤΥΧ01", Latin = "ABESIJKMHOPCTYXYQWABEZHIKMNOPTYXOI";
+
     static readonly string[] KeyedFields = ["Level", "Efficiency", "ProfitGold", "ProfitRub", "TopOverall"];
 
     /// <summary>In the order in which the game reads its positions.</summary>
@@ -19,14 +25,94 @@ sealed class RatingScript : Script
 
     public override string Name => "ratingChina.php";
 
-    public override string Schema => """
+    /// <summary>Each board's score, and whether less is better. Of equals, the earlier to register comes first.</summary>
+    static readonly Dictionary<int, (string Score, bool Rising)> Boards = new()
+    {
+        [Efficiency] = ("efficiency", false),
+        [Silver] = ("silver", false),
+        [Gold] = ("gold", false),
+        [LevelTime] = ("level_time", true),
+        [Overall] = ("overall", false),
+    };
+
+    /// <summary>The order in which scores are kept in memory.</summary>
+    static readonly List<int> BoardOrder = [.. Boards.Keys];
+
+    /// <summary>The form's field for each board's score.</summary>
+    static readonly Dictionary<int, string> ReportedAs = new()
+    {
+        [Efficiency] = "Efficiency",
+        [Silver] = "ProfitRub",
+        [Gold] = "ProfitGold",
+        [LevelTime] = "LevelTime",
+        [Overall] = "TopOverall",
+    };
+
+    // A board reads its first rows along an index of its own; places are counted in memory. Anything but 0 in banned bars.
+    public override string Schema => $"""
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
             level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
-            banned INTEGER NOT NULL DEFAULT 0)
+            banned INTEGER NOT NULL DEFAULT 0);
+        {string.Join(";\n", Boards.Values.Select(board =>
+            $"CREATE INDEX IF NOT EXISTS players_by_{board.Score} ON players (banned, {board.Score} {(board.Rising ? "" : "DESC")}, id)"))}
         """;
 
+    /// <summary>Names that were kept before look-alikes counted get the key that they would have now, unless another has it.</summary>
+    public override void Upgrade(Database database)
+    {
+        var players = database.Query(
+            $"SELECT id, name, name_key FROM players", row => (Id: row.GetInt64(0), Name: row.GetString(1), Key: row.GetString(2)));
+        foreach (var player in players.Where(player => player.Key != NameKey(player.Name)))
+            database.Execute($"UPDATE OR IGNORE players SET name_key = {NameKey(player.Name)} WHERE id = {player.Id}");
+    }
+
+    /// <summary>Read when first needed, and again after another process has written or a request has failed.</summary>
+    Standings? standings;
+
+    /// <summary>The database's data version when <see cref="standings"/> were read, which another process's writing changes.</summary>
+    long standingsVersion;
+
     public override string Answer(Request request)
+    {
+        try
+        {
+            return Answer(request, StandingsOf(request.Database));
+        }
+        catch
+        {
+            standings = null;
+            throw;
+        }
+    }
+
+    Standings StandingsOf(Database database)
+    {
+        var version = database.Query($"PRAGMA data_version", row => row.GetInt64(0))[0];
+        if (standings is not null && version == standingsVersion)
+            return standings;
+
+        var fresh = new Standings(
+            [.. Boards.Select(board => (board.Key, board.Value.Rising, board.Key == LevelTime ? (Func<long, bool>)(time => time > 0) : _ => true))],
+            BoardOrder.IndexOf(Overall));
+        database.Query(
+            Statement($"SELECT id, banned <> 0, country, {ScoreColumns} FROM players"),
+            row =>
+            {
+                fresh.Set(row.GetInt64(0), row.GetBoolean(1), row.GetInt64(2), Scores(row, 3), sorted: false);
+                return 0;
+            });
+        fresh.Sort();
+        (standings, standingsVersion) = (fresh, version);
+        return fresh;
+    }
+
+    static string ScoreColumns => string.Join(", ", Boards.Values.Select(board => board.Score));
+
+    static long?[] Scores(SqliteDataReader row, int first) =>
+        [.. Enumerable.Range(first, Boards.Count).Select(column => row.IsDBNull(column) ? (long?)null : row.GetInt64(column))];
+
+    static string Answer(Request request, Standings standings)
     {
         var (form, database, method) = (request.Form, request.Database, request.Form.Number("Method"));
         if (method is < Register or > Check)
@@ -40,16 +126,17 @@ sealed class RatingScript : Script
 
         var guid = form.Text("Guid");
         var player = database.Query(
-            $"SELECT country, name, level, banned FROM players WHERE guid = {guid}",
-            row => new Player(guid, row.GetInt64(0), row.GetString(1), row.GetInt64(2), row.GetBoolean(3))).SingleOrDefault();
+            Statement($"SELECT id, country, name, level, banned <> 0, {ScoreColumns} FROM players WHERE guid = {{0}}", guid),
+            row => new Player(row.GetInt64(0), guid, row.GetInt64(1), row.GetString(2), row.GetInt64(3), row.GetBoolean(4), Scores(row, 5)))
+            .SingleOrDefault();
         return (method, player) switch
         {
             (_, { IsBanned: true }) => Banned,
-            (Register, _) => Enrol(database, guid, form),
+            (Register, _) => Enrol(database, standings, guid, form),
             (_, null) => NotFound,
-            (Report, _) => Record(database, guid, form),
-            (Countries, _) => CountryBoard(database, player),
-            _ => PlayerBoard(database, (int)method, player),
+            (Report, _) => Record(database, standings, player, form),
+            (Countries, _) => CountryBoard(standings, player),
+            _ => PlayerBoard(database, standings, (int)method, player),
         };
     }
 
@@ -59,16 +146,20 @@ sealed class RatingScript : Script
         return request.Form.Text("RequestKey") == Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)));
     }
 
-    static string Enrol(Database database, string guid, Form form)
+    /// <summary>A name is kept in its plainest form, and refused if it hides characters or would show as nothing.</summary>
+    static string Enrol(Database database, Standings standings, string guid, Form form)
     {
-        var (name, country) = (form.Text("Name").Trim(), form.Number("Country"));
+        var (sent, country) = (form.Text("Name"), form.Number("Country"));
+        var name = ShownNames.HasHidden(sent) ? "" : Compatibility.Form(sent).Trim();
         if (guid.Length is 0 or > LongestGuid
             || country is < 1 or > LastCountry
             || name.EnumerateRunes().Count() is 0 or > LongestName
-            || name.Any(symbol => char.IsControl(symbol) || Separators.Contains(symbol)))
+            || ShownNames.HasHidden(name)
+            || ShownNames.ShowsAsNothing(name)
+            || name.Any(Separators.Contains))
             return BadData;
 
-        var key = name.ToUpperInvariant();
+        var key = NameKey(name);
         if (database.Query($"SELECT 1 FROM players WHERE name_key = {key} AND guid <> {guid}", _ => true) is not [])
             return NameTaken;
 
@@ -76,52 +167,74 @@ sealed class RatingScript : Script
             INSERT INTO players (guid, name, name_key, country) VALUES ({guid}, {name}, {key}, {country})
             ON CONFLICT (guid) DO UPDATE SET name = excluded.name, name_key = excluded.name_key, country = excluded.country
             """);
-        return Record(database, guid, form);
+        var id = database.Query($"SELECT id FROM players WHERE guid = {guid}", row => row.GetInt64(0))[0];
+        return Record(database, standings, new Player(id, guid, country, name, 0, false, new long?[Boards.Count]), form);
     }
 
-    static string Record(Database database, string guid, Form form)
+    static string Record(Database database, Standings standings, Player player, Form form)
     {
+        var scores = Boards.Keys.Select(board => (long?)form.Number(ReportedAs[board])).ToArray();
         database.Execute($"""
             UPDATE players SET
                 level = {form.Number("Level")}, efficiency = {form.Number("Efficiency")}, gold = {form.Number("ProfitGold")},
                 silver = {form.Number("ProfitRub")}, level_time = {form.Number("LevelTime")}, overall = {form.Number("TopOverall")}
-            WHERE guid = {guid}
+            WHERE id = {player.Id}
             """);
-        return Success(OwnPositions.Select(board => Invariant($"{Rank(database, board, guid, 0).SingleOrDefault().Position}")));
+        standings.Set(player.Id, banned: false, player.Country, scores);
+        return Success(OwnPositions.Select(board => Invariant($"{standings.Position(board, player.Id)}")));
     }
 
-    static string PlayerBoard(Database database, int board, Player player)
+    static string PlayerBoard(Database database, Standings standings, int board, Player player)
     {
-        var rows = Rank(database, board, player.Guid, BoardLength);
-        var own = rows.Find(row => row.IsCaller).Line ?? Invariant($"0&{player.Country}&{player.Name}&{player.Level}&0");
-        return Success([.. rows.Where(row => row.Position <= BoardLength).Select(row => row.Line), own]);
-    }
-
-    static string CountryBoard(Database database, Player player)
-    {
+        var (score, rising) = Boards[board];
         var rows = database.Query(
-            $"""
-            SELECT ROW_NUMBER() OVER (ORDER BY TOTAL(overall) DESC, country) AS position, country, TOTAL(overall)
-            FROM players WHERE NOT banned GROUP BY country ORDER BY position
-            """,
-            row => (Country: row.GetInt64(1), Line: Invariant($"{row[0]}&{row[1]}&{row[2]:0}")));
+            Statement($$"""
+                SELECT guid, country, name, level, {{score}} FROM players
+                WHERE banned = 0 {{OnBoard(board)}} ORDER BY {{score}} {{(rising ? "" : "DESC")}}, id LIMIT {0}
+                """, BoardLength),
+            row => (Guid: row.GetString(0), Line: Invariant($"{row[1]}&{row[2]}&{row[3]}&{row[4]}")));
+        var lines = rows.Select((row, index) => Invariant($"{index + 1}&{row.Line}")).ToList();
+        var own = rows.FindIndex(row => row.Guid == player.Guid) is >= 0 and var index
+            ? lines[index]
+            : standings.Position(board, player.Id) is > 0 and var position
+                ? Invariant($"{position}&{player.Country}&{player.Name}&{player.Level}&{player.Scores[BoardOrder.IndexOf(board)]}")
+                : Invariant($"0&{player.Country}&{player.Name}&{player.Level}&0");
+        return Success([.. lines, own]);
+    }
+
+    static string CountryBoard(Standings standings, Player player)
+    {
+        var rows = standings.Countries
+            .Select((country, index) => (country.Country, Line: Invariant($"{index + 1}&{country.Country}&{country.Total:0}"))).ToList();
         return Success([.. rows.Select(row => row.Line), rows.Find(row => row.Country == player.Country).Line]);
     }
 
-    /// <summary>The first rows of a board, and the caller's. Of equals, the earlier to register comes first.</summary>
-    static List<(long Position, bool IsCaller, string Line)> Rank(Database database, int board, string guid, int length) => database.Query(
-        $"""
-        WITH scored AS (
-            SELECT *, CASE {board}
-                WHEN {Efficiency} THEN efficiency WHEN {Silver} THEN silver WHEN {Gold} THEN gold WHEN {Overall} THEN overall
-                ELSE level_time END AS score
-            FROM players WHERE NOT banned AND ({board != LevelTime} OR level_time > 0)),
-        ranked AS (SELECT *, ROW_NUMBER() OVER (ORDER BY score * {(board == LevelTime ? 1 : -1)}, id) AS position FROM scored)
-        SELECT position, country, name, level, score, guid = {guid} FROM ranked WHERE position <= {length} OR guid = {guid} ORDER BY position
-        """,
-        row => (row.GetInt64(0), row.GetBoolean(5), Invariant($"{row[0]}&{row[1]}&{row[2]}&{row[3]}&{row[4]}")));
+    /// <summary>The time taken to a level counts only once it has been taken.</summary>
+    static string OnBoard(int board) => board == LevelTime ? "AND level_time > 0" : "";
+
+    /// <summary>A statement whose names come from the tables above, and whose values, numbered from {0}, become parameters.</summary>
+    static FormattableString Statement(string format, params object[] values) => FormattableStringFactory.Create(format, values);
 
     static string Success(IEnumerable<string> items) => "1@" + string.Join('|', items);
 
-    sealed record Player(string Guid, long Country, string Name, long Level, bool IsBanned);
+    /// <summary>
+    /// Two names with the same key read alike: case, spacing, and the Greek and Cyrillic letters and digits that look Latin
+    /// don't count.
+    /// </summary>
+    static string NameKey(string name)
+    {
+        var key = new StringBuilder(name.Length);
+        foreach (var symbol in Compatibility.Form(name).ToUpperInvariant())
+        {
+            if (char.IsWhiteSpace(symbol))
+                key.Append(key.Length > 0 && key[^1] != ' ' ? " " : "");
+            else
+                key.Append(LookAlikes.IndexOf(symbol) is >= 0 and var index ? Latin[index] : symbol);
+        }
+
+        return key.ToString().TrimEnd();
+    }
+
+    /// <param name="Scores">In the order of <see cref="Boards"/>.</param>
+    sealed record Player(long Id, string Guid, long Country, string Name, long Level, bool IsBanned, long?[] Scores);
 }

@@ -8,7 +8,7 @@ namespace Kerf.Backend.Scripts;
 /// <param name="required">The fields without which it is no report of this kind.</param>
 abstract partial class ReportScript(string name, params string[] required) : Script
 {
-    const int MostReports = 1000, LongestReport = 4000;
+    const int MostReports = 1000, LongestReport = 4000, LongestCut = LongestReport + 64;
 
     public override string Name => name;
 
@@ -20,7 +20,9 @@ abstract partial class ReportScript(string name, params string[] required) : Scr
         foreach (var each in required)
             request.Form.Text(each);
 
-        var text = string.Join('\n', request.Form.Fields.Select(field => $"{field.Key}: {Printable(field.Key, field.Value)}"));
+        // Beyond what is kept, a field is cut before it is looked at, with room for an id that would straddle the cut.
+        var text = string.Join('\n', request.Form.Fields.Select(field =>
+            $"{field.Key}: {Printable(field.Key, field.Key == "SavedData" ? field.Value : field.Value[..Math.Min(field.Value.Length, LongestCut)])}"));
         var kept = text[..Math.Min(text.Length, LongestReport)];
         request.Database.Execute($"INSERT INTO reports (received, script, fields) VALUES ({request.Time.GetUtcNow()}, {Name}, {kept})");
         request.Database.Execute($"DELETE FROM reports WHERE id <= last_insert_rowid() - {MostReports}");

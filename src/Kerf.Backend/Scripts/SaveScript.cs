@@ -1,5 +1,8 @@
+using System.Buffers;
 using System.Data;
+using System.Globalization;
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Kerf.Backend.Scripts;
@@ -8,10 +11,16 @@ namespace Kerf.Backend.Scripts;
 sealed class SaveScript : Script
 {
     const int Upload = 1, Summary = 2, Download = 3, GetField = 5, SetField = 6;
-    const string Ok = "0", NoCopyYet = "1";
+    const string Ok = "0", NoCopyYet = "1", OlderThanKept = "4";
 
     /// <summary>The field in which the game sends the id that <see cref="AccountScript"/> gave it.</summary>
     const string AccountField = "Facebook";
+
+    const string LastSaveFormat = Form.DateFormat + ".fff";
+
+    /// <summary>What a JSON string can't hold as it is.</summary>
+    static readonly SearchValues<char> Escaped = SearchValues.Create(
+        "\"\\" + string.Concat(Enumerable.Range(0, ' ').Select(control => (char)control)));
 
     public override string Name => "user.php";
 
@@ -27,14 +36,18 @@ sealed class SaveScript : Script
     public override string Answer(Request request)
     {
         var (form, database, account) = (request.Form, request.Database, request.Form.Text(AccountField));
-        if (database.Query($"SELECT 1 FROM accounts WHERE id = {account}", _ => true) is [])
-            throw new RefusedException("There is no such account.", HttpStatusCode.Forbidden);
+        Authorise(database, account);
 
-        var answer = form.Number("Method") switch
+        var method = form.Number("Method");
+        if (method == Upload)
+            return Reply(Store(database, account, form), []);
+
+        if (method == Download)
+            return WithGame(request, account);
+
+        var answer = method switch
         {
-            Upload => Store(database, account, form),
-            Summary => Read(database, account, withGame: false),
-            Download => Read(database, account, withGame: true),
+            Summary => Read(database, account),
             GetField or SetField when form.Text("Field") != "AutoSave" => throw new RefusedException("There is no such field."),
             GetField => database
                 .Query($"SELECT auto_save FROM saves WHERE account = {account}", row => new JsonObject { ["Field"] = row.GetString(0) })
@@ -42,49 +55,104 @@ sealed class SaveScript : Script
             SetField => database.Execute($"UPDATE saves SET auto_save = {form.Text("Value") == "1"} WHERE account = {account}") == 1 ? [] : null,
             _ => throw new RefusedException("There is no such method."),
         };
+        return answer is null ? Reply(NoCopyYet, []) : Reply(Ok, answer);
+    }
 
-        var code = answer is null ? NoCopyYet : Ok;
-        (answer ??= []).Insert(0, "ResponseCode", code);
+    static string Reply(string code, JsonObject answer)
+    {
+        answer.Insert(0, "ResponseCode", code);
         return answer.ToJsonString();
     }
 
-    static JsonObject Store(Database database, string account, Form form)
+    /// <summary>The game sends the account before the saved game, so a stranger's upload is turned away before it has come.</summary>
+    internal override void Admit(KeyValuePair<string, string> field, Turns turns)
+    {
+        if (field.Key == AccountField)
+            turns.Take(() => Authorise(turns.Database, field.Value));
+    }
+
+    static bool Authorise(Database database, string account) => database.Query($"SELECT 1 FROM accounts WHERE id = {account}", _ => true) is [_]
+        ? true
+        : throw new RefusedException("There is no such account.", HttpStatusCode.Forbidden);
+
+    /// <summary>A copy older than the one kept, which another device made later, is answered as such and doesn't replace it.</summary>
+    static string Store(Database database, string account, Form form)
     {
         if (form.Text("SavedData") == "")
             throw new RefusedException("SavedData is empty.");
 
         // The dates go back as they came, but only dates are let in.
-        form.Date("LastSave", Form.DateFormat + ".fff");
+        var saved = form.Date("LastSave", LastSaveFormat);
         form.Date("ActualDate");
+        var kept = database.Query($"SELECT last_save FROM saves WHERE account = {account}", row => row.GetString(0)).SingleOrDefault();
+        if (DateTime.TryParseExact(kept, LastSaveFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var keptAt) && saved < keptAt)
+            return OlderThanKept;
+
         database.Execute($"""
             REPLACE INTO saves VALUES (
                 {account}, {form.Text("Guid")}, {form.Number("Level")}, {form.Number("Xp")}, {form.Number("Currency1")},
                 {form.Number("Currency2")}, {form.Text("LastSave")}, {form.Text("ActualDate")}, {form.Text("AutoSave") == "1"},
                 {form.Text("Settings")}, {form.Text("Compression")}, {form.Text("SavedData")})
             """);
-        return [];
+        return Ok;
     }
 
-    static JsonObject? Read(Database database, string account, bool withGame) =>
-        database.Query($"SELECT * FROM saves WHERE account = {account}", row => Describe(row, withGame)).SingleOrDefault();
-
-    static JsonObject Describe(IDataRecord row, bool withGame)
-    {
-        var copy = new JsonObject
+    static JsonObject? Read(Database database, string account) => database.Query(
+        $"SELECT guid, level, xp, silver, gold, last_save, actual_date, auto_save, settings FROM saves WHERE account = {account}",
+        row => new JsonObject
         {
-            ["Guid"] = (string)row["guid"],
-            ["Level"] = (long)row["level"],
-            ["Xp"] = (long)row["xp"],
-            ["Currency1"] = int.CreateSaturating((long)row["silver"]),
-            ["Currency2"] = int.CreateSaturating((long)row["gold"]),
-            ["LastSave"] = (string)row["last_save"],
-            ["ActualDate"] = (string)row["actual_date"],
-            ["AutoSave"] = (long)row["auto_save"] != 0,
-            ["Settings"] = (string)row["settings"],
-        };
-        if (withGame)
-            (copy["SavedData"], copy["Compression"]) = ((string)row["saved_data"], (string)row["compression"]);
+            ["Guid"] = row.GetString(0),
+            ["Level"] = row.GetInt64(1),
+            ["Xp"] = row.GetInt64(2),
+            ["Currency1"] = int.CreateSaturating(row.GetInt64(3)),
+            ["Currency2"] = int.CreateSaturating(row.GetInt64(4)),
+            ["LastSave"] = row.GetString(5),
+            ["ActualDate"] = row.GetString(6),
+            ["AutoSave"] = row.GetInt64(7) != 0,
+            ["Settings"] = row.GetString(8),
+        }).SingleOrDefault();
 
-        return copy;
+    /// <summary>
+    /// The copy with its game, which may be large: the memory for it is held before it is read, and it is written into the
+    /// reply once, by hand, where a JSON writer would take it through buffers of its own.
+    /// </summary>
+    static string WithGame(Request request, string account)
+    {
+        var database = request.Database;
+        var length = database.Query($"SELECT length(saved_data) FROM saves WHERE account = {account}", row => row.GetInt64(0));
+        if (length is not [var characters])
+            return Reply(NoCopyYet, []);
+
+        request.HoldReply(characters);
+        var head = Reply(Ok, Read(database, account)!);
+        return database.Query($"SELECT saved_data, compression FROM saves WHERE account = {account}", row =>
+        {
+            var (game, compression) = (row.GetString(0), row.GetString(1));
+            var json = new StringBuilder(head, head.Length + game.Length + compression.Length + 64);
+            json.Length--;
+            json.Append(",\"SavedData\":");
+            AppendQuoted(json, game);
+            json.Append(",\"Compression\":");
+            AppendQuoted(json, compression);
+            return json.Append('}').ToString();
+        })[0];
+    }
+
+    static void AppendQuoted(StringBuilder json, string text)
+    {
+        json.Append('"');
+        var rest = text.AsSpan();
+        for (int at; (at = rest.IndexOfAny(Escaped)) >= 0; rest = rest[(at + 1)..])
+        {
+            json.Append(rest[..at]);
+            json.Append(rest[at] switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                var control => FormattableString.Invariant($"\\u{(int)control:x4}"),
+            });
+        }
+
+        json.Append(rest).Append('"');
     }
 }

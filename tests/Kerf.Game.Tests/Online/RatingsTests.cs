@@ -39,6 +39,28 @@ public sealed class RatingsTests
         Assert.Equal("Birch Elm Ash", SettingManager.RatingName);
     }
 
+    [Theory]
+    [MemberData(nameof(RatingNames.RefusedCases), MemberType = typeof(RatingNames))]
+    public void ANameThatHidesACharacterOrShowsAsNothingIsNotSentAndTheWindowSaysWhy(string name)
+    {
+        using var game = TestGame.New().OpenRatings();
+        var sent = game.Device.Web.SentTo(Script).Count();
+        game.NamePlant(name);
+
+        Assert.True(game.Says("rating.name-hidden") || game.Says("LBLX0152"), game.TextOf("ratingName/name"));
+        Assert.Equal(sent, game.Device.Web.SentTo(Script).Count());
+    }
+
+    [Fact]
+    public void NamesInOtherScriptsWithAccentsOrPicturesAreSentAsTyped()
+    {
+        using var game = TestGame.New().OpenRatings();
+        foreach (var name in RatingNames.Taken)
+            game.Answering(Script, "0@2").NamePlant(name);
+
+        Assert.Equal(RatingNames.Taken, game.Device.Web.SentTo(Script).Select(form => form["Name"]).OfType<string>());
+    }
+
     [Fact]
     public void TheNameChangesOnceADay()
     {

@@ -18,6 +18,9 @@ static class StressVerb
 
         // Each kill waits for the deed's backup, so a batch is small to finish well within the patience.
         new("kept", FullSize: 200, BatchSize: 5, KilledPlayer.Kill),
+
+        // One batch plays every fault against one server, which is a few thousand requests in a minute or so.
+        new("server", FullSize: 1, BatchSize: 1, HostileClient.Play),
     ];
 
     public static Command Create()
@@ -28,7 +31,8 @@ static class StressVerb
         var seed = new Option<int>("--seed") { Description = "The first batch's seed. A finding names its own.", DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { Description = "How many batches run at once.", DefaultValueFactory = _ => 4 };
 
-        var command = new Command("stress", "Play at random, feed the game damaged input, and interrupt its saves.") { only, size, seed, jobs };
+        const string About = "Play at random, feed the game damaged input, interrupt its saves, and play a hostile client against the server.";
+        var command = new Command("stress", About) { only, size, seed, jobs };
         command.SetAction(parsed => Trials
             .Where(trial => trial.Name == (parsed.GetValue(only) ?? trial.Name))
             .Sum(trial => Run(trial, parsed.GetValue(size) ?? trial.FullSize, parsed.GetValue(seed), parsed.GetValue(jobs))) > 0 ? 1 : 0);

@@ -10,6 +10,9 @@ public sealed class RatingNameEditWindow : WindowController
 
     const string NoName = "LBLX0152", NoCountry = "LBLX0154", TimedOut = "LBLX0155", Refused = "rating.name-refused";
 
+    /// <summary>The server refuses such a name too, and by the same rule.</summary>
+    const string Hidden = "rating.name-hidden";
+
     public static readonly Template Template = new("ratingName", () => new RatingNameEditWindow().Compose());
 
     /// <summary>It was opened on the way to the ratings.</summary>
@@ -70,9 +73,13 @@ public sealed class RatingNameEditWindow : WindowController
     void SaveButtonOnClick()
     {
         var name = playerNameField.Value = RemoveSpecSymbols(playerNameField.Value);
-        if (SelectedCountry == RatingCountry.Unknown || string.IsNullOrWhiteSpace(name))
+        var refusal = SelectedCountry == RatingCountry.Unknown ? NoCountry
+            : ShownNames.ShowsAsNothing(name) ? NoName
+            : ShownNames.HasHidden(name) ? Hidden
+            : null;
+        if (refusal is not null)
         {
-            statusbarText.Value = LangManager.Translate(SelectedCountry == RatingCountry.Unknown ? NoCountry : NoName);
+            statusbarText.Value = LangManager.Translate(refusal);
             return;
         }
 
