@@ -18,6 +18,9 @@ static class StressVerb
 
         // Each kill waits for the deed's backup, so a batch is small to finish well within the patience.
         new("kept", FullSize: 200, BatchSize: 5, KilledPlayer.Kill),
+
+        // Each run holds the database for a minute, so that a batch of one is all that fits within the patience.
+        new("locked", FullSize: 50, BatchSize: 1, KilledPlayer.KillLocked),
     ];
 
     public static Command Create()
@@ -56,6 +59,9 @@ static class StressVerb
 
         foreach (var (what, count) in findings.Tried)
             Console.WriteLine($"{count,12:N0} {what}");
+
+        foreach (var (what, most) in findings.Highs)
+            Console.WriteLine($"{most,12:N0} {what}");
 
         Console.WriteLine($"{findings.Faults.Count,12:N0} faults");
         findings.Faults.ForEach(fault => Console.WriteLine($"             {fault.Split('\n')[0]}"));
