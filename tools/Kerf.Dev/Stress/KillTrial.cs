@@ -25,15 +25,17 @@ static class KillTrial
             using var folder = new TempFolder();
             SaveVerb.Write(Plants.Mid, folder.Path);
 
-            List<TKept> onDisk = [];
+            List<LeftOnDisk.Copy<TKept>> onDisk = [];
             for (var kept = start; kills <= count; kills++)
             {
                 var (loaded, had) = kill(folder.Path, random, kept, kills == count);
-                if (onDisk.FindIndex(copy => !holds(loaded, copy)) is >= 0 and var lost)
-                    throw new BrokenRuleException($"A copy on the disk held {onDisk[lost]}, and {loaded} loaded.");
+                if (onDisk.Find(copy => !holds(loaded, copy.Kept)) is { } lost)
+                    throw new BrokenRuleException($"A copy on the disk held {lost.Kept}, and {loaded} loaded.");
 
                 BrokenRuleException.Unless(!Directory.Exists(Path.Combine(folder.Path, "damaged")), "A kill left a damaged copy.");
-                (kept, onDisk) = (had, [.. LeftOnDisk.SoundCopies(folder.Path, measure)]);
+                (kept, onDisk) = (had, LeftOnDisk.SoundCopies(folder.Path, measure));
+                if (kills < count && LeftOnDisk.IsPreferenceCopyBehind(onDisk))
+                    findings.Count($"{counted} that left a file newer than the copy in the preferences");
             }
         }, () => $"seed {seed}, kill {kills}");
         findings.Count(counted, kills = Math.Min(kills, count));

@@ -29,15 +29,15 @@ static class KilledSaver
     public static int Kill(int seed, int count, Findings findings)
     {
         var held = 0;
-        var kills = KillTrial.Run(seed, count, findings, "kills of a saving process", 0, (folder, random, completed, _) =>
+        var kills = KillTrial.Run(seed, count, findings, "kills of a saving process", 0, (folder, random, completed, isLast) =>
         {
             var isHeld = random.Next(2) == 0;
-            held += isHeld ? 1 : 0;
+            held += isHeld && !isLast ? 1 : 0;
             var numbers = RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(LongestLifeMs)), isHeld);
             BrokenRuleException.Unless(numbers[0] >= completed, $"Save {completed} was completed, and {numbers[0]} loaded.");
             return (numbers[0], numbers[^1]);
         }, copy => copy.doneOrderCounter, (loaded, copy) => loaded >= copy);
-        findings.Count("  of them while another program read the preferences", Math.Min(held, kills));
+        findings.Count("kills of a saving process while another program read the preferences", held);
         return kills;
     }
 
