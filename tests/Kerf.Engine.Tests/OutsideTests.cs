@@ -35,7 +35,7 @@ public sealed class OutsideTests : IDisposable
     }
 
     [Fact]
-    public async Task AnotherProgramReadingThePreferencesHoldsUpAWriteButNoRead()
+    public async Task AnotherProgramReadingThePreferencesHoldsUpAChangeButNoReadNorTheSameValueAgain()
     {
         using var preferences = SqlitePreferences.Open(files);
         preferences["sound"] = 1;
@@ -50,7 +50,11 @@ public sealed class OutsideTests : IDisposable
         var write = Task.Run(() => preferences["copy"] = "newer");
         await Task.Delay(TimeSpan.FromSeconds(0.5));
         Assert.False(write.IsCompleted);
-        var read = await Task.Run(() => preferences["sound"]).WaitAsync(TimeSpan.FromSeconds(2));
+        var read = await Task.Run(() =>
+        {
+            preferences["sound"] = 1;
+            return preferences["sound"];
+        }).WaitAsync(TimeSpan.FromSeconds(2));
         Assert.Equal((1, false), (read, write.IsCompleted));
 
         Execute(reader, "COMMIT");

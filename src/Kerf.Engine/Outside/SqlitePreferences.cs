@@ -48,6 +48,10 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         set
         {
+            // The game writes many a setting again as it stands, which must not wait behind a write that waits for the file.
+            if (Equals(this[key], value))
+                return;
+
             lock (writing)
                 Store(key, value);
         }

@@ -33,6 +33,9 @@ static class KilledPlayer
 
     const double LongestFrameMs = 100;
 
+    /// <summary>Far longer than a start takes, and far shorter than a write waits for a locked database.</summary>
+    static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(15);
+
     /// <summary>Each deed, and how the process does it: it has money enough for all.</summary>
     static readonly Action[] Deeds =
     [
@@ -63,12 +66,21 @@ static class KilledPlayer
         KillTrial.Run(seed, count, findings, "kills after a minute with the preferences locked", Mark.None, (folder, random, noted, isLast) =>
         {
             var kind = (PreferencesHold.Kind)random.Next(2);
+
+            // A reader may well have the database open before the game starts; a writer that holds all of it would keep it from starting.
+            var isHeldFromStart = kind == PreferencesHold.Kind.Reading && random.Next(2) == 0;
             var played = isLast
                 ? PlayAndKill(folder, random.Next(), TimeSpan.Zero, hold: null)
-                : PlayAndKill(folder, random.Next(), LockTime - Grace, () => new PreferencesHold(folder, kind));
+                : PlayAndKill(folder, random.Next(), LockTime - Grace, () => new PreferencesHold(folder, kind), isHeldFromStart);
             CheckKept(played, noted);
             if (!isLast)
+            {
                 findings.Highest("longest frame with the preferences locked, ms", (int)Math.Ceiling(played.LongestFrameMs));
+                findings.Count("kills after a minute with the preferences locked, read from before the start", isHeldFromStart ? 1 : 0);
+            }
+
+            BrokenRuleException.Unless(played.StartTime < LongestStart,
+                $"The game took {played.StartTime.TotalSeconds:F0} s to start while another program read the preferences.");
 
             BrokenRuleException.Unless(played.LongestFrameMs < LongestFrameMs,
                 $"A frame took {played.LongestFrameMs:F0} ms while another program was {kind.ToString().ToLowerInvariant()} the preferences.");
@@ -78,18 +90,23 @@ static class KilledPlayer
     static void CheckKept(Played played, Mark noted) => BrokenRuleException.Unless(
         played.Loaded.Holds(noted), $"The game had {noted} five seconds before it was killed, and {played.Loaded} loaded.");
 
-    /// <param name="hold">Taken once the game has loaded and warmed up, and let go after the kill. Frames are timed while it is held.</param>
-    static Played PlayAndKill(string folder, int seed, TimeSpan play, Func<IDisposable>? hold)
+    /// <param name="hold">
+    /// Taken once the game has loaded and warmed up, or before it starts, and let go after the kill. Frames are timed while it is held.
+    /// </param>
+    static Played PlayAndKill(string folder, int seed, TimeSpan play, Func<IDisposable>? hold, bool isHeldFromStart = false)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(KilledPlayer).Assembly.Location, Verb, folder, $"{seed}"])
         {
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
         };
+        var held = isHeldFromStart ? hold!() : null;
+        var starting = Stopwatch.StartNew();
         using var player = Process.Start(start)!;
         try
         {
             var loaded = Mark.Parse(player.StandardOutput.ReadLine()).Mark;
+            var startTime = starting.Elapsed;
             var (last, longestFrame) = (loaded, 0.0);
             var reading = Task.Run(() =>
             {
@@ -101,32 +118,29 @@ static class KilledPlayer
                 }
             });
 
-            IDisposable? held = null;
             if (hold is not null)
             {
                 BrokenRuleException.Unless(!player.WaitForExit(WarmUp), "The game ended by itself.");
-                held = hold();
+                held ??= hold();
 
                 // From here on the process times its frames.
                 player.StandardInput.WriteLine();
                 player.StandardInput.Flush();
             }
 
-            using (held)
-            {
-                BrokenRuleException.Unless(!player.WaitForExit(play), "The game ended by itself.");
-                var noted = Volatile.Read(ref last);
-                BrokenRuleException.Unless(!player.WaitForExit(Grace), "The game ended by itself.");
-                player.Kill();
-                player.WaitForExit();
-                reading.Wait();
-                return new(loaded, noted, hold is null ? 0 : longestFrame);
-            }
+            BrokenRuleException.Unless(!player.WaitForExit(play), "The game ended by itself.");
+            var noted = Volatile.Read(ref last);
+            BrokenRuleException.Unless(!player.WaitForExit(Grace), "The game ended by itself.");
+            player.Kill();
+            player.WaitForExit();
+            reading.Wait();
+            return new(loaded, noted, hold is null ? 0 : longestFrame, startTime);
         }
         finally
         {
             // Nothing else would end a process that a fault left behind.
             player.Kill();
+            held?.Dispose();
         }
     }
 
@@ -169,7 +183,7 @@ static class KilledPlayer
         }
     }
 
-    sealed record Played(Mark Loaded, Mark Noted, double LongestFrameMs);
+    sealed record Played(Mark Loaded, Mark Noted, double LongestFrameMs, TimeSpan StartTime);
 
     /// <summary>What the deeds leave, each of which only ever grows.</summary>
     sealed record Mark(int Level, int Cells, int Staff)
