@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Kerf.Engine.Tests;
 
 public sealed class OutsideTests : IDisposable
@@ -30,6 +32,41 @@ public sealed class OutsideTests : IDisposable
 
         using var second = SqlitePreferences.Open(files);
         Assert.Equal(["木'; --", "7", 7, 2f, null], new[] { "text", "digits", "count", "share", "gone" }.Select(key => second[key]));
+    }
+
+    [Fact]
+    public async Task AnotherProgramReadingThePreferencesHoldsUpAChangeButNoReadNorTheSameValueAgain()
+    {
+        using var preferences = SqlitePreferences.Open(files);
+        preferences["sound"] = 1;
+        using var reader = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(files.DataFolder, "preferences", "preferences.db"),
+            Pooling = false,
+        }.ToString());
+        reader.Open();
+        Execute(reader, "BEGIN; SELECT count(*) FROM preferences");
+
+        var write = Task.Run(() => preferences["copy"] = "newer");
+        await Task.Delay(TimeSpan.FromSeconds(0.5));
+        Assert.False(write.IsCompleted);
+        var read = await Task.Run(() =>
+        {
+            preferences["sound"] = 1;
+            return preferences["sound"];
+        }).WaitAsync(TimeSpan.FromSeconds(2));
+        Assert.Equal((1, false), (read, write.IsCompleted));
+
+        Execute(reader, "COMMIT");
+        await write.WaitAsync(TimeSpan.FromSeconds(20));
+        using var reopened = SqlitePreferences.Open(new DiskFiles(folder.Path));
+        Assert.Equal("newer", reopened["copy"]);
+
+        static void Execute(SqliteConnection connection, string sql)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
     }
 
     [Fact]

@@ -2,15 +2,26 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerf.Engine.Outside;
 
-/// <summary>Preferences in an SQLite file. They are read once, and each change is a transaction of its own. Any thread may use them.</summary>
+/// <summary>
+/// Preferences in an SQLite file. They are read once, and each change is a transaction of its own. Any thread may use them, and a
+/// read never waits for a write, which another program that has the file open can hold up for half a minute.
+/// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
+    /// <summary>How long closing waits for a write under way. The process is ending, and the file is whole without it.</summary>
+    static readonly TimeSpan LongestCloseWait = TimeSpan.FromSeconds(1);
+
     readonly Dictionary<string, object> values = [];
     readonly SqliteConnection connection;
+
+    /// <summary>Held for <see cref="values"/> alone, never while a statement runs.</summary>
     readonly Lock gate = new();
+
+    /// <summary>Held while a statement runs, so that changes reach the file in the order that they were made.</summary>
+    readonly Lock writing = new();
 
     SqlitePreferences(string file)
     {
@@ -37,7 +48,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         set
         {
-            lock (gate)
+            // The game writes many a setting again as it stands, which must not wait behind a write that waits for the file.
+            if (Equals(this[key], value))
+                return;
+
+            lock (writing)
                 Store(key, value);
         }
     }
@@ -61,8 +76,17 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void Dispose()
     {
-        lock (gate)
+        if (!writing.TryEnter(LongestCloseWait))
+            return;
+
+        try
+        {
             connection.Dispose();
+        }
+        finally
+        {
+            writing.Exit();
+        }
     }
 
     void ReadAll()
@@ -82,18 +106,21 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     void Store(string key, object? value)
     {
-        if (Equals(values.GetValueOrDefault(key), value))
+        if (Equals(this[key], value))
             return;
 
         if (value is null)
-        {
             Execute("DELETE FROM preferences WHERE key = $key", ("$key", key));
-            values.Remove(key);
-            return;
-        }
+        else
+            Execute("INSERT OR REPLACE INTO preferences VALUES ($key, $value)", ("$key", key), ("$value", value));
 
-        Execute("INSERT OR REPLACE INTO preferences VALUES ($key, $value)", ("$key", key), ("$value", value));
-        values[key] = value;
+        lock (gate)
+        {
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value;
+        }
     }
 
     void Execute(string sql, params ReadOnlySpan<(string Name, object Value)> parameters)

@@ -8,6 +8,8 @@ public sealed partial class GameManager : Component
     const string NoSuchHall = "LBLW0025";
     const string HallNotBuilt = "LBLY0471";
 
+    static readonly TimeSpan QuitCopyWait = TimeSpan.FromSeconds(1);
+
     /// <summary>False while a save or a change of several steps is under way. The timed backup waits for it.</summary>
     public static ref bool canSave => ref Run.Local<Statics>().canSave;
 
@@ -90,6 +92,9 @@ public sealed partial class GameManager : Component
         Guard.Try("GameManager.OnQuit() | {0}", LevelUpRewards.Instance.SettleAll);
         SaveGame();
         NotifController.Instance.AddAllNotifs();
+
+        // The file has the game already; the copy in the preferences is given a moment to catch up, and no more.
+        PreferenceCopy.OfRun.Finish(QuitCopyWait);
     }
 
     static void Resume()

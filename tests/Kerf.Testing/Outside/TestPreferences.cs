@@ -18,12 +18,16 @@ public sealed class TestPreferences : IPreferences
         }
         set
         {
+            // A refusal may take its time, as a locked database does, and holds up no reader meanwhile.
+            if (value is not null && RefusesToWrite(key))
+                throw new IOException($"No space left for {key}.");
+
             lock (Values)
             {
                 if (value is null)
                     Values.Remove(key);
                 else
-                    Values[key] = RefusesToWrite(key) ? throw new IOException($"No space left for {key}.") : value;
+                    Values[key] = value;
             }
         }
     }

@@ -7,6 +7,7 @@ public sealed partial class Findings
 {
     readonly SortedDictionary<string, int> tried = new(StringComparer.Ordinal);
     readonly Dictionary<string, (string Example, int Count)> faults = [];
+    readonly SortedDictionary<string, int> highs = new(StringComparer.Ordinal);
 
     /// <summary>Told of each fault the first time that it is met.</summary>
     public Action<string>? OnNew { get; init; }
@@ -19,6 +20,15 @@ public sealed partial class Findings
     {
         lock (tried)
             tried[what] = tried.GetValueOrDefault(what) + times;
+    }
+
+    /// <summary>The highest of a figure that was measured, such as the longest frame.</summary>
+    public IReadOnlyDictionary<string, int> Highs => highs;
+
+    public void Highest(string what, int value)
+    {
+        lock (highs)
+            highs[what] = Math.Max(highs.GetValueOrDefault(what, int.MinValue), value);
     }
 
     /// <param name="fault">Two faults are one when their first lines differ only in numbers.</param>

@@ -9,7 +9,8 @@ namespace Kerf.Dev.Stress;
 
 /// <summary>
 /// Kills a real process while it is played, a while after a purchase, a hire or a level-up, and has the next one say whether it kept
-/// that deed. The game backs such deeds up within a few seconds, so the kill comes later than that.
+/// that deed. The game backs such deeds up within a few seconds, so the kill comes later than that. In the locked form another program
+/// holds the preferences database for a minute, at whose end the kill comes, and no frame meanwhile may take a tenth of a second.
 /// </summary>
 static class KilledPlayer
 {
@@ -23,6 +24,17 @@ static class KilledPlayer
 
     const int LongestPauseMs = 1_200;
     static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
+
+    /// <summary>How long the locked form holds the database.</summary>
+    static readonly TimeSpan LockTime = TimeSpan.FromMinutes(1);
+
+    /// <summary>Played before the lock, as the first deeds compile what they run.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
+    const double LongestFrameMs = 100;
+
+    /// <summary>Far longer than a start takes, and far shorter than a write waits for a locked database.</summary>
+    static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(15);
 
     /// <summary>Each deed, and how the process does it: it has money enough for all.</summary>
     static readonly Action[] Deeds =
@@ -43,27 +55,78 @@ static class KilledPlayer
     }
 
     public static int Kill(int seed, int count, Findings findings) =>
-        KillTrial.Run(seed, count, findings, "kills a while after a deed", Mark.None, (folder, random, noted) =>
+        KillTrial.Run(seed, count, findings, "kills a while after a deed", Mark.None, (folder, random, noted, _) =>
         {
-            var (loaded, last) = PlayAndKill(folder, random.Next(), TimeSpan.FromMilliseconds(random.Next(LongestPlayMs)));
-            BrokenRuleException.Unless(loaded.Holds(noted), $"The game had {noted} five seconds before it was killed, and {loaded} loaded.");
-            return last;
-        });
+            var played = PlayAndKill(folder, random.Next(), TimeSpan.FromMilliseconds(random.Next(LongestPlayMs)), hold: null);
+            CheckKept(played, noted);
+            return (played.Loaded, played.Noted);
+        }, Mark.Of, (loaded, copy) => loaded.Holds(copy));
 
-    /// <summary>Answers what the process loaded, and what it had when its play was over.</summary>
-    static (Mark Loaded, Mark Noted) PlayAndKill(string folder, int seed, TimeSpan play)
+    public static int KillLocked(int seed, int count, Findings findings) =>
+        KillTrial.Run(seed, count, findings, "kills after a minute with the preferences locked", Mark.None, (folder, random, noted, isLast) =>
+        {
+            var kind = (PreferencesHold.Kind)random.Next(2);
+
+            // A reader may well have the database open before the game starts; a writer that holds all of it would keep it from starting.
+            var isHeldFromStart = kind == PreferencesHold.Kind.Reading && random.Next(2) == 0;
+            var played = isLast
+                ? PlayAndKill(folder, random.Next(), TimeSpan.Zero, hold: null)
+                : PlayAndKill(folder, random.Next(), LockTime - Grace, () => new PreferencesHold(folder, kind), isHeldFromStart);
+            CheckKept(played, noted);
+            if (!isLast)
+            {
+                findings.Highest("longest frame with the preferences locked, ms", (int)Math.Ceiling(played.LongestFrameMs));
+                findings.Count("kills after a minute with the preferences locked, read from before the start", isHeldFromStart ? 1 : 0);
+            }
+
+            BrokenRuleException.Unless(played.StartTime < LongestStart,
+                $"The game took {played.StartTime.TotalSeconds:F0} s to start while another program read the preferences.");
+
+            BrokenRuleException.Unless(played.LongestFrameMs < LongestFrameMs,
+                $"A frame took {played.LongestFrameMs:F0} ms while another program was {kind.ToString().ToLowerInvariant()} the preferences.");
+            return (played.Loaded, played.Noted);
+        }, Mark.Of, (loaded, copy) => loaded.Holds(copy));
+
+    static void CheckKept(Played played, Mark noted) => BrokenRuleException.Unless(
+        played.Loaded.Holds(noted), $"The game had {noted} five seconds before it was killed, and {played.Loaded} loaded.");
+
+    /// <param name="hold">
+    /// Taken once the game has loaded and warmed up, or before it starts, and let go after the kill. Frames are timed while it is held.
+    /// </param>
+    static Played PlayAndKill(string folder, int seed, TimeSpan play, Func<IDisposable>? hold, bool isHeldFromStart = false)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(KilledPlayer).Assembly.Location, Verb, folder, $"{seed}"]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(KilledPlayer).Assembly.Location, Verb, folder, $"{seed}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+        };
+        var held = isHeldFromStart ? hold!() : null;
+        var starting = Stopwatch.StartNew();
         using var player = Process.Start(start)!;
         try
         {
-            var loaded = Mark.Parse(player.StandardOutput.ReadLine());
-            var last = loaded;
+            var loaded = Mark.Parse(player.StandardOutput.ReadLine()).Mark;
+            var startTime = starting.Elapsed;
+            var (last, longestFrame) = (loaded, 0.0);
             var reading = Task.Run(() =>
             {
                 while (player.StandardOutput.ReadLine() is { } line)
-                    Volatile.Write(ref last, Mark.Parse(line));
+                {
+                    var (mark, frame) = Mark.Parse(line);
+                    Volatile.Write(ref last, mark);
+                    Volatile.Write(ref longestFrame, Math.Max(Volatile.Read(ref longestFrame), frame));
+                }
             });
+
+            if (hold is not null)
+            {
+                BrokenRuleException.Unless(!player.WaitForExit(WarmUp), "The game ended by itself.");
+                held ??= hold();
+
+                // From here on the process times its frames.
+                player.StandardInput.WriteLine();
+                player.StandardInput.Flush();
+            }
 
             BrokenRuleException.Unless(!player.WaitForExit(play), "The game ended by itself.");
             var noted = Volatile.Read(ref last);
@@ -71,12 +134,13 @@ static class KilledPlayer
             player.Kill();
             player.WaitForExit();
             reading.Wait();
-            return (loaded, noted);
+            return new(loaded, noted, hold is null ? 0 : longestFrame, startTime);
         }
         finally
         {
             // Nothing else would end a process that a fault left behind.
             player.Kill();
+            held?.Dispose();
         }
     }
 
@@ -84,37 +148,56 @@ static class KilledPlayer
     {
         using var game = new RealDiskRun(folder, Task.Run);
         var (random, clock) = (new Random(seed), Stopwatch.StartNew());
-        var (lastFrame, nextDeed) = (clock.Elapsed, clock.Elapsed);
-        Console.WriteLine(Mark.OfGame());
+        var (lastFrame, nextDeed, longestFrame, isTimed) = (clock.Elapsed, clock.Elapsed, TimeSpan.Zero, 0);
+        _ = Task.Run(() =>
+        {
+            Console.In.ReadLine();
+            Volatile.Write(ref isTimed, 1);
+        });
+
+        Console.WriteLine($"{Mark.OfGame()} 0");
         while (true)
         {
             var now = clock.Elapsed;
             game.Run.Frame((float)(now - lastFrame).TotalSeconds);
             lastFrame = now;
-            if (now >= nextDeed)
+            var isDeed = now >= nextDeed;
+            if (isDeed)
             {
                 PlayerState.Instance.MoneyRUB = Math.Max(PlayerState.Instance.MoneyRUB, 1e12);
                 var canLevelUp = PlayerState.Instance.Lvl < Singleton.Instance.expLvlValues.Length - 1;
                 Deeds[random.Next(canLevelUp ? Deeds.Length : Deeds.Length - 1)]();
                 UIManager.CloseAllWindows(false, default, false);
-                Console.WriteLine(Mark.OfGame());
                 nextDeed = now + TimeSpan.FromMilliseconds(random.Next(LongestPauseMs));
             }
+
+            // In play a deed is done in a frame, so it counts toward the frame's time.
+            var took = clock.Elapsed - now;
+            if (Volatile.Read(ref isTimed) == 1 && took > longestFrame)
+                longestFrame = took;
+
+            if (isDeed)
+                Console.WriteLine(FormattableString.Invariant($"{Mark.OfGame()} {longestFrame.TotalMilliseconds:F1}"));
 
             Thread.Sleep(FrameTime);
         }
     }
+
+    sealed record Played(Mark Loaded, Mark Noted, double LongestFrameMs, TimeSpan StartTime);
 
     /// <summary>What the deeds leave, each of which only ever grows.</summary>
     sealed record Mark(int Level, int Cells, int Staff)
     {
         public static readonly Mark None = new(0, 0, 0);
 
-        public static Mark OfGame() => new(
-            PlayerState.Instance.Lvl, ProductStoreDataManager.Instance.cellQty, HRManager.Instance.GetEmpsList().Count);
+        public static Mark OfGame() => Of(GameDataManager.Instance);
 
-        public static Mark Parse(string? line) => line?.Split(' ') is [var level, var cells, var staff]
-            ? new(int.Parse(level), int.Parse(cells), int.Parse(staff))
+        public static Mark Of(GameDataManager game) =>
+            new(game.playerState.Lvl, game.productStoreDataManager.cellQty, Invariants.Staff(game).Count());
+
+        /// <summary>A line also says how long the longest frame took, in milliseconds.</summary>
+        public static (Mark Mark, double FrameMs) Parse(string? line) => line?.Split(' ') is [var level, var cells, var staff, var frame]
+            ? (new(int.Parse(level), int.Parse(cells), int.Parse(staff)), double.Parse(frame, CultureInfo.InvariantCulture))
             : throw new BrokenRuleException($"The game said \"{line}\" in place of what it has.");
 
         public bool Holds(Mark deeds) => Level >= deeds.Level && Cells >= deeds.Cells && Staff >= deeds.Staff;

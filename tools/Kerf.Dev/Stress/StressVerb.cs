@@ -21,6 +21,9 @@ static class StressVerb
 
         // One batch plays every fault against one server, which is a few thousand requests in a minute or so.
         new("server", FullSize: 1, BatchSize: 1, HostileClient.Play),
+
+        // Each run holds the database for a minute, so that a batch of one is all that fits within the patience.
+        new("locked", FullSize: 50, BatchSize: 1, KilledPlayer.KillLocked),
     ];
 
     public static Command Create()
@@ -60,6 +63,9 @@ static class StressVerb
 
         foreach (var (what, count) in findings.Tried)
             Console.WriteLine($"{count,12:N0} {what}");
+
+        foreach (var (what, most) in findings.Highs)
+            Console.WriteLine($"{most,12:N0} {what}");
 
         Console.WriteLine($"{findings.Faults.Count,12:N0} faults");
         findings.Faults.ForEach(fault => Console.WriteLine($"             {fault.Split('\n')[0]}"));

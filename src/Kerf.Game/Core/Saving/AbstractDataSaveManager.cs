@@ -56,11 +56,12 @@ public abstract class AbstractDataSaveManager
         Buf2BufObject(this, target);
     }
 
+    /// <summary>Hands the copy to the preferences, which take it away from the frame. One that can't be kept leaves the older copy.</summary>
     protected static void SaveToPrefs(byte[] file)
     {
-        // The copy is loaded first whatever its age, so an old one must not be left to hide the file.
-        if (!Guard.Try(CopyFailure, () => Run.Preferences.SetString(PREFSKEY_GAMEDATA, Convert.ToBase64String(file))))
-            Guard.Try(CopyFailure, () => Run.Preferences.Delete(PREFSKEY_GAMEDATA));
+        var copy = PreferenceCopy.OfRun;
+        copy.Offer(file);
+        copy.TellFailure();
     }
 
     /// <summary>Null when the file is missing, or can't be read and has been moved out of harm's way.</summary>
@@ -82,10 +83,13 @@ public abstract class AbstractDataSaveManager
     /// <summary>Replaces the file atomically, and answers its bytes.</summary>
     protected byte[] WriteTo(string file)
     {
-        var bytes = ConstructBinaryFormatter().Write(this);
+        var bytes = Serialise();
         Run.Files.Write(file, bytes);
         return bytes;
     }
+
+    /// <summary>The bytes of a new copy of this root.</summary>
+    protected virtual byte[] Serialise() => ConstructBinaryFormatter().Write(this);
 
     /// <summary>Takes over a root that has been read whole, if there is one.</summary>
     protected bool Adopt(AbstractDataSaveManager? loaded)

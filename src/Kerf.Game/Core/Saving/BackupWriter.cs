@@ -2,66 +2,44 @@ namespace Kerf.Game.Core.Saving;
 
 /// <summary>
 /// Puts a backup on the disk away from the frame, which a durable write would stall for a long moment. The game is written into
-/// memory on the main thread, so the backup holds it as it was then; every other write of the game's copies first waits for this one,
-/// so none of them lands out of order.
+/// memory on the main thread, so the backup holds it as it was then; every other write of the game's files first waits for this one,
+/// so none of them lands out of order. Its copy in the preferences follows on its own, as a locked database can hold that up for long.
 /// </summary>
 public static class BackupWriter
 {
-    const string FileFailure = "GameDataManager.SaveBkp() {0}", CopyFailure = "SaveToPrefsFromFile() {0}";
+    const string FileFailure = "GameDataManager.SaveBkp() {0}";
 
     public static bool IsBusy => State.writing is { IsCompleted: false };
 
-    /// <summary>Writes the file, then its copy in the preferences, after the write that is under way.</summary>
+    /// <summary>Writes the file after the write that is under way, then hands its copy to the preferences.</summary>
     public static void Start(string file, byte[] bytes)
     {
         Finish();
-        var (files, preferences) = (Run.Files, Run.Preferences);
-        State.writing = Run.Current.Platform.Background(() => Write(files, preferences, file, bytes));
+        var (files, copy) = (Run.Files, PreferenceCopy.OfRun);
+        State.writing = Run.Current.Platform.Background(() =>
+        {
+            files.Write(file, bytes);
+            copy.Offer(bytes);
+        });
         if (!IsBusy)
             Finish();
     }
 
-    /// <summary>Waits for the write under way, if there is one, and logs how it failed.</summary>
+    /// <summary>Waits for the file under way, if there is one, and logs how it or a copy in the preferences failed.</summary>
     public static void Finish()
     {
+        PreferenceCopy.OfRun.TellFailure();
         if (State.writing is not { } writing)
             return;
 
         State.writing = null;
         Task.WhenAny(writing).Wait();
-        if (writing.Exception?.InnerException is not { } failure)
-            return;
-
-        var (format, cause) = failure is CopyException copy ? (CopyFailure, copy.InnerException!) : (FileFailure, failure);
-        Log.Error(Guard.Describe(format, cause), cause);
-    }
-
-    static void Write(IFiles files, IPreferences preferences, string file, byte[] bytes)
-    {
-        files.Write(file, bytes);
-        try
-        {
-            preferences.SetString(AbstractDataSaveManager.PREFSKEY_GAMEDATA, Convert.ToBase64String(bytes));
-        }
-        catch (Exception failure)
-        {
-            // The copy is loaded first whatever its age, so an old one must not be left to hide the file.
-            try
-            {
-                preferences.Delete(AbstractDataSaveManager.PREFSKEY_GAMEDATA);
-            }
-            catch (Exception)
-            {
-                // The first failure is the one to tell of.
-            }
-
-            throw new CopyException(failure);
-        }
+        PreferenceCopy.OfRun.TellFailure();
+        if (writing.Exception?.InnerException is { } failure)
+            Log.Error(Guard.Describe(FileFailure, failure), failure);
     }
 
     static Statics State => Run.Local<Statics>();
-
-    sealed class CopyException(Exception failure) : Exception(failure.Message, failure);
 
     sealed class Statics
     {

@@ -57,32 +57,23 @@ public sealed partial class GameDataManager
     {
         BackupSoon.Forget();
         saveDateTime = Clock.Now;
-        BackupWriter.Start(FullDataFileNameBkp(), ConstructBinaryFormatter().Write(this));
+        BackupWriter.Start(FullDataFileNameBkp(), Serialise());
     });
 
-    /// <summary>Takes the best copy that can be read; with none, this stays a new game.</summary>
+    /// <summary>Takes the newest copy that can be read, whichever it is; with none, this stays a new game.</summary>
     public override void Load()
     {
         BackupWriter.Finish();
         var damagedBefore = DamagedSaves.Count;
-        if (!LoadDataFromPrefs() && !LoadFromFiles() && DamagedSaves.Count > damagedBefore)
+        if (!LoadNewest() && DamagedSaves.Count > damagedBefore)
             Guard.Try("GameDataManager.Load() {0}", TellNothingCouldBeLoaded);
 
         RepairAfterLoading();
         SaveBkp();
     }
 
-    public bool LoadDataFromPrefs()
-    {
-        if (Run.Preferences.GetString(PREFSKEY_GAMEDATA) is not { Length: > 0 } copy)
-            return false;
-
-        var loaded = Attempt(() => Adopt(ResotreFromStr(copy, false)), "_K15_", "Не удалось загрузить сохранение из настроек | {0}");
-        if (!loaded)
-            DamagedSaves.KeepPreferenceCopy(copy);
-
-        return loaded;
-    }
+    /// <summary>Loads the preference copy alone, whatever the files hold.</summary>
+    public bool LoadDataFromPrefs() => Adopt(ReadPreferenceCopy());
 
     public bool LoadFromDubleBkp() => Adopt(ReadOrSetAside<GameDataManager>(FullDataFileNameDubleBkp()));
 
@@ -104,7 +95,7 @@ public sealed partial class GameDataManager
     {
         BackupWriter.Finish();
         DeleteSaves();
-        Run.Preferences.SetString(PREFSKEY_GAMEDATA, "");
+        PreferenceCopy.OfRun.Clear();
         DeleteSavesBkp();
         DeleteSavesDubleBkp();
         DeleteNativeBkp();
@@ -124,8 +115,52 @@ public sealed partial class GameDataManager
             Run.Files.Delete(file);
     }
 
-    bool LoadFromFiles()
+    /// <summary>Numbers this copy above every copy that has been met, so that no write can pass for older than what it replaces.</summary>
+    protected override byte[] Serialise()
     {
+        var counts = Run.Local<Counts>();
+        saveCounter = counts.highest = Math.Max(saveCounter, counts.highest) + 1;
+        return base.Serialise();
+    }
+
+    /// <summary>Whether the copy was saved after the other. A count is surer than a clock, which may have been put back.</summary>
+    static bool IsNewer(GameDataManager copy, GameDataManager than) => copy.saveCounter != than.saveCounter
+        ? copy.saveCounter > than.saveCounter
+        : copy.saveCounter == 0 && copy.saveDateTime > than.saveDateTime;
+
+    /// <summary>Of copies that are equally new, the first wins.</summary>
+    static GameDataManager? Newest(params ReadOnlySpan<GameDataManager?> copies)
+    {
+        GameDataManager? newest = null;
+        var counts = Run.Local<Counts>();
+        foreach (var copy in copies)
+        {
+            if (copy is null)
+                continue;
+
+            counts.highest = Math.Max(counts.highest, copy.saveCounter);
+            if (newest is null || IsNewer(copy, newest))
+                newest = copy;
+        }
+
+        return newest;
+    }
+
+    GameDataManager? ReadPreferenceCopy()
+    {
+        if (PreferenceCopy.OfRun.Latest is not { Length: > 0 } copy)
+            return null;
+
+        GameDataManager? read = null;
+        if (!Attempt(() => read = ResotreFromStr(copy, false), "_K15_", "Не удалось загрузить сохранение из настроек | {0}"))
+            DamagedSaves.KeepPreferenceCopy(copy);
+
+        return read;
+    }
+
+    bool LoadNewest()
+    {
+        var preference = ReadPreferenceCopy();
         var oldPath = SettingManager.ApplDataPath;
         ValidateSaveData();
 
@@ -143,13 +178,19 @@ public sealed partial class GameDataManager
         if (main is null && backup is not null)
             Guard.Try("GameDataManager.Load() {0}", () => files.Copy(FullDataFileNameBkp(), mainFile));
 
-        if (Adopt(main is null || backup?.saveDateTime > main.saveDateTime ? backup : main))
+        if (Adopt(Newest(preference, main, backup)))
             return true;
 
         if (!wasThere && HasPlayedBefore)
             InfoPanelController.SendPathError(oldPath, mainFile, "Игра запущена не в первый раз, но файл сохранялки не найден.", "_K12_");
 
         return LoadFromDubleBkp();
+    }
+
+    sealed class Counts
+    {
+        /// <summary>The highest save count of any copy that this run has read or written.</summary>
+        public int highest;
     }
 
     /// <summary>Answers whether the work got to its end. A failure is logged, and reported under the code.</summary>

@@ -93,6 +93,12 @@ public sealed partial class GameDataManager : AbstractDataSaveManager
     /// <summary>Seconds of speed-up in the bank.</summary>
     public float productionSpeedUpTime;
 
+    /// <summary>
+    /// How many times this game has been written, counted on from every copy that the device has held. It orders the copies where
+    /// the clock can't: the clock may be put back. Saves from before it was kept read 0, and are ordered by <see cref="saveDateTime"/>.
+    /// </summary>
+    public int saveCounter;
+
     /// <summary>The game being played. Code that can run before start-up has loaded one uses <see cref="Loaded"/>.</summary>
     public static GameDataManager Instance => Singleton.Instance.gameDataManager;
 

@@ -28,7 +28,7 @@ public sealed class LoadingTests : IDisposable
     [Theory]
     [InlineData(Copy.Preferences, Harm.Truncated, InMain, "_K15_")]
     [InlineData(Copy.Preferences, Harm.Garbled, InMain, "_K15_")]
-    [InlineData(Copy.Main | Copy.Backup | Copy.Native, Harm.Garbled, InMain, "")]
+    [InlineData(Copy.Main | Copy.Backup | Copy.Native, Harm.Garbled, InMain, "_K13_")]
     [InlineData(Copy.Preferences | Copy.Backup, Harm.Truncated, InMain, "_K15_")]
     [InlineData(Copy.Preferences | Copy.Main, Harm.Garbled, InMain, "_K15_ _K13_")]
     [InlineData(Copy.Preferences | Copy.Main | Copy.Native, Harm.Truncated, InBackup, "_K15_ _K13_")]
@@ -61,18 +61,56 @@ public sealed class LoadingTests : IDisposable
         Assert.Contains(damagedPreference, kept.Select(File.ReadAllText));
     }
 
-    [Fact]
-    public void ABackupBeatsTheMainFileOnlyWhenItIsNewerAndThePreferenceCopyBeatsBoth()
+    /// <summary>Each copy is given a count and a save time. The silver says which copy loaded.</summary>
+    [Theory]
+    [InlineData("9 at 10:00", "7 at 10:05", "5 at 10:10", Copy.None, Copy.Preferences)]
+    [InlineData("5 at 10:10", "9 at 10:00", "7 at 10:05", Copy.None, Copy.Main)]
+    [InlineData("7 at 10:05", "5 at 10:10", "9 at 10:00", Copy.None, Copy.Backup)]
+    [InlineData("7 at 10:00", "7 at 10:00", "7 at 10:00", Copy.None, Copy.Preferences)]
+    [InlineData("5 at 10:10", "7 at 10:00", "7 at 10:05", Copy.None, Copy.Main)]
+    [InlineData("9 at 10:00", "7 at 10:05", "5 at 10:10", Copy.Preferences, Copy.Main)]
+    [InlineData("5 at 10:10", "9 at 10:00", "7 at 10:05", Copy.Main, Copy.Backup)]
+    [InlineData("7 at 10:05", "5 at 10:10", "9 at 10:00", Copy.Backup, Copy.Preferences)]
+    [InlineData("0 at 10:00", "0 at 10:02", "0 at 10:01", Copy.None, Copy.Main)]
+    [InlineData("0 at 10:00", "0 at 10:00", "0 at 10:05", Copy.None, Copy.Backup)]
+    [InlineData("0 at 10:00", "0 at 10:00", "0 at 10:00", Copy.None, Copy.Preferences)]
+    [InlineData("0 at 10:00", "1 at 09:00", "0 at 10:05", Copy.None, Copy.Main)]
+    public void TheNewestCopyLoadsWhicheverItIsAndOutlivesTheStart(string preference, string main, string backup, Copy damaged, Copy newest)
     {
-        var oldPreference = game.Device.Preferences[PreferenceKey];
-        game.Relaunch().Wallet.MoneyRUB = 333;
+        Copy[] copies = [Copy.Preferences, Copy.Main, Copy.Backup];
+        File.Delete(PathOf(Copy.Native));
+        foreach (var (copy, saved) in copies.Zip([preference, main, backup]))
+            Plant(copy, saved);
+
+        if (damaged != Copy.None)
+            Spoil(damaged, Harm.Garbled);
+
+        // The start writes its backup, and a kill then leaves that beside the other copies.
+        Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
+        Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(24, 0)]
+    public void ASaveMadeAfterTheClockWentBackIsTheNewest(int firstHours, int secondHours)
+    {
+        var clock = game.Device.Clock;
+        game.Relaunch();
+        clock.Error = TimeSpan.FromHours(firstHours);
+        game.Wallet.MoneyRUB = 333;
         game.Data.SaveBkp();
 
-        Spoil(Copy.Preferences, Harm.Deleted);
-        Assert.Equal(333, game.Relaunch().Wallet.MoneyRUB);
+        // The later save reaches only its file, so that the file and the backup are left to tell which is newer.
+        clock.Error = TimeSpan.FromHours(secondHours);
+        game.Wallet.MoneyRUB = 444;
+        game.Log.Expect("SaveToPrefsFromFile()");
+        game.Device.Preferences.RefusesToWrite = key => key == PreferenceKey;
+        game.Data.Save();
+        game.Device.Preferences.RefusesToWrite = _ => false;
 
-        game.Device.Preferences[PreferenceKey] = oldPreference;
-        Assert.Equal(InMain, game.Relaunch().Wallet.MoneyRUB);
+        Assert.Equal(444, game.Relaunch().Wallet.MoneyRUB);
+        Assert.Equal(444, game.Relaunch().Wallet.MoneyRUB);
     }
 
     [Fact]
@@ -142,6 +180,23 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal((300_000, started), (game.Wallet.MoneyRUB, game.Data.gameDateTime));
         Assert.InRange(started, TestDevice.UsualStart, Clock.Now);
         Assert.False(SettingManager.Instance.PlayOtherSounds);
+    }
+
+    static int SilverOf(Copy copy) => 1000 * (int)copy;
+
+    /// <summary>Writes the game as that copy, saved as given: "7 at 10:05" is the seventh save, at 10:05 on the day of the test.</summary>
+    void Plant(Copy copy, string saved)
+    {
+        var (count, time) = (saved.Split(" at ")[0], saved.Split(" at ")[1]);
+        var data = game.Data;
+        data.playerState.MoneyRUB = SilverOf(copy);
+        data.saveCounter = int.Parse(count, CultureInfo.InvariantCulture);
+        data.saveDateTime = TestDevice.UsualStart.Date + TimeSpan.Parse(time, CultureInfo.InvariantCulture);
+        var file = SaveFormat.OfGame.Write(data);
+        if (copy == Copy.Preferences)
+            game.Device.Preferences[PreferenceKey] = Convert.ToBase64String(file);
+        else
+            File.WriteAllBytes(PathOf(copy), file);
     }
 
     string PathOf(Copy copy) => copy switch
