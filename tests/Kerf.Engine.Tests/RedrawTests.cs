@@ -89,20 +89,32 @@ public sealed class RedrawTests : IDisposable
         AssertKeptPictureIsWhole();
     }
 
-    [Fact]
-    public void BehindAVeilTheScreenStandsStillUntilTheVeilGoes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BehindAVeilTheHallStandsStillAndTheInterfaceIsDrawnAgainDimmed(bool asTheVeilComes)
     {
         var veil = Veil();
+        if (asTheVeilComes)
+            label.Value = "9";
+
         stage.Show(veil);
         DrawUntilComplete();
         AssertKeptPictureIsWhole();
         using var veiled = Snapshot();
 
         crate.Position += new Vector2(1, 0);
-        label.Value = "11";
         Assert.False(stage.Frames().Run.NeedsDrawing);
         DrawUntilComplete();
         AssertSame(veiled, Snapshot());
+
+        // The hall, put back as it was kept, and a figure and a box of the interface behind the veil that change.
+        crate.Position -= new Vector2(1, 0);
+        label.Value = "11";
+        box.Get<Box>().Color = new Color(0, 0, 1);
+        Assert.True(stage.Frames().Run.NeedsDrawing);
+        DrawUntilComplete();
+        AssertKeptPictureIsWhole();
 
         var card = new SceneObject("card").At(Anchor.TopRight, -10, -100).Sized(100, 100).With(new Box { Color = new Color(1, 0, 0) });
         stage.Show(card);
@@ -118,7 +130,7 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
-    public void AVeilThatIsLiftedOverAWindowTakesItsPictureAgain()
+    public void AVeilThatIsLiftedOverAWindowTakesItsPictureAgainAndFollowsTheWindow()
     {
         var first = new SceneObject("first").At(Anchor.Center).Sized(400, 300).With(new Box { Color = new Color(1, 0, 0) });
         var veiling = new Canvas { OverrideSorting = true, SortingOrder = 2 };
@@ -128,6 +140,12 @@ public sealed class RedrawTests : IDisposable
         AssertKeptPictureIsWhole();
 
         veiling.SortingOrder = 4;
+        Assert.True(stage.Frames().Run.NeedsDrawing);
+        DrawUntilComplete();
+        AssertKeptPictureIsWhole();
+
+        first.Get<Box>().Color = new Color(0, 1, 0);
+        first.Holding(new SceneObject("countdown").At(Anchor.Center).Sized(100, 40).With(new Text { Value = "0:59" }));
         Assert.True(stage.Frames().Run.NeedsDrawing);
         DrawUntilComplete();
         AssertKeptPictureIsWhole();
@@ -208,10 +226,7 @@ public sealed class RedrawTests : IDisposable
 
     static void AssertSame(SKImage expected, SKImage actual)
     {
-        using var wanted = SKBitmap.FromImage(expected);
-        using var got = SKBitmap.FromImage(actual);
-        var (wantedPixels, gotPixels) = (wanted.Pixels, got.Pixels);
-        var differing = Enumerable.Range(0, wantedPixels.Length).Count(i => wantedPixels[i] != gotPixels[i]);
+        var differing = PictureDifference.Count(expected, actual);
         Assert.True(differing == 0, $"{differing} pixels of the kept picture differ from the screen drawn whole.");
     }
 }

@@ -15,6 +15,10 @@ static class ProbeVerb
 {
     const string Verb = "probe";
 
+    /// <summary>What the silver counter behind the window is paid each second, as if a machine's coin had been collected.</summary>
+    const string EarningTransaction = "TR_ID_22";
+    const float Earning = 1_000;
+
     public static Command Create()
     {
         var (probe, folder) = (new Argument<Probe>("probe"), new Argument<string>("dir"));
@@ -112,7 +116,14 @@ static class ProbeVerb
         var cue = Cue.ForRun(Run.Current);
         yield return cue.Hold("hall");
         Sitting.ClickOn("hud/products")();
-        yield return cue.Hold("window");
+
+        // The HUD's silver counter behind the window never stops counting, which the window must not pay for with the hall.
+        for (var window = cue.Announce("window"); cue.Released < window;)
+        {
+            GameDataManager.Instance.playerState.CommitBuyTrans(EarningTransaction, Singleton.Currency.RUB, Earning, 0, false, false, true);
+            yield return Wait.Seconds(1);
+        }
+
         UIManager.CloseAllWindows();
         Run.Current.SetFocus(false);
         yield return cue.Hold("unfocused");
