@@ -11,8 +11,19 @@ namespace Kerf.Desktop;
 /// <summary>Hands what happens to the window on to the run, and keeps the cursor and the input method in step with it.</summary>
 sealed unsafe class WindowEvents(GameWindow window, Run run)
 {
+    /// <summary>
+    /// Nanoseconds. A press and release that are sent together, as remote desktops and automation send them, reach the window
+    /// twice under some window managers, the second pair on the same spot a fraction of a millisecond after the first. No finger
+    /// clicks twice so soon.
+    /// </summary>
+    const ulong EchoNs = 10_000_000;
+
     readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
-    bool showsHand, isExposed;
+    bool showsHand, isExposed, isEchoDown;
+
+    /// <summary>When and where the left button was last released, on SDL's clock and in the system's units.</summary>
+    (ulong Time, float X, float Y) released;
+
     TextField? typingInto;
 
     /// <summary>Where the input method was last told that the caret is. Telling it costs a round trip to the display.</summary>
@@ -108,10 +119,22 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 MoveTo(e.motion.x, e.motion.y);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                isEchoDown = released.Time != 0 && e.button.timestamp - released.Time < EchoNs
+                    && (e.button.x, e.button.y) == (released.X, released.Y);
+                if (isEchoDown)
+                    break;
+
                 MoveTo(e.button.x, e.button.y);
                 run.Input.Press();
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                if (isEchoDown)
+                {
+                    isEchoDown = false;
+                    break;
+                }
+
+                released = (e.button.timestamp, e.button.x, e.button.y);
                 run.Input.Release();
                 break;
             case SDL_EVENT_MOUSE_WHEEL:

@@ -42,9 +42,11 @@ sealed class VirtualDesktop : IDisposable
         Xdotool("windowfocus", window);
     }
 
-    /// <summary>To a point as the engine counts it, from the lower left corner.</summary>
-    public VirtualDesktop MoveTo(Vector2 point) => Do("mousemove", "--window", window, $"{(int)point.X}", $"{Screen.Height - (int)point.Y}");
+    /// <summary>To a point as the engine counts it, from the lower left corner of the window's inside.</summary>
+    public VirtualDesktop MoveTo(Vector2 point) =>
+        Do("mousemove", "--window", window, $"{(int)point.X}", $"{Geometry().Height - (int)point.Y}");
 
+    /// <summary>The press and the release are sent together, as remote desktops and automation send them; the game takes one click.</summary>
     public VirtualDesktop Click(Vector2 point) => MoveTo(point).Do("click", "1");
 
     public VirtualDesktop Do(params string[] command)
