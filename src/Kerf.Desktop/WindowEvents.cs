@@ -37,6 +37,7 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
         for (bool has = SDL_WaitEventTimeout(&next, waitMs); has; has = SDL_PollEvent(&next))
             Handle(next);
 
+        window.Settle();
         run.Resize(window.PixelSize.Width, window.PixelSize.Height);
     }
 
@@ -99,11 +100,20 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 break;
             case SDL_EVENT_WINDOW_RESIZED:
                 window.KeepToShapes();
+                window.Moved();
+                break;
+            case SDL_EVENT_WINDOW_MOVED:
+                window.Moved();
+                break;
+            case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                window.ModeChanged();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
+                window.ModeChanged();
                 run.SetPaused(true);
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                window.ModeChanged();
                 run.SetPaused(false);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
@@ -145,9 +155,6 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 if (!e.key.repeat)
                     window.ToggleFullScreen();
 
-                break;
-            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
-                window.NoteBounds();
                 break;
             case SDL_EVENT_KEY_DOWN when KeyOf(e.key) is { } key:
                 run.Input.PressKey(key, (e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None);

@@ -58,6 +58,13 @@ sealed class VirtualDesktop : IDisposable
     /// <summary>Does what a window manager does for the close button. There may be none here, and xdotool can't.</summary>
     public void CloseWindow() => XWindows.RequestClose(Display, nint.Parse(window, CultureInfo.InvariantCulture));
 
+    /// <summary>Does what a window manager's maximise button does.</summary>
+    public VirtualDesktop Maximise(bool maximised)
+    {
+        XWindows.RequestMaximised(Display, nint.Parse(window, CultureInfo.InvariantCulture), maximised);
+        return this;
+    }
+
     /// <summary>The window's inside, in the screen's pixels from its top left corner.</summary>
     public System.Drawing.Rectangle Geometry()
     {
