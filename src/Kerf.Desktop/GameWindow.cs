@@ -30,6 +30,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>With <see cref="subBuffers"/>, the frame being drawn is whole and the same as the one on the screen.</summary>
     bool isShownWhole;
 
+    /// <summary>The window's size at the last swap.</summary>
+    WindowSize? swappedAt;
+
     public GameWindow(WindowSize size, bool vsync = true)
     {
         // Signals are the host's business, and a game that is left running should let the screen sleep.
@@ -122,27 +125,34 @@ public sealed unsafe partial class GameWindow : IDisposable
             ShaderWarmUp.Queue(run.Spare, skia);
         }
 
-        var canvas = SurfaceOf(PixelSize).Canvas;
+        var size = PixelSize;
+        var canvas = SurfaceOf(size).Canvas;
+
+        // The driver takes up a new size of the window only at a swap: until then its frame may be smaller than the window.
+        var canCopy = subBuffers is not null && swappedAt == size;
         if (waitForPictures)
             run.Draw(canvas, waitForPictures);
-        else if (subBuffers is not null && isShownWhole)
+        else if (canCopy && isShownWhole)
         {
             run.DrawChanges(canvas, changed);
             skia.Flush();
-            subBuffers.Show(changed);
+            subBuffers!.Show(changed);
             return;
         }
         else
             run.DrawChanges(canvas);
 
         skia.Flush();
-        if (subBuffers is null)
-            SDL_GL_SwapWindow(Handle);
+        if (canCopy)
+        {
+            subBuffers!.Show([new Rect(Vector2.Zero, new Vector2(size.Width, size.Height))]);
+            isShownWhole = true;
+        }
         else
         {
-            var size = PixelSize;
-            subBuffers.Show([new Rect(Vector2.Zero, new Vector2(size.Width, size.Height))]);
-            isShownWhole = true;
+            // What is left in the frame being drawn after a swap is undefined.
+            SDL_GL_SwapWindow(Handle);
+            (swappedAt, isShownWhole) = (size, false);
         }
     }
 
