@@ -36,8 +36,11 @@ static class ProbeVerb
         return command;
     }
 
+    /// <summary>A build of these tools made as the game's archive is, to probe in place of the one that runs now, if one is given.</summary>
+    public static string? ArchivedProgram { get; set; }
+
     public static Process Launch(Probe probe, string folder) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(ProbeVerb).Assembly.Location, Verb, $"{probe}", folder])
+        new ProcessStartInfo(ArchivedProgram ?? "dotnet", [.. ArchivedProgram is null ? [typeof(ProbeVerb).Assembly.Location] : Array.Empty<string>(), Verb, $"{probe}", folder])
         {
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
