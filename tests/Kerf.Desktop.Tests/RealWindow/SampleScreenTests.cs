@@ -49,9 +49,9 @@ public sealed class SampleScreenTests
         using var sample = Child.Ours("Kerf.Dev", desktop.Display, "sample", "--size", $"{VirtualDesktop.Size}");
         desktop.WaitForWindowOf(sample);
         for (var click = 0; click < 3; click++)
-            desktop.Click(button).Do("sleep", "0.3");
+            desktop.ClickAtOnce(button).Do("sleep", "0.3");
 
-        desktop.Click(toggle);
+        desktop.ClickAtOnce(toggle);
         sample.WaitFor("toggle");
         Thread.Sleep(500);
 

@@ -46,8 +46,11 @@ sealed class VirtualDesktop : IDisposable
     public VirtualDesktop MoveTo(Vector2 point) =>
         Do("mousemove", "--window", window, $"{(int)point.X}", $"{Geometry().Height - (int)point.Y}");
 
-    /// <summary>The press and the release are sent together, as remote desktops and automation send them; the game takes one click.</summary>
-    public VirtualDesktop Click(Vector2 point) => MoveTo(point).Do("click", "1");
+    /// <summary>As a person clicks, holding the button for a moment.</summary>
+    public VirtualDesktop Click(Vector2 point) => MoveTo(point).Do("mousedown", "1", "sleep", "0.08", "mouseup", "1");
+
+    /// <summary>As remote desktops and automation click, sending the press and the release together.</summary>
+    public VirtualDesktop ClickAtOnce(Vector2 point) => MoveTo(point).Do("click", "1");
 
     public VirtualDesktop Do(params string[] command)
     {
