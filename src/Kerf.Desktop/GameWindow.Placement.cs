@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Drawing;
 using SDL;
 using static SDL.SDL3;
@@ -7,8 +8,23 @@ namespace Kerf.Desktop;
 /// <summary>Full screen, and the window's place, which the game remembers from one start to the next.</summary>
 public sealed unsafe partial class GameWindow
 {
+    /// <summary>
+    /// How long a window that has changed its mode must be left alone before its bounds are its own again. A window manager carries
+    /// out a switch in several steps, and on the way the window can report the place of one mode with the size of the other.
+    /// </summary>
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(0.5);
+
     /// <summary>The window as itself, which it goes back to from full screen or from being maximised.</summary>
     Rectangle plainBounds;
+
+    /// <summary>When the window last changed its mode, or moved since then, while it is settling; null once it has settled.</summary>
+    long? settlingSince;
+
+    /// <summary>The window has moved or changed since its bounds were last noted.</summary>
+    bool isNoteDue;
+
+    /// <summary>The mode that the window was last seen in, or asked for.</summary>
+    WindowMode knownMode;
 
     public WindowPlacement Placement => new(plainBounds, Mode);
 
@@ -26,9 +42,13 @@ public sealed unsafe partial class GameWindow
         {
             SDL_SetWindowSize(Handle, placement.Bounds.Width, placement.Bounds.Height);
             SDL_SetWindowPosition(Handle, placement.Bounds.X, placement.Bounds.Y);
-        }
 
-        NoteBounds();
+            // A hidden window can still answer with the size that it was made with.
+            plainBounds = placement.Bounds;
+        }
+        else
+            NoteBounds();
+
         if (remembered?.Mode == WindowMode.Maximised)
             SDL_MaximizeWindow(Handle);
         else if (remembered?.Mode == WindowMode.FullScreen)
@@ -37,12 +57,51 @@ public sealed unsafe partial class GameWindow
 
     public void ToggleFullScreen()
     {
-        NoteBounds();
+        if (settlingSince is null)
+            NoteBounds();
+
         SetFullScreen(Mode != WindowMode.FullScreen);
     }
 
-    /// <summary>After the window has moved or changed its size, which as a plain window is worth remembering.</summary>
-    public void NoteBounds()
+    /// <summary>The window may have gone into full screen or out of it, or been maximised, minimised or restored.</summary>
+    public void ModeChanged()
+    {
+        if (Mode != knownMode)
+            Stir(Mode);
+    }
+
+    /// <summary>The window has moved or changed its size, which as a plain window is worth remembering once it has settled.</summary>
+    public void Moved()
+    {
+        isNoteDue = true;
+        if (settlingSince is not null)
+            settlingSince = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
+    /// After each batch of the window's events, in which a change of mode may come after the move that it made: notes the bounds
+    /// of a window that has moved, once it has been left alone long enough since its last change of mode.
+    /// </summary>
+    public void Settle()
+    {
+        if (!isNoteDue)
+            return;
+
+        if (settlingSince is { } since)
+        {
+            if (Stopwatch.GetElapsedTime(since) < Settling)
+                return;
+
+            settlingSince = null;
+        }
+
+        isNoteDue = false;
+        NoteBounds();
+    }
+
+    void Stir(WindowMode mode) => (knownMode, settlingSince, isNoteDue) = (mode, Stopwatch.GetTimestamp(), true);
+
+    void NoteBounds()
     {
         const SDL_WindowFlags NotPlain = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
         if ((SDL_GetWindowFlags(Handle) & NotPlain) != 0)
@@ -56,6 +115,7 @@ public sealed unsafe partial class GameWindow
     /// <summary>Borderless, at the display's own resolution: the display that the window is on.</summary>
     void SetFullScreen(bool on)
     {
+        Stir(on ? WindowMode.FullScreen : WindowMode.Windowed);
         SDL_SetWindowFullscreenMode(Handle, null);
         SDL_SetWindowFullscreen(Handle, on);
     }

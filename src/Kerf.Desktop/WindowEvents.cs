@@ -11,8 +11,19 @@ namespace Kerf.Desktop;
 /// <summary>Hands what happens to the window on to the run, and keeps the cursor and the input method in step with it.</summary>
 sealed unsafe class WindowEvents(GameWindow window, Run run)
 {
+    /// <summary>
+    /// Nanoseconds. A press and release that are sent together, as remote desktops and automation send them, reach the window
+    /// twice under some window managers, the second pair on the same spot a fraction of a millisecond after the first. No finger
+    /// clicks twice so soon.
+    /// </summary>
+    const ulong EchoNs = 10_000_000;
+
     readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
-    bool showsHand, isExposed;
+    bool showsHand, isExposed, isEchoDown;
+
+    /// <summary>When and where the left button was last released, on SDL's clock and in the system's units.</summary>
+    (ulong Time, float X, float Y) released;
+
     TextField? typingInto;
 
     /// <summary>Where the input method was last told that the caret is. Telling it costs a round trip to the display.</summary>
@@ -26,6 +37,7 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
         for (bool has = SDL_WaitEventTimeout(&next, waitMs); has; has = SDL_PollEvent(&next))
             Handle(next);
 
+        window.Settle();
         run.Resize(window.PixelSize.Width, window.PixelSize.Height);
     }
 
@@ -93,15 +105,25 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 break;
             case SDL_EVENT_WINDOW_RESIZED:
                 window.KeepToShapes();
+                window.Moved();
+                break;
+            case SDL_EVENT_WINDOW_MOVED:
+                window.Moved();
+                break;
+            case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                window.ModeChanged();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
+                window.ModeChanged();
                 run.SetPaused(true);
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                window.ModeChanged();
                 run.SetPaused(false);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
                 isExposed = true;
+                window.Exposed();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 run.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
@@ -113,10 +135,22 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 MoveTo(e.motion.x, e.motion.y);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                isEchoDown = released.Time != 0 && e.button.timestamp - released.Time < EchoNs
+                    && (e.button.x, e.button.y) == (released.X, released.Y);
+                if (isEchoDown)
+                    break;
+
                 MoveTo(e.button.x, e.button.y);
                 run.Input.Press();
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                if (isEchoDown)
+                {
+                    isEchoDown = false;
+                    break;
+                }
+
+                released = (e.button.timestamp, e.button.x, e.button.y);
                 run.Input.Release();
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -127,9 +161,6 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 if (!e.key.repeat)
                     window.ToggleFullScreen();
 
-                break;
-            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
-                window.NoteBounds();
                 break;
             case SDL_EVENT_KEY_DOWN when KeyOf(e.key) is { } key:
                 run.Input.PressKey(key, (e.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None);

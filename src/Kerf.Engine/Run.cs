@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Kerf.Engine;
@@ -60,6 +61,9 @@ public sealed partial class Run : IDisposable
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>What the last frame took for the game's own work: input, the scene's updates, layout and the draw list, not drawing.</summary>
+    public TimeSpan FrameWork { get; private set; }
+
     internal static Run? CurrentOrNone => current;
     internal SceneGraph Graph { get; } = new();
     internal DrawList DrawList { get; } = new();
@@ -76,6 +80,7 @@ public sealed partial class Run : IDisposable
     /// <summary>Advances the game by one frame that lasted this many seconds.</summary>
     public void Frame(float seconds)
     {
+        var start = Stopwatch.GetTimestamp();
         MakeCurrent();
         DeltaTime = seconds;
         Time += seconds;
@@ -88,6 +93,7 @@ public sealed partial class Run : IDisposable
         Graph.Update();
         Layout.Refresh();
         DrawList.Collect(Graph.Roots);
+        FrameWork = Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Draws the state that the last frame left.</summary>
@@ -100,12 +106,16 @@ public sealed partial class Run : IDisposable
 
     /// <summary>
     /// Brings the kept picture of the screen up to date, drawing again only what has changed since it was last drawn, and puts
-    /// all of it on the canvas.
+    /// it on the canvas.
     /// </summary>
-    public void DrawChanges(SKCanvas canvas)
+    /// <param name="changed">
+    /// Null to put all of it on the canvas. Otherwise the canvas still holds the last frame, only the places that changed are put
+    /// on it, and they are listed here, in pixels from the lower left corner: the whole screen when all of it changed.
+    /// </param>
+    public void DrawChanges(SKCanvas canvas, List<Rect>? changed = null)
     {
         MakeCurrent();
-        renderer.DrawChanges(canvas, DrawList, UpdatedDamage());
+        renderer.DrawChanges(canvas, DrawList, UpdatedDamage(), changed);
     }
 
     public void Resize(int width, int height)

@@ -52,6 +52,20 @@ public sealed class RedrawTests : IDisposable
         AssertKeptPictureIsWhole();
     }
 
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void OnACanvasThatStillHoldsTheLastFrameOnlyWhatChangedIsPutAndTheScreenIsRight(string change)
+    {
+        var changed = new List<Rect>();
+        Change(change);
+        stage.Frames();
+        DrawUntilComplete(changed);
+        AssertKeptPictureIsWhole();
+
+        if (change == "a hover")
+            Assert.InRange(changed.Sum(place => place.Width * place.Height), 1, Width * Height / 4);
+    }
+
     [Fact]
     public void InputAndPostedWorkAskForAFrameAtOnce()
     {
@@ -89,20 +103,32 @@ public sealed class RedrawTests : IDisposable
         AssertKeptPictureIsWhole();
     }
 
-    [Fact]
-    public void BehindAVeilTheScreenStandsStillUntilTheVeilGoes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BehindAVeilTheHallStandsStillAndTheInterfaceIsDrawnAgainDimmed(bool asTheVeilComes)
     {
         var veil = Veil();
+        if (asTheVeilComes)
+            label.Value = "9";
+
         stage.Show(veil);
         DrawUntilComplete();
         AssertKeptPictureIsWhole();
         using var veiled = Snapshot();
 
         crate.Position += new Vector2(1, 0);
-        label.Value = "11";
         Assert.False(stage.Frames().Run.NeedsDrawing);
         DrawUntilComplete();
         AssertSame(veiled, Snapshot());
+
+        // The hall, put back as it was kept, and a figure and a box of the interface behind the veil that change.
+        crate.Position -= new Vector2(1, 0);
+        label.Value = "11";
+        box.Get<Box>().Color = new Color(0, 0, 1);
+        Assert.True(stage.Frames().Run.NeedsDrawing);
+        DrawUntilComplete();
+        AssertKeptPictureIsWhole();
 
         var card = new SceneObject("card").At(Anchor.TopRight, -10, -100).Sized(100, 100).With(new Box { Color = new Color(1, 0, 0) });
         stage.Show(card);
@@ -118,7 +144,7 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
-    public void AVeilThatIsLiftedOverAWindowTakesItsPictureAgain()
+    public void AVeilThatIsLiftedOverAWindowTakesItsPictureAgainAndFollowsTheWindow()
     {
         var first = new SceneObject("first").At(Anchor.Center).Sized(400, 300).With(new Box { Color = new Color(1, 0, 0) });
         var veiling = new Canvas { OverrideSorting = true, SortingOrder = 2 };
@@ -128,6 +154,12 @@ public sealed class RedrawTests : IDisposable
         AssertKeptPictureIsWhole();
 
         veiling.SortingOrder = 4;
+        Assert.True(stage.Frames().Run.NeedsDrawing);
+        DrawUntilComplete();
+        AssertKeptPictureIsWhole();
+
+        first.Get<Box>().Color = new Color(0, 1, 0);
+        first.Holding(new SceneObject("countdown").At(Anchor.Center).Sized(100, 40).With(new Text { Value = "0:59" }));
         Assert.True(stage.Frames().Run.NeedsDrawing);
         DrawUntilComplete();
         AssertKeptPictureIsWhole();
@@ -176,12 +208,13 @@ public sealed class RedrawTests : IDisposable
         Scene.Add(new SceneObject("slow").With(new SpriteRenderer { Sprite = slow }).At(Anchor.Center, 1.5f, 0));
     }
 
-    void DrawUntilComplete()
+    /// <param name="changed">Where given, the screen is taken to hold the last frame, and only what changed is put on it.</param>
+    void DrawUntilComplete(List<Rect>? changed = null)
     {
         for (var tries = 0; stage.Run.NeedsDrawing; tries++)
         {
             Assert.True(tries < 200, "The pictures were never complete.");
-            stage.Run.DrawChanges(screen.Canvas);
+            stage.Run.DrawChanges(screen.Canvas, changed);
             if (stage.Run.NeedsDrawing)
                 Thread.Sleep(5);
 
@@ -208,10 +241,7 @@ public sealed class RedrawTests : IDisposable
 
     static void AssertSame(SKImage expected, SKImage actual)
     {
-        using var wanted = SKBitmap.FromImage(expected);
-        using var got = SKBitmap.FromImage(actual);
-        var (wantedPixels, gotPixels) = (wanted.Pixels, got.Pixels);
-        var differing = Enumerable.Range(0, wantedPixels.Length).Count(i => wantedPixels[i] != gotPixels[i]);
+        var differing = PictureDifference.Count(expected, actual);
         Assert.True(differing == 0, $"{differing} pixels of the kept picture differ from the screen drawn whole.");
     }
 }

@@ -2,7 +2,8 @@ namespace Kerf.Engine.Drawing;
 
 /// <summary>
 /// What has changed on the screen since the kept picture of it was last brought up to date: the regions that must be drawn
-/// again, found by comparing each graphic's place and look with what they were then. Behind a veil nothing is compared.
+/// again, found by comparing each graphic's place and look with what they were then. Behind a veil the hall stands still, but the
+/// interface there (the HUD's figures, a window under a dialog) is compared as well, for the picture kept of it to be mended.
 /// </summary>
 sealed class Damage
 {
@@ -12,7 +13,7 @@ sealed class Damage
     /// <summary>Pixels: smoothed edges reach a little past a graphic's extent.</summary>
     const float Bleed = 2;
 
-    readonly List<Rect> regions = [];
+    readonly List<Rect> regions = [], behindRegions = [];
     Dictionary<Graphic, Record> last = [], next = [];
     Vector2 size;
     Color background;
@@ -29,7 +30,10 @@ sealed class Damage
     /// <summary>Each on whole pixels and within the screen. They may overlap.</summary>
     public IReadOnlyList<Rect> Regions => regions;
 
-    /// <summary>How many of the draw list's items lie behind the veil, and stand still; 0 without one.</summary>
+    /// <summary>Each on whole pixels and within the screen: where what lies behind the veil has changed since it was drawn.</summary>
+    public IReadOnlyList<Rect> BehindRegions => behindRegions;
+
+    /// <summary>How many of the draw list's items lie behind the veil, and are kept as a picture; 0 without one.</summary>
     public int Behind { get; private set; }
 
     /// <summary>
@@ -58,7 +62,16 @@ sealed class Damage
             All();
 
         (veil, Behind) = (newVeil, Math.Max(0, veilAt));
-        Compare(items[Behind..]);
+        next.Clear();
+        Compare(items[FirstInterface(items[..Behind])..Behind], isBehind: true);
+        Compare(items[Behind..], isBehind: false);
+
+        // What is left was shown before and is gone now.
+        foreach (var gone in last.Values)
+            Add(gone);
+
+        last.Clear();
+        (last, next) = (next, last);
     }
 
     public void All()
@@ -73,9 +86,21 @@ sealed class Damage
     /// </summary>
     public void Add(Rect rect)
     {
-        if (IsWhole)
-            return;
+        if (!IsWhole)
+            Add(regions, rect);
+    }
 
+    /// <summary>The kept picture now shows what was last compared.</summary>
+    public void Drawn()
+    {
+        (size, background, drawnScale) = (Screen.Size, Camera.Main?.Background ?? Color.Black, RestingScale);
+        IsWhole = false;
+        regions.Clear();
+        behindRegions.Clear();
+    }
+
+    static void Add(List<Rect> regions, Rect rect)
+    {
         var shown = rect.Intersect(new Rect(Vector2.Zero, Screen.Size));
         if (shown.IsEmpty)
             return;
@@ -94,15 +119,17 @@ sealed class Damage
 
         regions.Add(joined);
         if (regions.Count > MostRegions)
-            JoinLeastWasteful();
+            JoinLeastWasteful(regions);
     }
 
-    /// <summary>The kept picture now shows what was last compared.</summary>
-    public void Drawn()
+    /// <summary>The hall comes first in the draw list, and the interface after it.</summary>
+    static int FirstInterface(ReadOnlySpan<DrawList.Item> items)
     {
-        (size, background, drawnScale) = (Screen.Size, Camera.Main?.Background ?? Color.Black, RestingScale);
-        IsWhole = false;
-        regions.Clear();
+        var first = items.Length;
+        while (first > 0 && items[first - 1].Context.IsInterface)
+            first--;
+
+        return first;
     }
 
     static int FrontVeil(ReadOnlySpan<DrawList.Item> items)
@@ -133,9 +160,17 @@ sealed class Damage
 
     static float Area(Rect rect) => rect.Width * rect.Height;
 
-    void Compare(ReadOnlySpan<DrawList.Item> items)
+    /// <summary>What changes behind the veil is mended in the picture kept of it, and shows through the veil.</summary>
+    void Add(in Record record)
     {
-        next.Clear();
+        if (record.IsBehind)
+            Add(behindRegions, record.Shown);
+
+        Add(record.Shown);
+    }
+
+    void Compare(ReadOnlySpan<DrawList.Item> items, bool isBehind)
+    {
         Graphic? before = null;
         foreach (ref readonly var item in items)
         {
@@ -144,27 +179,20 @@ sealed class Damage
 
             var (graphic, context) = (item.Graphic, item.Context);
             var shown = graphic.Extent(context.Area).Transform(context.ToScreen).Intersect(context.Clip).Inflate(Bleed);
-            var record = new Record(context, graphic.Look, before, shown);
+            var record = new Record(context, graphic.Look, before, shown, isBehind);
             next[graphic] = record;
             before = graphic;
             if (!last.Remove(graphic, out var old))
-                Add(shown);
+                Add(record);
             else if (old != record)
             {
-                Add(old.Shown);
-                Add(shown);
+                Add(old);
+                Add(record);
             }
         }
-
-        // What is left was shown before and is gone now.
-        foreach (var gone in last.Values)
-            Add(gone.Shown);
-
-        last.Clear();
-        (last, next) = (next, last);
     }
 
-    void JoinLeastWasteful()
+    static void JoinLeastWasteful(List<Rect> regions)
     {
         var (best, waste) = ((0, 1), float.MaxValue);
         for (var i = 0; i < regions.Count; i++)
@@ -180,9 +208,9 @@ sealed class Damage
         var union = Union(regions[best.Item1], regions[best.Item2]);
         regions.RemoveAt(best.Item2);
         regions.RemoveAt(best.Item1);
-        Add(union);
+        Add(regions, union);
     }
 
-    /// <summary>A graphic as it was compared: its place, its look, and what was drawn just before it.</summary>
-    readonly record struct Record(DrawList.Context Context, int Look, Graphic? Before, Rect Shown);
+    /// <summary>A graphic as it was compared: its place, its look, what was drawn just before it, and whether the veil hid it.</summary>
+    readonly record struct Record(DrawList.Context Context, int Look, Graphic? Before, Rect Shown, bool IsBehind);
 }

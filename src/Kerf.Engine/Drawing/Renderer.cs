@@ -23,8 +23,11 @@ sealed class Renderer : IDisposable
 
     SKSizeI keptSize;
 
-    /// <summary>What lies behind the veil, as it was when the veil came.</summary>
+    /// <summary>What lies behind the veil: the hall as it was when the veil came, and the interface there as it is.</summary>
     SKImage? backdrop;
+
+    /// <summary>Where the backdrop is mended, once it has been; the backdrop is its picture.</summary>
+    SKSurface? backdropSurface;
 
     /// <summary>Some of the backdrop's pictures were still being baked, and it is taken again.</summary>
     bool isBackdropShort;
@@ -45,8 +48,12 @@ sealed class Renderer : IDisposable
         painter.EndFrame();
     }
 
-    /// <summary>Brings the kept picture of the screen up to date where it is damaged, and puts all of it on the canvas.</summary>
-    public void DrawChanges(SKCanvas canvas, DrawList list, Damage damage)
+    /// <summary>Brings the kept picture of the screen up to date where it is damaged, and puts it on the canvas.</summary>
+    /// <param name="changed">
+    /// Null to put all of it on the canvas. Otherwise the canvas still holds the last frame, only the places that changed are put
+    /// on it, and they are listed here: the whole screen when all of it changed.
+    /// </param>
+    public void DrawChanges(SKCanvas canvas, DrawList list, Damage damage, List<Rect>? changed = null)
     {
         var (screen, background) = (new Rect(Vector2.Zero, Screen.Size), Camera.Main?.Background ?? Color.Black);
         var isKeptRight = kept is not null && keptSize == new SKSizeI(Screen.Width, Screen.Height);
@@ -67,9 +74,12 @@ sealed class Renderer : IDisposable
             // What was on the screen a frame ago is what the veil now covers, and costs nothing to keep, unless it still lacked pictures.
             DropBackdrop();
             (backdrop, isBackdropShort) = (kept!.Snapshot(), isKeptShort);
+            MendBackdrop(canvas, items[..damage.Behind], background, damage);
         }
         else if (backdrop is null || isBackdropShort || damage.IsWhole)
             TakeBackdrop(canvas, items[..damage.Behind], background, damage);
+        else
+            MendBackdrop(canvas, items[..damage.Behind], background, damage);
 
         painter.BeginFrame(kept!.Canvas, waitForPictures: false, damage.RestingScale);
         var front = items[damage.Behind..];
@@ -80,6 +90,12 @@ sealed class Renderer : IDisposable
             DrawRegion(front, damage.Regions[i], background);
 
         painter.EndFrame();
+        changed?.Clear();
+        if (damage.IsWhole)
+            changed?.Add(screen);
+        else
+            changed?.AddRange(damage.Regions);
+
         damage.Drawn();
         foreach (var place in missed)
             damage.Add(place);
@@ -89,14 +105,26 @@ sealed class Renderer : IDisposable
         if (isBackdropShort)
             damage.All();
 
-        kept.Draw(canvas, 0, 0, copy);
+        if (changed is null)
+        {
+            kept.Draw(canvas, 0, 0, copy);
+            return;
+        }
+
+        foreach (var place in changed)
+        {
+            canvas.Save();
+            canvas.ClipRect(ToSkia(place));
+            kept.Draw(canvas, 0, 0, copy);
+            canvas.Restore();
+        }
     }
 
     public void Dispose()
     {
         painter?.Dispose();
         kept?.Dispose();
-        backdrop?.Dispose();
+        DropBackdrop();
         copy.Dispose();
     }
 
@@ -210,20 +238,56 @@ sealed class Renderer : IDisposable
     void TakeBackdrop(SKCanvas like, ReadOnlySpan<DrawList.Item> behind, Color background, Damage damage)
     {
         DropBackdrop();
-        using var surface = SurfaceLike(like);
-        painter!.BeginFrame(surface.Canvas, waitForPictures: false, damage.RestingScale);
-        surface.Canvas.Clear(background);
+        backdropSurface = SurfaceLike(like);
+        painter!.BeginFrame(backdropSurface.Canvas, waitForPictures: false, damage.RestingScale);
+        backdropSurface.Canvas.Clear(background);
         missed.Clear();
         DrawEach(painter, null, behind, new Rect(Vector2.Zero, Screen.Size));
         painter.EndFrame();
-        (backdrop, isBackdropShort) = (surface.Snapshot(), missed.Count > 0);
+        (backdrop, isBackdropShort) = (backdropSurface.Snapshot(), missed.Count > 0);
         missed.Clear();
         damage.All();
+    }
+
+    /// <summary>
+    /// Draws again the places behind the veil where something has changed. The hall is drawn there as it is now, which differs
+    /// from the rest of the backdrop only by what has moved in it since the veil came.
+    /// </summary>
+    void MendBackdrop(SKCanvas like, ReadOnlySpan<DrawList.Item> behind, Color background, Damage damage)
+    {
+        if (damage.BehindRegions.Count == 0 || backdrop is null)
+            return;
+
+        if (backdropSurface is null)
+        {
+            backdropSurface = SurfaceLike(like);
+            backdropSurface.Canvas.DrawImage(backdrop, 0, 0, SKSamplingOptions.Default, copy);
+        }
+
+        // Once the surface's own picture is the only one left, drawing on it copies nothing.
+        backdrop.Dispose();
+        var canvas = backdropSurface.Canvas;
+        painter!.BeginFrame(canvas, waitForPictures: false, damage.RestingScale);
+        missed.Clear();
+        foreach (var region in damage.BehindRegions)
+        {
+            canvas.Save();
+            canvas.ClipRect(ToSkia(region));
+            canvas.Clear(background);
+            DrawEach(painter, null, behind, region);
+            canvas.Restore();
+        }
+
+        painter.EndFrame();
+        (backdrop, isBackdropShort) = (backdropSurface.Snapshot(), isBackdropShort || missed.Count > 0);
+        missed.Clear();
     }
 
     void DropBackdrop()
     {
         backdrop?.Dispose();
         backdrop = null;
+        backdropSurface?.Dispose();
+        backdropSurface = null;
     }
 }

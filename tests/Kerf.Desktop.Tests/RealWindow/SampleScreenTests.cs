@@ -37,4 +37,27 @@ public sealed class SampleScreenTests
 
         System.Numerics.Vector2 At(string path) => map.Find(path).Bounds.Center;
     }
+
+    [LinuxFact]
+    public void APressAndReleaseSentTogetherAreOneClickUnderAWindowManager()
+    {
+        using var map = new Stage(VirtualDesktop.Size.Width, VirtualDesktop.Size.Height);
+        SampleScreen.Show();
+        var (button, toggle) = (map.Frames().Find("button").Bounds.Center, map.Find("toggle").Bounds.Center);
+
+        using var desktop = new VirtualDesktop(withWindowManager: true, new WindowSize(1600, 900));
+        using var sample = Child.Ours("Kerf.Dev", desktop.Display, "sample", "--size", $"{VirtualDesktop.Size}");
+        desktop.WaitForWindowOf(sample);
+        for (var click = 0; click < 3; click++)
+            desktop.ClickAtOnce(button).Do("sleep", "0.3");
+
+        desktop.ClickAtOnce(toggle);
+        sample.WaitFor("toggle");
+        Thread.Sleep(500);
+
+        desktop.CloseWindow();
+        Assert.Equal(0, sample.WaitForExit());
+        Assert.Equal(3, sample.Lines.Count(line => line.Contains("button clicked")));
+        Assert.Equal(["toggle True"], sample.Lines.Where(line => line.Contains("toggle ")).Select(line => line[line.IndexOf("toggle ")..]));
+    }
 }

@@ -52,10 +52,15 @@ sealed class VirtualDesktop : IDisposable
         Xdotool("key", "Return");
     }
 
-    /// <summary>To a point as the engine counts it, from the lower left corner.</summary>
-    public VirtualDesktop MoveTo(Vector2 point) => Do("mousemove", "--window", window, $"{(int)point.X}", $"{Screen.Height - (int)point.Y}");
+    /// <summary>To a point as the engine counts it, from the lower left corner of the window's inside.</summary>
+    public VirtualDesktop MoveTo(Vector2 point) =>
+        Do("mousemove", "--window", window, $"{(int)point.X}", $"{Geometry().Height - (int)point.Y}");
 
-    public VirtualDesktop Click(Vector2 point) => MoveTo(point).Do("click", "1");
+    /// <summary>As a person clicks, holding the button for a moment.</summary>
+    public VirtualDesktop Click(Vector2 point) => MoveTo(point).Do("mousedown", "1", "sleep", "0.08", "mouseup", "1");
+
+    /// <summary>As remote desktops and automation click, sending the press and the release together.</summary>
+    public VirtualDesktop ClickAtOnce(Vector2 point) => MoveTo(point).Do("click", "1");
 
     public VirtualDesktop Do(params string[] command)
     {
@@ -65,6 +70,13 @@ sealed class VirtualDesktop : IDisposable
 
     /// <summary>Does what a window manager does for the close button. There may be none here, and xdotool can't.</summary>
     public void CloseWindow() => XWindows.RequestClose(Display, nint.Parse(window, CultureInfo.InvariantCulture));
+
+    /// <summary>Does what a window manager's maximise button does.</summary>
+    public VirtualDesktop Maximise(bool maximised)
+    {
+        XWindows.RequestMaximised(Display, nint.Parse(window, CultureInfo.InvariantCulture), maximised);
+        return this;
+    }
 
     /// <summary>The window's inside, in the screen's pixels from its top left corner.</summary>
     public System.Drawing.Rectangle Geometry()

@@ -46,6 +46,50 @@ public sealed class WindowHabitsTests : IDisposable
             Assert.Equal(plain, WaitForGeometry(desktop, game, now => now.Size == plain.Size));
     }
 
+    [LinuxFact]
+    public void TheWindowComesBackPlainAfterSwitchesAtAnyPaceAndAfterBeingMaximised()
+    {
+        using var desktop = new VirtualDesktop(withWindowManager: true, Screen);
+        var game = Start(desktop);
+        try
+        {
+            desktop.Do("windowsize", "--sync", desktop.Window, "1200", "800").Do("windowmove", "--sync", desktop.Window, "150", "80");
+            var plain = WaitForGeometry(desktop, game, now => now.Size == new Size(1200, 800));
+
+            // The key pressed again at once, at a person's pace and slowly; each time the game quits while the switch may still be settling.
+            foreach (var (key, pace) in (ReadOnlySpan<(string, string)>)[("F11", "0.05"), ("alt+Return", "0.3"), ("F11", "0.6"), ("alt+Return", "1.2"), ("F11", "0.2")])
+            {
+                desktop.Do("key", key).Do("sleep", pace).Do("key", key).Do("sleep", "0.3").Do("key", "alt+F4");
+                game = Restart(desktop, game);
+                Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+            }
+
+            desktop.Maximise(true);
+            var maximised = WaitForGeometry(desktop, game, now => now.Width > plain.Width);
+            desktop.Do("key", "alt+F4");
+            game = Restart(desktop, game);
+            Assert.Equal(maximised, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+
+            desktop.Maximise(false).Do("sleep", "0.2").Do("key", "alt+F4");
+            game = Restart(desktop, game);
+            Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+            Close(desktop, game);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    /// <summary>Waits for the game to end by itself, as it was asked to, and starts it again.</summary>
+    Child Restart(VirtualDesktop desktop, Child game)
+    {
+        var code = game.WaitForExit();
+        Assert.True(code == 0, $"It ended with {code}. {game}");
+        game.Dispose();
+        return Start(desktop);
+    }
+
     Child Start(VirtualDesktop desktop)
     {
         var game = Child.Ours("Kerf.Desktop", desktop.Display, "--data-dir", folder.Path);

@@ -18,6 +18,6 @@ enum Probe
     /// <summary>Starts the game with no game in its folder, and holds the title screen as a stage.</summary>
     Title,
 
-    /// <summary>Holds the hall, then the Products window over it, then the hall without focus, each as a stage.</summary>
+    /// <summary>Holds the hall, then the Products window over it with the silver counting behind, then the hall without focus, each as a stage.</summary>
     Idle,
 }

@@ -15,6 +15,10 @@ static class ProbeVerb
 {
     const string Verb = "probe";
 
+    /// <summary>What the silver counter behind the window is paid each second, as if a machine's coin had been collected.</summary>
+    const string EarningTransaction = "TR_ID_22";
+    const float Earning = 1_000;
+
     public static Command Create()
     {
         var (probe, folder) = (new Argument<Probe>("probe"), new Argument<string>("dir"));
@@ -32,8 +36,11 @@ static class ProbeVerb
         return command;
     }
 
+    /// <summary>A build of these tools made as the game's archive is, to probe in place of the one that runs now, if one is given.</summary>
+    public static string? ArchivedProgram { get; set; }
+
     public static Process Launch(Probe probe, string folder) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(ProbeVerb).Assembly.Location, Verb, $"{probe}", folder])
+        new ProcessStartInfo(ArchivedProgram ?? "dotnet", [.. ArchivedProgram is null ? [typeof(ProbeVerb).Assembly.Location] : Array.Empty<string>(), Verb, $"{probe}", folder])
         {
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
@@ -112,7 +119,14 @@ static class ProbeVerb
         var cue = Cue.ForRun(Run.Current);
         yield return cue.Hold("hall");
         Sitting.ClickOn("hud/products")();
-        yield return cue.Hold("window");
+
+        // The HUD's silver counter behind the window never stops counting, which the window must not pay for with the hall.
+        for (var window = cue.Announce("window"); cue.Released < window;)
+        {
+            GameDataManager.Instance.playerState.CommitBuyTrans(EarningTransaction, Singleton.Currency.RUB, Earning, 0, false, false, true);
+            yield return Wait.Seconds(1);
+        }
+
         UIManager.CloseAllWindows();
         Run.Current.SetFocus(false);
         yield return cue.Hold("unfocused");

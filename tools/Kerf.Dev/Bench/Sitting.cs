@@ -28,8 +28,8 @@ sealed class Sitting
 
     readonly Dictionary<string, List<double>> hitches = [];
 
-    /// <summary>The hitch of each click that opens something, the first time, when it costs most.</summary>
-    readonly Dictionary<string, double> firstOpenings = [];
+    /// <summary>The hitch of each click that opens something, the first time, when it costs most, and the game's own part of it.</summary>
+    readonly Dictionary<string, (double Whole, double Game)> firstOpenings = [];
 
     public Dictionary<string, double> Figures { get; } = [];
 
@@ -67,7 +67,11 @@ sealed class Sitting
 
         Figures["hitch_worst_window_ms"] = hitches["window"].Max();
         foreach (var (path, hitch) in firstOpenings)
-            Figures[$"open_{path.Replace('/', '_')}_ms"] = hitch;
+            Figures[$"open_{path.Replace('/', '_')}_ms"] = hitch.Whole;
+
+        // The rest of a hitch is drawing, which on a machine without a graphics card is mostly the driver's.
+        Figures["open_worst_ms"] = firstOpenings.Values.Max(hitch => hitch.Whole);
+        Figures["open_worst_game_ms"] = firstOpenings.Values.Max(hitch => hitch.Game);
     }
 
     public static Action ClickOn(string path)
@@ -87,16 +91,19 @@ sealed class Sitting
     {
         yield return Wait.Frame;
         deed();
-        var longest = 0f;
+        var (longest, longestWork) = (0f, TimeSpan.Zero);
         for (var end = Clock.Time + WatchSeconds; Clock.Time < end;)
         {
             yield return Wait.Frame;
             longest = Math.Max(longest, Clock.DeltaTime);
+
+            // That of the frame before this one, which has ended.
+            longestWork = longestWork > Run.Current.FrameWork ? longestWork : Run.Current.FrameWork;
         }
 
         hitches.TryAdd(name, []);
         hitches[name].Add(longest * 1000);
         if (opening != null)
-            firstOpenings.TryAdd(opening, longest * 1000);
+            firstOpenings.TryAdd(opening, (longest * 1000, longestWork.TotalMilliseconds));
     }
 }

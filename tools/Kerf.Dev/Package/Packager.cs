@@ -16,6 +16,9 @@ public sealed class Packager(string root)
     public const long LargestArchive = 50L << 20;
 
     const UnixFileMode Executable = (UnixFileMode)0b111_101_101;
+
+    /// <summary>The game and the runtime compiled ahead as one image, which starts sooner and opens windows sooner.</summary>
+    const string Composite = "-p:PublishReadyToRunComposite=true";
     const string Program = "Kerf.Desktop";
 
     public static string Version => DesktopHost.Version;
@@ -48,24 +51,46 @@ public sealed class Packager(string root)
         return archive;
     }
 
-    void Publish(PackageTarget target, string output, string windowsResources)
+    /// <summary>
+    /// Builds another of the repository's programs as the game is built for its archive, so that the benchmarks can time what a
+    /// player runs. Answers the program's path.
+    /// </summary>
+    /// <param name="project">Its project file, from the repository's root.</param>
+    public string PublishAsArchived(string project, string output)
+    {
+        var runtime = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+        var target = PackageTarget.All.FirstOrDefault(target => target.Runtime == runtime);
+        Publish(Path.Combine(root, project), runtime, Path.Combine(Work, "bench-build"), output, target?.IsComposite is true ? [Composite] : []);
+        return Path.Combine(output, Path.GetFileNameWithoutExtension(project) + (OperatingSystem.IsWindows() ? ".exe" : ""));
+    }
+
+    static void Publish(string project, string runtime, string artifacts, string output, IEnumerable<string> extra)
     {
         List<string> arguments =
         [
-            "publish", Path.Combine(root, "src", Program, $"{Program}.csproj"), "--configuration", "Release", "--runtime", target.Runtime,
+            "publish", project, "--configuration", "Release", "--runtime", runtime,
             "--self-contained", "-p:PublishReadyToRun=true", "-p:DebugType=none", "-p:DebugSymbols=false",
-            "--artifacts-path", Path.Combine(Work, "build"), "--output", output, "--verbosity", "quiet",
+            "--artifacts-path", artifacts, "--output", output, "--verbosity", "quiet", .. extra,
         ];
-        if (target.IsWindows)
-        {
-            File.WriteAllBytes(windowsResources, WindowsResources.Build(IconFiles.Ico(), Version, Template(WindowsResources.FileName + ".manifest")));
-            arguments.Add($"-p:Win32Resource={windowsResources}");
-        }
-
         using var dotnet = Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["DOTNET_NOLOGO"] = "1" } })!;
         dotnet.WaitForExit();
         if (dotnet.ExitCode != 0)
-            throw new PackagingException($"the build for {target.Runtime} failed.");
+            throw new PackagingException($"the build for {runtime} failed.");
+    }
+
+    void Publish(PackageTarget target, string output, string windowsResources)
+    {
+        List<string> extra = [];
+        if (target.IsWindows)
+        {
+            File.WriteAllBytes(windowsResources, WindowsResources.Build(IconFiles.Ico(), Version, Template(WindowsResources.FileName + ".manifest")));
+            extra.Add($"-p:Win32Resource={windowsResources}");
+        }
+
+        if (target.IsComposite)
+            extra.Add(Composite);
+
+        Publish(Path.Combine(root, "src", Program, $"{Program}.csproj"), target.Runtime, Path.Combine(Work, "build"), output, extra);
     }
 
     static void LayOut(PackageTarget target, string published, string folder)
