@@ -1,6 +1,5 @@
 using Kerf.Engine;
 using Kerf.Engine.Drawing;
-using Kerf.Engine.Scenes;
 using Kerf.Game.Ui;
 using SDL;
 using SkiaSharp;
@@ -22,16 +21,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
-    readonly SubBufferCopy? subBuffers;
-    readonly List<Rect> changed = [];
     GRBackendRenderTarget? target;
     SKSurface? surface;
-
-    /// <summary>With <see cref="subBuffers"/>, the frame being drawn is whole and the same as the one on the screen.</summary>
-    bool isShownWhole;
-
-    /// <summary>The window's size at the last swap.</summary>
-    WindowSize? swappedAt;
 
     public GameWindow(WindowSize size, bool vsync = true)
     {
@@ -61,7 +52,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         SDL_SetWindowAspectRatio(Handle, ScreenShapes.Tallest, ScreenShapes.Widest);
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
-        subBuffers = SubBufferCopy.ForCurrentContext();
     }
 
     public WindowSize PixelSize
@@ -126,39 +116,15 @@ public sealed unsafe partial class GameWindow : IDisposable
             ShaderWarmUp.Queue(run.Spare, skia);
         }
 
-        var size = PixelSize;
-        var canvas = SurfaceOf(size).Canvas;
-
-        // The driver takes up a new size of the window only at a swap: until then its frame may be smaller than the window.
-        var canCopy = subBuffers is not null && swappedAt == size;
+        var canvas = SurfaceOf(PixelSize).Canvas;
         if (waitForPictures)
             run.Draw(canvas, waitForPictures);
-        else if (canCopy && isShownWhole)
-        {
-            run.DrawChanges(canvas, changed);
-            skia.Flush();
-            subBuffers!.Show(changed);
-            return;
-        }
         else
             run.DrawChanges(canvas);
 
         skia.Flush();
-        if (canCopy)
-        {
-            subBuffers!.Show([new Rect(Vector2.Zero, new Vector2(size.Width, size.Height))]);
-            isShownWhole = true;
-        }
-        else
-        {
-            // What is left in the frame being drawn after a swap is undefined.
-            SDL_GL_SwapWindow(Handle);
-            (swappedAt, isShownWhole) = (size, false);
-        }
+        SDL_GL_SwapWindow(Handle);
     }
-
-    /// <summary>The system has lost what the window showed: the next frame puts all of it there again.</summary>
-    public void Exposed() => isShownWhole = false;
 
     public void Dispose()
     {
@@ -198,7 +164,6 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         surface?.Dispose();
         target?.Dispose();
-        isShownWhole = false;
         target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
