@@ -14,9 +14,9 @@ need_packages() {
         return 0
     fi
 
-    # One question for all of them, as each costs dpkg a moment.
+    # One question for all of them, as each costs dpkg a moment. It fails when any of them is unknown, which is what we ask.
     local package installed missing=() as_root=()
-    installed=" $(dpkg-query -W -f '${Package} ${Status};' "$@" 2>/dev/null | tr ';' '\n' | awk '/ ok installed$/ { print $1 }' | tr '\n' ' ') "
+    installed=" $({ dpkg-query -W -f '${Package} ${Status};' "$@" 2>/dev/null || true; } | tr ';' '\n' | awk '/ ok installed$/ { print $1 }' | tr '\n' ' ') "
     for package; do
         [[ "$installed" == *" $package "* ]] || missing+=("$package")
     done
