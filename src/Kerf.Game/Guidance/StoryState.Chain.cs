@@ -33,6 +33,39 @@ public abstract partial class StoryState
         MVDiagnostic.IEndKey(TimingKey, "");
     }
 
+    /// <summary>
+    /// With nothing open and nothing left to say, the tutorial catches up with a player who went his own way: a step whose goal he has
+    /// reached some other way is done, and a step that waits for a window he never opened begins all the same.
+    /// </summary>
+    public static void CatchUpTutorial()
+    {
+        if (!StoryStateEdu.IsEduActive || WindowController.WindowCounter > 0 || NewLevelInfoController.Instance.IsActive()
+            || GameDataManager.Instance.storyStateMessageQueue.Count > 0)
+            return;
+
+        // Each step's beginning asks for the one before it to be done, so at most one can begin.
+        foreach (var type in Chain)
+        {
+            if (FindOrCreate(type) is StoryStateEduTrigger or { status: WFStatus.Done })
+                continue;
+
+            var step = FindOrCreate(type);
+            if (step.IsActive())
+            {
+                if (step.ValidateDone())
+                    step.SetDone(showMessage: true);
+
+                return;
+            }
+
+            if (step.ValidateActivate())
+            {
+                step.Activate();
+                return;
+            }
+        }
+    }
+
     public static StoryState FindOrCreate(Type type)
     {
         var states = GameDataManager.Instance.storyStateList;
@@ -83,6 +116,13 @@ public abstract partial class StoryState
         ActivateView<StoryStateViewClickBite>(target, storyStateType);
         foreach (var control in locked)
             ActivateView<StoryStateViewLock>(control, storyStateType);
+    }
+
+    /// <summary>As <see cref="PointAt(SceneObject?, Type, ReadOnlySpan{SceneObject})"/>, but it points only while the condition holds.</summary>
+    public static void PointAt(SceneObject? target, Type storyStateType, Func<bool> when, params ReadOnlySpan<SceneObject> locked)
+    {
+        ActivateView<StoryStateViewClickBite>(target, storyStateType)?.When = when;
+        PointAt(null, storyStateType, locked);
     }
 
     static StoryState Construct(Type type) => (StoryState)Activator.CreateInstance(type)!;

@@ -20,6 +20,7 @@ public abstract partial class StoryState
     [NonSerialized] public bool hidesSceneArrow;
 
     [NonSerialized] WFStatus statusView;
+    [NonSerialized] List<StoryStateViewPointing>? pointers;
     [NonSerialized] Type? nextStoryStateType;
 
     [field: NonSerialized]
@@ -50,6 +51,9 @@ public abstract partial class StoryState
             OnChangeStatus?.Invoke();
         }
     }
+
+    /// <summary>Its markers that point, or would.</summary>
+    public List<StoryStateViewPointing> Pointers => pointers ??= [];
 
     /// <summary>What a marker in the hall points at.</summary>
     public virtual IsoObject? SceneObjectTarget => null;

@@ -76,6 +76,37 @@ public sealed class TutorialJourneys
         Assert.Empty(Scene.FindAll<RewardController>());
     }
 
+    [Fact]
+    public void AtTheSecondLevelTheMarksFollowTheForemansWords()
+    {
+        using var game = NewPlayer();
+        var pupil = new Pupil(game);
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_NewLvl)));
+        var start = pupil.Moves.Count;
+        pupil.PlayUntil(() => StoryState.IsStoryDone(typeof(StoryStateEdu_NewLvl)));
+
+        // Research the machine, and then Buy all does the rest: nothing tells him that the machine is still to be researched.
+        var moves = pupil.Moves.Skip(start).Select(move => string.Join('/', move.Split('/').Where(name => name is not ("windows" or "body"))))
+            .ToList();
+        var (research, buyAll) = (moves.FindIndex(move => move.StartsWith("research/", StringComparison.Ordinal)), moves.FindIndex(move => move.EndsWith("/buyAll", StringComparison.Ordinal)));
+        Assert.True(research >= 0 && research < buyAll, string.Join(", ", moves));
+        Assert.Equal(1, moves.Count(move => move.EndsWith("/buyAll", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WhereAWindowCoversWhatIsMarkedItsCloseButtonIsMarked()
+    {
+        using var game = NewPlayer();
+        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Product1)) && game.Settle().Frames(10).Shows("hud/products"));
+        game.Walk("foreman/continue");
+
+        // Two windows deep, and out again one at a time.
+        game.Walk("hud/settings", "settings/tab/profile");
+        Assert.Equal(game.Find("settings/close"), Pupil.Marker?.Owner);
+        game.Walk("settings/close").Frames(10);
+        Assert.Equal(game.Find("hud/products"), Pupil.Marker?.Owner);
+    }
+
     /// <summary>The rim of a spotlight on a control keeps off the words around it.</summary>
     static void AssertTheRimCrossesNoWords(TestGame game)
     {

@@ -28,6 +28,8 @@ public sealed class MachineResearchWindowController : WindowController
 
     public MachineResearchState? MachineResearchState { get; set; }
 
+    public bool IsResearching => currentItemResearchStatus == ItemResearchState.Status.Started;
+
     public MachineDescription.TypeOfMachine TypeOfMachine => machineDescription?.typeOfMachine ?? MachineDescription.TypeOfMachine.None;
 
     public void Show(WindowTileIniter? tile)
