@@ -25,6 +25,7 @@ public sealed class TutorialJourneys
                 said.Add((Pupil.Step, game.Find("foreman/message").Get<Text>().Value));
 
             game.CheckTexts("windows");
+            Assert.Empty(game.SilentRefusals());
             Assert.Equal(Pupil.Marker is StoryStateViewArrow, Scene.FindAll<UIArrowController>().Count > 0);
             AssertTheRimCrossesNoWords(game);
             AssertHeLeavesInViewWhatHeNames(game);
