@@ -39,11 +39,11 @@ public abstract partial class StoryState
     /// </summary>
     public static void CatchUpTutorial()
     {
-        if (!StoryStateEdu.IsEduActive || WindowController.WindowCounter > 0 || NewLevelInfoController.Instance.IsActive()
-            || GameDataManager.Instance.storyStateMessageQueue.Count > 0)
+        if (!StoryStateEdu.IsEduActive || NewLevelInfoController.Instance.IsActive() || GameDataManager.Instance.storyStateMessageQueue.Count > 0)
             return;
 
-        // Each step's beginning asks for the one before it to be done, so at most one can begin.
+        // Each step's beginning asks for the one before it to be done, so at most one can begin. A step that begins places its marks,
+        // which lead out of any window; one that ends closes windows of its own, so it waits until the player has left them.
         foreach (var type in Chain)
         {
             if (FindOrCreate(type) is StoryStateEduTrigger or { status: WFStatus.Done })
@@ -52,7 +52,7 @@ public abstract partial class StoryState
             var step = FindOrCreate(type);
             if (step.IsActive())
             {
-                if (step.ValidateDone())
+                if (WindowController.WindowCounter == 0 && step.ValidateDone())
                     step.SetDone(showMessage: true);
 
                 return;

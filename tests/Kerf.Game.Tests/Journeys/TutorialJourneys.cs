@@ -108,6 +108,33 @@ public sealed class TutorialJourneys
         Assert.Equal(game.Find("hud/products"), Pupil.Marker?.Owner);
     }
 
+    [Fact]
+    public void AStepThatHeDidHisOwnWayMovesOnOnceHeIsBackInTheHall()
+    {
+        using var game = NewPlayer();
+        var pupil = new Pupil(game);
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_NewLvl)) && game.Shows("hud/products") && !game.Shows("foreman"));
+
+        // The third order is started in some other way than the foreman said: nothing reports it to the step.
+        game.Do(() => Plants.Produce("4"));
+        LeaveEveryWindow(game);
+        Assert.True(StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAg)));
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAu)));
+    }
+
+    [Fact]
+    public void AStepThatWaitsForAWindowHeNeverOpenedBeginsAllTheSame()
+    {
+        using var game = NewPlayer();
+        var pupil = new Pupil(game);
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Product1)) && !game.Shows("foreman"));
+
+        // The product is unlocked without its window ever opening, which is what begins the next step.
+        game.Do(() => Plants.Unlock("1")).Wait(2);
+        Assert.True(StoryState.IsStoryActive(typeof(StoryStateEdu_Machine1)));
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Machine4)));
+    }
+
     /// <summary>The rim of a spotlight on a control keeps off the words around it.</summary>
     static void AssertTheRimCrossesNoWords(TestGame game)
     {
@@ -148,6 +175,16 @@ public sealed class TutorialJourneys
         new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAg)) && game.Shows("order"));
         Assert.True(game.Find(Quality).Get<Button>().Interactable);
         Assert.Null(game.Find(Quality).Find<Refusal>());
+    }
+
+    /// <summary>Closes one window after another, as he is told and as is marked, until a second passes with none open.</summary>
+    static void LeaveEveryWindow(TestGame game)
+    {
+        for (var closes = 0; game.Wait(1).Settle().Frames(10) is var _ && WindowController.WindowCounter > 0; closes++)
+        {
+            Assert.True(closes < 8, $"{WindowController.Top?.Owner.Name} stays open");
+            Assert.True(new Pupil(game).Move(), $"Nothing is marked at {Pupil.Step?.Name}, with {WindowController.Top?.Owner.Name} on top");
+        }
     }
 
     static TestGame NewPlayer() => TestGame.New(new GameOptions { TutorialDone = false });

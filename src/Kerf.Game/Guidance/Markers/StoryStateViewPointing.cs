@@ -84,7 +84,7 @@ public abstract class StoryStateViewPointing : StoryStateView
     /// <summary>Marks the close button of the window on top, once for each window that comes over it.</summary>
     void MarkWayBack()
     {
-        if (WindowController.Top?.Frame?.CloseButton.Owner is not { } close || close == wayBack)
+        if (WindowController.Top?.WayOut is not { } close || close == wayBack)
             return;
 
         wayBack = close;

@@ -40,6 +40,8 @@ public sealed class WindowBottomDialogController : WindowController
     }
 
     /// <summary>Lets the machine that is being placed be put down, or says that there is no room for it where it stands.</summary>
+    public override SceneObject? WayOut => cancelButton.Owner;
+
     public void SetOkInteractable(bool value) => Refusal.Set(okButton, value ? null : NoRoom);
 
     public void DoCancel()
