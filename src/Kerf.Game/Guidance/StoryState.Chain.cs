@@ -39,7 +39,8 @@ public abstract partial class StoryState
     /// </summary>
     public static void CatchUpTutorial()
     {
-        if (!StoryStateEdu.IsEduActive || NewLevelInfoController.Instance.IsActive() || GameDataManager.Instance.storyStateMessageQueue.Count > 0)
+        if (!StoryStateEdu.IsEduActive || NewLevelInfoController.Instance.IsActive()
+            || GameDataManager.Instance.storyStateMessageQueue.Count > 0)
             return;
 
         // Each step's beginning asks for the one before it to be done, so at most one can begin. A step that begins places its marks,
@@ -118,7 +119,9 @@ public abstract partial class StoryState
             ActivateView<StoryStateViewLock>(control, storyStateType);
     }
 
-    /// <summary>As <see cref="PointAt(SceneObject?, Type, ReadOnlySpan{SceneObject})"/>, but it points only while the condition holds.</summary>
+    /// <summary>
+    /// As <see cref="PointAt(SceneObject?, Type, ReadOnlySpan{SceneObject})"/>, but it points only while the condition holds.
+    /// </summary>
     public static void PointAt(SceneObject? target, Type storyStateType, Func<bool> when, params ReadOnlySpan<SceneObject> locked)
     {
         ActivateView<StoryStateViewClickBite>(target, storyStateType)?.When = when;

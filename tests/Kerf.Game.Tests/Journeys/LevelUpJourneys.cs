@@ -34,7 +34,8 @@ public sealed class LevelUpJourneys
 
         // What each of the three levels opens is there, the first level's first.
         var opened = Enumerable.Range(4, 3).SelectMany(LevelUpRewards.OpenedAt).ToList();
-        Assert.Equal(opened, game.Find("level-up/items").FindAllInChildren<WindowTileIniterNewLvlInfo>().Select(tile => tile.itemDescription));
+        var listed = game.Find("level-up/items").FindAllInChildren<WindowTileIniterNewLvlInfo>().Select(tile => tile.itemDescription);
+        Assert.Equal(opened, listed);
 
         game.Press(Key.Escape).Settle();
         Assert.Equal((silver + 200_000, gold + 30), (game.Wallet.MoneyRUB, game.Wallet.MoneyGold));

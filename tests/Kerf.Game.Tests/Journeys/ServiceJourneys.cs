@@ -46,7 +46,9 @@ public sealed class ServiceJourneys : ServiceTest
             Assert.True(machine.HasProfit());
             var coin = TestGame.AreaOnScreen(Game.Find($"{machine.sceneObjectId}/reward"));
             area = Rect.Between(Vector2.Min(area.Min, coin.Min), Vector2.Max(area.Max, coin.Max));
-            Assert.True(screen.Contains(area.Min) && screen.Contains(area.Max) && !covers.Exists(area.Overlaps), $"{machine.sceneObjectId} lies at {area} on {screen}, under {string.Join(", ", hud.Where((_, i) => covers[i].Overlaps(area)))}");
+            var under = hud.Where((_, i) => covers[i].Overlaps(area));
+            Assert.True(screen.Contains(area.Min) && screen.Contains(area.Max) && !under.Any(),
+                $"{machine.sceneObjectId} lies at {area} on {screen}, under {string.Join(", ", under)}");
         });
     }
 

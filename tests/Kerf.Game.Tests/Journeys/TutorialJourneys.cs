@@ -87,9 +87,9 @@ public sealed class TutorialJourneys
         pupil.PlayUntil(() => StoryState.IsStoryDone(typeof(StoryStateEdu_NewLvl)));
 
         // Research the machine, and then Buy all does the rest: nothing tells him that the machine is still to be researched.
-        var moves = pupil.Moves.Skip(start).Select(move => string.Join('/', move.Split('/').Where(name => name is not ("windows" or "body"))))
-            .ToList();
-        var (research, buyAll) = (moves.FindIndex(move => move.StartsWith("research/", StringComparison.Ordinal)), moves.FindIndex(move => move.EndsWith("/buyAll", StringComparison.Ordinal)));
+        var moves = pupil.Moves.Skip(start).ToList();
+        var research = moves.FindIndex(move => move.StartsWith("windows/research/", StringComparison.Ordinal));
+        var buyAll = moves.FindIndex(move => move.EndsWith("/buyAll", StringComparison.Ordinal));
         Assert.True(research >= 0 && research < buyAll, string.Join(", ", moves));
         Assert.Equal(1, moves.Count(move => move.EndsWith("/buyAll", StringComparison.Ordinal)));
     }
@@ -98,7 +98,7 @@ public sealed class TutorialJourneys
     public void WhereAWindowCoversWhatIsMarkedItsCloseButtonIsMarked()
     {
         using var game = NewPlayer();
-        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Product1)) && game.Settle().Frames(10).Shows("hud/products"));
+        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Product1)) && game.Settle().Shows("foreman"));
         game.Walk("foreman/continue");
 
         // Two windows deep, and out again one at a time.
@@ -113,7 +113,7 @@ public sealed class TutorialJourneys
     {
         using var game = NewPlayer();
         var pupil = new Pupil(game);
-        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_NewLvl)) && game.Shows("hud/products") && !game.Shows("foreman"));
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_NewLvl)) && !game.Shows("foreman"));
 
         // The third order is started in some other way than the foreman said: nothing reports it to the step.
         game.Do(() => Plants.Produce("4"));

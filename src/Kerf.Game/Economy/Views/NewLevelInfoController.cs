@@ -144,7 +144,8 @@ public sealed class NewLevelInfoController : WindowController
     {
         var medal = Kit.Plate("medal", Palette.Blue, Box.Pill).Sized(128, 128).Holding(lvlText.Stretched(Kit.Gap));
         var reward = Kit.Column(
-                Kit.Muted(RewardCaption).Aligned(Anchor.Right), rewardContent.Owner.Aligned(Anchor.Right), silverContent.Owner.Aligned(Anchor.Right))
+                Kit.Muted(RewardCaption).Aligned(Anchor.Right), rewardContent.Owner.Aligned(Anchor.Right),
+                silverContent.Owner.Aligned(Anchor.Right))
             .Spaced(0).Wide(440);
         var summary = Kit.Card(Kit.Row(medal, rankText.Flexible(), reward).Spaced(Kit.LargeGap));
         var actions = Kit.Centered(doubling.Button, Kit.PrimaryButton("collect", CommonText.Collect, CloseWindow).Wide(360)).Spaced(Kit.LargeGap);

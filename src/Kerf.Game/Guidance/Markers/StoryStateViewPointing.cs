@@ -69,7 +69,8 @@ public abstract class StoryStateViewPointing : StoryStateView
         var isOnTop = top == SortNumUI || SkipViewWindowStackSortingStop(top);
 
         // The HUD's buttons are off while a window is open, so only a control on top is asked whether it takes clicks.
-        IsCovered = isDue && !isOnTop && top > SortNumUI && this is not StoryStateViewWayBack && StoryState is StoryStateEdu and not StoryStateEduTrigger;
+        IsCovered = isDue && !isOnTop && top > SortNumUI && this is not StoryStateViewWayBack
+            && StoryState is StoryStateEdu and not StoryStateEduTrigger;
         SetPointing(isDue && isOnTop && Owner.Find<Button>()?.Interactable != false && IsWanted);
         if (IsCovered)
             MarkWayBack();

@@ -66,7 +66,9 @@ public sealed class PriceButtons
     }
 
     /// <summary>Writing the prices unlocks the buttons, so this comes last.</summary>
-    /// <param name="lockedBecause">The text key of why they are locked, with its placeholder's <paramref name="detail"/>; none unlocks them.</param>
+    /// <param name="lockedBecause">
+    /// The text key of why they are locked, with its placeholder's <paramref name="detail"/>; none unlocks them.
+    /// </param>
     public void Lock(string? lockedBecause, string? detail = null)
     {
         foreach (var (button, _) in all)

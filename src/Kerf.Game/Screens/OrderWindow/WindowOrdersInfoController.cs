@@ -87,7 +87,8 @@ public sealed partial class WindowOrdersInfoController : WindowController
         foreach (var tile in orderInfoItems)
             StoryState.PointAt(tile.Owner, typeof(StoryStateEdu_NewLvl), () => tile == FirstUnresearchedMachine());
 
-        StoryState.PointAt(buyAllButton, typeof(StoryStateEdu_NewLvl), () => FirstUnresearchedMachine() is null, silver, gold, acceptButton);
+        StoryState.PointAt(
+            buyAllButton, typeof(StoryStateEdu_NewLvl), () => FirstUnresearchedMachine() is null, silver, gold, acceptButton);
         StoryState.PointAt(silver, typeof(StoryStateEdu_QualityAg), gold);
         StoryState.PointAt(gold, typeof(StoryStateEdu_QualityAu));
     }

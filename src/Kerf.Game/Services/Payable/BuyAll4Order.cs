@@ -12,7 +12,7 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
     /// <summary>Room around the new machines and their coins when the camera shows them, in world units.</summary>
     const float PlacedMargin = 0.3f;
 
-    /// <summary>The shares of the screen's height and width, about its middle, that the HUD leaves clear at every shape of window.</summary>
+    /// <summary>The shares of the screen's height and width, about its middle, that the HUD leaves clear at every window shape.</summary>
     const float ClearHeight = 0.62f, ClearWidth = 0.7f;
 
     static InfoActionDialogController Dialog => InfoActionDialogController.Instance;
@@ -115,7 +115,7 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
         if (placed.Count == 0 || CamController.MainCam is not { } camera)
             return;
 
-        var area = placed.Select(Reach).Aggregate(static (all, one) => Rect.Between(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max)));
+        var area = placed.Select(Reach).Aggregate(Union);
         var aspect = Screen.Size.X / Screen.Size.Y;
         var size = Math.Max(camera.OrthographicSize,
             Math.Max((area.Height / 2 + PlacedMargin) / ClearHeight, (area.Width / 2 + PlacedMargin) / (ClearWidth * aspect)));
@@ -126,12 +126,14 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
     static Rect Reach(MachineController view)
     {
         var spot = view.FocusCameraPos();
-        var machine = view.Owner.FindInChildren<PolygonCollider>() is { } collider ? collider.Bounds.Transform(collider.Owner.ToRoot) : Rect.Between(spot, spot);
-        var coin = view.RewardController.Owner.FindInChildren<PolygonCollider>() is { } bubble
-            ? bubble.Bounds.Transform(bubble.Owner.ToRoot)
-            : machine;
-        return Rect.Between(Vector2.Min(machine.Min, coin.Min), Vector2.Max(machine.Max, coin.Max));
+        var machine = AreaOf(view.Owner) ?? Rect.Between(spot, spot);
+        return Union(machine, AreaOf(view.RewardController.Owner) ?? machine);
     }
+
+    static Rect? AreaOf(SceneObject item) =>
+        item.FindInChildren<PolygonCollider>() is { } collider ? collider.Bounds.Transform(collider.Owner.ToRoot) : null;
+
+    static Rect Union(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     ShoppingList DrawUpList()
     {
