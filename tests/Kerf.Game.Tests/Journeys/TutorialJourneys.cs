@@ -98,8 +98,8 @@ public sealed class TutorialJourneys
     public void WhereAWindowCoversWhatIsMarkedItsCloseButtonIsMarked()
     {
         using var game = NewPlayer();
-        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Product1)) && game.Settle().Shows("foreman"));
-        game.Walk("foreman/continue");
+        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Product1)));
+        game.Settle().Frames(10).Walk("foreman/continue");
 
         // Two windows deep, and out again one at a time.
         game.Walk("hud/settings", "settings/tab/profile");
