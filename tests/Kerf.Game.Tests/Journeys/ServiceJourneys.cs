@@ -31,7 +31,11 @@ public sealed class ServiceJourneys : ServiceTest
         Pay("gold");
         Game.Wait(1).Wait(TimeSpan.FromMinutes(3));
 
-        string[] hud = ["hud/progress", "hud/halls", "hud/machines", "hud/headcount", "hud/money", "hud/settings", "hud/messages", "hud/products"];
+        string[] hud =
+        [
+            "hud/progress", "hud/halls", "hud/machines", "hud/headcount", "hud/money", "hud/settings", "hud/messages", "hud/products",
+            "bulk/collectAll", "bulk/overhaulAll",
+        ];
         var covers = hud.Select(path => Game.Find(path).Bounds).ToList();
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var placed = Hall.machinesInsideList.Except(before).ToList();
