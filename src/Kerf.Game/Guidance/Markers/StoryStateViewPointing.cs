@@ -28,7 +28,7 @@ public abstract class StoryStateViewPointing : StoryStateView
     protected WindowController? Window => windowController;
 
     /// <summary>The sorting order of the window that it is in; 0 on the HUD and in the hall.</summary>
-    int SortNumUI => windowController?.Owner.Get<Canvas>().SortingOrder ?? 0;
+    protected int SortNumUI => windowController?.Owner.Get<Canvas>().SortingOrder ?? 0;
 
     protected override void Start()
     {

@@ -10,8 +10,9 @@ public sealed class StoryStateViewWayBack : StoryStateViewPointing
     {
         get
         {
-            // A research that runs is waited for where it can be watched.
-            if (Window is MachineResearchWindowController { IsResearching: true })
+            // A research that runs is waited for where it can be watched, and a window that the state's marks in the hall look
+            // through, as the bar over the machines that are being chosen, is the way on.
+            if (Window is MachineResearchWindowController { IsResearching: true } || StoryState.SkipViewWindowStackSortingStop(SortNumUI))
                 return false;
 
             var isCovering = false;
