@@ -54,12 +54,12 @@ public static class DesktopHost
         }
         catch (StartupException failure)
         {
-            Console.Error.WriteLine($"kerf: {failure.Message}");
+            Refusal.Say(failure.Message);
             return 1;
         }
         catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException missing)
         {
-            Console.Error.WriteLine($"kerf: a system library is missing: {missing.Message.Split(['.', '\n'])[0]}.");
+            Refusal.Say($"a system library is missing: {missing.Message.Split(['.', '\n'])[0]}.");
             return 1;
         }
     }

@@ -32,7 +32,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetAppMetadata("Kerf", DesktopHost.Version, "kerf");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        VideoDriver.Choose();
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || VideoDriver.ShowsNothing(SDL_GetCurrentVideoDriver()))
             throw new StartupException("there is no display to open a window on.");
 
         foreach (var channel in (ReadOnlySpan<SDL_GLAttr>)[SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE])

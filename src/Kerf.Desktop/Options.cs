@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Kerf.Desktop;
 
@@ -30,19 +31,29 @@ public sealed record Options(string DataFolder, Uri? Server, WindowSize Size, st
         var size = WindowSize.Option(WindowSize.Usual);
         var log = new Option<string>("--log") { Description = "Write a log to this file, or with - to standard error.", HelpName = "FILE" };
 
-        var command = new RootCommand("Kerf: run a wood-processing plant.") { folder, server, size, log };
+        // Named as the player types it, and not after the assembly, as a root command would be.
+        var command = new Command(OperatingSystem.IsWindows() ? "Kerf.exe" : "kerf", "Kerf: run a wood-processing plant.")
+        {
+            folder, server, size, log, new HelpOption(), new VersionOption(),
+        };
         command.SetAction(given => play(new Options(given.GetValue(folder)!, given.GetValue(server), given.GetValue(size), given.GetValue(log))
         {
             IsSizeGiven = given.GetResult(size) is { Implicit: false },
         }));
 
-        var parsed = command.Parse(args);
+        var parsed = command.Parse(OperatingSystem.IsMacOS() ? WithoutFinderArguments(args) : args);
         if (parsed.Errors is not [var first, ..])
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 
-        Console.Error.WriteLine($"kerf: {first.Message} See --help.");
+        Refusal.Say($"{first.Message} See --help.");
         return BadUsage;
     }
+
+    /// <summary>
+    /// Takes out what the Mac's Finder adds to the first start of a downloaded program that the player has let open, a
+    /// -psn_ argument that names the process to the system and means nothing to the game.
+    /// </summary>
+    public static string[] WithoutFinderArguments(string[] args) => [.. args.Where(arg => !arg.StartsWith("-psn_", StringComparison.Ordinal))];
 
     static Uri? ParseServer(System.CommandLine.Parsing.ArgumentResult result)
     {

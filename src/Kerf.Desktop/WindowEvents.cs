@@ -75,9 +75,14 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
         };
     }
 
-    /// <summary>F11, or Alt with either Enter, which then reaches the game as no Enter.</summary>
+    /// <summary>F11, or Alt with either Enter, which then reaches the game as no Enter; on a Mac also Control-Command-F.</summary>
     static bool IsFullScreenSwitch(SDL_KeyboardEvent key) => key.key == SDL_Keycode.SDLK_F11
-        || key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
+        || key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0
+        || OperatingSystem.IsMacOS() && IsMacFullScreenSwitch(key.key, key.mod);
+
+    /// <summary>What every Mac program that has full screen takes for it.</summary>
+    static bool IsMacFullScreenSwitch(SDL_Keycode key, SDL_Keymod held) =>
+        key == SDL_Keycode.SDLK_F && (held & SDL_Keymod.SDL_KMOD_CTRL) != 0 && (held & SDL_Keymod.SDL_KMOD_GUI) != 0;
 
     void Handle(SDL_Event e)
     {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kerf.Dev.Bench;
+using Kerf.Dev.Fresh;
 using Kerf.Dev.Package;
 using Kerf.Dev.Pace;
 using Kerf.Dev.Sample;
@@ -21,4 +22,5 @@ return new RootCommand("Kerf's developer tools.")
     PackageVerb.Create(),
     TrialVerb.Create(),
     TrialVerb.CreateWine(),
+    FreshVerb.Create(),
 }.Parse(args).Invoke();

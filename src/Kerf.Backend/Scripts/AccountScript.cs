@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace Kerf.Backend.Scripts;
@@ -64,8 +65,15 @@ sealed partial class AccountScript : Script
     static byte[] Hash(string digest, byte[] salt, int iterations) =>
         Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes);
 
-    static string Reply(Code code, string id = "") => JsonSerializer.Serialize(new { ResponseCode = (int)code, CloudId = id });
+    static string Reply(Code code, string id = "") => JsonSerializer.Serialize(new AccountReply((int)code, id), AccountJson.Default.AccountReply);
 
     [GeneratedRegex(@"^[^@\s]+@[^@\s]+\.[^@\s]+$")]
     private static partial Regex Address();
 }
+
+/// <summary>What the game learns of a registration or a login. The names are what the game reads.</summary>
+sealed record AccountReply(int ResponseCode, string CloudId);
+
+/// <summary>Writes the replies with code made at build time, so that the server makes no methods at run time for them.</summary>
+[JsonSerializable(typeof(AccountReply))]
+sealed partial class AccountJson : JsonSerializerContext;

@@ -15,10 +15,10 @@ public sealed class StartupTests : IDisposable
     {
         using var desktop = new VirtualDesktop();
         AssertRefused("no display", null, "--data-dir", Data);
-        AssertRefused("--size", desktop.Display, "--data-dir", Data, "--size", "big");
-        AssertRefused("--turbo", desktop.Display, "--data-dir", Data, "--turbo");
-        AssertRefused("https", desktop.Display, "--data-dir", Data, "--server", "http://kerf.example/");
-        AssertRefused("can't be written", desktop.Display, "--data-dir", "/proc/kerf");
+        AssertRefused("--size", desktop, "--data-dir", Data, "--size", "big");
+        AssertRefused("--turbo", desktop, "--data-dir", Data, "--turbo");
+        AssertRefused("https", desktop, "--data-dir", Data, "--server", "http://kerf.example/");
+        AssertRefused("can't be written", desktop, "--data-dir", "/proc/kerf");
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
     }
 
@@ -28,11 +28,19 @@ public sealed class StartupTests : IDisposable
         using var desktop = new VirtualDesktop();
         using var first = Child.Ours("Kerf.Desktop", desktop.Display, "--data-dir", Data);
         desktop.WaitForWindowOf(first);
-        AssertRefused("another copy", desktop.Display, "--data-dir", Data);
+        AssertRefused("another copy", desktop, "--data-dir", Data);
 
         using var kill = new Child(null, "sh", "-c", $"kill -TERM {first.Id}");
         Assert.Equal(0, first.WaitForExit());
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, new DirectoryInfo(Data).UnixFileMode);
+    }
+
+    [LinuxFact]
+    public void TheHelpNamesTheGameAsThePlayerTypesIt()
+    {
+        using var game = Child.Ours("Kerf.Desktop", null, "--help");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("  kerf [options]", game.Lines);
     }
 
     [LinuxFact]
@@ -49,9 +57,11 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("could not be started", Assert.Single(game.Lines, line => line.Contains("without sound")));
     }
 
-    static void AssertRefused(string reason, string? display, params string[] arguments)
+    /// <summary>Where there is a display, the game waits until the player has seen the box that says why.</summary>
+    static void AssertRefused(string reason, VirtualDesktop? desktop, params string[] arguments)
     {
-        using var game = Child.Ours("Kerf.Desktop", display, arguments);
+        using var game = Child.Ours("Kerf.Desktop", desktop?.Display, arguments);
+        desktop?.DismissBoxOf(game, Refusal.Title);
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Contains(reason, Assert.Single(game.Lines));
     }

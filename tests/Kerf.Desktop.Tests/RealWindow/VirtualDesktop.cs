@@ -42,6 +42,16 @@ sealed class VirtualDesktop : IDisposable
         Xdotool("windowfocus", window);
     }
 
+    /// <summary>Waits for a message box of the program's, and answers it with Enter.</summary>
+    /// <remarks>Its title is a UTF-8 name, which xdotool can read but not search for.</remarks>
+    public void DismissBoxOf(Child program, string title)
+    {
+        var box = "";
+        program.WaitUntil(() => (box = Xdotool("search", "--onlyvisible", "--class", "").FirstOrDefault(id => IsNumber(id) && Xdotool("getwindowname", id) is [var name] && name == title) ?? "") != "");
+        Xdotool("windowfocus", box);
+        Xdotool("key", "Return");
+    }
+
     /// <summary>To a point as the engine counts it, from the lower left corner.</summary>
     public VirtualDesktop MoveTo(Vector2 point) => Do("mousemove", "--window", window, $"{(int)point.X}", $"{Screen.Height - (int)point.Y}");
 

@@ -39,6 +39,21 @@ public sealed partial class TextTests
         Assert.True(missing.Count == 0, $"These keys have no text: {string.Join(' ', missing)}");
     }
 
+    [Fact]
+    public void EveryLatinLetterOfTheEnglishTextsIsInTheGamesOwnFace()
+    {
+        const int FirstEastAsian = 0x2E80;
+        var letters = Table(LangManager.XFONT2).Values.SelectMany(text => text.EnumerateRunes())
+            .Where(rune => rune.Value < FirstEastAsian && !System.Text.Rune.IsControl(rune)).Distinct().ToList();
+        foreach (var bold in new[] { false, true })
+        {
+            // A letter that the face lacks is drawn with whatever the system has, and so differs from one system to the next.
+            using var font = new SkiaSharp.SKFont(Fonts.Typeface(bold));
+            var lacking = letters.Where(rune => !font.ContainsGlyph(rune.Value)).ToList();
+            Assert.True(lacking.Count == 0, $"Inter lacks {string.Join(' ', lacking)}");
+        }
+    }
+
     [Theory]
     [InlineData("en", Language.English)]
     [InlineData("zh", Language.ChineseSimplified)]

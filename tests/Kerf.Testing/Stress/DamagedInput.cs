@@ -156,7 +156,7 @@ public sealed partial class DamagedInput
             typeof(RemoteConfigManager).GetProperties()
                 .Where(setting => setting is { CanWrite: true, DeclaringType.Name: nameof(RemoteConfigManager) })
                 .ToDictionary(setting => char.ToLowerInvariant(setting.Name[0]) + setting.Name[1..],
-                    setting => setting.GetValue(RemoteConfigManager.Instance)));
+                    setting => setting.GetValue(RemoteConfigManager.Instance)), ReflectedJson.Options);
         return () =>
         {
             Run.Files.Write(Path.Combine(Run.Files.DataFolder, RemoteSettings.FileName), Encoding.UTF8.GetBytes(Damage(settings)));

@@ -160,12 +160,7 @@ sealed class ArchiveTrial(string archive) : IDisposable
             .Select((path, index) => File.Exists(Path.Combine(path, "dotnet")) ? WithoutDotnet(path, Path.Combine(shadows, $"{index}")) : path));
         (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
         if (IsWindows)
-        {
             (start.Environment["WINEPREFIX"], start.Environment["WINEDEBUG"], start.Environment["WINEDLLOVERRIDES"]) = (wine.Path, "-all", "mshtml=");
-
-            // Under Wine the runtime crashes freeing a method that it made at run time: see docs/PACKAGES.md.
-            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
-        }
 
         return start;
     }

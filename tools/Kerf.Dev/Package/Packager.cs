@@ -29,12 +29,9 @@ public sealed class Packager(string root)
         if (Directory.Exists(staging))
             Directory.Delete(staging, recursive: true);
 
-        var icons = Path.Combine(staging, "icons");
-        Directory.CreateDirectory(icons);
-        File.WriteAllBytes(Path.Combine(icons, "kerf.ico"), IconFiles.Ico());
-
+        Directory.CreateDirectory(staging);
         var published = Path.Combine(staging, "publish");
-        Publish(target, published, Path.Combine(icons, "kerf.ico"));
+        Publish(target, published, Path.Combine(staging, "kerf.res"));
         foreach (var symbols in Directory.EnumerateFiles(published, "*.pdb", SearchOption.AllDirectories))
             File.Delete(symbols);
 
@@ -51,7 +48,7 @@ public sealed class Packager(string root)
         return archive;
     }
 
-    void Publish(PackageTarget target, string output, string icon)
+    void Publish(PackageTarget target, string output, string windowsResources)
     {
         List<string> arguments =
         [
@@ -60,7 +57,10 @@ public sealed class Packager(string root)
             "--artifacts-path", Path.Combine(Work, "build"), "--output", output, "--verbosity", "quiet",
         ];
         if (target.IsWindows)
-            arguments.Add($"-p:ApplicationIcon={icon}");
+        {
+            File.WriteAllBytes(windowsResources, WindowsResources.Build(IconFiles.Ico(), Version, Template(WindowsResources.FileName + ".manifest")));
+            arguments.Add($"-p:Win32Resource={windowsResources}");
+        }
 
         using var dotnet = Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["DOTNET_NOLOGO"] = "1" } })!;
         dotnet.WaitForExit();
@@ -84,7 +84,7 @@ public sealed class Packager(string root)
             case PackageLayout.Windows:
                 Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
                 Directory.Move(published, folder);
-                File.Move(Path.Combine(folder, $"{Program}.exe"), Path.Combine(folder, "Kerf.exe"));
+                File.Move(Path.Combine(folder, $"{Program}.exe"), Path.Combine(folder, WindowsResources.FileName));
                 break;
             case PackageLayout.MacOS:
                 var contents = Path.Combine(folder, "Kerf.app", "Contents");

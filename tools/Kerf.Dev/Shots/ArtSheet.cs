@@ -1,5 +1,6 @@
 using Kerf.Art;
 using Kerf.Engine.Drawing;
+using Kerf.Engine.Typography;
 using SkiaSharp;
 
 namespace Kerf.Dev.Shots;
@@ -21,7 +22,7 @@ static class ArtSheet
         var size = new SKSize(Width / columns - Gap, (Width / columns - Gap) / aspect);
         var pitch = size.Height + Caption + Gap;
         using var surface = SKSurface.Create(new SKImageInfo(Width, (int)(pitch * ((all.Count + columns - 1) / columns))));
-        using var font = new SKFont(SKTypeface.FromFamilyName("Inter"), columns > 10 ? 12 : 16);
+        using var font = new SKFont(Fonts.Typeface(bold: false), columns > 10 ? 12 : 16);
         using var paint = new SKPaint { IsAntialias = true };
         var canvas = surface.Canvas;
         canvas.Clear(Palette.Card);

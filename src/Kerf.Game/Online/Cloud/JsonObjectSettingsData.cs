@@ -31,9 +31,9 @@ public sealed record JsonObjectSettingsData(
         Settings.GSLoginRequestState,
         SettingManager.RatingGuid,
         SettingManager.RatingName,
-        SettingManager.RatingCountry));
+        SettingManager.RatingCountry), ServerJson.Info<JsonObjectSettingsData>());
 
-    public static void UnpackSettingsJson(string json) => JsonSerializer.Deserialize<JsonObjectSettingsData>(json)?.WriteToSettings();
+    public static void UnpackSettingsJson(string json) => JsonSerializer.Deserialize(json, ServerJson.Info<JsonObjectSettingsData>())?.WriteToSettings();
 
     void WriteToSettings()
     {

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Kerf.Game.Online.Views;
 
 namespace Kerf.Game.Online.Cloud;
 
@@ -7,8 +10,24 @@ static class ServerJson
 {
     /// <summary>Null, with an error in the log, for a text that is no such record.</summary>
     public static T? Read<T>(string errorFormat, string json) where T : class =>
-        Guard.Get(errorFormat, () => JsonSerializer.Deserialize<T>(json), null);
+        Guard.Get(errorFormat, () => JsonSerializer.Deserialize(json, Info<T>()), null);
+
+    /// <summary>A record that the game's context was not told of fails here, at once, rather than falling back on reflection.</summary>
+    public static JsonTypeInfo<T> Info<T>() => ServerJsonContext.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+        ?? throw new NotSupportedException($"{typeof(T).Name} is not among the records that the game reads and writes as JSON.");
 }
+
+/// <summary>
+/// Reads and writes the game's JSON records with code written at build time. Reflection would make methods at run time, which
+/// some systems fail to free.
+/// </summary>
+[JsonSerializable(typeof(JsonObjectServerResponse))]
+[JsonSerializable(typeof(JsonObjectSavedDataSummaryResponse))]
+[JsonSerializable(typeof(JsonObjectSavedDataAllResponse))]
+[JsonSerializable(typeof(JsonObjectSavedDataGetFieldResponse))]
+[JsonSerializable(typeof(JsonObjectSettingsData))]
+[JsonSerializable(typeof(ZarvCloudWindowController.JsonServerZarvCloud))]
+sealed partial class ServerJsonContext : JsonSerializerContext;
 
 /// <summary>Any answer about the cloud copy.</summary>
 public record JsonObjectServerResponse

@@ -111,5 +111,5 @@ public sealed partial class ZarvCloudWindowController : WindowController
             Kit.Actions(registrationButton, loginButton)).With(this);
     }
 
-    sealed record JsonServerZarvCloud(int ResponseCode = 0, string? CloudId = "");
+    internal sealed record JsonServerZarvCloud(int ResponseCode = 0, string? CloudId = "");
 }
