@@ -62,6 +62,30 @@ public sealed class TutorialJourneys
         AssertHeHasAPlant(game);
     }
 
+    /// <summary>He wanders into any window at all, deep and ahead of the foreman, and with nothing but what is marked finds his way on.</summary>
+    [Theory]
+    [InlineData(1, "en", 1280, 720)]
+    [InlineData(2, "zh", 1920, 1080)]
+    [InlineData(3, "en", 1024, 768)]
+    public void WhereverHeWandersWhatIsMarkedLeadsHimOn(int seed, string language, int width, int height)
+    {
+        string[] dangerous = ["newGame", "quit", "english", "chinese"];
+        using var game = TestGame.New(new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height });
+        var (chance, strays) = (new Random(seed), 80);
+        new Pupil(game).FinishTutorial(() =>
+        {
+            if (chance.Next(3) > 0 || strays-- <= 0)
+                return;
+
+            var buttons = Scene.FindAll<Button>().Where(button => button is { Interactable: true, IsActiveAndEnabled: true, OnClick.Count: > 0 }
+                && button.Owner.IsInterface && !dangerous.Contains(button.Owner.Name) && game.Reach(button.Owner) is not null).ToList();
+            if (buttons.Count > 0)
+                game.Click(buttons[chance.Next(buttons.Count)].Owner);
+        });
+
+        AssertHeHasAPlant(game);
+    }
+
     [Fact]
     public void NoCoinDrawsHimAwayWhileTheImprovementIsTaught()
     {
