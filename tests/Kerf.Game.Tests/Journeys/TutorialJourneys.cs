@@ -62,7 +62,7 @@ public sealed class TutorialJourneys
         AssertHeHasAPlant(game);
     }
 
-    /// <summary>He wanders into any window at all, deep and ahead of the foreman, and with nothing but what is marked finds his way on.</summary>
+    /// <summary>He wanders into any window at all, deep and ahead of the foreman, and by what is marked alone finds his way on.</summary>
     [Theory]
     [InlineData(1, "en", 1280, 720)]
     [InlineData(2, "zh", 1920, 1080)]
@@ -77,8 +77,9 @@ public sealed class TutorialJourneys
             if (chance.Next(3) > 0 || strays-- <= 0)
                 return;
 
-            var buttons = Scene.FindAll<Button>().Where(button => button is { Interactable: true, IsActiveAndEnabled: true, OnClick.Count: > 0 }
-                && button.Owner.IsInterface && !dangerous.Contains(button.Owner.Name) && game.Reach(button.Owner) is not null).ToList();
+            var buttons = Scene.FindAll<Button>()
+                .Where(button => button is { Interactable: true, IsActiveAndEnabled: true, OnClick.Count: > 0, Owner.IsInterface: true })
+                .Where(button => !dangerous.Contains(button.Owner.Name) && game.Reach(button.Owner) is not null).ToList();
             if (buttons.Count > 0)
                 game.Click(buttons[chance.Next(buttons.Count)].Owner);
         });
