@@ -53,7 +53,13 @@ public abstract partial class StoryState
             var step = FindOrCreate(type);
             if (step.IsActive())
             {
-                if (WindowController.WindowCounter == 0 && step.ValidateDone())
+                // The machine may have gone, or the camera may have been sent elsewhere before it brought the marker. Its marker
+                // may come behind a window, which then leads back to it.
+                if (step.SceneObjectTarget is { } target && (target != step.markedTarget
+                    || !step.Pointers.Exists(static marker => marker.IsPointing || marker.IsCovered)
+                    && UIManager.FocusCameraOnItemController is { IsFocusing: false }))
+                    step.MarkAgain();
+                else if (WindowController.WindowCounter == 0 && step.ValidateDone())
                     step.SetDone(showMessage: true);
 
                 return;

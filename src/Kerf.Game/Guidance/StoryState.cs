@@ -21,6 +21,9 @@ public abstract partial class StoryState
 
     [NonSerialized] WFStatus statusView;
     [NonSerialized] List<StoryStateViewPointing>? pointers;
+
+    /// <summary>What its markers in the hall were put on, the last time that they were placed.</summary>
+    [NonSerialized] IsoObject? markedTarget;
     [NonSerialized] Type? nextStoryStateType;
 
     [field: NonSerialized]
@@ -94,6 +97,9 @@ public abstract partial class StoryState
 
     public bool IsActive() => status == WFStatus.Active;
 
+    /// <summary>Its markers may point: it is active, or it begins as soon as what they point at has been done.</summary>
+    public virtual bool IsPointedAt => IsActive();
+
     public bool IsDone() => status == WFStatus.Done;
 
     public virtual void Activate()
@@ -137,13 +143,20 @@ public abstract partial class StoryState
 
         statusView = status;
         if (IsActive())
-            InitView();
+            MarkAgain();
     }
 
     protected virtual void ShowMessage(MessageType messageType)
     {
         if (GetMessageByType(messageType, withProfitTex: false) != "")
             MainEngineerMessageWindowController.Instance.ShowMessage(this, messageType, allowForceToQueue: true);
+    }
+
+    /// <summary>Places its markers again, now on what it is about: the machine that it was about may have gone.</summary>
+    void MarkAgain()
+    {
+        markedTarget = SceneObjectTarget;
+        InitView();
     }
 
     /// <summary>Places the markers of an active state. They take themselves away.</summary>

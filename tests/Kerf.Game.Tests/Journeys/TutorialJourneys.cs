@@ -67,11 +67,14 @@ public sealed class TutorialJourneys
     [InlineData(1, "en", 1280, 720)]
     [InlineData(2, "zh", 1920, 1080)]
     [InlineData(3, "en", 1024, 768)]
+    [InlineData(15, "zh", 2560, 1080)]
+    [InlineData(32, "en", 1920, 1080)]
+    [InlineData(38, "en", 1024, 768)]
     public void WhereverHeWandersWhatIsMarkedLeadsHimOn(int seed, string language, int width, int height)
     {
         string[] dangerous = ["newGame", "quit", "english", "chinese"];
         using var game = TestGame.New(new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height });
-        var (chance, strays) = (new Random(seed), 80);
+        var (chance, strays) = (new Random(seed), 200);
         new Pupil(game).FinishTutorial(() =>
         {
             if (chance.Next(3) > 0 || strays-- <= 0)
@@ -84,7 +87,8 @@ public sealed class TutorialJourneys
                 game.Click(buttons[chance.Next(buttons.Count)].Owner);
         });
 
-        AssertHeHasAPlant(game);
+        // What his wandering undid, such as an order that he stopped, is his own affair.
+        Assert.All(Pupil.Steps, step => Assert.True(StoryState.IsStoryDone(step), step.Name));
     }
 
     [Fact]

@@ -29,16 +29,21 @@ public sealed class NewLevelInfoController : WindowController
         ScaleTileSmallScreen = 1,
     };
     readonly RewardDoubling doubling;
+    readonly KitButton collectButton;
 
     /// <summary>What every level shown since the window opened has opened, as all of them are paid at once.</summary>
     readonly List<ItemDescription> opened = [];
     bool isActivated;
 
-    NewLevelInfoController() => doubling = new(Currency.Gold, () =>
+    NewLevelInfoController()
     {
-        Rewards.DoubleUnpaid();
-        InitRewardText();
-    });
+        doubling = new(Currency.Gold, () =>
+        {
+            Rewards.DoubleUnpaid();
+            InitRewardText();
+        });
+        collectButton = Kit.PrimaryButton("collect", CommonText.Collect, CloseWindow);
+    }
 
     public static NewLevelInfoController Instance => Scene.Get<NewLevelInfoController>();
 
@@ -73,6 +78,13 @@ public sealed class NewLevelInfoController : WindowController
 
     /// <summary>Other screens hold back their dialogs from the moment a level is reached, not only once it is shown.</summary>
     public override bool IsActive() => NeedToShow || base.IsActive();
+
+    /// <summary>In the tutorial, collecting is what begins the step of the new level.</summary>
+    public override void InitEduView()
+    {
+        if (StoryStateEdu.IsEduActive && StoryState.FindOrCreate(typeof(StoryStateEdu_NewLvl)) is { IsPointedAt: true } step)
+            StoryStateView.ActivateForObject<StoryStateViewClickBite>(collectButton.Owner, step);
+    }
 
     public override void CloseWindow()
     {
@@ -148,7 +160,7 @@ public sealed class NewLevelInfoController : WindowController
                 silverContent.Owner.Aligned(Anchor.Right))
             .Spaced(0).Wide(440);
         var summary = Kit.Card(Kit.Row(medal, rankText.Flexible(), reward).Spaced(Kit.LargeGap));
-        var actions = Kit.Centered(doubling.Button, Kit.PrimaryButton("collect", CommonText.Collect, CloseWindow).Wide(360)).Spaced(Kit.LargeGap);
+        var actions = Kit.Centered(doubling.Button, collectButton.Wide(360)).Spaced(Kit.LargeGap);
         var items = scrollHController.Named("items").Flexible();
         return Kit.Window("level-up", Title, LeastWidth, HeightAlone, summary, newItemsLabel, items, actions).With(this);
     }

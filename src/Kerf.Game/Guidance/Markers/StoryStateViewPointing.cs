@@ -64,7 +64,7 @@ public abstract class StoryStateViewPointing : StoryStateView
     protected sealed override void InitView()
     {
         var top = WindowController.CalcWindowSortingMax();
-        var isDue = IsActiveAndEnabled && StoryState.IsActive() && GameDataManager.Loaded is not { storyStateMessageQueue.Count: > 0 }
+        var isDue = IsActiveAndEnabled && StoryState.IsPointedAt && GameDataManager.Loaded is not { storyStateMessageQueue.Count: > 0 }
             && When?.Invoke() != false;
         var isOnTop = top == SortNumUI || SkipViewWindowStackSortingStop(top);
 
