@@ -34,8 +34,9 @@ public abstract partial class StoryState
     }
 
     /// <summary>
-    /// With nothing open and nothing left to say, the tutorial catches up with a player who went his own way: a step whose goal he has
-    /// reached some other way is done, and a step that waits for a window he never opened begins all the same.
+    /// Once the foreman has nothing left to say, the tutorial catches up with a player who went his own way: a step that waits for a
+    /// window he never opened begins all the same, a step whose machine has lost its marker marks it again, and, once he has left
+    /// every window, a step whose goal he has reached some other way is done.
     /// </summary>
     public static void CatchUpTutorial()
     {
