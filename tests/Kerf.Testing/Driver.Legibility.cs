@@ -14,6 +14,16 @@ public abstract partial class Driver<TSelf>
     /// <summary>Fainter than this is not seen.</summary>
     const float Unseen = 0.05f;
 
+    /// <summary>Every control within the pointer's reach that refuses clicks without saying why.</summary>
+    public List<string> SilentRefusals()
+    {
+        Run.MakeCurrent();
+        return [.. Scene.FindAll<Button>()
+            .Where(button => button is { Interactable: false, IsActiveAndEnabled: true } && Reach(button.Owner) is not null)
+            .Where(button => button.Owner.Find<Refusal>()?.Why() is null or "")
+            .Select(button => button.Owner.Path)];
+    }
+
     /// <summary>Fails when <see cref="TextFaults"/> finds anything.</summary>
     public TSelf CheckTexts(string? path = null) => Settle().TextFaults(path) is [_, ..] faults
         ? throw new InvalidOperationException($"Texts are not legible:\n{string.Join('\n', faults)}")

@@ -6,6 +6,9 @@ public static class Tour
     /// <summary>In a list of clicks, the first machine of the hall.</summary>
     public const string Machine = "the machine";
 
+    /// <summary>In a list of clicks, a second's wait, for what the HUD shows only once the plant has ticked.</summary>
+    public const string Tick = "a tick";
+
     /// <summary>The usual shapes, and the narrowest, tallest, widest and smallest windows that the game allows.</summary>
     public static IReadOnlyList<(int Width, int Height)> Sizes { get; } =
     [
@@ -66,6 +69,7 @@ public static class Tour
         new("bank-gold", Plants.Mid, "hud/gold"),
         new("bank-rubies", Plants.Mid, "hud/rubies"),
         new("bank-free", Plants.Mid, "hud/freeCoins"),
+        new("speed-up", Plants.Mid, Tick, "hud/speedUp"),
         new("repair-all", WithABreakdown, "bulk/repairAll"),
     ];
 
@@ -113,7 +117,13 @@ public static class Tour
     public static TestGame Walk(this TestGame game, params string[] clicks)
     {
         foreach (var path in clicks)
-            game.Click(path == Machine ? game.FirstMachine.sceneObjectId : path);
+        {
+            if (path == Tick)
+                game.Wait(1);
+            else
+                game.Click(path == Machine ? game.FirstMachine.sceneObjectId : path);
+        }
+
         return game.Settle();
     }
 

@@ -81,6 +81,7 @@ public sealed class Timer : Component
         WorkshopState.UpdateStates();
         game.specOfferManager?.Process();
         InfoActionDialogController.Instance.ShowMessageFromQueue();
+        StoryState.CatchUpTutorial();
         ProductionSpeedUpManager.ConsumeSpeedUpTime();
         game.lastUpdateTick = Singleton.CurrentDateTime;
     }

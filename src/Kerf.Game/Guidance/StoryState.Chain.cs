@@ -33,6 +33,47 @@ public abstract partial class StoryState
         MVDiagnostic.IEndKey(TimingKey, "");
     }
 
+    /// <summary>
+    /// Once the foreman has nothing left to say, the tutorial catches up with a player who went his own way: a step that waits for a
+    /// window he never opened begins all the same, a step whose machine has lost its marker marks it again, and, once he has left
+    /// every window, a step whose goal he has reached some other way is done.
+    /// </summary>
+    public static void CatchUpTutorial()
+    {
+        if (!StoryStateEdu.IsEduActive || NewLevelInfoController.Instance.IsActive()
+            || GameDataManager.Instance.storyStateMessageQueue.Count > 0)
+            return;
+
+        // Each step's beginning asks for the one before it to be done, so at most one can begin. A step that begins places its marks,
+        // which lead out of any window; one that ends closes windows of its own, so it waits until the player has left them.
+        foreach (var type in Chain)
+        {
+            if (FindOrCreate(type) is StoryStateEduTrigger or { status: WFStatus.Done })
+                continue;
+
+            var step = FindOrCreate(type);
+            if (step.IsActive())
+            {
+                // The machine may have gone, or the camera may have been sent elsewhere before it brought the marker. Its marker
+                // may come behind a window, which then leads back to it.
+                if (step.SceneObjectTarget is { } target && (target != step.markedTarget
+                    || !step.Pointers.Exists(static marker => marker.IsPointing || marker.IsCovered)
+                    && UIManager.FocusCameraOnItemController is { IsFocusing: false }))
+                    step.MarkAgain();
+                else if (WindowController.WindowCounter == 0 && step.ValidateDone())
+                    step.SetDone(showMessage: true);
+
+                return;
+            }
+
+            if (step.ValidateActivate())
+            {
+                step.Activate();
+                return;
+            }
+        }
+    }
+
     public static StoryState FindOrCreate(Type type)
     {
         var states = GameDataManager.Instance.storyStateList;
@@ -83,6 +124,15 @@ public abstract partial class StoryState
         ActivateView<StoryStateViewClickBite>(target, storyStateType);
         foreach (var control in locked)
             ActivateView<StoryStateViewLock>(control, storyStateType);
+    }
+
+    /// <summary>
+    /// As <see cref="PointAt(SceneObject?, Type, ReadOnlySpan{SceneObject})"/>, but it points only while the condition holds.
+    /// </summary>
+    public static void PointAt(SceneObject? target, Type storyStateType, Func<bool> when, params ReadOnlySpan<SceneObject> locked)
+    {
+        ActivateView<StoryStateViewClickBite>(target, storyStateType)?.When = when;
+        PointAt(null, storyStateType, locked);
     }
 
     static StoryState Construct(Type type) => (StoryState)Activator.CreateInstance(type)!;

@@ -20,6 +20,10 @@ public abstract partial class StoryState
     [NonSerialized] public bool hidesSceneArrow;
 
     [NonSerialized] WFStatus statusView;
+    [NonSerialized] List<StoryStateViewPointing>? pointers;
+
+    /// <summary>What its markers in the hall were put on, the last time that they were placed.</summary>
+    [NonSerialized] IsoObject? markedTarget;
     [NonSerialized] Type? nextStoryStateType;
 
     [field: NonSerialized]
@@ -50,6 +54,9 @@ public abstract partial class StoryState
             OnChangeStatus?.Invoke();
         }
     }
+
+    /// <summary>Its markers that point, or would.</summary>
+    public List<StoryStateViewPointing> Pointers => pointers ??= [];
 
     /// <summary>What a marker in the hall points at.</summary>
     public virtual IsoObject? SceneObjectTarget => null;
@@ -89,6 +96,9 @@ public abstract partial class StoryState
     public virtual bool LocksScrollIn(WindowController window) => false;
 
     public bool IsActive() => status == WFStatus.Active;
+
+    /// <summary>Its markers may point: it is active, or it begins as soon as what they point at has been done.</summary>
+    public virtual bool IsPointedAt => IsActive();
 
     public bool IsDone() => status == WFStatus.Done;
 
@@ -133,13 +143,20 @@ public abstract partial class StoryState
 
         statusView = status;
         if (IsActive())
-            InitView();
+            MarkAgain();
     }
 
     protected virtual void ShowMessage(MessageType messageType)
     {
         if (GetMessageByType(messageType, withProfitTex: false) != "")
             MainEngineerMessageWindowController.Instance.ShowMessage(this, messageType, allowForceToQueue: true);
+    }
+
+    /// <summary>Places its markers again, now on what it is about: the machine that it was about may have gone.</summary>
+    void MarkAgain()
+    {
+        markedTarget = SceneObjectTarget;
+        InitView();
     }
 
     /// <summary>Places the markers of an active state. They take themselves away.</summary>

@@ -29,7 +29,13 @@ public sealed class LevelUpJourneys
         var (silver, gold) = (game.Wallet.MoneyRUB, game.Wallet.MoneyGold);
 
         GainLevels(game, 3).Wait(1);
-        Assert.Equal(("6", "+30 gold"), (game.TextOf("level-up/level"), game.TextOf("level-up/reward")));
+        Assert.Equal(("6", "+30 gold", "+200,000 silver"),
+            (game.TextOf("level-up/level"), game.TextOf("level-up/reward"), game.TextOf("level-up/silverReward")));
+
+        // What each of the three levels opens is there, the first level's first.
+        var opened = Enumerable.Range(4, 3).SelectMany(LevelUpRewards.OpenedAt).ToList();
+        var listed = game.Find("level-up/items").FindAllInChildren<WindowTileIniterNewLvlInfo>().Select(tile => tile.itemDescription);
+        Assert.Equal(opened, listed);
 
         game.Press(Key.Escape).Settle();
         Assert.Equal((silver + 200_000, gold + 30), (game.Wallet.MoneyRUB, game.Wallet.MoneyGold));

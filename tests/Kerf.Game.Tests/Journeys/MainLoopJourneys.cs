@@ -29,6 +29,35 @@ public sealed class MainLoopJourneys
         Assert.Equal(0, WindowController.WindowCounter);
     }
 
+    public static IEnumerable<object[]> StopNames => Tour.Stops.Select(stop => new object[] { stop.Name });
+
+    /// <summary>A control that is shown but can't be used says why, on hover and on a click.</summary>
+    [Theory]
+    [MemberData(nameof(StopNames))]
+    public void EveryRefusedControlSaysWhy(string name)
+    {
+        var stop = Tour.Stops.Single(each => each.Name == name);
+        using var game = TestGame.With(stop.Plant).Wait(1);
+
+        // The HUD is seen in the hall, before the window comes over it.
+        var silent = game.SilentRefusals().Concat(stop.Walk(game).SilentRefusals()).ToList();
+        Assert.True(silent.Count == 0, string.Join('\n', silent));
+    }
+
+    [Fact]
+    public void AGreyControlSaysWhyInTheLanguageOfTheMomentAndStopsOnceItWorks()
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill).Walk(Machine);
+        Assert.Equal("The machine isn't broken.", game.Hover("machine/repair").TextOf("refusal"));
+
+        game.Do(() => LangManager.Instance.ChangeLanguage(Language.ChineseSimplified)).Hover("machine/close").Frames(2);
+        Assert.Equal("机器没有故障。", game.Hover("machine/repair").TextOf("refusal"));
+
+        game.Do(() => Plants.Break(game.FirstMachine)).Frames(2);
+        Assert.True(game.Find("machine/repair").Get<Button>().Interactable);
+        Assert.Equal("", game.Find("machine/repair").Get<Refusal>().Why());
+    }
+
     /// <summary>A window that reaches the HUD's top row, whose balances and level stay in sight over every window.</summary>
     static IEnumerable<string> WindowsOnTheHud(TestGame game)
     {

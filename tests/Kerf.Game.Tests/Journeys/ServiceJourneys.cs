@@ -19,19 +19,23 @@ public sealed class ServiceJourneys : ServiceTest
         Assert.All(Hall.machinesInsideList, machine => Assert.NotNull(machine.MachineController));
     }
 
+    public static IEnumerable<object[]> Sizes => Tour.Sizes.Select(size => new object[] { size.Width, size.Height });
+
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 720)]
-    [InlineData(1024, 1280)]
+    [MemberData(nameof(Sizes))]
     public void BuyAllBringsWhatItPlacedIntoViewClearOfTheHud(int width, int height)
     {
         var before = Hall.machinesInsideList.ToList();
         Game.Resize(width, height).Do(() => UIManager.FocusCameraOnItemController!.Place(CamController.Borders.Min, 1.8f));
         OpenBuyAll();
         Pay("gold");
-        Game.Wait(1);
+        Game.Wait(1).Wait(TimeSpan.FromMinutes(3));
 
-        string[] hud = ["hud/progress", "hud/halls", "hud/machines", "hud/headcount", "hud/money", "hud/settings", "hud/messages", "hud/products"];
+        string[] hud =
+        [
+            "hud/progress", "hud/halls", "hud/machines", "hud/headcount", "hud/money", "hud/settings", "hud/messages", "hud/products",
+            "bulk/collectAll", "bulk/overhaulAll",
+        ];
         var covers = hud.Select(path => Game.Find(path).Bounds).ToList();
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var placed = Hall.machinesInsideList.Except(before).ToList();
@@ -40,6 +44,15 @@ public sealed class ServiceJourneys : ServiceTest
         {
             var spot = Camera.Main!.WorldToScreen(machine.MachineController!.FocusCameraPos());
             Assert.True(screen.Contains(spot) && !covers.Exists(cover => cover.Contains(spot)), $"{machine.sceneObjectId} is at {spot}");
+
+            // The whole of it, and the coin over it.
+            var area = TestGame.AreaOnScreen(Game.Find(machine.sceneObjectId));
+            Assert.True(machine.HasProfit());
+            var coin = TestGame.AreaOnScreen(Game.Find($"{machine.sceneObjectId}/reward"));
+            area = Rect.Between(Vector2.Min(area.Min, coin.Min), Vector2.Max(area.Max, coin.Max));
+            var under = hud.Where((_, i) => covers[i].Overlaps(area));
+            Assert.True(screen.Contains(area.Min) && screen.Contains(area.Max) && !under.Any(),
+                $"{machine.sceneObjectId} lies at {area} on {screen}, under {string.Join(", ", under)}");
         });
     }
 

@@ -18,6 +18,9 @@ public sealed class StatisticsJourneys
         Assert.Equal([[0, 25, 50]], LastDays("MachineDegradation"));
         Assert.Equal([[0, 100, 20]], LastDays("DoneOrders"));
         Assert.Equal("Production cycles completed Cycles", game.TextOf("statistics/legend"));
+        string[] tabs = ["IncomeAndCostsRub", "IncomeAndCostsGold", "ProfitRub", "ProfitGold"];
+        Assert.Equal(
+            "Silver turnover Gold turnover Silver profit Gold profit", string.Join(' ', tabs.Select(tab => game.TextOf($"statistics/{tab}"))));
 
         game.Press(Key.Escape).Click("hud/factory");
         Assert.Equal(("20,000 20", "100,000 100"), (game.TextOf("factory/today"), game.TextOf("factory/yesterday")));

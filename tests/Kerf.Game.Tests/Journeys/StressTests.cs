@@ -8,6 +8,21 @@ public sealed class StressTests
     [Fact]
     public void RandomPlayBreaksNothing() => Survives(Monkey.Play, Monkey.KindCount, size: 100);
 
+    /// <summary>New games in which the monkey's wandering, into the bank, the heads, hiring and ahead of the foreman, once left the
+    /// tutorial with nothing marked.</summary>
+    [Theory]
+    [InlineData(9, 2500)]
+    [InlineData(18, 1500)]
+    [InlineData(21, 2500)]
+    [InlineData(69, 1500)]
+    [InlineData(81, 1500)]
+    public void TheTutorialFindsItsWayOnAfterWandering(int seed, int moves)
+    {
+        var findings = new Findings();
+        Monkey.Play(seed, moves, findings);
+        Assert.True(findings.Faults.Count == 0, string.Join("\n\n", findings.Faults));
+    }
+
     [Fact]
     public void DamagedInputIsRefusedWithoutHarm() => Survives(DamagedInput.Feed, DamagedInput.KindCount, size: 10);
 

@@ -25,6 +25,7 @@ public sealed class TutorialJourneys
                 said.Add((Pupil.Step, game.Find("foreman/message").Get<Text>().Value));
 
             game.CheckTexts("windows");
+            Assert.Empty(game.SilentRefusals());
             Assert.Equal(Pupil.Marker is StoryStateViewArrow, Scene.FindAll<UIArrowController>().Count > 0);
             AssertTheRimCrossesNoWords(game);
             AssertHeLeavesInViewWhatHeNames(game);
@@ -61,6 +62,35 @@ public sealed class TutorialJourneys
         AssertHeHasAPlant(game);
     }
 
+    /// <summary>He wanders into any window at all, deep and ahead of the foreman, and by what is marked alone finds his way on.</summary>
+    [Theory]
+    [InlineData(1, "en", 1280, 720)]
+    [InlineData(2, "zh", 1920, 1080)]
+    [InlineData(3, "en", 1024, 768)]
+    [InlineData(15, "zh", 2560, 1080)]
+    [InlineData(32, "en", 1920, 1080)]
+    [InlineData(38, "en", 1024, 768)]
+    public void WhereverHeWandersWhatIsMarkedLeadsHimOn(int seed, string language, int width, int height)
+    {
+        string[] dangerous = ["newGame", "quit", "english", "chinese"];
+        using var game = TestGame.New(new GameOptions { TutorialDone = false, Language = language, Width = width, Height = height });
+        var (chance, strays) = (new Random(seed), 200);
+        new Pupil(game).FinishTutorial(() =>
+        {
+            if (chance.Next(3) > 0 || strays-- <= 0)
+                return;
+
+            var buttons = Scene.FindAll<Button>()
+                .Where(button => button is { Interactable: true, IsActiveAndEnabled: true, OnClick.Count: > 0, Owner.IsInterface: true })
+                .Where(button => !dangerous.Contains(button.Owner.Name) && game.Reach(button.Owner) is not null).ToList();
+            if (buttons.Count > 0)
+                game.Click(buttons[chance.Next(buttons.Count)].Owner);
+        });
+
+        // What his wandering undid, such as an order that he stopped, is his own affair.
+        Assert.All(Pupil.Steps, step => Assert.True(StoryState.IsStoryDone(step), step.Name));
+    }
+
     [Fact]
     public void NoCoinDrawsHimAwayWhileTheImprovementIsTaught()
     {
@@ -74,6 +104,64 @@ public sealed class TutorialJourneys
         pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_MachineImprove)));
         game.Wait(1);
         Assert.Empty(Scene.FindAll<RewardController>());
+    }
+
+    [Fact]
+    public void AtTheSecondLevelTheMarksFollowTheForemansWords()
+    {
+        using var game = NewPlayer();
+        var pupil = new Pupil(game);
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_NewLvl)));
+        var start = pupil.Moves.Count;
+        pupil.PlayUntil(() => StoryState.IsStoryDone(typeof(StoryStateEdu_NewLvl)));
+
+        // Research the machine, and then Buy all does the rest: nothing tells him that the machine is still to be researched.
+        var moves = pupil.Moves.Skip(start).ToList();
+        var research = moves.FindIndex(move => move.StartsWith("windows/research/", StringComparison.Ordinal));
+        var buyAll = moves.FindIndex(move => move.EndsWith("/buyAll", StringComparison.Ordinal));
+        Assert.True(research >= 0 && research < buyAll, string.Join(", ", moves));
+        Assert.Equal(1, moves.Count(move => move.EndsWith("/buyAll", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WhereAWindowCoversWhatIsMarkedItsCloseButtonIsMarked()
+    {
+        using var game = NewPlayer();
+        new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Product1)));
+        game.Settle().Frames(10).Walk("foreman/continue");
+
+        // Two windows deep, and out again one at a time.
+        game.Walk("hud/settings", "settings/tab/profile");
+        Assert.Equal(game.Find("settings/close"), Pupil.Marker?.Owner);
+        game.Walk("settings/close").Frames(10);
+        Assert.Equal(game.Find("hud/products"), Pupil.Marker?.Owner);
+    }
+
+    [Fact]
+    public void AStepThatHeDidHisOwnWayMovesOnOnceHeIsBackInTheHall()
+    {
+        using var game = NewPlayer();
+        var pupil = new Pupil(game);
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_NewLvl)) && !game.Shows("foreman"));
+
+        // The third order is started in some other way than the foreman said: nothing reports it to the step.
+        game.Do(() => Plants.Produce("4"));
+        LeaveEveryWindow(game);
+        Assert.True(StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAg)));
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAu)));
+    }
+
+    [Fact]
+    public void AStepThatWaitsForAWindowHeNeverOpenedBeginsAllTheSame()
+    {
+        using var game = NewPlayer();
+        var pupil = new Pupil(game);
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Product1)) && !game.Shows("foreman"));
+
+        // The product is unlocked without its window ever opening, which is what begins the next step.
+        game.Do(() => Plants.Unlock("1")).Wait(2);
+        Assert.True(StoryState.IsStoryActive(typeof(StoryStateEdu_Machine1)));
+        pupil.PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_Machine4)));
     }
 
     /// <summary>The rim of a spotlight on a control keeps off the words around it.</summary>
@@ -116,6 +204,16 @@ public sealed class TutorialJourneys
         new Pupil(game).PlayUntil(() => StoryState.IsStoryActive(typeof(StoryStateEdu_QualityAg)) && game.Shows("order"));
         Assert.True(game.Find(Quality).Get<Button>().Interactable);
         Assert.Null(game.Find(Quality).Find<Refusal>());
+    }
+
+    /// <summary>Closes one window after another, as he is told and as is marked, until a second passes with none open.</summary>
+    static void LeaveEveryWindow(TestGame game)
+    {
+        for (var closes = 0; game.Wait(1).Settle().Frames(10) is var _ && WindowController.WindowCounter > 0; closes++)
+        {
+            Assert.True(closes < 8, $"{WindowController.Top?.Owner.Name} stays open");
+            Assert.True(new Pupil(game).Move(), $"Nothing is marked at {Pupil.Step?.Name}, with {WindowController.Top?.Owner.Name} on top");
+        }
     }
 
     static TestGame NewPlayer() => TestGame.New(new GameOptions { TutorialDone = false });

@@ -10,6 +10,7 @@ sealed class EconomyGallery : IGallery
     public IEnumerable<Shot> Shots(ShotOptions options) =>
     [
         .. new[] { 3, 10, 27 }.Select(level => options.Of($"economy-level-{level}", Plants.Early, game => Reach(game, level))),
+        options.Of("economy-levels-4-and-5", Plants.Early, game => Reach(game, 5, levels: 2)),
         options.Of("economy-ranks", Plants.Mid, game => game.Do(() => game.Wallet.AddExp(4000)).Click("hud/level")),
         options.Of("economy-daily-reward", Plants.Early, game =>
         {
@@ -37,10 +38,14 @@ sealed class EconomyGallery : IGallery
     static TestGame Open(TestGame game, DefaultWindowType window, int tab = 0) =>
         game.Do(() => Singleton.Instance.uiManager.ShowDefaultWindow(window, tab));
 
-    static void Reach(TestGame game, int level)
+    /// <param name="levels">How many of them are reached at once, the last being this one.</param>
+    static void Reach(TestGame game, int level, int levels = 1)
     {
-        game.Wallet.Lvl = level - 1;
-        game.Do(() => game.Wallet.AddExp(game.Wallet.GetExp4LvlUp())).Wait(1);
+        game.Wallet.Lvl = level - levels;
+        for (var each = 0; each < levels; each++)
+            game.Do(() => game.Wallet.AddExp(game.Wallet.GetExp4LvlUp()));
+
+        game.Wait(1);
     }
 
     static TestGame WithHistory(TestGame game)

@@ -17,7 +17,8 @@ sealed class TutorialGallery : IGallery
     /// <summary>Steps that mark more than one thing in turn, with the later marks worth a look of their own: the marked control's name.</summary>
     static readonly (Type Step, string Marked)[] LaterMarks =
     [
-        (typeof(StoryStateEdu_Machine4), "ok"), (typeof(StoryStateEdu_NewLvl), "buyAll"), (typeof(StoryStateEdu_NewLvl), "silver"),
+        (typeof(StoryStateEdu_Machine4), "ok"), (typeof(StoryStateEdu_NewLvl), "silver"), (typeof(StoryStateEdu_NewLvl), "need1"),
+        (typeof(StoryStateEdu_NewLvl), "buyAll"),
     ];
 
     public IEnumerable<Shot> Shots(ShotOptions options)

@@ -15,6 +15,9 @@ public sealed class NewLevelInfoController : WindowController
     readonly Text lvlText = Kit.Label("", 68, Color.White, bold: true).Centered().Named("level");
     readonly Text rankText = Kit.Heading().Named("rank");
     readonly IconText rewardContent = Kit.Amount(null, Kit.TitleSize).Named("reward");
+
+    /// <summary>The silver of the earlier levels, where a later one pays gold: both are paid on closing, so both are shown.</summary>
+    readonly IconText silverContent = Kit.Amount(Icons.Silver, Kit.TitleSize).Named("silverReward");
     readonly Text newItemsLabel = Kit.Heading(OpenedCaption).Centered();
     readonly WindowContentScrollHController scrollHController =
         WindowContentScrollHController.Build(area => new WindowContentScrollHController(area));
@@ -26,13 +29,21 @@ public sealed class NewLevelInfoController : WindowController
         ScaleTileSmallScreen = 1,
     };
     readonly RewardDoubling doubling;
+    readonly KitButton collectButton;
+
+    /// <summary>What every level shown since the window opened has opened, as all of them are paid at once.</summary>
+    readonly List<ItemDescription> opened = [];
     bool isActivated;
 
-    NewLevelInfoController() => doubling = new(Currency.Gold, () =>
+    NewLevelInfoController()
     {
-        Rewards.DoubleUnpaid();
-        InitRewardText();
-    });
+        doubling = new(Currency.Gold, () =>
+        {
+            Rewards.DoubleUnpaid();
+            InitRewardText();
+        });
+        collectButton = Kit.PrimaryButton("collect", CommonText.Collect, CloseWindow);
+    }
 
     public static NewLevelInfoController Instance => Scene.Get<NewLevelInfoController>();
 
@@ -52,8 +63,15 @@ public sealed class NewLevelInfoController : WindowController
         if (!NeedToShow || Scene.Find<NewLevelInfoController>() is not { } window)
             return;
 
+        if (!window.isActivated)
+            window.opened.Clear();
+
         while (NeedToShow)
-            LevelUpRewards.Announce(LevelUpRewards.OpenedAt(Rewards.TakeNextLevel()));
+        {
+            var items = LevelUpRewards.OpenedAt(Rewards.TakeNextLevel());
+            LevelUpRewards.Announce(items);
+            window.opened.AddRange(items);
+        }
 
         window.ShowLevelInfo(Rewards.CurrentLvl);
     }
@@ -61,11 +79,21 @@ public sealed class NewLevelInfoController : WindowController
     /// <summary>Other screens hold back their dialogs from the moment a level is reached, not only once it is shown.</summary>
     public override bool IsActive() => NeedToShow || base.IsActive();
 
+    /// <summary>In the tutorial, collecting is what begins the step of the new level.</summary>
+    public override void InitEduView()
+    {
+        if (StoryStateEdu.IsEduActive && StoryState.FindOrCreate(typeof(StoryStateEdu_NewLvl)) is { IsPointedAt: true } step)
+            StoryStateView.ActivateForObject<StoryStateViewClickBite>(collectButton.Owner, step);
+    }
+
     public override void CloseWindow()
     {
         isActivated = false;
         if (Rewards.UnpaidGold + Rewards.UnpaidSilver > 0)
             RewardFlight.Launch(rewardContent, ShownReward.Currency);
+
+        if (silverContent.Owner.ActiveSelf)
+            RewardFlight.Launch(silverContent, Currency.RUB);
 
         Rewards.PayUnpaid();
         base.CloseWindow();
@@ -77,7 +105,7 @@ public sealed class NewLevelInfoController : WindowController
         StoryStateHintManager.ShowHint(StoryStateHintManager.HintType.MachineImprovementPerformance, true, false);
     }
 
-    /// <summary>When both are owed, the gold stands for them.</summary>
+    /// <summary>When both are owed, the gold comes first and the silver under it.</summary>
     static (Currency Currency, long Amount) ShownReward =>
         Rewards.UnpaidGold > 0 ? (Currency.Gold, Rewards.UnpaidGold) : (Currency.RUB, Rewards.UnpaidSilver);
 
@@ -88,7 +116,7 @@ public sealed class NewLevelInfoController : WindowController
         rankText.Value = PlayerStatusManager.Instance.CurrentDescription.tileTxt;
         doubling.Offer();
         InitRewardText();
-        ListItems(LevelUpRewards.OpenedAt(level));
+        ListItems(opened);
         ShowWindow(0);
         SoundManager.Instance(false)?.PlayNewLevel();
     }
@@ -99,6 +127,10 @@ public sealed class NewLevelInfoController : WindowController
         rewardContent.Icon.Sprite = Kit.IconOf(currency);
         rewardContent.Text.Value = $"+{Singleton.Double2StrInt(amount, true)} {currency.ToDescription()}";
         rewardContent.Text.Color = currency == Currency.Gold ? Kit.GoldText : Palette.Ink;
+        var bothOwed = currency == Currency.Gold && Rewards.UnpaidSilver > 0;
+        silverContent.Owner.SetActive(bothOwed);
+        if (bothOwed)
+            silverContent.Text.Value = $"+{Singleton.Double2StrInt(Rewards.UnpaidSilver, true)} {Currency.RUB.ToDescription()}";
         doubling.Button.SetActive(!doubling.IsUsed);
     }
 
@@ -123,10 +155,12 @@ public sealed class NewLevelInfoController : WindowController
     SceneObject Compose()
     {
         var medal = Kit.Plate("medal", Palette.Blue, Box.Pill).Sized(128, 128).Holding(lvlText.Stretched(Kit.Gap));
-        var reward = Kit.Column(Kit.Muted(RewardCaption).Aligned(Anchor.Right), rewardContent.Owner.Aligned(Anchor.Right))
+        var reward = Kit.Column(
+                Kit.Muted(RewardCaption).Aligned(Anchor.Right), rewardContent.Owner.Aligned(Anchor.Right),
+                silverContent.Owner.Aligned(Anchor.Right))
             .Spaced(0).Wide(440);
         var summary = Kit.Card(Kit.Row(medal, rankText.Flexible(), reward).Spaced(Kit.LargeGap));
-        var actions = Kit.Centered(doubling.Button, Kit.PrimaryButton("collect", CommonText.Collect, CloseWindow).Wide(360)).Spaced(Kit.LargeGap);
+        var actions = Kit.Centered(doubling.Button, collectButton.Wide(360)).Spaced(Kit.LargeGap);
         var items = scrollHController.Named("items").Flexible();
         return Kit.Window("level-up", Title, LeastWidth, HeightAlone, summary, newItemsLabel, items, actions).With(this);
     }

@@ -23,10 +23,10 @@ public sealed class WindowContentStatGraph : WindowContentController
     static readonly (StatGraphType Type, string Label, Sprite Icon)[] Pages =
     [
         (StatGraphType.FactoryEfficiency, "stats.tab.efficiency", Icons.RatingTechnology),
-        (StatGraphType.IncomeAndCostsRub, "stats.tab.turnover", Icons.Silver),
-        (StatGraphType.IncomeAndCostsGold, "stats.tab.turnover", Icons.Gold),
-        (StatGraphType.ProfitRub, "stats.tab.profit", Icons.Silver),
-        (StatGraphType.ProfitGold, "stats.tab.profit", Icons.Gold),
+        (StatGraphType.IncomeAndCostsRub, "stats.tab.turnover.silver", Icons.Silver),
+        (StatGraphType.IncomeAndCostsGold, "stats.tab.turnover.gold", Icons.Gold),
+        (StatGraphType.ProfitRub, "stats.tab.profit.silver", Icons.Silver),
+        (StatGraphType.ProfitGold, "stats.tab.profit.gold", Icons.Gold),
         (StatGraphType.MachineDegradation, "stats.tab.wear", Icons.Durability),
         (StatGraphType.DoneOrders, "stats.tab.cycles", Icons.TabProducts),
     ];

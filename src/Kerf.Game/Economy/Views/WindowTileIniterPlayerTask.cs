@@ -5,7 +5,7 @@ namespace Kerf.Game.Economy.Views;
 /// <summary>The row of one task: what to do, how far it has got, what it pays, and a button to go there or to collect.</summary>
 public class WindowTileIniterPlayerTask : WindowTileIniter
 {
-    const string GoTo = "tasks.go", Collected = "tasks.collected", Locked = "tasks.locked";
+    const string GoTo = "tasks.go", Collected = "tasks.collected", Locked = "tasks.locked", NotDone = "tasks.why.not-done";
     const float RowHeight = 114, ButtonWidth = 200, RewardWidth = 190;
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterPlayerTask().Compose());
@@ -82,8 +82,7 @@ public class WindowTileIniterPlayerTask : WindowTileIniter
         var offersGoTo = !task.IsDone && task.GoToActionAvailable;
         goToActionButton.SetActive(offersGoTo && !task.IsRewarded);
         getRewardButton.SetActive(!offersGoTo && !task.IsRewarded);
-        if (getRewardButton.Interactable != task.IsCollectable)
-            getRewardButton.Interactable = task.IsCollectable;
+        Refusal.Set(getRewardButton, task.IsCollectable ? null : NotDone);
 
         lockCap.SetActive(task.LockUITile);
         contentGO.SetActive(!task.LockUITile);

@@ -7,7 +7,7 @@ public sealed class FeedbackController : WindowController
     public const int GOOD_RATE = 4;
 
     const int MostStars = 5;
-    const string HowIsIt = "feedback.question", RateInStore = "LBLY0281", Thanks = "LBLY0283";
+    const string HowIsIt = "feedback.question", RateInStore = "LBLY0281", Thanks = "LBLY0283", ChooseStars = "feedback.why.stars";
 
     public static readonly Template Template = new("feedback", () => new FeedbackController().Compose());
 
@@ -47,7 +47,8 @@ public sealed class FeedbackController : WindowController
 
     void PressStar(int rate)
     {
-        (currentRate, okButton.Interactable) = (rate, rate > 0);
+        currentRate = rate;
+        Refusal.Set(okButton, rate > 0 ? null : ChooseStars);
         foreach (var (index, star) in starButtons.Index())
             star.Style = ButtonStyle.Bare with { Ink = index < rate ? Palette.Gold : Palette.Silver };
     }

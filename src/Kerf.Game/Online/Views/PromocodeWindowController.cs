@@ -11,6 +11,7 @@ public sealed class PromocodeWindowController : WindowController
     const string NoInternet = "LBLY0560", WrongCode = "LBLY0561", Seconds = "LBLY0562", Failed = "LBLY0563", Credited = "LBLY0564";
     const string Activate = "LBLY0565", TimedOut = "LBLY0566", AlreadyCredited = "LBLY0668";
     const string PromoCodeIncome = "TR_ID_1";
+    const string WholeCode = "promo.why.whole-code", AfterTheWait = "promo.why.wait";
 
     public static readonly Template Template = new("promoCode", () => new PromocodeWindowController().Compose());
 
@@ -161,7 +162,8 @@ public sealed class PromocodeWindowController : WindowController
     void InitControls()
     {
         pcField.Interactable = delayLeft == 0 && !activationIsActive;
-        activateButton.Interactable = pcField.Interactable && pcField.Value.Length == PROMOCODE_VALUE_LENGTH;
+        Refusal.Set(activateButton, delayLeft > 0 ? AfterTheWait : activationIsActive ? CommonText.Waiting
+            : pcField.Value.Length != PROMOCODE_VALUE_LENGTH ? WholeCode : null);
         activateButton.Caption.Value = delayLeft > 0 ? Singleton.Int2Str(delayLeft, false) : LangManager.Translate(Activate);
     }
 

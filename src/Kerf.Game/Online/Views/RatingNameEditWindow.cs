@@ -9,6 +9,7 @@ public sealed class RatingNameEditWindow : WindowController
     const float WaitingForResponseTime = 30;
 
     const string NoName = "LBLX0152", NoCountry = "LBLX0154", TimedOut = "LBLX0155", Refused = "rating.name-refused";
+    const string SameCountry = "rating.why.country";
 
     /// <summary>The server refuses such a name too, and by the same rule.</summary>
     const string Hidden = "rating.name-hidden";
@@ -40,7 +41,8 @@ public sealed class RatingNameEditWindow : WindowController
         RunWaitingForResponse(false);
         (statusbarText.Value, playerNameField.Value, showRatingWindowAfter) = ("", SettingManager.RatingName, showRatingWindow);
         countryDropdown.Options = [.. Enum.GetValues<RatingCountry>().Select(country => country.ToDescription())];
-        (countryDropdown.Value, countryDropdown.Interactable) = ((int)RatingCountry.China, false);
+        countryDropdown.Value = (int)RatingCountry.China;
+        Refusal.Set(countryDropdown, SameCountry);
         ShowWindow();
         playerNameField.Focus();
     }
@@ -91,7 +93,8 @@ public sealed class RatingNameEditWindow : WindowController
     void RunWaitingForResponse(bool value)
     {
         preloaderGO.SetActive(value);
-        saveButton.Interactable = playerNameField.Interactable = !value;
+        Refusal.Set(saveButton, value ? CommonText.Waiting : null);
+        playerNameField.Interactable = !value;
         waitingForResponseCounter = 0;
     }
 

@@ -85,7 +85,8 @@ public sealed partial class ZarvCloudWindowController : WindowController
     /// <param name="running">None unlocks them.</param>
     void LockButtons(ServerRequestType running)
     {
-        loginButton.Interactable = registrationButton.Interactable = running == ServerRequestType.None;
+        Refusal.Set(loginButton, running == ServerRequestType.None ? null : CommonText.Waiting);
+        Refusal.Set(registrationButton, running == ServerRequestType.None ? null : CommonText.Waiting);
         loginButton.Caption.Value = LangManager.Translate(running == ServerRequestType.Login ? LoggingIn : LogIn);
         registrationButton.Caption.Value = LangManager.Translate(running == ServerRequestType.Registration ? Registering : Register);
     }

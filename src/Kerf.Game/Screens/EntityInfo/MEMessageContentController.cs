@@ -28,14 +28,15 @@ public abstract class MEMessageContentController : Component
         picture.Show(item);
         (expUpText.Text.Value, descriptionText.Value) = (item.ExpUpStr(), item.description);
         InitBuyButtons(item, sceneObjectState);
-        LockTile(!item.IsAvailable());
+        LockTile(item.IsAvailable() ? null : CommonText.OpensAtLevel, item.PlayerLvlStrNotZero());
     }
 
     public virtual void InitEduView() { }
 
     protected virtual void InitBuyButtons(ItemDescription item, SceneObjectState? sceneObjectState) => prices.Offer(item);
 
-    protected virtual void LockTile(bool isLocked) => prices.Lock(isLocked);
+    /// <param name="lockedBecause">The text key of why its buttons are off, with its placeholder's <paramref name="detail"/>.</param>
+    protected virtual void LockTile(string? lockedBecause, string? detail = null) => prices.Lock(lockedBecause, detail);
 
     protected SceneObject ExperienceLine() => Kit.Line(Experience, expUpText);
 

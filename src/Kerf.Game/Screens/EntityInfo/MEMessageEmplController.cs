@@ -87,7 +87,11 @@ public sealed class MEMessageEmplController : MEMessageContentController
         hiring.recruitButton.OnClick.Add(() => UpdateView(true));
     }
 
-    protected override void LockTile(bool isLocked) => hiring.recruitButton.Interactable = recruitAllButton.Interactable = !isLocked;
+    protected override void LockTile(string? lockedBecause, string? detail = null)
+    {
+        Refusal.Set(hiring.recruitButton, lockedBecause, detail);
+        Refusal.Set(recruitAllButton, lockedBecause, detail);
+    }
 
     void UpdateRecruitAll(bool isAnyoneWaiting, bool animation)
     {

@@ -60,12 +60,12 @@ public sealed class MEMessageHeadEmplController : MEMessageContentController
         }
     }
 
-    protected override void LockTile(bool isLocked)
+    protected override void LockTile(string? lockedBecause, string? detail = null)
     {
         var step = typeof(StoryStateEdu_HeadEmpl);
         var isTaught = StoryState.IsStoryActive(step) && HeadEmplDescription == HeadEmplDescription.HeadOfLaboratory;
         var isHeld = StoryStateEdu.IsEduActive && !StoryState.IsStoryDone(step) && !isTaught;
-        prices.Lock(!HeadEmplDescription.State.IsActive && (isLocked || isHeld));
+        prices.Lock(HeadEmplDescription.State.IsActive ? null : lockedBecause ?? (isHeld ? StoryStateViewLock.NotYet : null), detail);
     }
 
     static MEMessageHeadEmplController? Showing(HeadEmplDescription.HeadEmplType type) =>

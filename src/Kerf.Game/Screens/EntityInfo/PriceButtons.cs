@@ -13,7 +13,7 @@ public sealed class PriceButtons
     /// <summary>A button may also charge the two other currencies.</summary>
     const int MostBesides = 2;
 
-    const string Plus = "+";
+    const string Plus = "+", NotForSale = "price.why.not-for-sale";
 
     readonly (KitButton Button, Currency Currency)[] all;
 
@@ -52,7 +52,7 @@ public sealed class PriceButtons
         buyRUBButton.SetActive(HasPrice(buyRUBButton));
         buyGoldButton.SetActive(!isForRubies);
         buyRbButtonBig.SetActive(isForRubies);
-        Lock(false);
+        Lock(null);
     }
 
     /// <summary>Replaces what the buttons do.</summary>
@@ -66,10 +66,13 @@ public sealed class PriceButtons
     }
 
     /// <summary>Writing the prices unlocks the buttons, so this comes last.</summary>
-    public void Lock(bool isLocked)
+    /// <param name="lockedBecause">
+    /// The text key of why they are locked, with its placeholder's <paramref name="detail"/>; none unlocks them.
+    /// </param>
+    public void Lock(string? lockedBecause, string? detail = null)
     {
         foreach (var (button, _) in all)
-            button.Interactable = !isLocked && HasPrice(button);
+            Refusal.Set(button, lockedBecause ?? (HasPrice(button) ? null : NotForSale), lockedBecause is null ? null : detail);
     }
 
     static bool HasPrice(KitButton button) => !WindowTileIniter.IsLockButtonTxt(button.Caption.Value);

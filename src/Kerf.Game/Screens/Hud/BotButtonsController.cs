@@ -7,6 +7,7 @@ public sealed class BotButtonsController : Component
 
     const float Height = 140, SlideSeconds = 0.25f, RecountSeconds = 0.3f;
     const string HintTitle = "LBLY0651", HintText = "LBLW0222";
+    const string NoneBroken = "bulk.why.none-broken", NoneWorn = "bulk.why.none-worn", NoProfit = "bulk.why.no-profit";
 
     readonly KitButton getAllProfitButton =
         Action("collectAll", "bulk.collect", Icons.CollectAll, PayableServiceItemDescription.GetAllProfitMEMessage);
@@ -99,10 +100,10 @@ public sealed class BotButtonsController : Component
         updateDeleyCounter = 0;
         brokenCounter.Count = CountBrokenMachinesNotRepaired();
         wornCounter.Count = CountFullDegradationMachinesNotRepaired(false);
-        repaireAllMachinesButton.Interactable = brokenCounter.Count > 0;
-        overhaulAllMachinesButton.Interactable = wornCounter.Count > 0;
-        getAllProfitButton.Interactable = GameDataManager.HasProfit();
-        payAllSalaryButton.Interactable = PayAllSalaryButtonIsActive();
+        Refusal.Set(repaireAllMachinesButton, brokenCounter.Count > 0 ? null : NoneBroken);
+        Refusal.Set(overhaulAllMachinesButton, wornCounter.Count > 0 ? null : NoneWorn);
+        Refusal.Set(getAllProfitButton, GameDataManager.HasProfit() ? null : NoProfit);
+        Refusal.Set(payAllSalaryButton, PayAllSalaryButtonIsActive() ? null : CommonText.NothingOwed);
     }
 
     /// <summary>An empty stack also means that the foreman, the level-up window and the bubble are all away.</summary>

@@ -6,6 +6,7 @@ namespace Kerf.Game.Screens.MachineWindow;
 sealed class ImprovementCard(ImprovementType type, Sprite picture, string titleKey, string helpKey, float cloudX)
 {
     const string Improve = "machine.improve", IconMove = "IconMove";
+    const string WornOut = "machine.why.worn-improve", TopLevel = "machine.why.top-level";
     const float CloudY = 260;
 
     readonly Image icon = Kit.Icon(picture, 84);
@@ -28,7 +29,8 @@ sealed class ImprovementCard(ImprovementType type, Sprite picture, string titleK
         var isTaught = type == ImprovementType.Performance
             ? GameDataManager.IsMachineImprovementUnlocked()
             : GameDataManager.IsMachineImprovementDone();
-        Button.Interactable = isTaught && !machine.IsFullDegradation && !machine.IsMaxLvl(type);
+        Refusal.Set(Button, !isTaught ? StoryStateViewLock.NotYet : machine.IsFullDegradation ? WornOut
+            : machine.IsMaxLvl(type) ? TopLevel : null);
         flare.SetActive(IsAdvised(machine, type));
         iconAnimator.SetBool(IconMove, flare.Owner.ActiveSelf);
         if (shownLvl == machine.ImprovementLvl(type))

@@ -22,7 +22,7 @@ sealed class StaffSlot(ManState.ManType manType, string chooseKey)
         paySalaryButton.Priced(man?.ManDescription.salaryCurrency ?? Currency.RUB);
     }
 
-    public void UpdateSalaryButton() => paySalaryButton.Interactable = man?.HasSalaryDebt() == true;
+    public void UpdateSalaryButton() => Refusal.Set(paySalaryButton, man?.HasSalaryDebt() == true ? null : CommonText.NothingOwed);
 
     public SceneObject Compose(Action<ManState.ManType> choose)
     {

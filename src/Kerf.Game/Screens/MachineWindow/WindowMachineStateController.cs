@@ -6,6 +6,9 @@ public sealed partial class WindowMachineStateController : WindowController
     const string NoRepairer = "LBLY0301", NoOrder = "LBLY0601", StopQuestion = "LBLW0095";
     const string SellQuestion = "LBLY0589", SellingStopsOrder = "LBLY0590";
     const string StoreQuestion = "LBLY0591", WarehouseFull = "LBLY0592", OpenWarehouse = "LBLY0452";
+    const string NotBroken = "machine.why.not-broken", NotWorn = "machine.why.not-worn", WornOut = "machine.why.worn-out";
+    const string RepairerOnHisWay = "machine.why.repairer-coming", RepairFirst = "machine.why.repair-first";
+    const string OverhaulFirst = "machine.why.overhaul-first", NoOverhaul = "machine.why.no-overhaul";
 
     MachineStatusText statusLine = null!;
     MachineController? machineController;
@@ -94,12 +97,15 @@ public sealed partial class WindowMachineStateController : WindowController
             slot.UpdateSalaryButton();
 
         var (isBroken, isWorn, isFree) = (machine.IsBroken, machine.IsFullDegradation, !GameDataManager.Instance.isOrderPorfitLocked);
-        repairMachineButton.Interactable = isBroken && !isWorn && !machine.IsRepaired;
-        repairMachineFastButton.Interactable = isBroken && !isWorn;
-        overhaulMachineButton.Interactable = isWorn && !machine.IsRepaired && !machine.MachineDescription.isSpecOffer;
-        toStoreMachineButton.Interactable = isFree && !isBroken && !isWorn;
-        sellMachineButton.Interactable = isFree && !isBroken;
-        cancelOrderButton.Interactable = isFree;
+        var notYet = isFree ? null : StoryStateViewLock.NotYet;
+        var unrepaired = isWorn ? WornOut : !isBroken ? NotBroken : null;
+        Refusal.Set(repairMachineButton, unrepaired ?? (machine.IsRepaired ? RepairerOnHisWay : null));
+        Refusal.Set(repairMachineFastButton, unrepaired);
+        Refusal.Set(overhaulMachineButton, !isWorn ? NotWorn : machine.IsRepaired ? RepairerOnHisWay
+            : machine.MachineDescription.isSpecOffer ? NoOverhaul : null);
+        Refusal.Set(toStoreMachineButton, notYet ?? (isWorn ? OverhaulFirst : isBroken ? RepairFirst : null));
+        Refusal.Set(sellMachineButton, notYet ?? (isBroken ? RepairFirst : null));
+        Refusal.Set(cancelOrderButton, notYet);
 
         depricationProgressbar.Value = machine.DegradationPartOfOne();
         depricationProgressbar.Fill.Color = WindowTileIniterMachineList.WearColor(machine);

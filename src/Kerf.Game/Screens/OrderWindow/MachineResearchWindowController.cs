@@ -6,7 +6,7 @@ public sealed class MachineResearchWindowController : WindowController
     public const string Research = "research.start", Finish = "research.finish";
 
     const string About = "research.about", Time = "research.time", Title = "research.title", AtOnce = "research.at-once";
-    const string OpenedStep = "NLvlStep1_MResearchWOpened";
+    const string OpenedStep = "NLvlStep1_MResearchWOpened", NothingToFinish = "research.why.nothing-left";
     const float FullHeight = 640;
 
     public static readonly Template Template = new("research", () => new MachineResearchWindowController().Compose());
@@ -27,6 +27,8 @@ public sealed class MachineResearchWindowController : WindowController
         Scene.Find<MachineResearchWindowController>() is { } window && window.IsActive() ? window : null;
 
     public MachineResearchState? MachineResearchState { get; set; }
+
+    public bool IsResearching => currentItemResearchStatus == ItemResearchState.Status.Started;
 
     public MachineDescription.TypeOfMachine TypeOfMachine => machineDescription?.typeOfMachine ?? MachineDescription.TypeOfMachine.None;
 
@@ -54,7 +56,9 @@ public sealed class MachineResearchWindowController : WindowController
         auButton.Caption.Value = Singleton.Int2Str(model.ItemResearchPrice(Currency.Gold), true);
         researchAgTimeText.Value = UIManager.Int2TimeStrWithNoDays(model.ResearchTime, true);
         needPlayerLevel.Value = model.PlayerLvlStrNotZero();
-        agButton.Interactable = auButton.Interactable = model.IsAvailable();
+        var opensLater = model.IsAvailable() ? null : CommonText.OpensAtLevel;
+        Refusal.Set(agButton, opensLater, needPlayerLevel.Value);
+        Refusal.Set(auButton, opensLater, needPlayerLevel.Value);
         researchIcon.SetActive(model.IsAvailable());
         InitViewByItemResearchStatus(model.GetItemResearchStatus());
     }
@@ -67,7 +71,7 @@ public sealed class MachineResearchWindowController : WindowController
 
         auButton.Caption.Value = Singleton.Int2Str(model.FinishResearchPrice(Currency.Gold, itemResearchState), true);
         if (!StoryState.IsStoryActive(typeof(StoryStateEdu_Machine2)))
-            auButton.Interactable = !WindowTileIniter.IsLockButtonTxt(auButton.Caption.Value);
+            Refusal.Set(auButton, WindowTileIniter.IsLockButtonTxt(auButton.Caption.Value) ? NothingToFinish : null);
         progress.Show(itemResearchState);
     }
 

@@ -82,10 +82,21 @@ public sealed partial class WindowOrdersInfoController : WindowController
         StoryState.PointAt(buyAllButton, typeof(StoryStateEdu_RunProduct2), machine, worker, engineer, silver, gold, acceptButton);
         StoryState.PointAt(null, typeof(StoryStateEdu_Profit), silver, gold);
         StoryState.PointAt(null, typeof(StoryStateEdu_Product2), silver, gold);
-        StoryState.PointAt(buyAllButton, typeof(StoryStateEdu_NewLvl), silver, gold, acceptButton);
+
+        // At level 2 the foreman has the new machine researched first, and then Buy all does the rest.
+        foreach (var tile in orderInfoItems)
+            StoryState.PointAt(tile.Owner, typeof(StoryStateEdu_NewLvl), () => tile == FirstUnresearchedMachine());
+
+        StoryState.PointAt(
+            buyAllButton, typeof(StoryStateEdu_NewLvl), () => FirstUnresearchedMachine() is null, silver, gold, acceptButton);
         StoryState.PointAt(silver, typeof(StoryStateEdu_QualityAg), gold);
         StoryState.PointAt(gold, typeof(StoryStateEdu_QualityAu));
     }
+
+    /// <summary>The first of the product's machines that is still to be researched, which Buy all can't buy.</summary>
+    WindowTileIniterOrderInfoItem? FirstUnresearchedMachine() => Array.Find(orderInfoItems, static tile =>
+        tile.Owner.ActiveSelf && tile.itemDescription is MachineDescription model && model.UseResearch()
+        && model.GetItemResearchStatus() != ItemResearchState.Status.Finished);
 
     void Show(OrderDescription product, OrderActiveState? running, bool showAcceptButtons)
     {

@@ -6,7 +6,7 @@ public sealed class WindowContentProductStore : WindowContentController
     public const int LOAD_PERCENT_ALARM_VALUE = 90;
 
     const string Cells = "LBLW0108", CellSize = "LBLW0109", Full = "store.full", About = "store.about", ShipAll = "store.ship-all";
-    const string FigureColor = "4F8F1FFF", WordColor = "566370FF";
+    const string FigureColor = "4F8F1FFF", WordColor = "566370FF", NothingToShip = "store.why.empty";
 
     public static readonly Template Template = new("productStore", () => new WindowContentProductStore().Compose());
 
@@ -44,7 +44,7 @@ public sealed class WindowContentProductStore : WindowContentController
         StoryState.PointAt(null, typeof(StoryStateEdu_HeadEmpl), locked: headOfWarehouseButton);
     }
 
-    protected override void Update() => clearStoreButton.Interactable = GameDataManager.HasProfit();
+    protected override void Update() => Refusal.Set(clearStoreButton, GameDataManager.HasProfit() ? null : NothingToShip);
 
     static void BuyStoreCell() => ProductStoreDataManager.RunBuyCellDialog(Store.BuyCell, Store.SetSliderInfoProductStoreBuyCell);
 

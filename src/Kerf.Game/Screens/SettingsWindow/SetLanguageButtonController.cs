@@ -16,7 +16,7 @@ public sealed class SetLanguageButtonController(Language language, KitButton but
         var (name, caption, message) = language == Language.English ? ("english", English, ToEnglish) : ("chinese", Chinese, ToChinese);
         var canShow = LangManager.CanShow(language);
         var button = Kit.QuietButton(name, canShow ? caption : NoFont).WithGlyph(Glyphs.Check);
-        button.Interactable = canShow;
+        Refusal.Set(button, canShow ? null : NoFont);
         var controller = new SetLanguageButtonController(language, button, message);
         button.OnClick.Bind(controller.ButtonOnClick);
         return button.With(controller);

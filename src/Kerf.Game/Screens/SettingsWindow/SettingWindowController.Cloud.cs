@@ -8,6 +8,7 @@ public sealed partial class SettingWindowController
 
     const string SignIn = "LBLY0570", SigningIn = "LBLY0571", SignOut = "LBLY0572";
     const string NoInternet = "LBLY0573", Sync = "LBLY0574", Syncing = "LBLY0575", SyncTimedOut = "LBLY0576";
+    const string SignInFirst = "settings.why.sign-in";
 
     int syncDelay, loginDelay;
     bool syncIsWaiting, loginIsWaiting, signOutIsWaiting;
@@ -24,14 +25,19 @@ public sealed partial class SettingWindowController
 
     public void SetActiveLogInButton(bool value, bool signOutIsWaiting)
     {
-        (userLoginButton.Interactable, this.signOutIsWaiting, loginDelay) = (value, signOutIsWaiting, 0);
+        Refusal.Set(userLoginButton, value ? null : CommonText.Waiting);
+        (this.signOutIsWaiting, loginDelay) = (signOutIsWaiting, 0);
         if (!signOutIsWaiting)
             loginIsWaiting = !value;
 
         InitUserLogInButtonText();
     }
 
-    public void SetActiveSyncButton(bool value) => (syncCloudButton.Interactable, syncIsWaiting, syncDelay) = (value, !value, 0);
+    public void SetActiveSyncButton(bool value)
+    {
+        Refusal.Set(syncCloudButton, value ? null : CommonText.Waiting);
+        (syncIsWaiting, syncDelay) = (!value, 0);
+    }
 
     public void SetSyncIsWaiting(bool value) => syncIsWaiting = value;
 
@@ -102,8 +108,10 @@ public sealed partial class SettingWindowController
         if (isSignedIn ? loginIsWaiting : signOutIsWaiting)
             SetActiveLogInButton(true, false);
 
-        syncCloudButton.Interactable = isSignedIn && !syncIsWaiting;
-        autoSyncToggle.Interactable &= isSignedIn;
+        Refusal.Set(syncCloudButton, !isSignedIn ? SignInFirst : syncIsWaiting ? CommonText.Waiting : null);
+
+        // The switch stays off once signed out until it is switched on again.
+        Refusal.Set(autoSyncToggle, !isSignedIn ? SignInFirst : !autoSyncToggle.Interactable ? CommonText.Waiting : null);
         syncCloudButton.Caption.Value = GetSyncButtonText;
         InitUserLogInButtonText();
     }

@@ -49,7 +49,8 @@ public sealed class WindowTileIniterBuyItem : WindowTileIniter
         }
 
         var isLocked = Item is MachineDescription && (!Item.IsAvailable() || StoryStateEdu.IsMachineShopLocked());
-        prices.Lock(isLocked);
+        // The reason comes from the card itself, as its research button needs one too.
+        prices.Lock(isLocked ? OpensAtLevel : null);
         researchButton.Interactable = !isLocked;
     }
 

@@ -28,7 +28,8 @@ public sealed class WindowTileIniterRecruitMan : WindowTileIniter
         (productDescriptionText.Value, salaryText.Value) = (kind.tileTxt, kind.SalaryText());
         salaryIcon.Sprite = Kit.IconOf(kind.salaryCurrency);
         hiring.Offer(kind, this);
-        hiring.recruitButton.Interactable = kind.IsAvailable() && !IsHeldByTutorial(kind);
+        var heldBack = IsHeldByTutorial(kind) ? StoryStateViewLock.NotYet : kind.IsAvailable() ? null : CommonText.OpensAtLevel;
+        Refusal.Set(hiring.recruitButton, heldBack, kind.PlayerLvlStrNotZero());
         kind.windowTileIniterRecruitMan = this;
         UpdateHRInfo();
     }

@@ -5,7 +5,7 @@ public sealed class WindowEmplRenameController : WindowController
 {
     public const string Save = "button.save";
 
-    const string Title = "window.rename";
+    const string Title = "window.rename", NoName = "rename.why.empty";
     const int LongestName = 20;
 
     public static readonly Template Template = new("rename", () => new WindowEmplRenameController().Compose());
@@ -38,7 +38,7 @@ public sealed class WindowEmplRenameController : WindowController
     {
         saveButton.OnClick.Bind(CloseOk);
         emplNameInputField.OnSubmit.Bind(_ => CloseOk());
-        emplNameInputField.OnValueChanged.Bind(name => saveButton.Interactable = name != "");
+        emplNameInputField.OnValueChanged.Bind(name => Refusal.Set(saveButton, name != "" ? null : NoName));
         return Kit.Dialog("rename", Title, 820, emplNameInputField,
             Kit.Actions(saveButton, Kit.QuietButton("cancel", CommonText.Cancel, CloseWindow))).With(this);
     }

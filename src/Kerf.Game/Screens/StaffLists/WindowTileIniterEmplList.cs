@@ -5,6 +5,8 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
 {
     const string DismissBusy = "LBLY0659", Dismiss = "LBLY0660", Choose = "staff.choose";
     const string PromoteCaption = "staff.promote", PayCaption = "staff.pay", DismissCaption = "staff.dismiss";
+    const string TopLevel = "staff.why.top-level", NeedsExperience = "staff.why.experience", Repairing = "staff.why.repairing";
+    const string Busy = "staff.why.busy", ElsewhereHall = "staff.why.other-hall";
     const int TopTrainedLevel = 2;
 
     public static readonly Template Template = new("tile", () => new WindowTileIniterEmplList(false).Compose());
@@ -55,9 +57,9 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
 
         workshopNumText.Value = man.WorkshopId();
         progressbarImage.Value = man.CalcExpValuePartOfOne();
-        lvlUpButton.Interactable = man.lvl < TopTrainedLevel && progressbarImage.Value == 1;
-        paySalaryButton.Interactable = man.HasSalaryDebt();
-        leaveButton.Interactable = !(man.manType == ManState.ManType.Repairer && state == ManState.WorkState.Work);
+        Refusal.Set(lvlUpButton, man.lvl >= TopTrainedLevel ? TopLevel : progressbarImage.Value < 1 ? NeedsExperience : null);
+        Refusal.Set(paySalaryButton, man.HasSalaryDebt() ? null : CommonText.NothingOwed);
+        Refusal.Set(leaveButton, man.manType == ManState.ManType.Repairer && state == ManState.WorkState.Work ? Repairing : null);
         if (!isSelectMode)
             return;
 
@@ -66,7 +68,8 @@ public sealed class WindowTileIniterEmplList(bool isSelectMode) : WindowTileInit
         currentEmpl4SelectImage.SetActive(isCurrent);
         workshopNumText.SetActive(!isCurrent);
         selectButton.SetActive(!isCurrent);
-        selectButton.Interactable = !man.IsBusyInOrder() && man.IsAvailableInWorkshop(WindowMachineStateController.Instance.CurrentWorkshopNum());
+        Refusal.Set(selectButton, man.IsBusyInOrder() ? Busy
+            : !man.IsAvailableInWorkshop(WindowMachineStateController.Instance.CurrentWorkshopNum()) ? ElsewhereHall : null);
     }
 
     void ShowKind(ManState man)

@@ -9,8 +9,11 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
     const string StaffUnavailable = "LBLY0453", MachineUnavailable = "LBLY0454", Understood = "LBLY0455", Started = "LBLW0146";
     const string FeeTransaction = "TR_ID_25";
 
-    /// <summary>Room around the new machines when the camera shows them, in world units: enough for their coins and crews.</summary>
-    const float PlacedMargin = 1.5f;
+    /// <summary>Room around the new machines and their coins when the camera shows them, in world units.</summary>
+    const float PlacedMargin = 0.3f;
+
+    /// <summary>The shares of the screen's height and width, about its middle, that the HUD leaves clear at every window shape.</summary>
+    const float ClearHeight = 0.62f, ClearWidth = 0.7f;
 
     static InfoActionDialogController Dialog => InfoActionDialogController.Instance;
 
@@ -104,18 +107,33 @@ public sealed class BuyAll4Order(OrderDescription orderDescription, PayableServi
 
     /// <summary>
     /// The places are found wherever there is room, which may be by a wall under the HUD, so the camera brings the new machines to the
-    /// middle of the screen, drawing back as far as it takes to show them all.
+    /// middle of the screen, drawing back as far as it takes to show them all, with the coins over them, inside what the HUD leaves
+    /// clear.
     /// </summary>
     static void ShowPlaced(List<MachineController> placed)
     {
         if (placed.Count == 0 || CamController.MainCam is not { } camera)
             return;
 
-        var spots = placed.ConvertAll(view => view.FocusCameraPos());
-        var area = Rect.Between(spots.Aggregate(Vector2.Min), spots.Aggregate(Vector2.Max));
-        var size = Math.Max(camera.OrthographicSize, Math.Max(area.Height, area.Width * Screen.Size.Y / Screen.Size.X) / 2 + PlacedMargin);
+        var area = placed.Select(Reach).Aggregate(Union);
+        var aspect = Screen.Size.X / Screen.Size.Y;
+        var size = Math.Max(camera.OrthographicSize,
+            Math.Max((area.Height / 2 + PlacedMargin) / ClearHeight, (area.Width / 2 + PlacedMargin) / (ClearWidth * aspect)));
         UIManager.FocusCameraOnItem(area.Center, null, size, true);
     }
+
+    /// <summary>Where a machine and the coin over it are drawn in the hall.</summary>
+    static Rect Reach(MachineController view)
+    {
+        var spot = view.FocusCameraPos();
+        var machine = AreaOf(view.Owner) ?? Rect.Between(spot, spot);
+        return Union(machine, AreaOf(view.RewardController.Owner) ?? machine);
+    }
+
+    static Rect? AreaOf(SceneObject item) =>
+        item.FindInChildren<PolygonCollider>() is { } collider ? collider.Bounds.Transform(collider.Owner.ToRoot) : null;
+
+    static Rect Union(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     ShoppingList DrawUpList()
     {

@@ -3,6 +3,9 @@ namespace Kerf.Game.Services.Views;
 /// <summary>A button that plays a rewarded advert. While none is ready it is disabled, and shows a spinner and the seconds to wait.</summary>
 public abstract class AdvertReadyButton : Component
 {
+    public const string NoAdvertYet = "advert.why.not-ready";
+    const string NotOffered = "advert.why.not-offered";
+
     readonly SceneObject preloader = Kit.Spinner(32, Palette.Muted).Inactive();
     readonly Text countdown = Kit.Label("", Kit.MutedSize, Palette.Muted, bold: true).Named("countdown").Inactive();
 
@@ -36,6 +39,7 @@ public abstract class AdvertReadyButton : Component
         var isReady = Adverts.AdvertIsReady(SkipShowDelay);
         var isWaiting = IsOffered && !isReady;
         UIManager.SetButtonInteractable(Button, IsOffered && isReady && !IsPending);
+        Refusal.Set(Button, !IsOffered ? NotOffered : !isReady ? NoAdvertYet : IsPending ? CommonText.Waiting : null);
         Button.Glyph.SetActive(!isWaiting);
         Button.Caption.SetActive(!isWaiting);
         preloader.SetActive(isWaiting);

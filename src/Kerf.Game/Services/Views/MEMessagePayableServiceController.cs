@@ -81,7 +81,7 @@ public sealed class MEMessagePayableServiceController : MEMessageContentControll
         if (serviceDescription.BuyButtonIsEnabled() != buyButtonIsEnabled)
         {
             buyButtonIsEnabled = !buyButtonIsEnabled;
-            LockTile(!buyButtonIsEnabled);
+            LockTile(buyButtonIsEnabled ? null : CommonText.NothingOwed);
         }
 
         var collectsProfit = serviceDescription.Type == ServiceType.GetAllProfit;

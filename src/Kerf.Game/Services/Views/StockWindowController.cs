@@ -4,7 +4,7 @@ namespace Kerf.Game.Services.Views;
 public sealed class StockWindowController : WindowController
 {
     const string Title = "sale.title", EndsIn = "offer.endsIn", Bought = "offer.bought";
-    const string Buy = "LBLX0016", NoStore = "LBLY0656";
+    const string Buy = "LBLX0016", NoStore = "LBLY0656", NoPrice = "sale.why.no-price";
 
     public static readonly Template Template = new("timedSale", () => new StockWindowController().Build());
 
@@ -50,6 +50,7 @@ public sealed class StockWindowController : WindowController
     void UpdateDynamicWindowData()
     {
         UIManager.SetButtonInteractable(buyButton, false);
+        Refusal.Set(buyButton, NoPrice);
         timeStateText.Show(StockManager.Instance.SecondsLeft);
     }
 

@@ -6,6 +6,8 @@ namespace Kerf.Game.Ui.Dialogs;
 /// </summary>
 public sealed class WindowBottomDialogController : WindowController
 {
+    const string NoRoom = "placing.why.no-room";
+
     public static readonly Template Template = new("bottomBar", () =>
     {
         var bar = new WindowBottomDialogController { showOverlay = false };
@@ -37,7 +39,10 @@ public sealed class WindowBottomDialogController : WindowController
         dialogText.Value = txt;
     }
 
-    public void SetOkInteractable(bool value) => okButton.Interactable = value;
+    /// <summary>Lets the machine that is being placed be put down, or says that there is no room for it where it stands.</summary>
+    public override SceneObject? WayOut => cancelButton.Owner;
+
+    public void SetOkInteractable(bool value) => Refusal.Set(okButton, value ? null : NoRoom);
 
     public void DoCancel()
     {

@@ -9,6 +9,7 @@ public class WindowContentScrollHController(ScrollArea area) : WindowContentScro
     const float Nudge = 0.1f;
 
     const float FootHeight = 40, PagerSize = 44;
+    const string AtTheStart = "list.why.at-start", AtTheEnd = "list.why.at-end";
 
     public static readonly Template Template = new("CardList", () => Build(area => new WindowContentScrollHController(area)));
 
@@ -65,7 +66,10 @@ public class WindowContentScrollHController(ScrollArea area) : WindowContentScro
         var (offset, range) = (scrollRect.Offset, scrollRect.Range);
         goLeftButton?.SetActive(range >= 1);
         goRightButton?.SetActive(range >= 1);
-        goLeftButton?.Interactable = offset >= 1;
-        goRightButton?.Interactable = offset <= range - 1;
+        if (goLeftButton is not null && goRightButton is not null)
+        {
+            Refusal.Set(goLeftButton, offset >= 1 ? null : AtTheStart);
+            Refusal.Set(goRightButton, offset <= range - 1 ? null : AtTheEnd);
+        }
     }
 }

@@ -3,7 +3,7 @@ namespace Kerf.Game.Ui.Lists;
 // What surrounds the rows: the headers, the waiting indicator, the player's own rating, and the buttons at the foot.
 public partial class WindowContentScrollVController
 {
-    const string PayEveryone = "list.pay-all", ClearEverything = "list.clear";
+    const string PayEveryone = "list.pay-all", ClearEverything = "list.clear", NothingToClear = "list.why.empty";
 
     public static readonly Template Template = new("Table", () => new WindowContentScrollVController().Build());
 
@@ -72,8 +72,11 @@ public partial class WindowContentScrollVController
 
     protected override void Update()
     {
-        topButton?.Interactable = windowTabContentScrollV!.BotButtonEnable();
-        clearButton?.Interactable = uiTileList.Count > 0;
+        if (topButton is not null)
+            Refusal.Set(topButton, windowTabContentScrollV!.BotButtonEnable() ? null : CommonText.NothingOwed);
+
+        if (clearButton is not null)
+            Refusal.Set(clearButton, uiTileList.Count > 0 ? null : NothingToClear);
     }
 
     /// <summary>Runs once: the headers follow the language by themselves.</summary>

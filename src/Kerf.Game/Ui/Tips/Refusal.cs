@@ -7,8 +7,29 @@ public sealed class Refusal : Component
     Action explainNow = null!;
     bool isExplaining;
 
+    /// <summary>The text key of the reason that <see cref="Set"/> gave, read in the language of the moment.</summary>
+    string? key, detail;
+
+    public Refusal() => Why = () => key is null ? "" : detail is null ? LangManager.Translate(key) : LangManager.Format(key, detail);
+
     /// <summary>The translated reason; empty while the control has none to give.</summary>
-    public Func<string> Why { get; set; } = static () => "";
+    public Func<string> Why { get; set; }
+
+    /// <summary>
+    /// Lets the control be used, or refuses it with the reason under a text key. It changes nothing while its answer stays the same,
+    /// so it may be called in every frame, and a reason that the tutorial puts over this one keeps its place until it lets go.
+    /// </summary>
+    /// <param name="detail">Fills the reason's placeholder, such as the level at which the control opens.</param>
+    public static void Set(Button button, string? refusedBecause, string? detail = null)
+    {
+        button.Interactable = refusedBecause is null;
+        var refusal = button.Owner.Find<Refusal>();
+        if (refusal?.key == refusedBecause && refusal?.detail == detail)
+            return;
+
+        refusal ??= button.Owner.Add(new Refusal());
+        (refusal.key, refusal.detail) = (refusedBecause, detail);
+    }
 
     /// <summary>Gives a control its reason, in place of any that it had.</summary>
     public static Refusal Explain(Button button, Func<string> why)

@@ -7,6 +7,9 @@ public partial class WindowController
 {
     const int WINDOW_SORTING_FACTOR = 3, OVERLAY_SORTORDER_OFFSET = 1;
 
+    /// <summary>Why the HUD's buttons are off, where a window leaves them in sight.</summary>
+    const string WindowOpen = "hud.why.window-open";
+
     public static event EventHandler<WindowStackChangedEventArgs>? OnWindowStackChanged
     {
         add => Run.Local<Statics>().onWindowStackChanged += value;
@@ -68,7 +71,7 @@ public partial class WindowController
         foreach (var button in Hub?.mainButtonsPanel.FindAllInChildren<Button>(includeInactive: true) ?? [])
         {
             if (button.Owner.Tag != IGNORE_DISABLING_BUTTONS_TAG)
-                button.Interactable = value;
+                Refusal.Set(button, value ? null : WindowOpen);
         }
     }
 

@@ -99,6 +99,9 @@ public partial class WindowController : Component
     /// <summary>Places the tutorial's markers. It runs at the end of every show.</summary>
     public virtual void InitEduView() { }
 
+    /// <summary>The control that leaves the window, which the tutorial marks where the window covers what comes next.</summary>
+    public virtual SceneObject? WayOut => Frame?.CloseButton.Owner;
+
     public virtual bool IsFitWindow() => false;
 
     /// <summary>Builds the tabs, once, when the window starts or is first shown.</summary>

@@ -15,6 +15,9 @@ public sealed class StoryStateEdu_NewLvl : StoryStateEdu
 
     public override bool ValidateActivate() => PlayerState.Instance.Lvl > 1 && base.ValidateActivate();
 
+    /// <summary>The level-up window that begins it may lie under another window that a tile of its list opened.</summary>
+    public override bool IsPointedAt => IsActive() || !IsDone() && ValidateActivate();
+
     public override bool ValidateDone() =>
         GameDataManager.Instance.orderActiveList.Count >= OrdersWanted && Scene.Find<NewLevelInfoController>()?.IsActive() != true;
 
