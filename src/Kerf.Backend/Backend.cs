@@ -6,14 +6,14 @@ namespace Kerf.Backend;
 public sealed class Backend : IDisposable
 {
     /// <summary>In bytes: what all the forms being answered may hold at once, so that many large posts can't run the server out of memory.</summary>
-    const long MostHeld = 160 << 20;
+    const long MostHeld = 128 << 20;
 
     /// <summary>
     /// What a reply holds for each of its characters while it is made and sent: the text that it is made from, the text being
     /// built, the reply, and the bytes that it is sent as. A little more than those add up to, for what the collector has yet
     /// to free, was what kept 200 downloads of a large game at once within bounds.
     /// </summary>
-    const long HeldPerCharacter = 10;
+    const long HeldPerCharacter = 16;
 
     /// <summary>In characters: as long as most replies, which are not counted against what all may hold.</summary>
     const int SmallReply = 64 << 10;

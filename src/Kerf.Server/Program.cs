@@ -1,9 +1,11 @@
 using System.Net;
 using Kerf.Backend;
+using Kerf.Server;
 using Microsoft.AspNetCore.HttpOverrides;
 
 // Options: --urls ADDRESS (default http://127.0.0.1:8080), --data FOLDER, and --proxy ADDRESS, the reverse proxy whose
 // X-Forwarded-For is believed. Without it every request is taken to come from where its connection does.
+NativeHeap.KeepSmall();
 var builder = WebApplication.CreateSlimBuilder(args);
 builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(builder.Configuration["urls"] ?? "http://127.0.0.1:8080");
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);

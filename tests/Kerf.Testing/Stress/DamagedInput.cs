@@ -123,7 +123,9 @@ public sealed partial class DamagedInput
 
     Action SaveStrings()
     {
-        var (file, text) = (SaveFormat.OfGame.Write(game.Data), game.Data.GetSaveString(compress: true));
+        // Writing the string counts a save, so the game that it must give back is the one after it.
+        var text = game.Data.GetSaveString(compress: true);
+        var file = SaveFormat.OfGame.Write(game.Data);
         return () =>
         {
             var damaged = random.Next(2) == 0 ? Damage(text) : Convert.ToBase64String(mutator.Bytes(Convert.FromBase64String(text)));
