@@ -49,7 +49,6 @@ public static class DesktopHost
             using var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();
-            Guard.Try("The window's place was not remembered: {0}", () => window.Placement.Remember(data.Preferences));
             return 0;
         }
         catch (StartupException failure)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Kerf.Engine;
+using Kerf.Game.Core;
 
 namespace Kerf.Desktop;
 
@@ -16,6 +17,15 @@ sealed class MainLoop : IDisposable
 
     /// <summary>When the wall clock moves this far between two turns of the loop, the computer has been asleep.</summary>
     static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(15);
+
+    /// <summary>
+    /// How long the game, once it has saved, still waits for the window's place to be written. That write began before the save and
+    /// has had all of the save's time; closing the preferences then waits a little for a write under way, as it does for the save's
+    /// copy. So a window that has changed since it was last remembered ends as soon as one that hasn't.
+    /// </summary>
+    static readonly TimeSpan LongestPlacementWait = TimeSpan.FromSeconds(0.1);
+
+    const string PlacementFailure = "The window's place was not remembered: {0}";
 
     readonly GameWindow window;
     readonly Run run;
@@ -38,6 +48,7 @@ sealed class MainLoop : IDisposable
 
     public void RunUntilQuit()
     {
+        Task remembering;
         try
         {
             for (var lastTurn = DateTime.UtcNow; !run.WantsToQuit;)
@@ -46,15 +57,31 @@ sealed class MainLoop : IDisposable
                 Turn(hasSlept: now - lastTurn > SleepGap);
                 lastTurn = now;
             }
+
+            remembering = RememberPlacement();
         }
         finally
         {
             // Also when the graphics driver fails: the game still gets to save.
             run.Quit();
         }
+
+        // Told here, where the log is.
+        if (Task.WaitAny([remembering], LongestPlacementWait) == 0)
+            Guard.Try(PlacementFailure, remembering.GetAwaiter().GetResult);
     }
 
     public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
+
+    /// <summary>
+    /// Ahead of the save and beside it: the save's copy in the preferences can take seconds to write on a slow disk, or while
+    /// another program reads them, and a write of the window's place behind that copy would wait for all of it.
+    /// </summary>
+    Task RememberPlacement()
+    {
+        var (placement, preferences) = (window.Placement, run.Platform.Preferences);
+        return run.Platform.Background(() => placement.Remember(preferences));
+    }
 
     void Turn(bool hasSlept)
     {

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Drawing;
 using Kerf.Testing;
+using Microsoft.Data.Sqlite;
 
 namespace Kerf.Desktop.Tests.RealWindow;
 
@@ -79,6 +81,48 @@ public sealed class WindowHabitsTests : IDisposable
         {
             game.Dispose();
         }
+    }
+
+    [LinuxFact]
+    public void AltF4EndsTheGameAsSoonFromFullScreenAsFromAWindowWhileAnotherProgramReadsThePreferences()
+    {
+        // A game in progress, which writes a copy of itself into the preferences as it quits.
+        using (var save = Child.Ours("Kerf.Dev", null, "save", "mid", folder.Path))
+            Assert.Equal(0, save.WaitForExit());
+
+        using var desktop = new VirtualDesktop(withWindowManager: true, Screen);
+        using (var game = Start(desktop))
+            Close(desktop, game);
+
+        // The plain window comes back where it was, so it has nothing new to remember; full screen has.
+        var fromWindow = TimeToQuit(desktop, fullScreen: false);
+        var fromFullScreen = TimeToQuit(desktop, fullScreen: true);
+        Assert.True(fromFullScreen < fromWindow + TimeSpan.FromSeconds(0.5), $"From full screen {fromFullScreen}, from a window {fromWindow}.");
+    }
+
+    /// <summary>From Alt+F4 to the end of the process, while another program, such as a backup, holds the preferences.</summary>
+    TimeSpan TimeToQuit(VirtualDesktop desktop, bool fullScreen)
+    {
+        // Long enough to have loaded the game, which it then saves as it quits.
+        using var game = Start(desktop);
+        desktop.Do("sleep", "3");
+        if (fullScreen)
+        {
+            desktop.Do("key", "F11");
+            WaitForGeometry(desktop, game, now => now == WholeScreen);
+        }
+
+        using var reader = new SqliteConnection($"Data Source={Path.Combine(folder.Path, "preferences", "preferences.db")};Pooling=False");
+        reader.Open();
+        using var reading = reader.BeginTransaction();
+        using (var read = new SqliteCommand("SELECT count(*) FROM preferences", reader, reading))
+            read.ExecuteScalar();
+
+        var clock = Stopwatch.StartNew();
+        desktop.Do("key", "alt+F4");
+        var code = game.WaitForExit();
+        Assert.True(code == 0, $"It ended with {code}. {game}");
+        return clock.Elapsed;
     }
 
     /// <summary>Waits for the game to end by itself, as it was asked to, and starts it again.</summary>
