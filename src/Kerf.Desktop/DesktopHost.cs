@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Kerf.Art;
 using Kerf.Engine;
 using Kerf.Engine.Outside;
-using Kerf.Game.Core;
 
 namespace Kerf.Desktop;
 
