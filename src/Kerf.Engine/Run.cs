@@ -108,10 +108,14 @@ public sealed partial class Run : IDisposable
     /// Brings the kept picture of the screen up to date, drawing again only what has changed since it was last drawn, and puts
     /// it on the canvas.
     /// </summary>
-    public void DrawChanges(SKCanvas canvas)
+    /// <param name="changed">
+    /// Null to put all of it on the canvas. Otherwise the canvas still holds the last frame, only the places that changed are put
+    /// on it, and they are listed here, in pixels from the lower left corner: the whole screen when all of it changed.
+    /// </param>
+    public void DrawChanges(SKCanvas canvas, List<Rect>? changed = null)
     {
         MakeCurrent();
-        renderer.DrawChanges(canvas, DrawList, UpdatedDamage());
+        renderer.DrawChanges(canvas, DrawList, UpdatedDamage(), changed);
     }
 
     public void Resize(int width, int height)

@@ -52,6 +52,20 @@ public sealed class RedrawTests : IDisposable
         AssertKeptPictureIsWhole();
     }
 
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void OnACanvasThatStillHoldsTheLastFrameOnlyWhatChangedIsPutAndTheScreenIsRight(string change)
+    {
+        var changed = new List<Rect>();
+        Change(change);
+        stage.Frames();
+        DrawUntilComplete(changed);
+        AssertKeptPictureIsWhole();
+
+        if (change == "a hover")
+            Assert.InRange(changed.Sum(place => place.Width * place.Height), 1, Width * Height / 4);
+    }
+
     [Fact]
     public void InputAndPostedWorkAskForAFrameAtOnce()
     {
@@ -194,12 +208,13 @@ public sealed class RedrawTests : IDisposable
         Scene.Add(new SceneObject("slow").With(new SpriteRenderer { Sprite = slow }).At(Anchor.Center, 1.5f, 0));
     }
 
-    void DrawUntilComplete()
+    /// <param name="changed">Where given, the screen is taken to hold the last frame, and only what changed is put on it.</param>
+    void DrawUntilComplete(List<Rect>? changed = null)
     {
         for (var tries = 0; stage.Run.NeedsDrawing; tries++)
         {
             Assert.True(tries < 200, "The pictures were never complete.");
-            stage.Run.DrawChanges(screen.Canvas);
+            stage.Run.DrawChanges(screen.Canvas, changed);
             if (stage.Run.NeedsDrawing)
                 Thread.Sleep(5);
 

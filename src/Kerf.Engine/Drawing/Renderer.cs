@@ -48,8 +48,12 @@ sealed class Renderer : IDisposable
         painter.EndFrame();
     }
 
-    /// <summary>Brings the kept picture of the screen up to date where it is damaged, and puts all of it on the canvas.</summary>
-    public void DrawChanges(SKCanvas canvas, DrawList list, Damage damage)
+    /// <summary>Brings the kept picture of the screen up to date where it is damaged, and puts it on the canvas.</summary>
+    /// <param name="changed">
+    /// Null to put all of it on the canvas. Otherwise the canvas still holds the last frame, only the places that changed are put
+    /// on it, and they are listed here: the whole screen when all of it changed.
+    /// </param>
+    public void DrawChanges(SKCanvas canvas, DrawList list, Damage damage, List<Rect>? changed = null)
     {
         var (screen, background) = (new Rect(Vector2.Zero, Screen.Size), Camera.Main?.Background ?? Color.Black);
         var isKeptRight = kept is not null && keptSize == new SKSizeI(Screen.Width, Screen.Height);
@@ -86,6 +90,12 @@ sealed class Renderer : IDisposable
             DrawRegion(front, damage.Regions[i], background);
 
         painter.EndFrame();
+        changed?.Clear();
+        if (damage.IsWhole)
+            changed?.Add(screen);
+        else
+            changed?.AddRange(damage.Regions);
+
         damage.Drawn();
         foreach (var place in missed)
             damage.Add(place);
@@ -95,7 +105,19 @@ sealed class Renderer : IDisposable
         if (isBackdropShort)
             damage.All();
 
-        kept.Draw(canvas, 0, 0, copy);
+        if (changed is null)
+        {
+            kept.Draw(canvas, 0, 0, copy);
+            return;
+        }
+
+        foreach (var place in changed)
+        {
+            canvas.Save();
+            canvas.ClipRect(ToSkia(place));
+            kept.Draw(canvas, 0, 0, copy);
+            canvas.Restore();
+        }
     }
 
     public void Dispose()
