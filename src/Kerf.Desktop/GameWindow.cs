@@ -130,12 +130,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
 
         var size = PixelSize;
-        var canvas = SurfaceOf(size).Canvas;
+        var screen = SurfaceOf(size);
+        var canvas = screen.Canvas;
         if (waitForPictures)
             run.Draw(canvas, waitForPictures);
         else if (CanCopy(size) && isShownWhole)
         {
-            run.DrawChanges(canvas, changed);
+            run.DrawChanges(screen, changed);
             skia.Flush();
             if (!subBuffers!.Show(changed, size))
                 Swap(size);

@@ -108,14 +108,20 @@ public sealed partial class Run : IDisposable
     /// Brings the kept picture of the screen up to date, drawing again only what has changed since it was last drawn, and puts
     /// it on the canvas.
     /// </summary>
-    /// <param name="changed">
-    /// Null to put all of it on the canvas. Otherwise the canvas still holds the last frame, only the places that changed are put
-    /// on it, and they are listed here, in pixels from the lower left corner: the whole screen when all of it changed.
-    /// </param>
-    public void DrawChanges(SKCanvas canvas, List<Rect>? changed = null)
+    public void DrawChanges(SKCanvas canvas)
     {
         MakeCurrent();
-        renderer.DrawChanges(canvas, DrawList, UpdatedDamage(), changed);
+        renderer.DrawChanges(canvas, DrawList, UpdatedDamage());
+    }
+
+    /// <summary>
+    /// For a screen that still holds the last frame and keeps what is drawn on it: draws again only what has changed, straight on
+    /// it, and lists the places drawn, in pixels from the lower left corner: the whole screen when all of it changed.
+    /// </summary>
+    public void DrawChanges(SKSurface screen, List<Rect> changed)
+    {
+        MakeCurrent();
+        renderer.DrawChanges(screen, DrawList, UpdatedDamage(), changed);
     }
 
     public void Resize(int width, int height)

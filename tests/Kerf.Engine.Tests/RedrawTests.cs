@@ -214,7 +214,10 @@ public sealed class RedrawTests : IDisposable
         for (var tries = 0; stage.Run.NeedsDrawing; tries++)
         {
             Assert.True(tries < 200, "The pictures were never complete.");
-            stage.Run.DrawChanges(screen.Canvas, changed);
+            if (changed is null)
+                stage.Run.DrawChanges(screen.Canvas);
+            else
+                stage.Run.DrawChanges(screen, changed);
             if (stage.Run.NeedsDrawing)
                 Thread.Sleep(5);
 
