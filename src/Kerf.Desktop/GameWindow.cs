@@ -118,8 +118,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the run's last frame and puts it on the screen: only what has changed, into the picture that the run keeps, or with
-    /// <paramref name="waitForPictures"/> all of it, as a screenshot would.
+    /// Draws the run's last frame and puts it on the screen: only what has changed, or with <paramref name="waitForPictures"/> all
+    /// of it, as a screenshot would. Where parts of frames can be copied to the window, what changed is drawn straight on the
+    /// frame that stays whole, and only that goes to the screen.
     /// </summary>
     public void Present(Run run, bool waitForPictures = false)
     {
@@ -149,8 +150,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         skia.Flush();
         changed.Clear();
         changed.Add(new Rect(Vector2.Zero, new Vector2(size.Width, size.Height)));
-        isShownWhole = CanCopy(size) && subBuffers!.Show(changed, size);
-        if (!isShownWhole)
+        var isShown = CanCopy(size) && subBuffers!.Show(changed, size);
+
+        // A whole drawing is not the picture of the screen that the run brings up to date in the next frame.
+        isShownWhole = isShown && !waitForPictures;
+        if (!isShown)
             Swap(size);
     }
 
