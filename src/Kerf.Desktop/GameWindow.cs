@@ -1,5 +1,6 @@
 using Kerf.Engine;
 using Kerf.Engine.Drawing;
+using Kerf.Engine.Scenes;
 using Kerf.Game.Ui;
 using SDL;
 using SkiaSharp;
@@ -14,6 +15,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     const uint Rgba8 = 0x8058;
     const float StandardDpi = 96;
 
+    /// <summary>Whole frames swapped at one size before parts of frames are copied at it.</summary>
+    const int SettlingSwaps = 2;
+
     /// <summary>
     /// For what Skia keeps on the card for itself: masks, gradients, scratch surfaces. The baked pictures keep to a budget of their own.
     /// </summary>
@@ -21,8 +25,16 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
+    readonly SubBufferCopy? subBuffers;
+    readonly List<Rect> changed = [];
     GRBackendRenderTarget? target;
     SKSurface? surface;
+
+    /// <summary>With <see cref="subBuffers"/>, the frame being drawn is whole and the same as the one on the screen.</summary>
+    bool isShownWhole;
+
+    /// <summary>The window's size at the last swap, and how many swaps in a row have been at that size.</summary>
+    (WindowSize Size, int Swaps) swappedAt;
 
     public GameWindow(WindowSize size, bool vsync = true)
     {
@@ -52,6 +64,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         SDL_SetWindowAspectRatio(Handle, ScreenShapes.Tallest, ScreenShapes.Widest);
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
+        subBuffers = SubBufferCopy.ForCurrentContext();
     }
 
     public WindowSize PixelSize
@@ -105,8 +118,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the run's last frame and puts it on the screen: only what has changed, into the picture that the run keeps, or with
-    /// <paramref name="waitForPictures"/> all of it, as a screenshot would.
+    /// Draws the run's last frame and puts it on the screen: only what has changed, or with <paramref name="waitForPictures"/> all
+    /// of it, as a screenshot would. Where parts of frames can be copied to the window, what changed is drawn straight on the
+    /// frame that stays whole, and only that goes to the screen.
     /// </summary>
     public void Present(Run run, bool waitForPictures = false)
     {
@@ -116,14 +130,49 @@ public sealed unsafe partial class GameWindow : IDisposable
             ShaderWarmUp.Queue(run.Spare, skia);
         }
 
-        var canvas = SurfaceOf(PixelSize).Canvas;
+        var size = PixelSize;
+        var screen = SurfaceOf(size);
+        var canvas = screen.Canvas;
         if (waitForPictures)
             run.Draw(canvas, waitForPictures);
+        else if (CanCopy(size) && isShownWhole)
+        {
+            run.DrawChanges(screen, changed);
+            skia.Flush();
+            if (!subBuffers!.Show(changed, size))
+                Swap(size);
+
+            return;
+        }
         else
             run.DrawChanges(canvas);
 
         skia.Flush();
+        changed.Clear();
+        changed.Add(new Rect(Vector2.Zero, new Vector2(size.Width, size.Height)));
+        var isShown = CanCopy(size) && subBuffers!.Show(changed, size);
+
+        // A whole drawing is not the picture of the screen that the run brings up to date in the next frame.
+        isShownWhole = isShown && !waitForPictures;
+        if (!isShown)
+            Swap(size);
+    }
+
+    /// <summary>The system has lost what the window showed: the next frame puts all of it there again.</summary>
+    public void Exposed() => isShownWhole = false;
+
+    /// <summary>
+    /// The driver takes up a new size of the window only at a swap, and until the frame after it may copy from a frame of the old
+    /// size; the server may also know of a new size before the window's events have said so.
+    /// </summary>
+    bool CanCopy(WindowSize size) => subBuffers is not null && swappedAt == (size, SettlingSwaps) && subBuffers.ServerSize == size;
+
+    void Swap(WindowSize size)
+    {
+        // What is left in the frame being drawn after a swap is undefined.
         SDL_GL_SwapWindow(Handle);
+        swappedAt = (size, swappedAt.Size == size ? Math.Min(swappedAt.Swaps + 1, SettlingSwaps) : 1);
+        isShownWhole = false;
     }
 
     public void Dispose()
@@ -164,6 +213,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         surface?.Dispose();
         target?.Dispose();
+        isShownWhole = false;
         target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }

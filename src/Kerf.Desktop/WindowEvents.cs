@@ -123,6 +123,7 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
                 isExposed = true;
+                window.Exposed();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 run.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);

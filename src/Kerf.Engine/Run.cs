@@ -114,6 +114,16 @@ public sealed partial class Run : IDisposable
         renderer.DrawChanges(canvas, DrawList, UpdatedDamage());
     }
 
+    /// <summary>
+    /// For a screen that still holds the last frame and keeps what is drawn on it: draws again only what has changed, straight on
+    /// it, and lists the places drawn, in pixels from the lower left corner: the whole screen when all of it changed.
+    /// </summary>
+    public void DrawChanges(SKSurface screen, List<Rect> changed)
+    {
+        MakeCurrent();
+        renderer.DrawChanges(screen, DrawList, UpdatedDamage(), changed);
+    }
+
     public void Resize(int width, int height)
     {
         var size = new Vector2(Math.Max(width, 1), Math.Max(height, 1));

@@ -52,6 +52,20 @@ public sealed class RedrawTests : IDisposable
         AssertKeptPictureIsWhole();
     }
 
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void OnACanvasThatStillHoldsTheLastFrameOnlyWhatChangedIsPutAndTheScreenIsRight(string change)
+    {
+        var changed = new List<Rect>();
+        Change(change);
+        stage.Frames();
+        DrawUntilComplete(changed);
+        AssertKeptPictureIsWhole();
+
+        if (change == "a hover")
+            Assert.InRange(changed.Sum(place => place.Width * place.Height), 1, Width * Height / 4);
+    }
+
     [Fact]
     public void InputAndPostedWorkAskForAFrameAtOnce()
     {
@@ -90,22 +104,25 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void BehindAVeilTheHallStandsStillAndTheInterfaceIsDrawnAgainDimmed(bool asTheVeilComes)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void BehindAVeilTheHallStandsStillAndTheInterfaceIsDrawnAgainDimmed(bool asTheVeilComes, bool onAScreenThatKeepsItsFrame)
     {
+        List<Rect>? changed = onAScreenThatKeepsItsFrame ? [] : null;
         var veil = Veil();
         if (asTheVeilComes)
             label.Value = "9";
 
         stage.Show(veil);
-        DrawUntilComplete();
+        DrawUntilComplete(changed);
         AssertKeptPictureIsWhole();
         using var veiled = Snapshot();
 
         crate.Position += new Vector2(1, 0);
         Assert.False(stage.Frames().Run.NeedsDrawing);
-        DrawUntilComplete();
+        DrawUntilComplete(changed);
         AssertSame(veiled, Snapshot());
 
         // The hall, put back as it was kept, and a figure and a box of the interface behind the veil that change.
@@ -113,19 +130,27 @@ public sealed class RedrawTests : IDisposable
         label.Value = "11";
         box.Get<Box>().Color = new Color(0, 0, 1);
         Assert.True(stage.Frames().Run.NeedsDrawing);
-        DrawUntilComplete();
+        DrawUntilComplete(changed);
+        AssertKeptPictureIsWhole();
+
+        // Something in front that lets the new figure show through, drawn again where nothing behind the veil has changed since.
+        var tint = new SceneObject("tint").At(Anchor.TopRight, -10, -10).Sized(120, 60).With(new Box { Color = Color.White.WithAlpha(0.3f) });
+        stage.Show(tint);
+        Assert.True(stage.Frames().Run.NeedsDrawing);
+        DrawUntilComplete(changed);
         AssertKeptPictureIsWhole();
 
         var card = new SceneObject("card").At(Anchor.TopRight, -10, -100).Sized(100, 100).With(new Box { Color = new Color(1, 0, 0) });
         stage.Show(card);
         Assert.True(stage.Run.NeedsDrawing);
-        DrawUntilComplete();
+        DrawUntilComplete(changed);
         Assert.Equal(SKColors.Red, Pixel(card.Bounds.Center));
 
         veil.Destroy();
         card.Destroy();
+        tint.Destroy();
         Assert.True(stage.Frames().Run.NeedsDrawing);
-        DrawUntilComplete();
+        DrawUntilComplete(changed);
         AssertKeptPictureIsWhole();
     }
 
@@ -194,12 +219,16 @@ public sealed class RedrawTests : IDisposable
         Scene.Add(new SceneObject("slow").With(new SpriteRenderer { Sprite = slow }).At(Anchor.Center, 1.5f, 0));
     }
 
-    void DrawUntilComplete()
+    /// <param name="changed">Where given, the screen is taken to hold the last frame, and only what changed is put on it.</param>
+    void DrawUntilComplete(List<Rect>? changed = null)
     {
         for (var tries = 0; stage.Run.NeedsDrawing; tries++)
         {
             Assert.True(tries < 200, "The pictures were never complete.");
-            stage.Run.DrawChanges(screen.Canvas);
+            if (changed is null)
+                stage.Run.DrawChanges(screen.Canvas);
+            else
+                stage.Run.DrawChanges(screen, changed);
             if (stage.Run.NeedsDrawing)
                 Thread.Sleep(5);
 

@@ -99,7 +99,8 @@ sealed class Damage
         behindRegions.Clear();
     }
 
-    static void Add(List<Rect> regions, Rect rect)
+    /// <summary>Adds a place to a list of regions, joined as the damage's own are.</summary>
+    public static void Add(List<Rect> regions, Rect rect)
     {
         var shown = rect.Intersect(new Rect(Vector2.Zero, Screen.Size));
         if (shown.IsEmpty)

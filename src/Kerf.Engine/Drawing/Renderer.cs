@@ -11,15 +11,30 @@ sealed class Renderer : IDisposable
     /// <summary>The share of the screen that something must hide before it pays to draw around it.</summary>
     const float SmallestCover = 0.15f;
 
+    /// <summary>
+    /// The share of the screen that the backdrop may be out of date in before it is mended. Mending it draws on a picture of its
+    /// own, which without a graphics card costs more than drawing the same few places again on the screen's.
+    /// </summary>
+    const float LargestUnmended = 0.1f;
+
     /// <summary>The places of what was drawn while some of its pictures were still being baked.</summary>
     readonly List<Rect> missed = [];
+
+    /// <summary>Where the backdrop's picture is out of date: what lies behind the veil is drawn there afresh instead.</summary>
+    readonly List<Rect> unmended = [];
 
     readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     Painter? painter;
     float lastWorldScale;
 
-    /// <summary>The screen as it was last drawn.</summary>
+    /// <summary>The places drawn again in the last frame.</summary>
+    readonly List<Rect> drawn = [];
+
+    /// <summary>The screen as it was last drawn, unless it was drawn on the screen itself.</summary>
     SKSurface? kept;
+
+    /// <summary>The last frame was drawn straight on a screen that keeps its picture.</summary>
+    bool isKeptOnScreen;
 
     SKSizeI keptSize;
 
@@ -28,6 +43,9 @@ sealed class Renderer : IDisposable
 
     /// <summary>Where the backdrop is mended, once it has been; the backdrop is its picture.</summary>
     SKSurface? backdropSurface;
+
+    /// <summary>What lies behind the veil in the frame being drawn, and the screen's background, for <see cref="unmended"/>.</summary>
+    (DrawList? List, int Count, Color Background) behind;
 
     /// <summary>Some of the backdrop's pictures were still being baked, and it is taken again.</summary>
     bool isBackdropShort;
@@ -51,33 +69,62 @@ sealed class Renderer : IDisposable
     /// <summary>Brings the kept picture of the screen up to date where it is damaged, and puts all of it on the canvas.</summary>
     public void DrawChanges(SKCanvas canvas, DrawList list, Damage damage)
     {
-        var (screen, background) = (new Rect(Vector2.Zero, Screen.Size), Camera.Main?.Background ?? Color.Black);
         var isKeptRight = kept is not null && keptSize == new SKSizeI(Screen.Width, Screen.Height);
         if (!isKeptRight)
         {
             kept?.Dispose();
-            (kept, keptSize) = (SurfaceLike(canvas), new SKSizeI(Screen.Width, Screen.Height));
-            damage.All();
+            kept = SurfaceLike(canvas);
         }
+
+        DrawChanges(kept!, isKeptRight, list, damage);
+        kept!.Draw(canvas, 0, 0, copy);
+    }
+
+    /// <summary>
+    /// Draws again only what is damaged, straight on a screen that still holds the last frame and keeps what is drawn on it, and
+    /// lists the places drawn in pixels from the lower left corner: the whole screen when all of it was.
+    /// </summary>
+    public void DrawChanges(SKSurface screen, DrawList list, Damage damage, List<Rect> changed)
+    {
+        // The screen holds the last frame, whether it was drawn on it or put there from the picture kept until now.
+        var isRight = (kept is not null || isKeptOnScreen) && keptSize == new SKSizeI(Screen.Width, Screen.Height);
+        kept?.Dispose();
+        kept = null;
+        DrawChanges(screen, isRight, list, damage);
+        isKeptOnScreen = true;
+        changed.Clear();
+        changed.AddRange(drawn);
+    }
+
+    /// <param name="target">The picture that is brought up to date.</param>
+    /// <param name="isRight">The target holds the screen as last drawn, at the screen's size.</param>
+    void DrawChanges(SKSurface target, bool isRight, DrawList list, Damage damage)
+    {
+        var (screen, background) = (new Rect(Vector2.Zero, Screen.Size), Camera.Main?.Background ?? Color.Black);
+        (keptSize, isKeptOnScreen) = (new SKSizeI(Screen.Width, Screen.Height), false);
+        if (!isRight)
+            damage.All();
 
         painter ??= new Painter();
         missed.Clear();
         var items = list.Items;
+        behind = (list, damage.Behind, background);
+        var like = target.Canvas;
         if (damage.Behind == 0)
             DropBackdrop();
-        else if (damage.VeilHasCome && isKeptRight)
+        else if (damage.VeilHasCome && isRight)
         {
             // What was on the screen a frame ago is what the veil now covers, and costs nothing to keep, unless it still lacked pictures.
             DropBackdrop();
-            (backdrop, isBackdropShort) = (kept!.Snapshot(), isKeptShort);
-            MendBackdrop(canvas, items[..damage.Behind], background, damage);
+            (backdrop, isBackdropShort) = (target.Snapshot(), isKeptShort);
+            MendBackdrop(like, items[..damage.Behind], background, damage);
         }
         else if (backdrop is null || isBackdropShort || damage.IsWhole)
-            TakeBackdrop(canvas, items[..damage.Behind], background, damage);
+            TakeBackdrop(like, items[..damage.Behind], background, damage);
         else
-            MendBackdrop(canvas, items[..damage.Behind], background, damage);
+            MendBackdrop(like, items[..damage.Behind], background, damage);
 
-        painter.BeginFrame(kept!.Canvas, waitForPictures: false, damage.RestingScale);
+        painter.BeginFrame(target.Canvas, waitForPictures: false, damage.RestingScale);
         var front = items[damage.Behind..];
         if (damage.IsWhole)
             DrawRegion(front, screen, background);
@@ -86,6 +133,12 @@ sealed class Renderer : IDisposable
             DrawRegion(front, damage.Regions[i], background);
 
         painter.EndFrame();
+        drawn.Clear();
+        if (damage.IsWhole)
+            drawn.Add(screen);
+        else
+            drawn.AddRange(damage.Regions);
+
         damage.Drawn();
         foreach (var place in missed)
             damage.Add(place);
@@ -94,8 +147,6 @@ sealed class Renderer : IDisposable
         isKeptShort = missed.Count > 0 || isBackdropShort;
         if (isBackdropShort)
             damage.All();
-
-        kept.Draw(canvas, 0, 0, copy);
     }
 
     public void Dispose()
@@ -168,6 +219,7 @@ sealed class Renderer : IDisposable
         {
             var area = ToSkia(region);
             canvas.DrawImage(backdrop, area, area, SKSamplingOptions.Default, copy);
+            DrawUnmended(painter, region);
         }
 
         var baseline = canvas.Save();
@@ -228,12 +280,23 @@ sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Draws again the places behind the veil where something has changed. The hall is drawn there as it is now, which differs
-    /// from the rest of the backdrop only by what has moved in it since the veil came.
+    /// Notes the places behind the veil where something has changed, and once they grow large draws them again on the backdrop.
+    /// The hall is drawn there as it is now, which differs from the rest of the backdrop only by what has moved in it since the
+    /// veil came.
     /// </summary>
     void MendBackdrop(SKCanvas like, ReadOnlySpan<DrawList.Item> behind, Color background, Damage damage)
     {
         if (damage.BehindRegions.Count == 0 || backdrop is null)
+            return;
+
+        var area = 0f;
+        for (var i = 0; i < damage.BehindRegions.Count; i++)
+            Damage.Add(unmended, damage.BehindRegions[i]);
+
+        foreach (var region in unmended)
+            area += region.Width * region.Height;
+
+        if (area <= LargestUnmended * Screen.Width * Screen.Height)
             return;
 
         if (backdropSurface is null)
@@ -247,7 +310,7 @@ sealed class Renderer : IDisposable
         var canvas = backdropSurface.Canvas;
         painter!.BeginFrame(canvas, waitForPictures: false, damage.RestingScale);
         missed.Clear();
-        foreach (var region in damage.BehindRegions)
+        foreach (var region in unmended)
         {
             canvas.Save();
             canvas.ClipRect(ToSkia(region));
@@ -257,12 +320,32 @@ sealed class Renderer : IDisposable
         }
 
         painter.EndFrame();
+        unmended.Clear();
         (backdrop, isBackdropShort) = (backdropSurface.Snapshot(), isBackdropShort || missed.Count > 0);
         missed.Clear();
     }
 
+    /// <summary>Where the backdrop just put in a region is out of date, what lies behind the veil, drawn afresh over it.</summary>
+    void DrawUnmended(Painter painter, Rect region)
+    {
+        var canvas = painter.Canvas;
+        foreach (var place in unmended)
+        {
+            var part = place.Intersect(region);
+            if (part.IsEmpty)
+                continue;
+
+            canvas.Save();
+            canvas.ClipRect(ToSkia(part));
+            canvas.Clear(behind.Background);
+            DrawEach(painter, null, behind.List!.Items[..behind.Count], part);
+            canvas.Restore();
+        }
+    }
+
     void DropBackdrop()
     {
+        unmended.Clear();
         backdrop?.Dispose();
         backdrop = null;
         backdropSurface?.Dispose();
