@@ -13,12 +13,22 @@ public sealed partial class Run : IDisposable
     /// <summary>Sixty frames a second with focus, and without it few enough to cost little while the hall still moves.</summary>
     static readonly TimeSpan FocusedFrameTime = TimeSpan.FromSeconds(1 / 60.0), UnfocusedFrameTime = TimeSpan.FromSeconds(1 / 4.0);
 
+    /// <summary>
+    /// While a window stands still over the hall, which stands still behind it too, only the interface behind the dimming may
+    /// change, such as a counter rolling up: twenty frames a second show it as well, and cost a third as much. Input still brings
+    /// a frame at once, and whatever changes in front brings back the whole rate.
+    /// </summary>
+    static readonly TimeSpan StillFrameTime = TimeSpan.FromSeconds(1 / 20.0);
+
     [ThreadStatic] static Run? current;
 
     readonly ConcurrentQueue<Action> posted = new();
     readonly Renderer renderer = new();
     readonly Damage damage = new();
     long damageFrame = -1;
+
+    /// <summary>The last frame changed nothing in front of a veil.</summary>
+    bool isStillInFront;
 
     public Run(Platform platform, int width, int height)
     {
@@ -47,8 +57,8 @@ public sealed partial class Run : IDisposable
     /// <summary>The game has asked for its window to close.</summary>
     public bool WantsToQuit { get; set; }
 
-    /// <summary>How long a frame lasts. Without focus the game goes on at a lower rate.</summary>
-    public TimeSpan FrameTime => HasFocus ? FocusedFrameTime : UnfocusedFrameTime;
+    /// <summary>How long a frame lasts. Without focus, and behind a window that stands still, the game goes on at a lower rate.</summary>
+    public TimeSpan FrameTime => !HasFocus ? UnfocusedFrameTime : isStillInFront ? StillFrameTime : FocusedFrameTime;
 
     /// <summary>Input or posted work is waiting, and the next frame should come at once to take it up.</summary>
     public bool HasWaitingWork => !Input.IsEmpty || !posted.IsEmpty;
@@ -178,6 +188,7 @@ public sealed partial class Run : IDisposable
         {
             damageFrame = FrameCount;
             damage.Update(DrawList.Items);
+            isStillInFront = damage.IsStillInFront;
         }
 
         return damage;

@@ -155,6 +155,46 @@ public sealed class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void BehindAWindowThatStandsStillFramesComeLessOftenUntilSomethingInFrontChanges()
+    {
+        TimeSpan RateAfterAFrame()
+        {
+            _ = stage.Frames().Run.NeedsDrawing;
+            var rate = stage.Run.FrameTime;
+            DrawUntilComplete();
+            return rate;
+        }
+
+        DrawUntilComplete();
+        var whole = RateAfterAFrame();
+        var veil = Veil();
+        stage.Show(veil);
+        Assert.Equal(whole, RateAfterAFrame());
+
+        var still = RateAfterAFrame();
+        Assert.InRange(still, 2 * whole, 4 * whole);
+
+        // A figure that rolls behind the dimming is drawn again at the lower rate.
+        label.Value = "12";
+        Assert.True(stage.Frames().Run.NeedsDrawing);
+        Assert.Equal(still, stage.Run.FrameTime);
+        DrawUntilComplete();
+        AssertKeptPictureIsWhole();
+
+        // What moves in front of it has the whole rate, for as long as it moves.
+        var card = new SceneObject("card").At(Anchor.TopRight, -10, -100).Sized(100, 100).With(new Box { Color = new Color(1, 0, 0) });
+        stage.Show(card);
+        Assert.Equal(whole, RateAfterAFrame());
+        card.Position += new Vector2(4, 0);
+        Assert.Equal(whole, RateAfterAFrame());
+        Assert.Equal(still, RateAfterAFrame());
+
+        veil.Destroy();
+        Assert.Equal(whole, RateAfterAFrame());
+        Assert.Equal(whole, RateAfterAFrame());
+    }
+
+    [Fact]
     public void AVeilThatIsLiftedOverAWindowTakesItsPictureAgainAndFollowsTheWindow()
     {
         var first = new SceneObject("first").At(Anchor.Center).Sized(400, 300).With(new Box { Color = new Color(1, 0, 0) });

@@ -22,10 +22,18 @@ sealed class Damage
     /// <summary>The veil and its canvas's order: a window over a window lifts the same veil over the first.</summary>
     (Graphic? Graphic, int Order) veil;
 
+    /// <summary>Something other than what lies behind the veil has changed since the kept picture was last brought up to date.</summary>
+    bool hasFrontChanged = true;
+
     /// <summary>Everything must be drawn again.</summary>
     public bool IsWhole { get; private set; } = true;
 
     public bool IsEmpty => !IsWhole && regions.Count == 0;
+
+    /// <summary>
+    /// A veil is up and all that it has in front of it is as it was drawn: what changes, if anything, lies behind it, dimmed.
+    /// </summary>
+    public bool IsStillInFront => veil.Graphic is not null && !IsWhole && !hasFrontChanged;
 
     /// <summary>Each on whole pixels and within the screen. They may overlap.</summary>
     public IReadOnlyList<Rect> Regions => regions;
@@ -76,7 +84,7 @@ sealed class Damage
 
     public void All()
     {
-        IsWhole = true;
+        IsWhole = hasFrontChanged = true;
         regions.Clear();
     }
 
@@ -86,15 +94,15 @@ sealed class Damage
     /// </summary>
     public void Add(Rect rect)
     {
-        if (!IsWhole)
-            Add(regions, rect);
+        hasFrontChanged = true;
+        AddRegion(rect);
     }
 
     /// <summary>The kept picture now shows what was last compared.</summary>
     public void Drawn()
     {
         (size, background, drawnScale) = (Screen.Size, Camera.Main?.Background ?? Color.Black, RestingScale);
-        IsWhole = false;
+        IsWhole = hasFrontChanged = false;
         regions.Clear();
         behindRegions.Clear();
     }
@@ -166,8 +174,16 @@ sealed class Damage
     {
         if (record.IsBehind)
             Add(behindRegions, record.Shown);
+        else
+            hasFrontChanged = true;
 
-        Add(record.Shown);
+        AddRegion(record.Shown);
+    }
+
+    void AddRegion(Rect rect)
+    {
+        if (!IsWhole)
+            Add(regions, rect);
     }
 
     void Compare(ReadOnlySpan<DrawList.Item> items, bool isBehind)
