@@ -108,6 +108,7 @@ sealed class MainLoop : IDisposable
             return;
         }
 
+        run.MeantFrameTime = due - lastFrame ?? ShortestFrame;
         run.Frame((float)(start - lastFrame ?? ShortestFrame).TotalSeconds);
         lastFrame = start;
         events.AfterFrame();

@@ -60,6 +60,12 @@ public sealed partial class Run : IDisposable
     /// <summary>How long a frame lasts. Without focus, and behind a window that stands still, the game goes on at a lower rate.</summary>
     public TimeSpan FrameTime => !HasFocus ? UnfocusedFrameTime : isStillInFront ? StillFrameTime : FocusedFrameTime;
 
+    /// <summary>
+    /// How long the host meant the wait before this frame to be, where it has a clock of its own: a frame that came later than
+    /// that was held up by the one before it.
+    /// </summary>
+    public TimeSpan MeantFrameTime { get; set; }
+
     /// <summary>Input or posted work is waiting, and the next frame should come at once to take it up.</summary>
     public bool HasWaitingWork => !Input.IsEmpty || !posted.IsEmpty;
 

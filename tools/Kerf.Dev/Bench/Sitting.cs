@@ -16,6 +16,8 @@ sealed class Sitting
 
     const int Repeats = 5;
 
+    static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 60.0);
+
     /// <summary>The clicks that lead to each window.</summary>
     static readonly string[][] Routes =
     [
@@ -95,7 +97,10 @@ sealed class Sitting
         for (var end = Clock.Time + WatchSeconds; Clock.Time < end;)
         {
             yield return Wait.Frame;
-            longest = Math.Max(longest, Clock.DeltaTime);
+
+            // Behind a window that stands still, frames are meant to come less often, and only a wait beyond that is a hitch.
+            var meantLonger = Math.Max(0, (float)(Run.Current.MeantFrameTime - ShortestFrame).TotalSeconds);
+            longest = Math.Max(longest, Clock.DeltaTime - meantLonger);
 
             // That of the frame before this one, which has ended.
             longestWork = longestWork > Run.Current.FrameWork ? longestWork : Run.Current.FrameWork;
