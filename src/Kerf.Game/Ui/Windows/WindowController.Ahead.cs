@@ -20,10 +20,16 @@ public partial class WindowController
         }
     });
 
-    /// <summary>The last one built stays the active tab until the window is shown, which picks its own.</summary>
+    /// <summary>
+    /// It is laid out too, which measures its texts and makes the rows that its lists show. The last one built stays the active tab
+    /// until the window is shown, which picks its own.
+    /// </summary>
     void BuildTabAhead(int tabNum)
     {
-        if (!IsActive() && tabList[tabNum].contentTileControl is null)
-            ActiveTab(tabNum);
+        if (IsActive() || tabList[tabNum].contentTileControl is not null)
+            return;
+
+        ActiveTab(tabNum);
+        Layout.Refresh(Owner);
     }
 }
