@@ -68,6 +68,19 @@ public sealed partial class UIManager
 
     public WindowDefaultController? FindDefaultWindow(DefaultWindowType type) => DefaultWindows.GetValueOrDefault(type);
 
+    /// <summary>
+    /// Builds the HUD's windows ahead in spare moments, so that the first opening of each costs a frame no more than the next. The
+    /// ratings are left to their opening, as their tabs ask the server for their lists.
+    /// </summary>
+    public void BuildWindowsAhead(SpareWork spare)
+    {
+        foreach (var (type, window) in DefaultWindows)
+        {
+            if (type != DefaultWindowType.Ratings)
+                window.BuildAhead(spare);
+        }
+    }
+
     public void ShowDefaultWindow(DefaultWindowType type)
     {
         if (type == DefaultWindowType.WorkshopGoToList)

@@ -55,7 +55,7 @@ sealed class Sitting
             UIManager.CloseAllWindows();
             yield return Wait.Seconds(WatchSeconds);
             foreach (var path in route)
-                yield return Watch("window", ClickOn(path), opening: path);
+                yield return path == Tour.Tick ? Wait.Seconds(1) : Watch("window", ClickOn(path), opening: path);
         }
 
         UIManager.CloseAllWindows();
@@ -69,7 +69,10 @@ sealed class Sitting
 
         Figures["hitch_worst_window_ms"] = hitches["window"].Max();
         foreach (var (path, hitch) in firstOpenings)
+        {
             Figures[$"open_{path.Replace('/', '_')}_ms"] = hitch.Whole;
+            Figures[$"open_{path.Replace('/', '_')}_game_ms"] = hitch.Game;
+        }
 
         // The rest of a hitch is drawing, which on a machine without a graphics card is mostly the driver's.
         Figures["open_worst_ms"] = firstOpenings.Values.Max(hitch => hitch.Whole);
