@@ -75,7 +75,7 @@ public sealed class SampleScreenTests
         sample.WaitFor("button clicked");
 
         // The game is held up while the player clicks on, and then reads every click at once.
-        desktop.Stall(sample, () =>
+        desktop.Stall(sample.Id, () =>
         {
             for (var click = 0; click < 3; click++)
                 desktop.ClickAtOnce(button).Do("sleep", "0.2");

@@ -64,10 +64,10 @@ sealed class VirtualDesktop : IDisposable
     public VirtualDesktop ClickAtOnce(Vector2 point) => MoveTo(point).Do("click", "1");
 
     /// <summary>Stops the window manager for a while, as a busy machine can, so that it carries out what it was asked late.</summary>
-    public VirtualDesktop StallManager(TimeSpan time) => Stall(manager!, () => Thread.Sleep(time));
+    public VirtualDesktop StallManager(Action meanwhile) => Stall(manager!.Id, meanwhile);
 
     /// <summary>Stops a program while something is done, as a busy machine can; what happens meanwhile waits for it and then comes at once.</summary>
-    public VirtualDesktop Stall(Child program, Action meanwhile)
+    public VirtualDesktop Stall(int program, Action meanwhile)
     {
         Signal("STOP", program);
         try
@@ -82,9 +82,9 @@ sealed class VirtualDesktop : IDisposable
         return this;
     }
 
-    static void Signal(string signal, Child program)
+    static void Signal(string signal, int program)
     {
-        using var kill = Process.Start("kill", [$"-{signal}", $"{program.Id}"]);
+        using var kill = Process.Start("kill", [$"-{signal}", $"{program}"]);
         kill.WaitForExit();
     }
 
