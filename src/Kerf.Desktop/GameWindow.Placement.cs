@@ -14,6 +14,9 @@ public sealed unsafe partial class GameWindow
     /// </summary>
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>How long a switch that the game asked for may take before the window is taken to have refused it.</summary>
+    static readonly TimeSpan Refusing = TimeSpan.FromSeconds(5);
+
     /// <summary>The window as itself, which it goes back to from full screen or from being maximised.</summary>
     Rectangle plainBounds;
 
@@ -25,6 +28,9 @@ public sealed unsafe partial class GameWindow
 
     /// <summary>The mode that the window was last seen in, or asked for.</summary>
     WindowMode knownMode;
+
+    /// <summary>When the game asked for a switch that the window has not been seen to carry out; null once it has.</summary>
+    long? askedSince;
 
     public WindowPlacement Placement => new(plainBounds, Mode);
 
@@ -60,14 +66,18 @@ public sealed unsafe partial class GameWindow
         if (settlingSince is null)
             NoteBounds();
 
-        SetFullScreen(Mode != WindowMode.FullScreen);
+        // A second press can come before the window manager has carried out the first: it undoes what the first asked for.
+        SetFullScreen((askedSince is null ? Mode : knownMode) != WindowMode.FullScreen);
     }
 
     /// <summary>The window may have gone into full screen or out of it, or been maximised, minimised or restored.</summary>
     public void ModeChanged()
     {
-        if (Mode != knownMode)
-            Stir(Mode);
+        // On the way to what was asked for; once it is done, the window manager may still be moving and sizing the window for it.
+        if (askedSince is not null && Mode != knownMode)
+            Moved();
+        else if (askedSince is not null || Mode != knownMode)
+            SeenAs(Mode);
     }
 
     /// <summary>The window has moved or changed its size, which as a plain window is worth remembering once it has settled.</summary>
@@ -87,6 +97,15 @@ public sealed unsafe partial class GameWindow
         if (!isNoteDue)
             return;
 
+        if (askedSince is { } asked)
+        {
+            // A busy window manager can answer late, and in steps: the size of full screen can come before the mode that it belongs to.
+            if (Mode != knownMode && Stopwatch.GetElapsedTime(asked) < Refusing)
+                return;
+
+            SeenAs(Mode);
+        }
+
         if (settlingSince is { } since)
         {
             if (Stopwatch.GetElapsedTime(since) < Settling)
@@ -97,6 +116,13 @@ public sealed unsafe partial class GameWindow
 
         isNoteDue = false;
         NoteBounds();
+    }
+
+    /// <summary>Takes the mode that the window is seen in as its own, and starts settling again from it.</summary>
+    void SeenAs(WindowMode mode)
+    {
+        askedSince = null;
+        Stir(mode);
     }
 
     void Stir(WindowMode mode) => (knownMode, settlingSince, isNoteDue) = (mode, Stopwatch.GetTimestamp(), true);
@@ -116,6 +142,7 @@ public sealed unsafe partial class GameWindow
     void SetFullScreen(bool on)
     {
         Stir(on ? WindowMode.FullScreen : WindowMode.Windowed);
+        askedSince = Stopwatch.GetTimestamp();
         SDL_SetWindowFullscreenMode(Handle, null);
         SDL_SetWindowFullscreen(Handle, on);
     }

@@ -1,6 +1,8 @@
 using Kerf.Engine;
 using Kerf.Engine.Input;
 using Kerf.Engine.Widgets;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
@@ -9,25 +11,25 @@ using Pointer = Kerf.Engine.Input.Pointer;
 namespace Kerf.Desktop;
 
 /// <summary>Hands what happens to the window on to the run, and keeps the cursor and the input method in step with it.</summary>
-sealed unsafe class WindowEvents(GameWindow window, Run run)
+sealed unsafe class WindowEvents
 {
-    /// <summary>
-    /// Nanoseconds. A press and release that are sent together, as remote desktops and automation send them, reach the window
-    /// twice under some window managers, the second pair on the same spot a fraction of a millisecond after the first. No finger
-    /// clicks twice so soon.
-    /// </summary>
-    const ulong EchoNs = 10_000_000;
-
     readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
-    bool showsHand, isExposed, isEchoDown;
-
-    /// <summary>When and where the left button was last released, on SDL's clock and in the system's units.</summary>
-    (ulong Time, float X, float Y) released;
+    bool showsHand, isExposed;
 
     TextField? typingInto;
 
     /// <summary>Where the input method was last told that the caret is. Telling it costs a round trip to the display.</summary>
     SDL_Rect caretArea;
+
+    readonly GameWindow window;
+    readonly Run run;
+
+    public WindowEvents(GameWindow window, Run run)
+    {
+        (this.window, this.run) = (window, run);
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && Environment.Is64BitProcess)
+            XEchoes.Watch();
+    }
 
     /// <summary>Takes every waiting event, sleeping up to this long for the first.</summary>
     public void Pump(TimeSpan patience)
@@ -135,22 +137,10 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
                 MoveTo(e.motion.x, e.motion.y);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                isEchoDown = released.Time != 0 && e.button.timestamp - released.Time < EchoNs
-                    && (e.button.x, e.button.y) == (released.X, released.Y);
-                if (isEchoDown)
-                    break;
-
                 MoveTo(e.button.x, e.button.y);
                 run.Input.Press();
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                if (isEchoDown)
-                {
-                    isEchoDown = false;
-                    break;
-                }
-
-                released = (e.button.timestamp, e.button.x, e.button.y);
                 run.Input.Release();
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -200,5 +190,56 @@ sealed unsafe class WindowEvents(GameWindow window, Run run)
 
         caretArea = area;
         SDL_SetTextInputArea(window.Handle, &area, 0);
+    }
+
+    /// <summary>
+    /// A press and release that are sent together, as remote desktops and automation send them, reach the window twice under some
+    /// window managers: the second press carries the X server's time of the first. The time is what tells them apart, as the time
+    /// that SDL gives an event is when it was read, and clicks that wait for a busy game are read all at once.
+    /// </summary>
+    static class XEchoes
+    {
+        const int ButtonPress = 4, ButtonRelease = 5, GenericEvent = 35;
+        const int XIButtonPress = 4, XIButtonRelease = 5;
+        const uint LeftButton = 1;
+
+        /// <summary>The X server's time of the last left press, in milliseconds.</summary>
+        static ulong? pressedAt;
+
+        static bool isEchoDown;
+
+        public static void Watch() => SetX11EventHook(&Sift, 0);
+
+        [DllImport("SDL3", EntryPoint = "SDL_SetX11EventHook")]
+        static extern void SetX11EventHook(delegate* unmanaged[Cdecl]<nint, byte*, byte> hook, nint data);
+
+        /// <summary>Whether SDL should take the event: everything but an echo's press and its release.</summary>
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static byte Sift(nint data, byte* e) => Take(e) ? (byte)1 : (byte)0;
+
+        static bool Take(byte* e)
+        {
+            // Offsets of the fields of the X library's event structures, as laid out on a 64-bit system.
+            var (kind, button, time) = *(int*)e switch
+            {
+                ButtonPress or ButtonRelease => (*(int*)e, *(uint*)(e + 84), *(ulong*)(e + 56)),
+                GenericEvent when *(byte**)(e + 48) is var device && device != null && *(int*)(e + 36) is XIButtonPress or XIButtonRelease =>
+                    (*(int*)(e + 36) == XIButtonPress ? ButtonPress : ButtonRelease, (uint)*(int*)(device + 56), *(ulong*)(device + 40)),
+                _ => (0, 0u, 0ul),
+            };
+            if (button != LeftButton)
+                return true;
+
+            if (kind == ButtonPress)
+            {
+                isEchoDown = time == pressedAt;
+                pressedAt = time;
+                return !isEchoDown;
+            }
+
+            var isEchoUp = isEchoDown;
+            isEchoDown = false;
+            return !isEchoUp;
+        }
     }
 }

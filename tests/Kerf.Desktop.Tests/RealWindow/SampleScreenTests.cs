@@ -60,4 +60,31 @@ public sealed class SampleScreenTests
         Assert.Equal(3, sample.Lines.Count(line => line.Contains("button clicked")));
         Assert.Equal(["toggle True"], sample.Lines.Where(line => line.Contains("toggle ")).Select(line => line[line.IndexOf("toggle ")..]));
     }
+
+    [LinuxFact]
+    public void QuickClicksOnTheSameSpotAreAllTakenWhenTheyArriveTogetherAfterAHitch()
+    {
+        using var map = new Stage(VirtualDesktop.Size.Width, VirtualDesktop.Size.Height);
+        SampleScreen.Show();
+        var (button, toggle) = (map.Frames().Find("button").Bounds.Center, map.Find("toggle").Bounds.Center);
+
+        using var desktop = new VirtualDesktop(withWindowManager: true, new WindowSize(1600, 900));
+        using var sample = Child.Ours("Kerf.Dev", desktop.Display, "sample", "--size", $"{VirtualDesktop.Size}");
+        desktop.WaitForWindowOf(sample);
+        desktop.ClickAtOnce(button);
+        sample.WaitFor("button clicked");
+
+        // The game is held up while the player clicks on, and then reads every click at once.
+        desktop.Stall(sample.Id, () =>
+        {
+            for (var click = 0; click < 3; click++)
+                desktop.ClickAtOnce(button).Do("sleep", "0.2");
+        });
+        desktop.ClickAtOnce(toggle);
+        sample.WaitFor("toggle");
+
+        desktop.CloseWindow();
+        Assert.Equal(0, sample.WaitForExit());
+        Assert.Equal(4, sample.Lines.Count(line => line.Contains("button clicked")));
+    }
 }

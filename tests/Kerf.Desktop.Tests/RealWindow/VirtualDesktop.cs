@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Kerf.Dev.Package;
@@ -61,6 +62,31 @@ sealed class VirtualDesktop : IDisposable
 
     /// <summary>As remote desktops and automation click, sending the press and the release together.</summary>
     public VirtualDesktop ClickAtOnce(Vector2 point) => MoveTo(point).Do("click", "1");
+
+    /// <summary>Stops the window manager for a while, as a busy machine can, so that it carries out what it was asked late.</summary>
+    public VirtualDesktop StallManager(Action meanwhile) => Stall(manager!.Id, meanwhile);
+
+    /// <summary>Stops a program while something is done, as a busy machine can; what happens meanwhile waits for it and then comes at once.</summary>
+    public VirtualDesktop Stall(int program, Action meanwhile)
+    {
+        Signal("STOP", program);
+        try
+        {
+            meanwhile();
+        }
+        finally
+        {
+            Signal("CONT", program);
+        }
+
+        return this;
+    }
+
+    static void Signal(string signal, int program)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", $"{program}"]);
+        kill.WaitForExit();
+    }
 
     public VirtualDesktop Do(params string[] command)
     {

@@ -84,6 +84,53 @@ public sealed class WindowHabitsTests : IDisposable
     }
 
     [LinuxFact]
+    public void TheWindowComesBackPlainWhenTheWindowManagerCarriesOutTheSwitchesLate()
+    {
+        using var desktop = new VirtualDesktop(withWindowManager: true, Screen);
+        var game = Start(desktop);
+        try
+        {
+            desktop.Do("windowsize", "--sync", desktop.Window, "1200", "800").Do("windowmove", "--sync", desktop.Window, "150", "80");
+            var plain = WaitForGeometry(desktop, game, now => now.Size == new Size(1200, 800));
+            void Late() => Thread.Sleep(1000);
+
+            // Into full screen late and out at once, and the other way round, and both late; the game quits once the window is back.
+            foreach (var (intoLate, outOfLate) in (ReadOnlySpan<(bool, bool)>)[(true, false), (false, true), (true, true)])
+            {
+                desktop.Do("key", "F11");
+                if (intoLate)
+                    desktop.StallManager(Late);
+
+                WaitForGeometry(desktop, game, now => now == WholeScreen);
+                desktop.Do("key", "alt+Return");
+                if (outOfLate)
+                    desktop.StallManager(Late);
+
+                WaitForGeometry(desktop, game, now => now != WholeScreen);
+                desktop.Do("key", "alt+F4");
+                game = Restart(desktop, game);
+                Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+            }
+
+            // The game held up while both switches happen, so that it hears of them at once.
+            foreach (var pace in (ReadOnlySpan<string>)["0.05", "0.6"])
+            {
+                desktop.Do("key", "F11").Do("sleep", "0.05").Stall(game.Id, () => desktop.Do("sleep", pace, "key", "alt+Return").Do("sleep", "1"));
+                WaitForGeometry(desktop, game, now => now != WholeScreen);
+                desktop.Do("key", "alt+F4");
+                game = Restart(desktop, game);
+                Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+            }
+
+            Close(desktop, game);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [LinuxFact]
     public void AltF4EndsTheGameAsSoonFromFullScreenAsFromAWindowWhileAnotherProgramReadsThePreferences()
     {
         // A game in progress, which writes a copy of itself into the preferences as it quits.
