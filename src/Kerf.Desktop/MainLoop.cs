@@ -120,8 +120,16 @@ sealed class MainLoop : IDisposable
             run.Spare.DoNext();
 
         nextFrame = nextFrame + run.FrameTime > start ? nextFrame + run.FrameTime : start;
-        patience = nextFrame - stopwatch.Elapsed;
+        patience = WakeAt(start, nextFrame, run.HasWaitingWork) - stopwatch.Elapsed;
     }
+
+    /// <summary>
+    /// When the loop wakes for the frame after one that began at <paramref name="frameStart"/>. Work that was left waiting, such as
+    /// input that the frame itself queued, is taken up a shortest frame on, even where the run's own rate is lower, as it is behind a
+    /// window that stands still; the system's events wake the loop by themselves.
+    /// </summary>
+    internal static TimeSpan WakeAt(TimeSpan frameStart, TimeSpan nextFrame, bool hasWaitingWork) =>
+        hasWaitingWork && frameStart + ShortestFrame < nextFrame ? frameStart + ShortestFrame : nextFrame;
 
     static TimeSpan? Min(TimeSpan a, TimeSpan? b) => b < a ? b : a;
 }
