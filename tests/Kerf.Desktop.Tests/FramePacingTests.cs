@@ -2,18 +2,20 @@ namespace Kerf.Desktop.Tests;
 
 public sealed class FramePacingTests
 {
-    /// <summary>A frame begins at one second; the run's own rate would bring the next one this many milliseconds later.</summary>
+    const double Shortest = 1000 / 60.0;
+
+    /// <summary>A frame began at one second; the times are in milliseconds from it.</summary>
     [Theory]
-    [InlineData(50, true, 1000 / 60.0)] // behind a window that stands still, a click that the frame itself queued
-    [InlineData(250, true, 1000 / 60.0)] // without focus
-    [InlineData(50, false, 50)]
-    [InlineData(1000 / 60.0, true, 1000 / 60.0)]
-    [InlineData(5, true, 5)] // catching up after a long frame: never later than the run's own rate
-    [InlineData(5, false, 5)]
-    public void WaitingWorkIsTakenUpAShortestFrameOnWhateverTheRunsOwnRate(double ownRateMs, bool hasWaitingWork, double expectedMs)
+    [InlineData(50, 50, true, Shortest)] // behind a window that stands still, a click that the frame itself queued
+    [InlineData(250, 250, true, Shortest)] // without focus
+    [InlineData(50, Shortest, false, Shortest)] // something moved in front of the window: the cadence was still at the lower rate
+    [InlineData(50, 50, false, 50)]
+    [InlineData(5, Shortest, false, 5)] // catching up after a long frame
+    [InlineData(5, Shortest, true, Shortest)] // but never faster than sixty a second
+    public void TheNextFrameComesAtTheRateThatTheLastFrameLeft(double cadenceMs, double rateMs, bool hasWaitingWork, double expectedMs)
     {
-        var start = TimeSpan.FromSeconds(1);
-        var wake = MainLoop.WakeAt(start, start + TimeSpan.FromMilliseconds(ownRateMs), hasWaitingWork);
-        Assert.Equal(expectedMs, (wake - start).TotalMilliseconds, precision: 3);
+        var last = TimeSpan.FromSeconds(1);
+        var due = MainLoop.Due(last, last + TimeSpan.FromMilliseconds(cadenceMs), TimeSpan.FromMilliseconds(rateMs), hasWaitingWork);
+        Assert.Equal(expectedMs, (due - last).TotalMilliseconds, precision: 3);
     }
 }
