@@ -127,7 +127,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (surface is null)
         {
             SDL_ShowWindow(Handle);
-            ShaderWarmUp.Queue(run.Spare, skia);
+            ShaderWarmUp.Queue(run.Spare, skia, () => surface);
         }
 
         var size = PixelSize;

@@ -101,7 +101,7 @@ sealed class MainLoop : IDisposable
         }
 
         var start = stopwatch.Elapsed;
-        var due = run.HasWaitingWork ? lastFrame + ShortestFrame : Min(nextFrame, lastFrame + run.FrameTime);
+        TimeSpan? due = lastFrame is { } last ? Due(last, nextFrame, run.FrameTime, run.HasWaitingWork) : run.HasWaitingWork ? null : nextFrame;
         if (due > start)
         {
             patience = due.Value - start;
@@ -120,8 +120,18 @@ sealed class MainLoop : IDisposable
             run.Spare.DoNext();
 
         nextFrame = nextFrame + run.FrameTime > start ? nextFrame + run.FrameTime : start;
-        patience = nextFrame - stopwatch.Elapsed;
+
+        // The rate may have changed in this frame, as it does when something moves in front of a window that stood still.
+        patience = Due(start, nextFrame, run.FrameTime, run.HasWaitingWork) - stopwatch.Elapsed;
     }
 
-    static TimeSpan? Min(TimeSpan a, TimeSpan? b) => b < a ? b : a;
+    /// <summary>
+    /// When the frame after one that began at <paramref name="lastFrame"/> is due: on the run's cadence, but no later than its rate
+    /// from that frame, and a shortest frame on for work left waiting, such as input that the frame itself queued. The loop sleeps
+    /// until then, unless the system's events wake it.
+    /// </summary>
+    internal static TimeSpan Due(TimeSpan lastFrame, TimeSpan nextFrame, TimeSpan frameTime, bool hasWaitingWork) =>
+        hasWaitingWork ? lastFrame + ShortestFrame : Min(nextFrame, lastFrame + frameTime);
+
+    static TimeSpan Min(TimeSpan a, TimeSpan b) => b < a ? b : a;
 }

@@ -5,8 +5,9 @@ namespace Kerf.Desktop;
 
 /// <summary>
 /// Draws once, off the screen, the kinds of shape whose first drawing makes a software driver compile for longest: a picture turned
-/// by an odd angle, tinted or not, whole or clipped to a round sector, as a gauge draws its arc and needle. Done a shape at a time
-/// in spare moments, it saves the first opening of such a window a hitch without keeping the player from the game.
+/// by an odd angle, tinted or not, whole or clipped to a round sector, as a gauge draws its arc and needle. It also takes a copy of
+/// the window's frame, as the first window of a session does for what it dims. Done a piece at a time in spare moments, it saves
+/// those first openings a hitch without keeping the player from the game.
 /// </summary>
 sealed class ShaderWarmUp : IDisposable
 {
@@ -30,11 +31,13 @@ sealed class ShaderWarmUp : IDisposable
         surface.Canvas.RotateDegrees(OddAngle, Side / 2f, Side / 2f);
     }
 
-    /// <summary>Queues one piece for each shape, and a last one that lets go of what they drew with.</summary>
-    public static void Queue(SpareWork spare, GRContext skia)
+    /// <summary>Queues one piece for each shape, one for the copy, and a last one that lets go of what they drew with.</summary>
+    /// <param name="screen">The window's frame, once it has one.</param>
+    public static void Queue(SpareWork spare, GRContext skia, Func<SKSurface?> screen)
     {
         ShaderWarmUp? warmUp = null;
         ShaderWarmUp Made() => warmUp ??= new ShaderWarmUp(skia);
+        spare.Add(() => Made().CopyFrame(screen()));
         foreach (var filter in (ReadOnlySpan<bool>)[false, true])
         {
             spare.Add(() => Made().DrawPicture(filter, clipped: false));
@@ -64,6 +67,17 @@ sealed class ShaderWarmUp : IDisposable
 
         canvas.DrawImage(image, Source, Target, new SKSamplingOptions(SKFilterMode.Linear), paint);
         canvas.Restore();
+        skia.Flush(submit: true);
+    }
+
+    /// <summary>The driver's first copy of a frame costs several times what the next ones do.</summary>
+    void CopyFrame(SKSurface? screen)
+    {
+        if (screen is null)
+            return;
+
+        using var copy = screen.Snapshot();
+        surface.Canvas.DrawImage(copy, Target, Target, SKSamplingOptions.Default, paint);
         skia.Flush(submit: true);
     }
 

@@ -20,11 +20,15 @@ public sealed partial class Run : IDisposable
     /// </summary>
     static readonly TimeSpan StillFrameTime = TimeSpan.FromSeconds(1 / 20.0);
 
+    /// <summary>How many graphics a piece of spare work draws ahead: about a frame's worth without a graphics card.</summary>
+    const int AheadGraphics = 48;
+
     [ThreadStatic] static Run? current;
 
     readonly ConcurrentQueue<Action> posted = new();
     readonly Renderer renderer = new();
     readonly Damage damage = new();
+    readonly DrawList aheadList = new();
     long damageFrame = -1;
 
     /// <summary>The last frame changed nothing in front of a veil.</summary>
@@ -110,6 +114,31 @@ public sealed partial class Run : IDisposable
         Layout.Refresh();
         DrawList.Collect(Graph.Roots);
         FrameWork = Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>
+    /// Draws a hidden part of the interface off the screen in spare moments, a few dozen graphics at a time, as it will look once
+    /// shown: its first showing then costs the graphics card no more than the next ones. Where some of its pictures were still
+    /// being baked, it is drawn once more after, for them. A part that is shown or gone by then is left.
+    /// </summary>
+    public void DrawAhead(SceneObject hidden) => Spare.Add(() => DrawAhead(hidden, 0, isWhole: true, isAgain: false));
+
+    void DrawAhead(SceneObject hidden, int from, bool isWhole, bool isAgain)
+    {
+        if (hidden.IsDestroyed || hidden.ActiveInHierarchy)
+            return;
+
+        aheadList.CollectHidden(hidden);
+        var items = aheadList.Items;
+        if (from >= items.Length)
+            return;
+
+        var next = Math.Min(from + AheadGraphics, items.Length);
+        isWhole &= renderer.DrawAhead(items[from..next], damage.RestingScale);
+        if (next < items.Length)
+            Spare.Add(() => DrawAhead(hidden, next, isWhole, isAgain));
+        else if (!isWhole && !isAgain)
+            Spare.Add(() => DrawAhead(hidden, 0, isWhole: true, isAgain: true));
     }
 
     /// <summary>Draws the state that the last frame left.</summary>

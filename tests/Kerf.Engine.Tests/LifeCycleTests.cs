@@ -198,6 +198,19 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(0, spare.Waiting);
     }
 
+    [Fact]
+    public void TheFirstComponentIsFoundInTreeOrderPastWhatIsDestroyedAndWhatIsHidden()
+    {
+        var hidden = Probed("hidden").Inactive();
+        var gone = Probed("gone");
+        var root = Scene.Add(new SceneObject("root").Holding(new SceneObject("branch").Holding(gone, hidden), Probed("later")));
+        gone.Get<Probe>().Destroy();
+
+        Assert.Equal(("later", "hidden"), (root.FindInChildren<Probe>()?.Owner.Name, root.FindInChildren<Probe>(includeInactive: true)?.Owner.Name));
+        Assert.Equal("hidden", Scene.Find<Probe>()?.Owner.Name);
+        Assert.Equal("hidden", hidden.FindInChildren<Probe>()?.Owner.Name);
+    }
+
     SceneObject Probed(string name) => new SceneObject(name).With(new Probe(name, heard));
 
     List<string> Heard()

@@ -8,6 +8,9 @@ sealed class DrawList
     readonly List<Item> items = [];
     int groups;
 
+    /// <summary>The hidden part that <see cref="CollectHidden"/> takes as shown.</summary>
+    SceneObject? shownAhead;
+
     public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(items);
 
     public void Collect(List<SceneObject> roots)
@@ -24,6 +27,37 @@ sealed class DrawList
                 Visit(root, screen with { ToScreen = OnWholePixels(camera.WorldToScreenMatrix) });
         }
 
+        CollectionsMarshal.AsSpan(items).Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+    }
+
+    /// <summary>
+    /// What a hidden part of the interface will draw once it is shown and has come in wholly: as <see cref="Collect"/> would
+    /// gather it, with the part taken as active, at its full opacity. A part of the world is not drawn ahead.
+    /// </summary>
+    public void CollectHidden(SceneObject hidden)
+    {
+        items.Clear();
+        groups = 0;
+        var path = new Stack<SceneObject>();
+        for (var each = hidden; each is not null; each = each.Parent)
+            path.Push(each);
+
+        if (path.Peek().Find<Canvas>() is null)
+            return;
+
+        var context = new Context { ToScreen = Matrix3x2.Identity, Clip = new Rect(Vector2.Zero, Screen.Size), Opacity = 1, IsInterface = true };
+        while (path.Count > 1)
+        {
+            var above = path.Pop();
+            if (!above.ActiveSelf)
+                return;
+
+            Enter(above, ref context);
+        }
+
+        shownAhead = hidden;
+        Visit(hidden, context);
+        shownAhead = null;
         CollectionsMarshal.AsSpan(items).Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
     }
 
@@ -47,30 +81,36 @@ sealed class DrawList
 
     void Visit(SceneObject node, Context context)
     {
-        if (!node.ActiveSelf)
+        if (!node.ActiveSelf && node != shownAhead)
             return;
 
-        context.ToScreen = node.ToParent(context.Area) * context.ToScreen;
-        context.Area = node.RectIn(context.Area);
-        context.Opacity *= node.Opacity;
-        context.IgnoresPointer |= node.IgnoresPointer;
-
+        Enter(node, ref context);
         foreach (var component in node.ComponentList)
         {
-            if (component.IsActiveAndEnabled)
-                Apply(component, ref context);
-        }
-
-        foreach (var component in node.ComponentList)
-        {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic
-                && graphic.Extent(context.Area).Transform(context.ToScreen).Overlaps(context.Clip))
+            if (component is Graphic graphic && IsShown(graphic) && graphic.Extent(context.Area).Transform(context.ToScreen).Overlaps(context.Clip))
                 items.Add(new Item(graphic, context, (context.IsInterface, context.GroupOrder, context.Group, graphic.Order, items.Count)));
         }
 
         foreach (var child in node.ChildList)
             Visit(child, context);
     }
+
+    void Enter(SceneObject node, ref Context context)
+    {
+        context.ToScreen = node.ToParent(context.Area) * context.ToScreen;
+        context.Area = node.RectIn(context.Area);
+        context.Opacity *= node == shownAhead ? 1 : node.Opacity;
+        context.IgnoresPointer |= node.IgnoresPointer;
+        foreach (var component in node.ComponentList)
+        {
+            if (IsShown(component))
+                Apply(component, ref context);
+        }
+    }
+
+    /// <summary>Under a hidden part that is drawn ahead, what will be active once the part is shown.</summary>
+    bool IsShown(Component component) =>
+        shownAhead is null ? component.IsActiveAndEnabled : component is { Enabled: true, IsDestroyed: false, Owner.IsInScene: true };
 
     void Apply(Component component, ref Context context)
     {

@@ -53,6 +53,9 @@ sealed class Renderer : IDisposable
     /// <summary>Some of the pictures in the kept screen were still being baked when it was last drawn.</summary>
     bool isKeptShort;
 
+    /// <summary>The graphics card of the last frame drawn, if it was drawn on one.</summary>
+    GRRecordingContext? card;
+
     public void Draw(SKCanvas canvas, DrawList list, bool waitForPictures)
     {
         var worldScale = (Camera.Main?.PixelsPerUnit ?? 0) / Sprite.UnitsPerWorldUnit;
@@ -60,6 +63,7 @@ sealed class Renderer : IDisposable
         lastWorldScale = worldScale;
 
         painter ??= new Painter();
+        card = canvas.Context;
         painter.BeginFrame(canvas, waitForPictures, restingScale: isZooming && !waitForPictures ? 0 : worldScale);
         canvas.Clear(Camera.Main?.Background ?? Color.Black);
         Draw(painter, null, list.Items, new Rect(Vector2.Zero, Screen.Size));
@@ -106,6 +110,7 @@ sealed class Renderer : IDisposable
             damage.All();
 
         painter ??= new Painter();
+        card = target.Canvas.Context;
         missed.Clear();
         var items = list.Items;
         behind = (list, damage.Behind, background);
@@ -147,6 +152,32 @@ sealed class Renderer : IDisposable
         isKeptShort = missed.Count > 0 || isBackdropShort;
         if (isBackdropShort)
             damage.All();
+    }
+
+    /// <summary>
+    /// Draws graphics off the screen, on the graphics card of the last frame, and has the card carry it out: whatever a first
+    /// drawing of them costs, such as their pictures' upload, their letters and their shadows' masks, is then paid. Their pictures
+    /// that are not baked yet are asked for, also where the frames are drawn in memory. Before any frame nothing is drawn.
+    /// </summary>
+    /// <returns>Whether every picture that they show was there to draw.</returns>
+    public bool DrawAhead(ReadOnlySpan<DrawList.Item> items, float restingScale)
+    {
+        if (painter is null)
+            return true;
+
+        var onCard = card as GRContext;
+        var info = new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgba8888);
+        using var surface = onCard is null ? SKSurface.Create(info) : SKSurface.Create(onCard, budgeted: true, info);
+        if (surface is null)
+            return true;
+
+        missed.Clear();
+        painter.BeginFrame(surface.Canvas, waitForPictures: false, restingScale);
+        DrawEach(painter, null, items, new Rect(Vector2.Zero, Screen.Size));
+        var isWhole = missed.Count == 0;
+        missed.Clear();
+        onCard?.Flush(submit: true);
+        return isWhole;
     }
 
     public void Dispose()

@@ -64,9 +64,21 @@ public static class Scene
             if (missedAt == Graph.LastSerial)
                 return null;
 
-            found = FindAll<T>(includeInactive: true).FirstOrDefault();
+            found = First();
             missedAt = found is null ? Graph.LastSerial : -1;
             return found;
+        }
+
+        /// <summary>A large scene, such as one with every window built, takes milliseconds to walk whole.</summary>
+        static T? First()
+        {
+            foreach (var root in Graph.Roots)
+            {
+                if (root.FindInChildren<T>(includeInactive: true) is { } found)
+                    return found;
+            }
+
+            return null;
         }
     }
 }

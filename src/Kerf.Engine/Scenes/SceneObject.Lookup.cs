@@ -19,8 +19,23 @@ public sealed partial class SceneObject
     /// <summary>The nearest on this object or an ancestor.</summary>
     public T? FindInParents<T>() where T : class => Find<T>() ?? Parent?.FindInParents<T>();
 
-    /// <summary>The first on this object or under it, depth first.</summary>
-    public T? FindInChildren<T>(bool includeInactive = false) where T : class => FindAllInChildren<T>(includeInactive).FirstOrDefault();
+    /// <summary>The first on this object or under it, depth first. The walk ends where it is found.</summary>
+    public T? FindInChildren<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                return match;
+        }
+
+        foreach (var child in children)
+        {
+            if ((includeInactive || child.ActiveSelf) && child.FindInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+
+        return null;
+    }
 
     /// <summary>All on this object and under it, depth first, as they are now.</summary>
     public List<T> FindAllInChildren<T>(bool includeInactive = false) where T : class

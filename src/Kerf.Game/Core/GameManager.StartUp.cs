@@ -85,6 +85,7 @@ public sealed partial class GameManager
     static IEnumerable<Wait> OpenSpareWork()
     {
         yield return Wait.Seconds(SettlingSeconds);
+        Run.Current.Spare.Add(RefusalTip.Ready);
         Singleton.Instance.uiManager.BuildWindowsAhead(Run.Current.Spare);
         Run.Current.Spare.Open();
     }

@@ -69,11 +69,14 @@ public sealed partial class UIManager
     public WindowDefaultController? FindDefaultWindow(DefaultWindowType type) => DefaultWindows.GetValueOrDefault(type);
 
     /// <summary>
-    /// Builds the HUD's windows ahead in spare moments, so that the first opening of each costs a frame no more than the next. The
-    /// ratings are left to their opening, as their tabs ask the server for their lists.
+    /// Builds and draws the HUD's windows ahead in spare moments, and the dimming behind them, so that the first opening of each
+    /// costs a frame no more than the next. The ratings are left to their opening, as their tabs ask the server for their lists.
     /// </summary>
     public void BuildWindowsAhead(SpareWork spare)
     {
+        if (uiViewOverlay is { Owner.ActiveSelf: false } overlay)
+            Run.Current.DrawAhead(overlay.Owner);
+
         foreach (var (type, window) in DefaultWindows)
         {
             if (type != DefaultWindowType.Ratings)

@@ -27,6 +27,9 @@ public sealed class RefusalTip : Component
     static RefusalTip Instance => Scene.Find<RefusalTip>()
         ?? GameManager.InstantiateUIObject(Template, parent: Singleton.Instance.uiManager.topUIElementsGO).Get<RefusalTip>();
 
+    /// <summary>Makes the tip in a spare moment, ahead of the first refusal, which is often that of the HUD under a window opening.</summary>
+    public static void Ready() => _ = Instance;
+
     /// <param name="afterClick">It stays for a while, even once the pointer has left.</param>
     public static void Show(SceneObject control, string why, bool afterClick)
     {

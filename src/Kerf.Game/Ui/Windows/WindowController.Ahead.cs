@@ -5,7 +5,8 @@ public partial class WindowController
     /// <summary>
     /// Builds, while the window stays hidden, what its first showing would: its tabs, and then the content of each, a piece of spare
     /// work apiece. A window that has been shown and closed keeps the same, and showing it then only brings the content up to date,
-    /// in a fraction of the time. A window that is open or built already is left alone.
+    /// in a fraction of the time. Then it is drawn off the screen with the tab that it opens on, which readies on the graphics card
+    /// what its first frame would. A window that is open or built already is left alone.
     /// </summary>
     public void BuildAhead(SpareWork spare) => spare.Add(() =>
     {
@@ -18,6 +19,8 @@ public partial class WindowController
             var tabNum = tab;
             spare.Add(() => BuildTabAhead(tabNum));
         }
+
+        Run.Current.DrawAhead(Owner);
     });
 
     /// <summary>
