@@ -18,7 +18,7 @@ public sealed class DrawingAheadTests : IDisposable
 
     /// <summary>
     /// A panel that has faded out and gone: drawn ahead, it asks for the pictures that it shows, at the size that it shows them,
-    /// and for none of what stays hidden once it is shown.
+    /// and for none of what stays hidden once it is shown. A hidden page of it can be drawn ahead on its own.
     /// </summary>
     [Fact]
     public void AHiddenPanelDrawnAheadHasItsPicturesBakedBeforeItIsShownAndNoneOfWhatItHides()
@@ -32,12 +32,13 @@ public sealed class DrawingAheadTests : IDisposable
         DrawUntilComplete();
 
         stage.Run.DrawAhead(panel);
-        stage.Run.Spare.Open();
-        while (stage.Run.Spare.Waiting > 0)
-            stage.Run.Spare.DoNext();
-
+        DoSpareWork();
         Assert.True(SpinWait.SpinUntil(() => Baked("plank") > 0, TimeSpan.FromSeconds(10)), "The panel's picture was not asked for.");
         Assert.Equal((0, 0), (Baked("closed"), Baked("off")));
+
+        stage.Run.DrawAhead(closed);
+        DoSpareWork();
+        Assert.True(SpinWait.SpinUntil(() => Baked("closed") > 0, TimeSpan.FromSeconds(10)), "The page's picture was not asked for.");
 
         (panel.Opacity, closed.Opacity) = (1, 1);
         panel.SetActive(true);
@@ -58,11 +59,15 @@ public sealed class DrawingAheadTests : IDisposable
         stage.Run.DrawAhead(gone);
         shown.SetActive(true);
         gone.Destroy();
+        DoSpareWork();
+        Assert.Equal((0, 0), (Baked("shown"), Baked("gone")));
+    }
+
+    void DoSpareWork()
+    {
         stage.Run.Spare.Open();
         while (stage.Run.Spare.Waiting > 0)
             stage.Run.Spare.DoNext();
-
-        Assert.Equal((0, 0), (Baked("shown"), Baked("gone")));
     }
 
     Sprite Counted(string name)

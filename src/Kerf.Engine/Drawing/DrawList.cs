@@ -8,7 +8,7 @@ sealed class DrawList
     readonly List<Item> items = [];
     int groups;
 
-    /// <summary>The hidden part that <see cref="CollectHidden"/> takes as shown.</summary>
+    /// <summary>The hidden part that <see cref="CollectHidden"/> takes as shown, with what holds it.</summary>
     SceneObject? shownAhead;
 
     public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(items);
@@ -32,7 +32,8 @@ sealed class DrawList
 
     /// <summary>
     /// What a hidden part of the interface will draw once it is shown and has come in wholly: as <see cref="Collect"/> would
-    /// gather it, with the part taken as active, at its full opacity. A part of the world is not drawn ahead.
+    /// gather it, with the part and what holds it taken as active, such as a page of a window that is closed. What is hidden of
+    /// them is taken at full opacity, as a panel that has faded out is left at none. A part of the world is not drawn ahead.
     /// </summary>
     public void CollectHidden(SceneObject hidden)
     {
@@ -46,16 +47,10 @@ sealed class DrawList
             return;
 
         var context = new Context { ToScreen = Matrix3x2.Identity, Clip = new Rect(Vector2.Zero, Screen.Size), Opacity = 1, IsInterface = true };
-        while (path.Count > 1)
-        {
-            var above = path.Pop();
-            if (!above.ActiveSelf)
-                return;
-
-            Enter(above, ref context);
-        }
-
         shownAhead = hidden;
+        while (path.Count > 1)
+            Enter(path.Pop(), ref context);
+
         Visit(hidden, context);
         shownAhead = null;
         CollectionsMarshal.AsSpan(items).Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
@@ -99,7 +94,7 @@ sealed class DrawList
     {
         context.ToScreen = node.ToParent(context.Area) * context.ToScreen;
         context.Area = node.RectIn(context.Area);
-        context.Opacity *= node == shownAhead ? 1 : node.Opacity;
+        context.Opacity *= shownAhead is not null && !node.ActiveSelf ? 1 : node.Opacity;
         context.IgnoresPointer |= node.IgnoresPointer;
         foreach (var component in node.ComponentList)
         {

@@ -70,7 +70,8 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Builds and draws the HUD's windows ahead in spare moments, and the dimming behind them, so that the first opening of each
-    /// costs a frame no more than the next. The ratings are left to their opening, as their tabs ask the server for their lists.
+    /// costs a frame no more than the next. The ratings are only drawn, as their tabs ask the server for their lists when built.
+    /// The other windows are built as they open, so they are drawn as they stand, the Bank with each of its pages.
     /// </summary>
     public void BuildWindowsAhead(SpareWork spare)
     {
@@ -81,7 +82,20 @@ public sealed partial class UIManager
         {
             if (type != DefaultWindowType.Ratings)
                 window.BuildAhead(spare);
+            else if (!window.IsActive())
+                Run.Current.DrawAhead(window.Owner);
         }
+
+        spare.Add(static () =>
+        {
+            foreach (var window in Scene.FindAll<WindowController>(includeInactive: true))
+            {
+                if (window is not WindowDefaultController && !window.IsActive())
+                    Run.Current.DrawAhead(window.Owner);
+            }
+
+            Scene.Find<DonateWindowController>()?.DrawPagesAhead();
+        });
     }
 
     public void ShowDefaultWindow(DefaultWindowType type)

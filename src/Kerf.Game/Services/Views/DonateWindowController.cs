@@ -48,6 +48,13 @@ public sealed partial class DonateWindowController : WindowController, IStoreLis
         }
     }
 
+    /// <summary>Each page that the Bank does not show now, off the screen, for its first showing.</summary>
+    public void DrawPagesAhead() => pages.ForEach(static page =>
+    {
+        if (!page.Content.ActiveSelf)
+            Run.Current.DrawAhead(page.Content);
+    });
+
     public void DonateStarted() => DonateStoreResponsePreloader.Instance.Show();
 
     public void DonateCopmlete(string transactionId, string productId) =>
