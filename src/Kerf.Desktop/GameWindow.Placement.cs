@@ -32,6 +32,12 @@ public sealed unsafe partial class GameWindow
     /// <summary>When the game asked for a switch that the window has not been seen to carry out; null once it has.</summary>
     long? askedSince;
 
+    /// <summary>
+    /// The mode of a switch that a second press undid before the window was seen to carry it out, until the window manager answers
+    /// it. SDL still sees the window in the mode that the second press asks for, and passes nothing on for it.
+    /// </summary>
+    WindowMode? overtaken;
+
     public WindowPlacement Placement => new(plainBounds, Mode);
 
     public WindowMode Mode => SDL_GetWindowFlags(Handle) switch
@@ -67,12 +73,21 @@ public sealed unsafe partial class GameWindow
             NoteBounds();
 
         // A second press can come before the window manager has carried out the first: it undoes what the first asked for.
-        SetFullScreen((askedSince is null ? Mode : knownMode) != WindowMode.FullScreen);
+        overtaken = askedSince is null ? null : knownMode;
+        SetFullScreen((overtaken ?? Mode) != WindowMode.FullScreen);
     }
 
     /// <summary>The window may have gone into full screen or out of it, or been maximised, minimised or restored.</summary>
     public void ModeChanged()
     {
+        // The window manager has carried out a switch that the player has since undone, so that undoing is asked for now, once.
+        if (overtaken is { } earlier && IsFullScreen(Mode) == IsFullScreen(earlier) && IsFullScreen(knownMode) != IsFullScreen(earlier))
+        {
+            overtaken = null;
+            SetFullScreen(IsFullScreen(knownMode));
+            return;
+        }
+
         // On the way to what was asked for; once it is done, the window manager may still be moving and sizing the window for it.
         if (askedSince is not null && Mode != knownMode)
             Moved();
@@ -100,7 +115,8 @@ public sealed unsafe partial class GameWindow
         if (askedSince is { } asked)
         {
             // A busy window manager can answer late, and in steps: the size of full screen can come before the mode that it belongs to.
-            if (Mode != knownMode && Stopwatch.GetElapsedTime(asked) < Refusing)
+            // A switch that was undone before it was carried out may still be carried out.
+            if ((Mode != knownMode || overtaken is not null) && Stopwatch.GetElapsedTime(asked) < Refusing)
                 return;
 
             SeenAs(Mode);
@@ -121,9 +137,11 @@ public sealed unsafe partial class GameWindow
     /// <summary>Takes the mode that the window is seen in as its own, and starts settling again from it.</summary>
     void SeenAs(WindowMode mode)
     {
-        askedSince = null;
+        (askedSince, overtaken) = (null, null);
         Stir(mode);
     }
+
+    static bool IsFullScreen(WindowMode mode) => mode == WindowMode.FullScreen;
 
     void Stir(WindowMode mode) => (knownMode, settlingSince, isNoteDue) = (mode, Stopwatch.GetTimestamp(), true);
 

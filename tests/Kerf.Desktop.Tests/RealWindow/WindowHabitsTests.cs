@@ -131,6 +131,48 @@ public sealed class WindowHabitsTests : IDisposable
     }
 
     [LinuxFact]
+    public void TheWindowEndsInTheModeLastAskedForWhenTheSwitchesComeWhileTheWindowManagerIsStopped()
+    {
+        using var desktop = new VirtualDesktop(withWindowManager: true, Screen);
+        var game = Start(desktop);
+        try
+        {
+            desktop.Do("windowsize", "--sync", desktop.Window, "1200", "800").Do("windowmove", "--sync", desktop.Window, "150", "80");
+            var plain = WaitForGeometry(desktop, game, now => now.Size == new Size(1200, 800));
+
+            // Full screen and back, pressed quickly and at a person's pace, while the window manager hears nothing of it; and once
+            // more, which the window manager then carries out as the first press.
+            foreach (var (keys, pace) in (ReadOnlySpan<(string[], string)>)[(["F11", "F11"], "0.05"), (["F11", "alt+Return"], "0.6"),
+                (["alt+Return", "F11"], "0.05"), (["F11", "F11"], "0.6"), (["alt+Return", "alt+Return"], "0.3"), (["F11", "alt+Return", "F11"], "0.3")])
+            {
+                desktop.StallManager(() =>
+                {
+                    foreach (var key in keys)
+                        desktop.Do("key", key).Do("sleep", pace);
+                });
+
+                var asked = keys.Length % 2 == 1 ? WholeScreen : plain;
+                Assert.Equal(asked, WaitForGeometry(desktop, game, now => now == asked, settled: TimeSpan.FromSeconds(1.5)));
+                if (asked == WholeScreen)
+                {
+                    desktop.Do("key", "F11");
+                    WaitForGeometry(desktop, game, now => now == plain);
+                }
+
+                desktop.Do("key", "alt+F4");
+                game = Restart(desktop, game);
+                Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+            }
+
+            Close(desktop, game);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [LinuxFact]
     public void AltF4EndsTheGameAsSoonFromFullScreenAsFromAWindowWhileAnotherProgramReadsThePreferences()
     {
         // A game in progress, which writes a copy of itself into the preferences as it quits.
@@ -188,14 +230,15 @@ public sealed class WindowHabitsTests : IDisposable
         return game;
     }
 
-    static Rectangle WaitForGeometry(VirtualDesktop desktop, Child game, Func<Rectangle, bool> condition)
+    /// <param name="settled">How long the window is left before it is looked at once more.</param>
+    static Rectangle WaitForGeometry(VirtualDesktop desktop, Child game, Func<Rectangle, bool> condition, TimeSpan? settled = null)
     {
         var now = Rectangle.Empty;
         game.WaitUntil(() => condition(now = desktop.Geometry()));
 
         // Once more a moment later, as a window manager can carry out one request in two steps.
-        Thread.Sleep(300);
-        Assert.True(condition(now = desktop.Geometry()), $"The window went on to {now}.");
+        Thread.Sleep(settled ?? TimeSpan.FromSeconds(0.3));
+        Assert.True(condition(now = desktop.Geometry()), $"The window went on to {now}. {game}");
         return now;
     }
 
