@@ -44,6 +44,22 @@ public sealed class MainLoopJourneys
         Assert.True(silent.Count == 0, string.Join('\n', silent));
     }
 
+    /// <summary>The window refuses the HUD under it in the frame it opens, before the pointer is known to be over the window.</summary>
+    [Theory]
+    [InlineData("hud/products")]
+    [InlineData("hud/statistics")]
+    public void OpeningAWindowUnderTheRestingPointerFlashesNoReasonOverTheButtonThatOpenedIt(string button)
+    {
+        using var game = TestGame.With(Plants.OneRunningSawmill).Settle();
+        game.Run.Input.Move(game.Find(button).Bounds.Center);
+        game.Run.Input.Press();
+        game.Run.Input.Release();
+        for (var frame = 0; frame < 10; frame++)
+            Assert.False(game.Frames().Shows("refusal"), $"The reason was shown {frame + 1} frames after the click.");
+
+        Assert.NotNull(WindowController.Top);
+    }
+
     [Fact]
     public void AGreyControlSaysWhyInTheLanguageOfTheMomentAndStopsOnceItWorks()
     {

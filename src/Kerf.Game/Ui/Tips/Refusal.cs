@@ -10,6 +10,9 @@ public sealed class Refusal : Component
     /// <summary>The text key of the reason that <see cref="Set"/> gave, read in the language of the moment.</summary>
     string? key, detail;
 
+    /// <summary>The frame in which <see cref="Set"/> last changed the reason.</summary>
+    long setIn = -1;
+
     public Refusal() => Why = () => key is null ? "" : detail is null ? LangManager.Translate(key) : LangManager.Format(key, detail);
 
     /// <summary>The translated reason; empty while the control has none to give.</summary>
@@ -28,7 +31,7 @@ public sealed class Refusal : Component
             return;
 
         refusal ??= button.Owner.Add(new Refusal());
-        (refusal.key, refusal.detail) = (refusedBecause, detail);
+        (refusal.key, refusal.detail, refusal.setIn) = (refusedBecause, detail, Clock.FrameCount);
     }
 
     /// <summary>Gives a control its reason, in place of any that it had.</summary>
@@ -50,10 +53,14 @@ public sealed class Refusal : Component
 
     protected override void OnDestroy() => button.OnRefused.Remove(explainNow);
 
-    /// <summary>Asks for the reason only when the pointer comes to rest, so that nothing is made every frame.</summary>
+    /// <summary>
+    /// Asks for the reason only when the pointer comes to rest, so that nothing is made every frame. A control that is refused
+    /// in this frame waits for the next, when the pointer is known to be over what this frame put in front of it: a window that
+    /// opens refuses the HUD under it, and the HUD's button that opened it is still under the pointer until then.
+    /// </summary>
     protected override void Update()
     {
-        var explains = button is { Interactable: false, IsHovered: true };
+        var explains = button is { Interactable: false, IsHovered: true } && setIn < Clock.FrameCount;
         if (explains == isExplaining)
             return;
 
