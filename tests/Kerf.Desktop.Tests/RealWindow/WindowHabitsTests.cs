@@ -23,8 +23,7 @@ public sealed class WindowHabitsTests : IDisposable
         Rectangle plain;
         using (var game = Start(desktop))
         {
-            desktop.Do("windowsize", "--sync", desktop.Window, "1200", "800").Do("windowmove", "--sync", desktop.Window, "150", "80");
-            plain = WaitForGeometry(desktop, game, now => now.Size == new Size(1200, 800));
+            plain = MakePlain(desktop, game);
 
             desktop.Do("key", "F11");
             WaitForGeometry(desktop, game, now => now == WholeScreen);
@@ -55,8 +54,7 @@ public sealed class WindowHabitsTests : IDisposable
         var game = Start(desktop);
         try
         {
-            desktop.Do("windowsize", "--sync", desktop.Window, "1200", "800").Do("windowmove", "--sync", desktop.Window, "150", "80");
-            var plain = WaitForGeometry(desktop, game, now => now.Size == new Size(1200, 800));
+            var plain = MakePlain(desktop, game);
 
             // The key pressed again at once, at a person's pace and slowly; each time the game quits while the switch may still be settling.
             foreach (var (key, pace) in (ReadOnlySpan<(string, string)>)[("F11", "0.05"), ("alt+Return", "0.3"), ("F11", "0.6"), ("alt+Return", "1.2"), ("F11", "0.2")])
@@ -68,9 +66,7 @@ public sealed class WindowHabitsTests : IDisposable
 
             desktop.Maximise(true);
             var maximised = WaitForGeometry(desktop, game, now => now.Width > plain.Width);
-            desktop.Do("key", "alt+F4");
-            game = Restart(desktop, game);
-            Assert.Equal(maximised, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+            game = QuitAndComeBack(desktop, game, maximised);
 
             desktop.Maximise(false).Do("sleep", "0.2").Do("key", "alt+F4");
             game = Restart(desktop, game);
@@ -90,8 +86,7 @@ public sealed class WindowHabitsTests : IDisposable
         var game = Start(desktop);
         try
         {
-            desktop.Do("windowsize", "--sync", desktop.Window, "1200", "800").Do("windowmove", "--sync", desktop.Window, "150", "80");
-            var plain = WaitForGeometry(desktop, game, now => now.Size == new Size(1200, 800));
+            var plain = MakePlain(desktop, game);
             void Late() => Thread.Sleep(1000);
 
             // Into full screen late and out at once, and the other way round, and both late; the game quits once the window is back.
@@ -107,9 +102,7 @@ public sealed class WindowHabitsTests : IDisposable
                     desktop.StallManager(Late);
 
                 WaitForGeometry(desktop, game, now => now != WholeScreen);
-                desktop.Do("key", "alt+F4");
-                game = Restart(desktop, game);
-                Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+                game = QuitAndComeBack(desktop, game, plain);
             }
 
             // The game held up while both switches happen, so that it hears of them at once.
@@ -117,9 +110,7 @@ public sealed class WindowHabitsTests : IDisposable
             {
                 desktop.Do("key", "F11").Do("sleep", "0.05").Stall(game.Id, () => desktop.Do("sleep", pace, "key", "alt+Return").Do("sleep", "1"));
                 WaitForGeometry(desktop, game, now => now != WholeScreen);
-                desktop.Do("key", "alt+F4");
-                game = Restart(desktop, game);
-                Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+                game = QuitAndComeBack(desktop, game, plain);
             }
 
             Close(desktop, game);
@@ -137,8 +128,7 @@ public sealed class WindowHabitsTests : IDisposable
         var game = Start(desktop);
         try
         {
-            desktop.Do("windowsize", "--sync", desktop.Window, "1200", "800").Do("windowmove", "--sync", desktop.Window, "150", "80");
-            var plain = WaitForGeometry(desktop, game, now => now.Size == new Size(1200, 800));
+            var plain = MakePlain(desktop, game);
 
             // Full screen and back, pressed quickly and at a person's pace, while the window manager hears nothing of it; and once
             // more, which the window manager then carries out as the first press.
@@ -159,9 +149,7 @@ public sealed class WindowHabitsTests : IDisposable
                     WaitForGeometry(desktop, game, now => now == plain);
                 }
 
-                desktop.Do("key", "alt+F4");
-                game = Restart(desktop, game);
-                Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+                game = QuitAndComeBack(desktop, game, plain);
             }
 
             Close(desktop, game);
@@ -212,6 +200,22 @@ public sealed class WindowHabitsTests : IDisposable
         var code = game.WaitForExit();
         Assert.True(code == 0, $"It ended with {code}. {game}");
         return clock.Elapsed;
+    }
+
+    /// <summary>Gives the window a size and a place of its own, which it must come back to.</summary>
+    static Rectangle MakePlain(VirtualDesktop desktop, Child game)
+    {
+        desktop.Do("windowsize", "--sync", desktop.Window, "1200", "800").Do("windowmove", "--sync", desktop.Window, "150", "80");
+        return WaitForGeometry(desktop, game, now => now.Size == new Size(1200, 800));
+    }
+
+    /// <summary>Quits with Alt+F4 and starts again, without a size: the window must come back where it was.</summary>
+    Child QuitAndComeBack(VirtualDesktop desktop, Child game, Rectangle expected)
+    {
+        desktop.Do("key", "alt+F4");
+        game = Restart(desktop, game);
+        Assert.Equal(expected, WaitForGeometry(desktop, game, now => !now.IsEmpty));
+        return game;
     }
 
     /// <summary>Waits for the game to end by itself, as it was asked to, and starts it again.</summary>
