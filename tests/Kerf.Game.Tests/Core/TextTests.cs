@@ -5,6 +5,18 @@ namespace Kerf.Game.Tests.Core;
 
 public sealed partial class TextTests
 {
+    enum Board : byte { [EnumDisplayTxt("LBLW0011")] Narrow = 200, Wide }
+
+    enum Span : long { Short = -1, [EnumDisplayTxt("LBLW0411")] None = 0, [EnumDisplayTxt("LBLW0010")] Long = 1L << 40 }
+
+    [Fact]
+    public void AnEnumerationMemberGoesByItsTextKeyOrElseByItsOwnNameWhateverItsSize()
+    {
+        Assert.Equal(("LBLW0011", "Wide"), (Board.Narrow.ToDescriptionLabel(), Board.Wide.ToDescriptionLabel()));
+        Assert.Equal(("Short", "LBLW0411", "LBLW0010"), (Span.Short.ToDescriptionLabel(), Span.None.ToDescriptionLabel(), Span.Long.ToDescriptionLabel()));
+        Assert.Equal("Wide", Board.Wide.ToDescription());
+    }
+
     [Fact]
     public void BothLanguagesLoadWholeWithTheSameKeysAndPlaceholders()
     {
