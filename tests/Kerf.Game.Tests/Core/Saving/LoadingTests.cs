@@ -97,6 +97,48 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
     }
 
+    /// <summary>Each copy is missing (-), damaged (bad), or given a count and a save time. The silver says which copy loaded.</summary>
+    [Theory]
+    [InlineData("-", "-", "-", "9 at 10:00", "-", Remembered.Nothing, Copy.Native)]
+    [InlineData("-", "5 at 10:10", "-", "9 at 10:00", "-", Remembered.Nothing, Copy.Native)]
+    [InlineData("5 at 10:10", "6 at 10:00", "7 at 10:05", "9 at 10:00", "-", Remembered.Everything, Copy.Native)]
+    [InlineData("0 at 10:00", "0 at 10:00", "-", "0 at 10:05", "-", Remembered.Everything, Copy.Native)]
+    [InlineData("-", "bad", "6 at 10:00", "bad", "7 at 10:00", Remembered.Nothing, Copy.SecondBackup)]
+    [InlineData("5 at 10:00", "6 at 10:00", "7 at 10:00", "6 at 10:00", "8 at 09:00", Remembered.Everything, Copy.SecondBackup)]
+    [InlineData("-", "bad", "-", "-", "3 at 10:00", Remembered.Nothing, Copy.SecondBackup)]
+    [InlineData("-", "-", "4 at 10:00", "-", "-", Remembered.Nothing, Copy.Backup)]
+    [InlineData("-", "5 at 10:00", "-", "bad", "-", Remembered.Nothing, Copy.Main)]
+    [InlineData("-", "6 at 10:00", "-", "6 at 10:00", "-", Remembered.Nothing, Copy.Main)]
+    [InlineData("7 at 10:00", "7 at 10:00", "7 at 10:00", "7 at 10:00", "7 at 10:00", Remembered.Everything, Copy.Preferences)]
+    public void EveryCopyOnTheDiskIsWeighedWhateverThePreferencesHold(
+        string preference, string main, string backup, string native, string secondBackup, Remembered remembered, Copy newest)
+    {
+        Copy[] copies = [Copy.Preferences, Copy.Main, Copy.Backup, Copy.Native, Copy.SecondBackup];
+        foreach (var (copy, saved) in copies.Zip([preference, main, backup, native, secondBackup]))
+        {
+            if (saved == "-")
+                Spoil(copy, Harm.Deleted);
+            else
+                Plant(copy, saved == "bad" ? "1 at 10:00" : saved);
+
+            if (saved == "bad")
+                Spoil(copy, Harm.Garbled);
+        }
+
+        if (remembered == Remembered.Nothing)
+        {
+            var preferences = game.Device.Preferences;
+            Assert.Null(preferences[PreferenceKey]);
+            preferences.Values.Clear();
+            preferences[PreloaderController.PRIVACY_POLICY_PREFS_KEY] = 1;
+        }
+
+        // Neither a kill after the start nor the first quit may leave a game that is older.
+        Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
+        Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
+        Assert.Equal(SilverOf(newest), game.Quit().Relaunch().Wallet.MoneyRUB);
+    }
+
     [Theory]
     [InlineData(0, -1)]
     [InlineData(24, 0)]
