@@ -173,7 +173,8 @@ public sealed partial class GameDataManager
         var backup = ReadOrSetAside<GameDataManager>(FullDataFileNameBkp());
         var main = ReadOrSetAside<GameDataManager>(mainFile);
 
-        // The native copy is the main file's twin: it takes the place of a main file that is missing, and may be newer than one that is not.
+        // The native copy is the main file's twin: it takes the place of a main file that is missing, and may be newer than one
+        // that is not.
         GameDataManager? native = null;
         if (main is null && !Singleton.isStartNewGame)
         {

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Kerf.Game.Tests.Core.Saving;
 
 public sealed class LoadingTests : IDisposable
@@ -227,17 +225,16 @@ public sealed class LoadingTests : IDisposable
     public void ACopyOfTheDataFolderPlaysItsOwnGameAndLeavesTheOriginalAsItWas(Copy spoilt, Harm harm, int silver)
     {
         var original = game.Device;
-        var (files, preferences) = (Contents(original.Files.DataFolder), new Dictionary<string, object>(original.Preferences.Values));
+        var files = FolderContents.Read(original.Files.DataFolder, IsServers);
+        var preferences = new Dictionary<string, object>(original.Preferences.Values);
         game.Relaunch().Wallet.MoneyRUB = 333;
-        var left = Digests(game.Quit().Device.Files.DataFolder);
+        var left = FolderContents.Digests(game.Quit().Device.Files.DataFolder, IsServers);
 
         using var copy = TestGame.New(new GameOptions
         {
             Prepare = device =>
             {
-                foreach (var (name, bytes) in files)
-                    device.Files.Write(Path.Combine(device.Files.DataFolder, name), bytes);
-
+                FolderContents.Write(files, device.Files.DataFolder);
                 foreach (var (key, value) in preferences)
                     device.Preferences[key] = value;
 
@@ -248,7 +245,7 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(silver, copy.Wallet.MoneyRUB);
         Assert.Equal(copy.Device.Files.SaveFolder, copy.Device.Preferences[SettingManager.PLAYER_PREF_APPLDATAPATH]);
         copy.Quit();
-        Assert.Equal(left, Digests(original.Files.DataFolder));
+        Assert.Equal(left, FolderContents.Digests(original.Files.DataFolder, IsServers));
     }
 
     [Fact]
@@ -270,13 +267,8 @@ public sealed class LoadingTests : IDisposable
 
     static int SilverOf(Copy copy) => 1000 * (int)copy;
 
-    /// <summary>Every file of a data folder by its name in the folder, but for the built-in server's, which each game holds open.</summary>
-    static Dictionary<string, byte[]> Contents(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
-        .Where(file => !Path.GetFileName(file).StartsWith("server.db", StringComparison.Ordinal))
-        .ToDictionary(file => Path.GetRelativePath(folder, file), File.ReadAllBytes);
-
-    static Dictionary<string, string> Digests(string folder) =>
-        Contents(folder).ToDictionary(file => file.Key, file => Convert.ToHexString(SHA256.HashData(file.Value)));
+    /// <summary>The built-in server's database, which each game holds open.</summary>
+    static bool IsServers(string file) => file.StartsWith("server.db", StringComparison.Ordinal);
 
     /// <summary>Writes the game as that copy, saved as given: "7 at 10:05" is the seventh save, at 10:05 on the day of the test.</summary>
     void Plant(Copy copy, string saved)
