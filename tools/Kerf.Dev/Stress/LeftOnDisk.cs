@@ -13,7 +13,14 @@ static class LeftOnDisk
     {
         var files = new DiskFiles(folder);
         List<(bool, byte[])> copies = [];
-        foreach (var file in new[] { Path.Combine(files.SaveFolder, FileName), Path.Combine(files.SaveFolder, GameDataManager.BKP_FOLDER_NAME, FileName) })
+        string[] places =
+        [
+            Path.Combine(files.SaveFolder, FileName),
+            Path.Combine(files.SaveFolder, GameDataManager.BKP_FOLDER_NAME, FileName),
+            Path.Combine(files.SaveFolder, GameDataManager.DUBLE_BKP_FOLDER_NAME, FileName),
+            Path.Combine(files.NativeFolder, GameDataManager.NATIVE_BKP_FOLDER_NAME, FileName),
+        ];
+        foreach (var file in places)
         {
             if (files.Exists(file))
                 copies.Add((false, files.Read(file)));
@@ -45,13 +52,14 @@ static class LeftOnDisk
     /// <param name="Count">The save count, by which the game orders its copies.</param>
     public sealed record Copy<T>(bool IsInPreferences, int Count, T Kept);
 
+    /// <summary>As at a start, a file that can't be read, for whatever reason, is not sound: one without a checksum fails in the decoder.</summary>
     static GameDataManager? ReadOrNone(byte[] file)
     {
         try
         {
             return SaveFormat.OfGame.Read<GameDataManager>(file);
         }
-        catch (InvalidDataException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             return null;
         }

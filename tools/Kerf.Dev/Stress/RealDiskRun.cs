@@ -4,7 +4,7 @@ using Kerf.Testing;
 namespace Kerf.Dev.Stress;
 
 /// <summary>The game as a player's process runs it, on a real data folder and the real clock, but with no window and no server.</summary>
-sealed class RealDiskRun : IDisposable
+public sealed class RealDiskRun : IDisposable
 {
     readonly DataFolder data;
 
@@ -12,6 +12,11 @@ sealed class RealDiskRun : IDisposable
     public RealDiskRun(string folder, Func<Action, Task>? background = null)
     {
         data = DataFolder.Open(folder);
+
+        // As a player accepts the privacy policy that a new preferences file asks for, or the game would never come to its hall.
+        if (data.Preferences[PreloaderController.PRIVACY_POLICY_PREFS_KEY] is null)
+            data.Preferences[PreloaderController.PRIVACY_POLICY_PREFS_KEY] = 1;
+
         var device = new TestDevice();
         Platform = device.Platform with
         {

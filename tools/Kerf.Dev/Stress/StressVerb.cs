@@ -19,6 +19,9 @@ static class StressVerb
         // Each kill waits for the deed's backup, so a batch is small to finish well within the patience.
         new("kept", FullSize: 200, BatchSize: 5, KilledPlayer.Kill),
 
+        // Each copy starts the game two or three times on a real disk, a fraction of a second each.
+        new("copied", FullSize: 200, BatchSize: 10, CopiedFolder.Start),
+
         // One batch plays every fault against one server, which is a few thousand requests in a minute or so.
         new("server", FullSize: 1, BatchSize: 1, HostileClient.Play),
 

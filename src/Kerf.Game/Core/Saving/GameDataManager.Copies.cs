@@ -158,6 +158,10 @@ public sealed partial class GameDataManager
         return read;
     }
 
+    /// <summary>
+    /// Weighs every copy on the disk, whatever the preferences remember of earlier runs: they may be new, or another folder's, beside
+    /// a plant's files. Only a new game being started has wiped the copies on purpose.
+    /// </summary>
     bool LoadNewest()
     {
         var preference = ReadPreferenceCopy();
@@ -168,24 +172,37 @@ public sealed partial class GameDataManager
         var wasThere = files.Exists(mainFile);
         var backup = ReadOrSetAside<GameDataManager>(FullDataFileNameBkp());
         var main = ReadOrSetAside<GameDataManager>(mainFile);
-        if (main is null && (wasThere || HasPlayedBefore))
+
+        // The native copy is the main file's twin: it takes the place of a main file that is missing, and may be newer than one
+        // that is not.
+        GameDataManager? native = null;
+        if (main is null && !Singleton.isStartNewGame)
         {
-            // The native copy is the main file's twin, so it may well be newer than the backup.
             RestoreSaveFromNativeBkp();
             main = ReadOrSetAside<GameDataManager>(mainFile);
         }
+        else if (main is not null && !Singleton.isStartNewGame && !IsTwin(NativeBkpFileName(), mainFile))
+            native = ReadOrSetAside<GameDataManager>(NativeBkpFileName());
 
         if (main is null && backup is not null)
             Guard.Try("GameDataManager.Load() {0}", () => files.Copy(FullDataFileNameBkp(), mainFile));
 
-        if (Adopt(Newest(preference, main, backup)))
+        var secondBackup = ReadOrSetAside<GameDataManager>(FullDataFileNameDubleBkp());
+        if (Adopt(Newest(preference, main, backup, native, secondBackup)))
             return true;
 
         if (!wasThere && HasPlayedBefore)
             InfoPanelController.SendPathError(oldPath, mainFile, "Игра запущена не в первый раз, но файл сохранялки не найден.", "_K12_");
 
-        return LoadFromDubleBkp();
+        return false;
     }
+
+    /// <summary>Whether a copy holds the very bytes of a file that has been read, as the native copy does after every save.</summary>
+    static bool IsTwin(string copy, string file) => Guard.Get("GameDataManager.Load() {0}", () =>
+    {
+        var files = Run.Files;
+        return files.Exists(copy) && files.Length(copy) == files.Length(file) && files.Read(copy).AsSpan().SequenceEqual(files.Read(file));
+    }, false);
 
     sealed class Counts
     {

@@ -8,7 +8,7 @@ public sealed partial class GameDataManager
     public void ValidateSaveData() => Guard.TryElse("GameDataManager.ValidateSaveData() {0}", () =>
     {
         var (usual, old) = (GetSaveDirectory(), SettingManager.ApplDataPath);
-        var choice = ChooseFolder(usual, old, GetPathNative());
+        var choice = ChooseFolder(usual, IsInDataFolder(old) ? old : "", GetPathNative());
         persistentDataPath = choice.Folder ?? persistentDataPath;
         if (choice.Code is not null)
             InfoPanelController.SendPathError(old, usual, choice.Comment, choice.Code);
@@ -20,6 +20,20 @@ public sealed partial class GameDataManager
         persistentDataPath = "";
         InfoPanelController.SendPathError(SettingManager.ApplDataPath, "Неизвестно", $"Ошибка проверки пути {failure.Message}", "_K11_");
     });
+
+    /// <summary>
+    /// Whether a folder lies in the data folder that this game was given. The preferences live there too, so those that remember a folder
+    /// outside it came with a copy of the whole folder, or from another data folder: that folder holds another plant, which a start
+    /// leaves alone, and this one plays the copies that it holds itself.
+    /// </summary>
+    static bool IsInDataFolder(string folder)
+    {
+        if (!Path.IsPathFullyQualified(folder))
+            return false;
+
+        var relative = Path.GetRelativePath(Run.Files.DataFolder, folder);
+        return !Path.IsPathRooted(relative) && relative != ".." && !relative.StartsWith($"..{Path.DirectorySeparatorChar}", StringComparison.Ordinal);
+    }
 
     /// <summary>Moves the save and its backups. A file that the new folder already has is left alone in both.</summary>
     public void CopySavedData2NewFolder(string oldFolder, string newFolder)

@@ -4,6 +4,7 @@ public sealed class LoadingTests : IDisposable
 {
     const string PreferenceKey = AbstractDataSaveManager.PREFSKEY_GAMEDATA;
     const int InBackup = 111, InMain = 222;
+    const string FileName = "GameDataManager__0001.dat";
 
     readonly TestGame game = TestGame.New();
 
@@ -16,8 +17,12 @@ public sealed class LoadingTests : IDisposable
         game.Quit();
     }
 
+    /// <summary>All the copies that the game writes; nothing writes the second backup, but a start reads it.</summary>
     [Flags]
-    public enum Copy { None = 0, Preferences = 1, Main = 2, Backup = 4, Native = 8, All = 15 }
+    public enum Copy { None = 0, Preferences = 1, Main = 2, Backup = 4, Native = 8, All = 15, SecondBackup = 16 }
+
+    /// <summary>What the preferences hold beside the copy of the game: what the game left there, or nothing, as in a new file.</summary>
+    public enum Remembered { Everything, Nothing }
 
     public enum Harm { Truncated, Garbled, Deleted }
 
@@ -88,6 +93,48 @@ public sealed class LoadingTests : IDisposable
         // The start writes its backup, and a kill then leaves that beside the other copies.
         Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
         Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
+    }
+
+    /// <summary>Each copy is missing (-), damaged (bad), or given a count and a save time. The silver says which copy loaded.</summary>
+    [Theory]
+    [InlineData("-", "-", "-", "9 at 10:00", "-", Remembered.Nothing, Copy.Native)]
+    [InlineData("-", "5 at 10:10", "-", "9 at 10:00", "-", Remembered.Nothing, Copy.Native)]
+    [InlineData("5 at 10:10", "6 at 10:00", "7 at 10:05", "9 at 10:00", "-", Remembered.Everything, Copy.Native)]
+    [InlineData("0 at 10:00", "0 at 10:00", "-", "0 at 10:05", "-", Remembered.Everything, Copy.Native)]
+    [InlineData("-", "bad", "6 at 10:00", "bad", "7 at 10:00", Remembered.Nothing, Copy.SecondBackup)]
+    [InlineData("5 at 10:00", "6 at 10:00", "7 at 10:00", "6 at 10:00", "8 at 09:00", Remembered.Everything, Copy.SecondBackup)]
+    [InlineData("-", "bad", "-", "-", "3 at 10:00", Remembered.Nothing, Copy.SecondBackup)]
+    [InlineData("-", "-", "4 at 10:00", "-", "-", Remembered.Nothing, Copy.Backup)]
+    [InlineData("-", "5 at 10:00", "-", "bad", "-", Remembered.Nothing, Copy.Main)]
+    [InlineData("-", "6 at 10:00", "-", "6 at 10:00", "-", Remembered.Nothing, Copy.Main)]
+    [InlineData("7 at 10:00", "7 at 10:00", "7 at 10:00", "7 at 10:00", "7 at 10:00", Remembered.Everything, Copy.Preferences)]
+    public void EveryCopyOnTheDiskIsWeighedWhateverThePreferencesHold(
+        string preference, string main, string backup, string native, string secondBackup, Remembered remembered, Copy newest)
+    {
+        Copy[] copies = [Copy.Preferences, Copy.Main, Copy.Backup, Copy.Native, Copy.SecondBackup];
+        foreach (var (copy, saved) in copies.Zip([preference, main, backup, native, secondBackup]))
+        {
+            if (saved == "-")
+                Spoil(copy, Harm.Deleted);
+            else
+                Plant(copy, saved == "bad" ? "1 at 10:00" : saved);
+
+            if (saved == "bad")
+                Spoil(copy, Harm.Garbled);
+        }
+
+        if (remembered == Remembered.Nothing)
+        {
+            var preferences = game.Device.Preferences;
+            Assert.Null(preferences[PreferenceKey]);
+            preferences.Values.Clear();
+            preferences[PreloaderController.PRIVACY_POLICY_PREFS_KEY] = 1;
+        }
+
+        // Neither a kill after the start nor the first quit may leave a game that is older.
+        Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
+        Assert.Equal(SilverOf(newest), game.Relaunch().Wallet.MoneyRUB);
+        Assert.Equal(SilverOf(newest), game.Quit().Relaunch().Wallet.MoneyRUB);
     }
 
     [Theory]
@@ -165,6 +212,42 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal([Path.Combine(oldFolder, "MoveBkp", "GameDataManager__0001.dat")], leftBehind);
     }
 
+    /// <summary>
+    /// The fixture's folder is copied as it stands, and the original is then played on. Whatever the copy lacks, the original holds
+    /// another plant, which stays as it was, and the copy plays the newest of its own copies.
+    /// </summary>
+    [Theory]
+    [InlineData(Copy.None, Harm.Deleted, InMain)]
+    [InlineData(Copy.Main, Harm.Deleted, InMain)]
+    [InlineData(Copy.Preferences | Copy.Main | Copy.Native, Harm.Deleted, InBackup)]
+    [InlineData(Copy.Main | Copy.Backup, Harm.Garbled, InMain)]
+    [InlineData(Copy.All, Harm.Deleted, 300_000)]
+    public void ACopyOfTheDataFolderPlaysItsOwnGameAndLeavesTheOriginalAsItWas(Copy spoilt, Harm harm, int silver)
+    {
+        var original = game.Device;
+        var files = FolderContents.Read(original.Files.DataFolder, IsServers);
+        var preferences = new Dictionary<string, object>(original.Preferences.Values);
+        game.Relaunch().Wallet.MoneyRUB = 333;
+        var left = FolderContents.Digests(game.Quit().Device.Files.DataFolder, IsServers);
+
+        using var copy = TestGame.New(new GameOptions
+        {
+            Prepare = device =>
+            {
+                FolderContents.Write(files, device.Files.DataFolder);
+                foreach (var (key, value) in preferences)
+                    device.Preferences[key] = value;
+
+                Spoil(device, spoilt, harm);
+            },
+        });
+
+        Assert.Equal(silver, copy.Wallet.MoneyRUB);
+        Assert.Equal(copy.Device.Files.SaveFolder, copy.Device.Preferences[SettingManager.PLAYER_PREF_APPLDATAPATH]);
+        copy.Quit();
+        Assert.Equal(left, FolderContents.Digests(original.Files.DataFolder, IsServers));
+    }
+
     [Fact]
     public void ANewGameReplacesEveryCopyAndKeepsTheSettings()
     {
@@ -184,6 +267,9 @@ public sealed class LoadingTests : IDisposable
 
     static int SilverOf(Copy copy) => 1000 * (int)copy;
 
+    /// <summary>The built-in server's database, which each game holds open.</summary>
+    static bool IsServers(string file) => file.StartsWith("server.db", StringComparison.Ordinal);
+
     /// <summary>Writes the game as that copy, saved as given: "7 at 10:05" is the seventh save, at 10:05 on the day of the test.</summary>
     void Plant(Copy copy, string saved)
     {
@@ -196,35 +282,44 @@ public sealed class LoadingTests : IDisposable
         if (copy == Copy.Preferences)
             game.Device.Preferences[PreferenceKey] = Convert.ToBase64String(file);
         else
-            File.WriteAllBytes(PathOf(copy), file);
+            game.Device.Files.Write(PathOf(copy), file);
     }
 
-    string PathOf(Copy copy) => copy switch
+    string PathOf(Copy copy) => PathOf(game.Device, copy);
+
+    static string PathOf(TestDevice device, Copy copy) => copy switch
     {
-        Copy.Main => game.Data.FullDataFileName(),
-        Copy.Backup => game.Data.FullDataFileNameBkp(),
-        _ => game.Data.NativeBkpFileName(),
+        Copy.Main => Path.Combine(device.Files.SaveFolder, FileName),
+        Copy.Backup => Path.Combine(device.Files.SaveFolder, GameDataManager.BKP_FOLDER_NAME, FileName),
+        Copy.SecondBackup => Path.Combine(device.Files.SaveFolder, GameDataManager.DUBLE_BKP_FOLDER_NAME, FileName),
+        _ => Path.Combine(device.Files.NativeFolder, GameDataManager.NATIVE_BKP_FOLDER_NAME, FileName),
     };
 
-    void Spoil(Copy copies, Harm harm)
+    void Spoil(Copy copies, Harm harm) => Spoil(game.Device, copies, harm);
+
+    static void Spoil(TestDevice device, Copy copies, Harm harm)
     {
         if (harm != Harm.Deleted)
         {
-            game.Log.Expect("can't be loaded");
-            game.Log.Expect("Не удалось загрузить сохранение");
+            device.Log.Expect("can't be loaded");
+            device.Log.Expect("Не удалось загрузить сохранение");
         }
 
-        var preferences = game.Device.Preferences;
-        var inPreferences = Convert.FromBase64String((string)preferences[PreferenceKey]!);
+        var preferences = device.Preferences;
         if (copies.HasFlag(Copy.Preferences))
-            preferences[PreferenceKey] = harm == Harm.Deleted ? null : Convert.ToBase64String(Harmed(inPreferences));
-
-        foreach (var path in new[] { Copy.Main, Copy.Backup, Copy.Native }.Where(copy => copies.HasFlag(copy)).Select(PathOf))
         {
+            preferences[PreferenceKey] = harm == Harm.Deleted
+                ? null
+                : Convert.ToBase64String(Harmed(Convert.FromBase64String((string)preferences[PreferenceKey]!)));
+        }
+
+        foreach (var copy in new[] { Copy.Main, Copy.Backup, Copy.Native, Copy.SecondBackup }.Where(copy => copies.HasFlag(copy)))
+        {
+            var file = PathOf(device, copy);
             if (harm == Harm.Deleted)
-                File.Delete(path);
+                device.Files.Delete(file);
             else
-                File.WriteAllBytes(path, Harmed(File.ReadAllBytes(path)));
+                File.WriteAllBytes(file, Harmed(File.ReadAllBytes(file)));
         }
 
         byte[] Harmed(byte[] file)

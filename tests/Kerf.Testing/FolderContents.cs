@@ -1,0 +1,43 @@
+using System.Security.Cryptography;
+
+namespace Kerf.Testing;
+
+/// <summary>What a folder holds, file by file under its name in it: to copy it as a player would, or to tell that it is unchanged.</summary>
+public static class FolderContents
+{
+    /// <summary>A file that goes, or that a running game holds, while the folder is read is left out, as a copy would miss it.</summary>
+    public static Dictionary<string, byte[]> Read(string folder, Func<string, bool>? leaveOut = null)
+    {
+        Dictionary<string, byte[]> contents = new(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var name = Path.GetRelativePath(folder, file);
+            if (leaveOut?.Invoke(name) == true)
+                continue;
+
+            try
+            {
+                contents[name] = File.ReadAllBytes(file);
+            }
+            catch (IOException)
+            {
+            }
+        }
+
+        return contents;
+    }
+
+    public static void Write(IReadOnlyDictionary<string, byte[]> contents, string folder)
+    {
+        foreach (var (name, bytes) in contents)
+        {
+            var file = Path.Combine(folder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, bytes);
+        }
+    }
+
+    /// <summary>A digest of each file, which tells in a failure's message which files differ.</summary>
+    public static SortedDictionary<string, string> Digests(string folder, Func<string, bool>? leaveOut = null) => new(
+        Read(folder, leaveOut).ToDictionary(file => file.Key, file => Convert.ToHexString(SHA256.HashData(file.Value))), StringComparer.Ordinal);
+}
