@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend;
@@ -65,13 +66,21 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
         connection ??= Open();
         transaction ??= connection.BeginTransaction();
 
-        var names = Enumerable.Range(0, statement.ArgumentCount).Select(index => $"$p{index}").ToArray();
-        var command = new SqliteCommand(string.Format(null, statement.Format, names), connection, transaction);
-        foreach (var (name, value) in names.Zip(statement.GetArguments()))
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        var values = statement.GetArguments();
+        var names = Enumerable.Range(0, values.Length).Select(index => $"$p{index}").ToArray();
+        var placeholders = names.Zip(values, (name, value) => HoldsNul(value) ? $"CAST({name} AS TEXT)" : name).ToArray();
+        var command = new SqliteCommand(string.Format(null, statement.Format, placeholders), connection, transaction);
+        foreach (var (name, value) in names.Zip(values))
+            command.Parameters.AddWithValue(name, HoldsNul(value) ? Encoding.UTF8.GetBytes((string)value!) : value ?? DBNull.Value);
 
         return command;
     }
+
+    /// <summary>
+    /// Whether a value is text that SQLite would be handed only as far as its first NUL, as a text longer than 512 characters is.
+    /// Such text goes in as its UTF-8 bytes, cast to text, which the file, being UTF-8, reads back whole.
+    /// </summary>
+    static bool HoldsNul(object? value) => value is string text && text.Contains('\0');
 
     SqliteConnection Open()
     {

@@ -124,6 +124,15 @@ public sealed class RatingTests : IDisposable
         Assert.Equal("1@1&63&Ann&9&0|1&63&Ann&9&0", await Board("3", "a"));
     }
 
+    [Fact]
+    public async Task AGuidThatBeginsWithAnothersIsAnotherPlayer()
+    {
+        await Send("1", "a", "Ann", efficiency: 5);
+
+        Assert.Equal("0@5", await Send("2", "a\0" + new string('x', 600), "", efficiency: 99));
+        Assert.Equal(["5"], server.Query($"SELECT efficiency FROM players"));
+    }
+
     async Task<string> Board(string method, string guid) => (await server.Post(Script, ("Method", method), ("Guid", guid))).Text;
 
     async Task<string> Send(
