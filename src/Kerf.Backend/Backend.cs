@@ -35,6 +35,9 @@ public sealed class Backend : IDisposable
         turns = new Turns(database, failure => OnFailure?.Invoke(failure));
     }
 
+    /// <summary>Its one connection, for tests that make the database fail under a request.</summary>
+    internal Database Database => database;
+
     /// <summary>Hears of failures that are the server's own fault. The caller is told no more than "500".</summary>
     public Action<Exception>? OnFailure { get; init; }
 

@@ -21,6 +21,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     SqliteConnection? connection;
     SqliteTransaction? transaction;
 
+    /// <summary>Opened when first asked for.</summary>
+    internal SqliteConnection Connection => connection ??= Open();
+
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString statement)
     {
@@ -63,8 +66,7 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteCommand Prepare(FormattableString statement)
     {
-        connection ??= Open();
-        transaction ??= connection.BeginTransaction();
+        transaction ??= Connection.BeginTransaction();
 
         var values = statement.GetArguments();
         var names = Enumerable.Range(0, values.Length).Select(index => $"$p{index}").ToArray();
