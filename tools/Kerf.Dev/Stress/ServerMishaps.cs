@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using System.Net;
+using Kerf.Dev.Server;
+using Kerf.Testing;
+using Kerf.Testing.Stress;
+using Microsoft.Data.Sqlite;
+
+namespace Kerf.Dev.Stress;
+
+/// <summary>
+/// Plays against the real server what goes wrong around it rather than what a client sends: a disk that fills up under the
+/// players. What it answered as done must be kept, what it refused must count nowhere, and the boards must show what the
+/// database holds.
+/// </summary>
+static class ServerMishaps
+{
+    /// <summary>In bytes: room for the database of a few players, and no more once the rest has been filled.</summary>
+    const int DiskSize = 16 << 20;
+
+    const int Players = 20, Reports = 200, Newcomers = 20;
+
+
+    public static async Task<int> Play(Findings findings)
+    {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            findings.Add("A full disk was not tried, as it takes root to mount one.", "the server trial");
+            return 0;
+        }
+
+        using var folder = new TempFolder();
+        using var disk = new SmallDisk(Path.Combine(folder.Path, "disk"), DiskSize);
+        var data = Path.Combine(disk.Folder, "data");
+        using var server = new RealServer(data);
+        using var client = new ServerClient(server.Address);
+        var load = await MixedLoad.Ready(server, client, Players);
+
+        disk.Fill();
+        var (refused, kept) = await Report(findings, load, data, first: 1_000_000_000);
+        Console.WriteLine($"  full disk: {refused} of {refused + kept} score reports refused, {kept} kept");
+        Expect(findings, refused > 0, "Not one score report was refused on a full disk.");
+        await CheckCountries(findings, client, data, "On a full disk");
+
+        disk.Empty();
+        await CheckPlaces(findings, load, data, "Once the disk had room again");
+        var (refusedLater, keptLater) = await Report(findings, load, data, first: 2_000_000_000);
+        Expect(findings, refusedLater == 0, $"{refusedLater} score reports were refused once the disk had room again.");
+        await CheckCountries(findings, client, data, "At the end");
+        await CheckPlaces(findings, load, data, "At the end");
+        return refused + kept + refusedLater + keptLater + 2 * Players + 2 * (Players + Newcomers);
+    }
+
+    /// <summary>
+    /// Reports scores for every player and enrols newcomers, each score of its own, and checks that what was answered as kept
+    /// is in the database and what was refused is not. A player's reports go one after another. Answers how many were
+    /// refused and how many kept.
+    /// </summary>
+    static async Task<(int Refused, int Kept)> Report(Findings findings, MixedLoad load, string data, long first)
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(async player =>
+        {
+            var (guid, lastKept, counts) = ($"load-{player}", (long?)null, (Refused: 0, Kept: 0));
+            for (var score = first + player; score < first + Reports; score += Players)
+            {
+                var isKept = Kept(findings, await load.Rate(2, guid, "", score));
+                (lastKept, counts) = isKept ? (score, (counts.Refused, counts.Kept + 1)) : (lastKept, (counts.Refused + 1, counts.Kept));
+            }
+
+            return (Guid: guid, LastKept: lastKept, Counts: counts);
+        }));
+        var newcomers = await Task.WhenAll(Enumerable.Range(0, Newcomers).Select(async newcomer =>
+        {
+            var (guid, score) = ($"new-{first}-{newcomer}", first + Reports + newcomer);
+            return (Guid: guid, IsKept: Kept(findings, await load.Rate(1, guid, $"New {first / 1_000_000_000}-{newcomer}", score)));
+        }));
+
+        var scores = Scores(data);
+        foreach (var (guid, lastKept, _) in players)
+        {
+            Expect(findings, lastKept is null || scores[guid].Efficiency == lastKept,
+                $"{guid}'s last score answered as kept was {lastKept}, and the database holds {scores[guid].Efficiency}.");
+        }
+
+        foreach (var (guid, isKept) in newcomers)
+            Expect(findings, scores.ContainsKey(guid) == isKept, $"A newcomer answered as {(isKept ? "kept" : "refused")} is {(isKept ? "not " : "")}in the database.");
+
+        var refused = players.Sum(player => player.Counts.Refused) + newcomers.Count(newcomer => !newcomer.IsKept);
+        return (refused, Reports + Newcomers - refused);
+    }
+
+    /// <summary>Whether a score report was answered as kept. The only other answer is that the server failed.</summary>
+    static bool Kept(Findings findings, (HttpStatusCode Status, string Text) reply)
+    {
+        var isKept = reply.Status == HttpStatusCode.OK && reply.Text.StartsWith("1@", StringComparison.Ordinal);
+        Expect(findings, isKept || reply == (HttpStatusCode.InternalServerError, "The server failed."),
+            $"A score report was answered {(int)reply.Status} \"{reply.Text}\".");
+        return isKept;
+    }
+
+    /// <summary>Each country's total on the board, which needs no writing to read, is what the database makes it.</summary>
+    static async Task CheckCountries(Findings findings, ServerClient client, string data, string when)
+    {
+        var totals = Scores(data).Values.GroupBy(player => player.Country)
+            .ToDictionary(country => country.Key, country => Math.Round(country.Sum(player => (double)player.Overall)));
+        var countries = (await client.Post("ratingChina.php", ("Method", "7"), ("Guid", "load-0"))).Text[2..].Split('|')[..^1];
+        var shown = countries.Select(line => line.Split('&')).ToDictionary(line => long.Parse(line[1]), line => double.Parse(line[2]));
+        Expect(findings, shown.Count == totals.Count && totals.All(total => shown.GetValueOrDefault(total.Key) == total.Value),
+            $"{when}, the countries board showed {string.Join(", ", countries)}, where the database holds "
+            + string.Join(", ", totals.Select(total => $"{total.Key}&{total.Value}")) + ".");
+    }
+
+    /// <summary>
+    /// Each player's place, as the answer to a report of the score that the database holds for him, is the one that the
+    /// database makes it.
+    /// </summary>
+    static async Task CheckPlaces(Findings findings, MixedLoad load, string data, string when)
+    {
+        var scores = Scores(data);
+        var byEfficiency = scores.OrderByDescending(player => player.Value.Efficiency).ThenBy(player => player.Value.Id)
+            .Select(player => player.Key).ToList();
+        foreach (var guid in scores.Keys.Where(guid => guid.StartsWith("load-", StringComparison.Ordinal)))
+        {
+            var (_, reply) = await load.Rate(2, guid, "", scores[guid].Efficiency);
+            var place = byEfficiency.IndexOf(guid) + 1;
+            Expect(findings, reply.StartsWith($"1@{place}|", StringComparison.Ordinal),
+                $"{when}, {guid} was placed \"{reply}\" of {scores.Count}, where the database puts him {place}.");
+        }
+    }
+
+    /// <summary>What the database holds for each player that is not barred, read as the operator would.</summary>
+    static Dictionary<string, (long Id, long Country, long Efficiency, long Overall)> Scores(string data)
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(data, "server.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var query = new SqliteCommand("SELECT guid, id, country, efficiency, overall FROM players WHERE banned = 0", database);
+        using var rows = query.ExecuteReader();
+        var scores = new Dictionary<string, (long, long, long, long)>();
+        while (rows.Read())
+            scores[rows.GetString(0)] = (rows.GetInt64(1), rows.GetInt64(2), rows.GetInt64(3), rows.GetInt64(4));
+
+        return scores;
+    }
+
+    static void Expect(Findings findings, bool holds, string fault)
+    {
+        if (!holds)
+            findings.Add(fault, "the server trial");
+    }
+
+    /// <summary>A file system in memory of a fixed size, mounted on a folder of its own and unmounted when done with.</summary>
+    sealed class SmallDisk : IDisposable
+    {
+        public SmallDisk(string folder, int size)
+        {
+            Folder = folder;
+            Directory.CreateDirectory(folder);
+            Run("mount", "-t", "tmpfs", "-o", $"size={size},mode=0700", "tmpfs", folder);
+        }
+
+        public string Folder { get; }
+
+        string Filler => Path.Combine(Folder, "filler");
+
+        /// <summary>Takes up every byte that is left.</summary>
+        public void Fill()
+        {
+            using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            foreach (var size in (int[])[1 << 20, 4 << 10, 1])
+            {
+                var block = new byte[size];
+                try
+                {
+                    while (true)
+                        filler.Write(block);
+                }
+                catch (IOException)
+                {
+                    // Full, in pieces of this size.
+                }
+            }
+        }
+
+        public void Empty() => File.Delete(Filler);
+
+        public void Dispose() => Run("umount", Folder);
+
+        static void Run(string program, params string[] arguments)
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            var said = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+                throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {said}");
+        }
+    }
+}
