@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
 using Kerf.Dev.Server;
 using Kerf.Testing;
 using Kerf.Testing.Stress;
@@ -8,9 +10,9 @@ using Microsoft.Data.Sqlite;
 namespace Kerf.Dev.Stress;
 
 /// <summary>
-/// Plays against the real server what goes wrong around it rather than what a client sends: a disk that fills up under the
-/// players. What it answered as done must be kept, what it refused must count nowhere, and the boards must show what the
-/// database holds.
+/// Plays against the real server what must be kept as it was sent, or refused, but never answered as kept and changed:
+/// texts that hold any character, and a disk that fills up under the players. What it refused must count nowhere, and the
+/// boards must show what the database holds.
 /// </summary>
 static class ServerMishaps
 {
@@ -34,6 +36,7 @@ static class ServerMishaps
         using var server = new RealServer(data);
         using var client = new ServerClient(server.Address);
         var load = await MixedLoad.Ready(server, client, Players);
+        var sent = await SendOddTexts(findings, client, load);
 
         disk.Fill();
         var (refused, kept) = await Report(findings, load, data, first: 1_000_000_000);
@@ -47,7 +50,34 @@ static class ServerMishaps
         Expect(findings, refusedLater == 0, $"{refusedLater} score reports were refused once the disk had room again.");
         await CheckCountries(findings, client, data, "At the end");
         await CheckPlaces(findings, load, data, "At the end");
-        return refused + kept + refusedLater + keptLater + 2 * Players + 2 * (Players + Newcomers);
+        return sent + refused + kept + refusedLater + keptLater + 2 * Players + 2 * (Players + Newcomers);
+    }
+
+    /// <summary>
+    /// Every text of a save, long and holding each character that is no letter, comes back as it was sent; and a save whose
+    /// game is not UTF-8 is refused and changes nothing.
+    /// </summary>
+    static async Task<int> SendOddTexts(Findings findings, ServerClient client, MixedLoad load)
+    {
+        var (_, id) = load.Accounts[0];
+        var odd = new string('c', 600) + string.Concat(Enumerable.Range(0, 0x20).Append(0x7F).Append(0xFEFF).Append(0xFFFF).Select(char.ConvertFromUtf32))
+            + "\u2028🌲\"\\&=+%";
+        string[] texts = ["Guid", "Settings", "SavedData", "Compression"];
+        var (stored, _) = await client.Post("user.php", [
+            ("Method", "1"), ("Facebook", id), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
+            ("LastSave", "2024-03-03 09:00:00.000"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
+            .. texts.Select(name => (name, $"{name}\0{odd}"))]);
+        var copy = JsonNode.Parse((await client.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!;
+        var cut = texts.Where(name => (string?)copy[name] != $"{name}\0{odd}").ToList();
+        Console.WriteLine($"  texts of {odd.Length + 10} characters with every control character: {texts.Length - cut.Count} of {texts.Length} came back whole");
+        Expect(findings, stored == HttpStatusCode.OK && cut.Count == 0, $"A save answered {(int)stored} came back with {string.Join(", ", cut)} changed.");
+
+        var halfAPair = new StringContent($"Method=1&Facebook={id}&SavedData=%ED%A0%80", Encoding.ASCII, "application/x-www-form-urlencoded");
+        var refused = await client.Post("user.php", halfAPair);
+        var kept = JsonNode.Parse((await client.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!;
+        Expect(findings, refused == HttpStatusCode.BadRequest && (string?)kept["SavedData"] == $"SavedData\0{odd}",
+            $"A save that is not UTF-8 was answered {(int)refused}, and the kept copy changed.");
+        return 4;
     }
 
     /// <summary>
