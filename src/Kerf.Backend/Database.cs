@@ -93,9 +93,10 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
         {
             opened.Open();
 
-            // Readers then never wait for a writer, and a writer waits its turn in place of failing at once.
+            // Readers then never wait for a writer, and a writer waits its turn in place of failing at once. The tables are made
+            // in the writer's turn, so that a file that can't be written is found as it is opened.
             using var create = new SqliteCommand(
-                $"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; BEGIN; {string.Join(";\n", schemas)}; COMMIT", opened);
+                $"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT", opened);
             create.ExecuteNonQuery();
             if (upgrade is not null)
             {
