@@ -48,7 +48,7 @@ static async Task Serve(string[] args)
     var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
     var dataFolder = builder.Configuration["data"] ?? Path.Combine(userData, "KerfServer");
     dataFolder = dataFolder == "" ? throw new CantStartException("--data takes a folder.") : Path.GetFullPath(dataFolder);
-    using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => app.Logger.LogError(failure, "A script failed") };
+    using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => Log(app.Logger, failure) };
     CantStartException.Try($"can't keep data in {dataFolder}", backend.Open);
 
     app.Run(async context =>
@@ -79,6 +79,16 @@ static async Task Serve(string[] args)
     await CantStartException.Try(urls, app.StartAsync);
     app.Logger.LogInformation("Keeping data in {Folder}", dataFolder);
     await app.WaitForShutdownAsync();
+}
+
+// A fault of the machine, such as a full disk, is told in its own words, once for each request that it fails; a fault of the
+// server's own code keeps its stack, to be mended.
+static void Log(ILogger logger, Exception failure)
+{
+    if (Faults.IsForeseen(failure))
+        logger.LogError("A script failed: {Fault}", failure.Message);
+    else
+        logger.LogError(failure, "A script failed");
 }
 
 static string TransportFault(int status) => status switch

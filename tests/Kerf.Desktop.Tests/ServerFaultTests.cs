@@ -1,10 +1,12 @@
+using System.Net;
 using System.Text.RegularExpressions;
 using Kerf.Desktop.Tests.RealWindow;
 using Kerf.Testing;
+using Microsoft.Data.Sqlite;
 
 namespace Kerf.Desktop.Tests;
 
-/// <summary>What the real server says when it can't start.</summary>
+/// <summary>What the real server says when it can't start, and when the machine fails it under a request.</summary>
 public sealed class ServerFaultTests : IDisposable
 {
     readonly TempFolder data = new();
@@ -40,6 +42,30 @@ public sealed class ServerFaultTests : IDisposable
 
         Assert.True(File.Exists(Path.Combine(folder, "server.db")));
     }
+
+    [Fact]
+    public async Task AFaultOfTheMachineIsLoggedInItsOwnWordsOnceWithoutAStack()
+    {
+        using var server = Listening(data.Path, out var address);
+        using var client = new HttpClient { BaseAddress = address };
+        Assert.Equal(HttpStatusCode.OK, (await Report(client)).StatusCode);
+        using var operatorsTool = new SqliteConnection($"Data Source={Path.Combine(data.Path, "server.db")};Pooling=False");
+        operatorsTool.Open();
+
+        // The operator holds the database for longer than a request waits for it.
+        using (var writing = operatorsTool.BeginTransaction())
+        {
+            new SqliteCommand("DELETE FROM reports", operatorsTool, writing).ExecuteNonQuery();
+            Assert.Equal(HttpStatusCode.InternalServerError, (await Report(client)).StatusCode);
+        }
+
+        var failures = server.Lines.Where(line => line.StartsWith("fail:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["fail: Kerf.Server[0] A script failed: SQLite Error 5: 'database is locked'."], failures);
+        Assert.DoesNotContain(server.Lines, line => line.Contains(" at ", StringComparison.Ordinal));
+    }
+
+    static Task<HttpResponseMessage> Report(HttpClient client) =>
+        client.PostAsync("message.php", new FormUrlEncodedContent([new("Message", "a"), new("DeviceId", "d")]));
 
     /// <summary>The real server on a port of its own, with each entry of its log on one line.</summary>
     static Child Listening(string folder, out Uri address)

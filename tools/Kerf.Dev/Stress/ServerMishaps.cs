@@ -31,7 +31,7 @@ static class ServerMishaps
         }
 
         using var folder = new TempFolder();
-        using var disk = new SmallDisk(Path.Combine(folder.Path, "disk"), DiskSize);
+        using var disk = new SmallDisk(Path.Combine(folder.Path, "disk"), $"size={DiskSize}");
         var data = Path.Combine(disk.Folder, "data");
         using var server = new RealServer(data);
         using var client = new ServerClient(server.Address);
@@ -43,6 +43,7 @@ static class ServerMishaps
         Console.WriteLine($"  full disk: {refused} of {refused + kept} score reports refused, {kept} kept");
         Expect(findings, refused > 0, "Not one score report was refused on a full disk.");
         await CheckCountries(findings, client, data, "On a full disk");
+        CheckLog(findings, server.Lines, refused);
 
         disk.Empty();
         await CheckPlaces(findings, load, data, "Once the disk had room again");
@@ -50,6 +51,7 @@ static class ServerMishaps
         Expect(findings, refusedLater == 0, $"{refusedLater} score reports were refused once the disk had room again.");
         await CheckCountries(findings, client, data, "At the end");
         await CheckPlaces(findings, load, data, "At the end");
+        sent += RefuseStarts(findings, server.Address, folder.Path);
         return sent + refused + kept + refusedLater + keptLater + 2 * Players + 2 * (Players + Newcomers);
     }
 
@@ -157,6 +159,64 @@ static class ServerMishaps
         }
     }
 
+    /// <summary>Each request that the full disk failed is told of in one line, in the words of the database, with no stack.</summary>
+    static void CheckLog(Findings findings, IReadOnlyList<string> lines, int refused)
+    {
+        var failures = lines.Where(line => line.StartsWith("fail:", StringComparison.Ordinal)).ToList();
+        Console.WriteLine($"  full disk: {failures.Count} lines logged, {failures.Count(line => line.Contains("   at ", StringComparison.Ordinal))} with a stack, "
+            + $"such as \"{failures.FirstOrDefault()}\"");
+        Expect(findings, failures.Count == refused && failures.All(line => !line.Contains("   at ", StringComparison.Ordinal) && line.Contains("full", StringComparison.Ordinal)),
+            $"{refused} requests failed on a full disk, and the server logged {failures.Count} lines such as \"{failures.FirstOrDefault()}\"");
+    }
+
+    /// <summary>
+    /// Starts that can't go on end at once, each with exit code 2 and a line that names what is wrong. Answers how many were
+    /// tried.
+    /// </summary>
+    static int RefuseStarts(Findings findings, Uri taken, string folder)
+    {
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "");
+        using var readOnly = new SmallDisk(Path.Combine(folder, "read-only"), "ro,size=1m");
+        (string What, string[] Options, string Named)[] starts =
+        [
+            ("a port that is taken", ["--urls", taken.ToString().TrimEnd('/')], $"{taken.Port}"),
+            ("a proxy that is no address", ["--proxy", "notanip"], "notanip"),
+            ("an address that is none", ["--urls", "garbage"], "garbage"),
+            ("a port past the last", ["--urls", "http://127.0.0.1:99999"], "99999"),
+            ("a data folder under a file", ["--data", Path.Combine(file, "data")], Path.Combine(file, "data")),
+            ("a data folder on a read-only disk", ["--data", Path.Combine(readOnly.Folder, "data")], "Read-only"),
+        ];
+        foreach (var (what, options, named) in starts)
+        {
+            var (code, lines, ms) = Start([.. options, .. options.Contains("--data") ? ["--urls", "http://127.0.0.1:0"] : (string[])["--data", Path.Combine(folder, "unused")]]);
+            Console.WriteLine($"  start with {what}: exit {code} in {ms:0} ms, {string.Join(" / ", lines)}");
+            Expect(findings, code == 2 && lines is [var line] && line.StartsWith("Kerf.Server: ", StringComparison.Ordinal) && line.Contains(named, StringComparison.Ordinal),
+                $"A start with {what} ended with {code} and {lines.Count} lines: {string.Join(" / ", lines.Take(3))}");
+        }
+
+        return starts.Length;
+    }
+
+    /// <summary>
+    /// Runs the server to its end, or for as long as a refusal would take at the most. Answers its exit code, -1 when it had not
+    /// ended, and what it printed.
+    /// </summary>
+    static (int ExitCode, List<string> Lines, double Ms) Start(string[] options)
+    {
+        var program = Path.Combine(Repository.Root, "artifacts", "publish", "Kerf.Server", "Kerf.Server.dll");
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [program, .. options]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        var ended = process.WaitForExit(TimeSpan.FromSeconds(20));
+        if (!ended)
+            process.Kill();
+
+        process.WaitForExit();
+        var lines = $"{output.Result}\n{errors.Result}".Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
+        return (ended ? process.ExitCode : -1, lines, clock.Elapsed.TotalMilliseconds);
+    }
+
     /// <summary>What the database holds for each player that is not barred, read as the operator would.</summary>
     static Dictionary<string, (long Id, long Country, long Efficiency, long Overall)> Scores(string data)
     {
@@ -180,11 +240,12 @@ static class ServerMishaps
     /// <summary>A file system in memory of a fixed size, mounted on a folder of its own and unmounted when done with.</summary>
     sealed class SmallDisk : IDisposable
     {
-        public SmallDisk(string folder, int size)
+        /// <param name="options">As mount takes them, such as "size=1m".</param>
+        public SmallDisk(string folder, string options)
         {
             Folder = folder;
             Directory.CreateDirectory(folder);
-            Run("mount", "-t", "tmpfs", "-o", $"size={size},mode=0700", "tmpfs", folder);
+            Run("mount", "-t", "tmpfs", "-o", $"{options},mode=0700", "tmpfs", folder);
         }
 
         public string Folder { get; }
