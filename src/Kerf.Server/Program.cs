@@ -6,80 +6,75 @@ using Microsoft.AspNetCore.HttpOverrides;
 // Options: --urls ADDRESS (default http://127.0.0.1:8080), --data FOLDER, and --proxy ADDRESS, the reverse proxy whose
 // X-Forwarded-For is believed. Without it every request is taken to come from where its connection does.
 NativeHeap.KeepSmall();
-try
-{
-    await Serve(args);
-    return 0;
-}
-catch (CantStartException refusal)
-{
-    Console.Error.WriteLine($"Kerf.Server: {refusal.Message}");
-    return CantStartException.ExitCode;
-}
+var builder = WebApplication.CreateSlimBuilder(args);
+var urls = builder.Configuration["urls"] ?? "http://127.0.0.1:8080";
+if (!Refusal.AreAddresses(urls))
+    return Refusal.Say($"--urls takes addresses such as http://127.0.0.1:8080, with a port up to 65535, and not \"{urls}\".");
 
-static async Task Serve(string[] args)
-{
-    var builder = WebApplication.CreateSlimBuilder(args);
-    var urls = builder.Configuration["urls"] ?? "http://127.0.0.1:8080";
-    CantStartException.CheckUrls(urls);
-    builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
-    builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
+builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
-    // The host would tell of a start that fails with its stack; the refusal says it in a line.
-    builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
-    if (builder.Configuration["proxy"] is { } proxy)
+// The host would tell of a start that fails with its stack; the refusal says it in a line.
+builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
+if (builder.Configuration["proxy"] is { } proxy)
+{
+    if (!IPAddress.TryParse(proxy, out var proxyAddress))
+        return Refusal.Say($"--proxy takes the proxy's IP address, such as 127.0.0.1, and not \"{proxy}\".");
+
+    builder.Services.Configure<ForwardedHeadersOptions>(options =>
     {
-        var address = IPAddress.TryParse(proxy, out var parsed)
-            ? parsed
-            : throw new CantStartException($"--proxy takes the proxy's IP address, such as 127.0.0.1, and not \"{proxy}\".");
-        builder.Services.Configure<ForwardedHeadersOptions>(options =>
-        {
-            options.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
-            options.KnownIPNetworks.Clear();
-            options.KnownProxies.Clear();
-            options.KnownProxies.Add(address);
-        });
+        options.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
+        options.KnownIPNetworks.Clear();
+        options.KnownProxies.Clear();
+        options.KnownProxies.Add(proxyAddress);
+    });
+}
+
+var app = builder.Build();
+if (builder.Configuration["proxy"] is not null)
+    app.UseForwardedHeaders();
+
+var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+var dataFolder = builder.Configuration["data"] ?? Path.Combine(userData, "KerfServer");
+if (dataFolder == "")
+    return Refusal.Say("--data takes a folder.");
+
+dataFolder = Path.GetFullPath(dataFolder);
+using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => Log(app.Logger, failure) };
+if (Refusal.Try(backend.Open) is { } unusable)
+    return Refusal.Say($"can't keep data in {dataFolder}: {unusable}");
+
+app.Run(async context =>
+{
+    var (request, sender) = (context.Request, context.Connection.RemoteIpAddress?.ToString() ?? "");
+    Reply reply;
+    try
+    {
+        var posted = new Posted(request.Method, request.Path, request.ContentType, request.Body) { Length = request.ContentLength, Sender = sender };
+        reply = await backend.Answer(posted, context.RequestAborted);
+    }
+    catch (Exception gone) when (gone is OperationCanceledException or IOException && context.RequestAborted.IsCancellationRequested)
+    {
+        // The client went away before it was answered.
+        return;
+    }
+    catch (IOException fault)
+    {
+        // The client broke HTTP itself: a body too large, malformed, too slow to come or cut off. That is no fault of the server's.
+        var status = (fault as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+        app.Logger.LogWarning("Refused a request from {Sender} to {Path}: {Fault}", sender, request.Path.Value, fault.Message);
+        reply = new Reply(TransportFault(status), (HttpStatusCode)status);
     }
 
-    var app = builder.Build();
-    if (builder.Configuration["proxy"] is not null)
-        app.UseForwardedHeaders();
+    using (reply)
+        await Results.Text(reply.Text, "text/plain; charset=utf-8", statusCode: (int)reply.Status).ExecuteAsync(context);
+});
+if (await Refusal.Try(app.StartAsync) is { } cantListen)
+    return Refusal.Say($"can't listen on {urls}: {cantListen}");
 
-    var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
-    var dataFolder = builder.Configuration["data"] ?? Path.Combine(userData, "KerfServer");
-    dataFolder = dataFolder == "" ? throw new CantStartException("--data takes a folder.") : Path.GetFullPath(dataFolder);
-    using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => Log(app.Logger, failure) };
-    CantStartException.Try($"can't keep data in {dataFolder}", backend.Open);
-
-    app.Run(async context =>
-    {
-        var (request, sender) = (context.Request, context.Connection.RemoteIpAddress?.ToString() ?? "");
-        Reply reply;
-        try
-        {
-            var posted = new Posted(request.Method, request.Path, request.ContentType, request.Body) { Length = request.ContentLength, Sender = sender };
-            reply = await backend.Answer(posted, context.RequestAborted);
-        }
-        catch (Exception gone) when (gone is OperationCanceledException or IOException && context.RequestAborted.IsCancellationRequested)
-        {
-            // The client went away before it was answered.
-            return;
-        }
-        catch (IOException fault)
-        {
-            // The client broke HTTP itself: a body too large, malformed, too slow to come or cut off. That is no fault of the server's.
-            var status = (fault as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
-            app.Logger.LogWarning("Refused a request from {Sender} to {Path}: {Fault}", sender, request.Path.Value, fault.Message);
-            reply = new Reply(TransportFault(status), (HttpStatusCode)status);
-        }
-
-        using (reply)
-            await Results.Text(reply.Text, "text/plain; charset=utf-8", statusCode: (int)reply.Status).ExecuteAsync(context);
-    });
-    await CantStartException.Try(urls, app.StartAsync);
-    app.Logger.LogInformation("Keeping data in {Folder}", dataFolder);
-    await app.WaitForShutdownAsync();
-}
+app.Logger.LogInformation("Keeping data in {Folder}", dataFolder);
+await app.WaitForShutdownAsync();
+return 0;
 
 // A fault of the machine, such as a full disk, is told in its own words, once for each request that it fails; a fault of the
 // server's own code keeps its stack, to be mended.
