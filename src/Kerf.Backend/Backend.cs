@@ -35,6 +35,16 @@ public sealed class Backend : IDisposable
         turns = new Turns(database, failure => OnFailure?.Invoke(failure));
     }
 
+    /// <summary>
+    /// Opens the database, making it and its folder if they are missing, and takes the writer's turn once, before the first
+    /// request, where it would otherwise be opened when first needed: so a folder that can't be used is found at once, and
+    /// comes out as the exception that says why.
+    /// </summary>
+    public void Open() => database.Atomically(() => database.Connection);
+
+    /// <summary>Its one connection, for tests that make the database fail under a request.</summary>
+    internal Database Database => database;
+
     /// <summary>Hears of failures that are the server's own fault. The caller is told no more than "500".</summary>
     public Action<Exception>? OnFailure { get; init; }
 

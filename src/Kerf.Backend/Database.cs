@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend;
@@ -19,6 +20,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteConnection? connection;
     SqliteTransaction? transaction;
+
+    /// <summary>Opened when first asked for.</summary>
+    internal SqliteConnection Connection => connection ??= Open();
 
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString statement)
@@ -62,16 +66,23 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteCommand Prepare(FormattableString statement)
     {
-        connection ??= Open();
-        transaction ??= connection.BeginTransaction();
+        transaction ??= Connection.BeginTransaction();
 
-        var names = Enumerable.Range(0, statement.ArgumentCount).Select(index => $"$p{index}").ToArray();
-        var command = new SqliteCommand(string.Format(null, statement.Format, names), connection, transaction);
-        foreach (var (name, value) in names.Zip(statement.GetArguments()))
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        var values = statement.GetArguments();
+        var names = Enumerable.Range(0, values.Length).Select(index => $"$p{index}").ToArray();
+        var placeholders = names.Zip(values, (name, value) => HoldsNul(value) ? $"CAST({name} AS TEXT)" : name).ToArray();
+        var command = new SqliteCommand(string.Format(null, statement.Format, placeholders), connection, transaction);
+        foreach (var (name, value) in names.Zip(values))
+            command.Parameters.AddWithValue(name, HoldsNul(value) ? Encoding.UTF8.GetBytes((string)value!) : value ?? DBNull.Value);
 
         return command;
     }
+
+    /// <summary>
+    /// Whether a value is text that SQLite would be handed only as far as its first NUL, as a text longer than 512 characters is.
+    /// Such text goes in as its UTF-8 bytes, cast to text, which the file, being UTF-8, reads back whole.
+    /// </summary>
+    static bool HoldsNul(object? value) => value is string text && text.Contains('\0');
 
     SqliteConnection Open()
     {
@@ -82,9 +93,10 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
         {
             opened.Open();
 
-            // Readers then never wait for a writer, and a writer waits its turn in place of failing at once.
+            // Readers then never wait for a writer, and a writer waits its turn in place of failing at once. The tables are made
+            // in the writer's turn, so that a file that can't be written is found as it is opened.
             using var create = new SqliteCommand(
-                $"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; BEGIN; {string.Join(";\n", schemas)}; COMMIT", opened);
+                $"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT", opened);
             create.ExecuteNonQuery();
             if (upgrade is not null)
             {

@@ -18,10 +18,14 @@ public sealed class Turns : IDisposable
     public Database Database => database;
 
     /// <summary>
-    /// Keeps all that the work changes, or nothing if it throws. A failure that is not a refusal is reported, and refuses
-    /// with 500.
+    /// Keeps all that the work changes, or nothing if it throws or its commit fails. A failure that is not a refusal is
+    /// reported, and refuses with 500.
     /// </summary>
-    public T Take<T>(Func<T> work)
+    /// <param name="undone">
+    /// Runs, before anyone else takes a turn, when nothing of the work was kept, so that what it changed beside the database,
+    /// such as what is kept in memory, can be put back as the database has it.
+    /// </param>
+    public T Take<T>(Func<T> work, Action? undone = null)
     {
         lock (oneAtATime)
         {
@@ -29,8 +33,12 @@ public sealed class Turns : IDisposable
             {
                 return database.Atomically(work);
             }
-            catch (Exception failure) when (failure is not RefusedException)
+            catch (Exception failure)
             {
+                undone?.Invoke();
+                if (failure is RefusedException)
+                    throw;
+
                 throw Failed(failure);
             }
         }

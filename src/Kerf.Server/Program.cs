@@ -7,16 +7,26 @@ using Microsoft.AspNetCore.HttpOverrides;
 // X-Forwarded-For is believed. Without it every request is taken to come from where its connection does.
 NativeHeap.KeepSmall();
 var builder = WebApplication.CreateSlimBuilder(args);
-builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(builder.Configuration["urls"] ?? "http://127.0.0.1:8080");
+var urls = builder.Configuration["urls"] ?? "http://127.0.0.1:8080";
+if (!Refusal.AreAddresses(urls))
+    return Refusal.Say($"--urls takes addresses such as http://127.0.0.1:8080, with a port up to 65535, and not \"{urls}\".");
+
+builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+// The host would tell of a start that fails with its stack; the refusal says it in a line.
+builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
 if (builder.Configuration["proxy"] is { } proxy)
 {
+    if (!IPAddress.TryParse(proxy, out var proxyAddress))
+        return Refusal.Say($"--proxy takes the proxy's IP address, such as 127.0.0.1, and not \"{proxy}\".");
+
     builder.Services.Configure<ForwardedHeadersOptions>(options =>
     {
         options.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
         options.KnownIPNetworks.Clear();
         options.KnownProxies.Clear();
-        options.KnownProxies.Add(IPAddress.Parse(proxy));
+        options.KnownProxies.Add(proxyAddress);
     });
 }
 
@@ -26,8 +36,13 @@ if (builder.Configuration["proxy"] is not null)
 
 var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
 var dataFolder = builder.Configuration["data"] ?? Path.Combine(userData, "KerfServer");
-using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => app.Logger.LogError(failure, "A script failed") };
-app.Logger.LogInformation("Keeping data in {Folder}", Path.GetFullPath(dataFolder));
+if (dataFolder == "")
+    return Refusal.Say("--data takes a folder.");
+
+dataFolder = Path.GetFullPath(dataFolder);
+using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => Log(app.Logger, failure) };
+if (Refusal.Try(backend.Open) is { } unusable)
+    return Refusal.Say($"can't keep data in {dataFolder}: {unusable}");
 
 app.Run(async context =>
 {
@@ -54,7 +69,22 @@ app.Run(async context =>
     using (reply)
         await Results.Text(reply.Text, "text/plain; charset=utf-8", statusCode: (int)reply.Status).ExecuteAsync(context);
 });
-await app.RunAsync();
+if (await Refusal.Try(app.StartAsync) is { } cantListen)
+    return Refusal.Say($"can't listen on {urls}: {cantListen}");
+
+app.Logger.LogInformation("Keeping data in {Folder}", dataFolder);
+await app.WaitForShutdownAsync();
+return 0;
+
+// A fault of the machine, such as a full disk, is told in its own words, once for each request that it fails; a fault of the
+// server's own code keeps its stack, to be mended.
+static void Log(ILogger logger, Exception failure)
+{
+    if (Faults.IsForeseen(failure))
+        logger.LogError("A script failed: {Fault}", failure.Message);
+    else
+        logger.LogError(failure, "A script failed");
+}
 
 static string TransportFault(int status) => status switch
 {

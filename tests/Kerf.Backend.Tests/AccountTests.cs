@@ -114,6 +114,25 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task EveryTextOfACopyComesBackAsItWasSentWhateverItHolds()
+    {
+        var (_, id) = await Account(Register, "ann@mill.org");
+        var odd = "ab\0" + new string('c', 510) + "\u0001\u001f\u007f\ufeff\uffff\u2028🌲\"\\";
+        var texts = ((string Name, string Value)[])[("Guid", odd + 1), ("Settings", odd + 2), ("SavedData", odd + 3), ("Compression", odd + 4)];
+        await Save(
+            "1", id, [("Level", "7"), ("Xp", "40"), ("Currency1", "9"), ("Currency2", "5"), ("LastSave", "2024-03-03 09:05:07.042"),
+            ("ActualDate", "2024-03-03 09:05:07"), ("AutoSave", "1"), .. texts]);
+
+        var (summary, copy) = (JsonNode.Parse((await Save("2", id)).Text)!, JsonNode.Parse((await Save("3", id)).Text)!);
+        Assert.Equal(texts[..2], texts[..2].Select(text => (text.Name, (string)summary[text.Name]!)));
+        Assert.Equal(texts, texts.Select(text => (text.Name, (string)copy[text.Name]!)));
+
+        // An id that begins with Ann's is no key to her copy.
+        Assert.Equal(HttpStatusCode.Forbidden, (await Upload(id + "\0" + new string('0', 600), "other")).Status);
+        Assert.Equal([odd + 3], server.Query($"SELECT saved_data FROM saves"));
+    }
+
+    [Fact]
     public async Task UnknownIdsUnknownFieldsAndEmptyGamesAreRefused()
     {
         var (_, id) = await Account(Register, "ann@mill.org");

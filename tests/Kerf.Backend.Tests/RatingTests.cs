@@ -63,6 +63,32 @@ public sealed class RatingTests : IDisposable
         Assert.Equal("1@1&63&Ann&9&30|2&63&Cy&9&20|2&63&Cy&9&20", await Board("3", "c"));
     }
 
+    [Fact]
+    public async Task WhatWasNotKeptCountsOnNoBoard()
+    {
+        await Send("1", "a", "Ann", efficiency: 10, overall: 10);
+        await Send("1", "b", "Bob", efficiency: 20, overall: 20, country: 1);
+        var boards = await Boards();
+
+        using (server.FailingCommits())
+        {
+            Assert.Equal("The server failed.", await Send("2", "a", "", efficiency: int.MaxValue, overall: int.MaxValue));
+            Assert.Equal("The server failed.", await Send("1", "c", "Cy", efficiency: 30, overall: 30));
+        }
+
+        Assert.Equal(boards, await Boards());
+        Assert.Equal("1@3|3|3|0|3", await Send("1", "c", "Cy", efficiency: 5, overall: 5));
+
+        async Task<List<string>> Boards()
+        {
+            var boards = new List<string>();
+            foreach (var (method, guid) in ((string[])["3", "7", "8"]).SelectMany(method => ((string[])["a", "b"]).Select(guid => (method, guid))))
+                boards.Add(await Board(method, guid));
+
+            return boards;
+        }
+    }
+
     [Theory]
     [InlineData("aNN ", "0@2")]
     [InlineData(" ", "0@3")]
@@ -122,6 +148,15 @@ public sealed class RatingTests : IDisposable
         Assert.Equal(["0@5", "0@5"], [await Send("2", "x", ""), await Board("3", "x")]);
         Assert.Equal(["0@4", "0@4"], [await Send("1", "b", "Robert"), await Board("3", "b")]);
         Assert.Equal("1@1&63&Ann&9&0|1&63&Ann&9&0", await Board("3", "a"));
+    }
+
+    [Fact]
+    public async Task AGuidThatBeginsWithAnothersIsAnotherPlayer()
+    {
+        await Send("1", "a", "Ann", efficiency: 5);
+
+        Assert.Equal("0@5", await Send("2", "a\0" + new string('x', 600), "", efficiency: 99));
+        Assert.Equal(["5"], server.Query($"SELECT efficiency FROM players"));
     }
 
     async Task<string> Board(string method, string guid) => (await server.Post(Script, ("Method", method), ("Guid", guid))).Text;

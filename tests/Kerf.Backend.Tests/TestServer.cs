@@ -1,6 +1,7 @@
 using System.Net;
 using Kerf.Testing;
 using Microsoft.Extensions.Time.Testing;
+using SQLitePCL;
 
 namespace Kerf.Backend.Tests;
 
@@ -41,6 +42,14 @@ public sealed class TestServer : IDisposable
     public Task<Reply> Post(string script, Stream body, long? length = null) =>
         backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Length = length });
 
+    /// <summary>Makes each commit of the backend fail, so that it keeps nothing, until disposed of.</summary>
+    public IDisposable FailingCommits()
+    {
+        var connection = backend.Database.Connection.Handle!;
+        raw.sqlite3_commit_hook(connection, _ => 1, null);
+        return new Undo(() => raw.sqlite3_commit_hook(connection, null, null));
+    }
+
     /// <summary>The first column of every row, as the operator would read it.</summary>
     public List<string> Query(FormattableString statement)
     {
@@ -53,5 +62,10 @@ public sealed class TestServer : IDisposable
         Client.Dispose();
         backend.Dispose();
         folder.Dispose();
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

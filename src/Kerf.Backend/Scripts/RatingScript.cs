@@ -67,24 +67,19 @@ sealed class RatingScript : Script
             database.Execute($"UPDATE OR IGNORE players SET name_key = {NameKey(player.Name)} WHERE id = {player.Id}");
     }
 
-    /// <summary>Read when first needed, and again after another process has written or a request has failed.</summary>
+    /// <summary>
+    /// Read when first needed, and again after another process has written or a turn has kept nothing, its commit failing
+    /// included: they change with the database's rows, before the commit, and stand only if it holds.
+    /// </summary>
     Standings? standings;
 
     /// <summary>The database's data version when <see cref="standings"/> were read, which another process's writing changes.</summary>
     long standingsVersion;
 
-    public override string Answer(Request request)
-    {
-        try
-        {
-            return Answer(request, StandingsOf(request.Database));
-        }
-        catch
-        {
-            standings = null;
-            throw;
-        }
-    }
+    public override string Answer(Request request) => Answer(request, StandingsOf(request.Database));
+
+    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel) =>
+        Task.FromResult(turns.Take(() => Answer(request), undone: () => standings = null));
 
     Standings StandingsOf(Database database)
     {

@@ -119,7 +119,8 @@ sealed class SaveScript : Script
     static string WithGame(Request request, string account)
     {
         var database = request.Database;
-        var length = database.Query($"SELECT length(saved_data) FROM saves WHERE account = {account}", row => row.GetInt64(0));
+        // Its bytes are no fewer than its characters, and are counted past a NUL, where length() stops.
+        var length = database.Query($"SELECT octet_length(saved_data) FROM saves WHERE account = {account}", row => row.GetInt64(0));
         if (length is not [var characters])
             return Reply(NoCopyYet, []);
 

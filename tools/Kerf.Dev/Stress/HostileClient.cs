@@ -62,6 +62,7 @@ static class HostileClient
         }
 
         CheckWhole(findings, data);
+        sent += await ServerMishaps.Play(findings);
         return sent;
     }
 

@@ -1,0 +1,71 @@
+using System.Net.Sockets;
+using Kerf.Backend;
+using Microsoft.AspNetCore.Http;
+
+namespace Kerf.Server;
+
+/// <summary>
+/// Says why the server won't start, for the operator, in one line: an option that makes no sense, or a port or a folder that
+/// it can't have. The process then ends with the code of the game's own refusals.
+/// </summary>
+static class Refusal
+{
+    const int ExitCode = 2;
+
+    /// <summary>Answers the code to exit with.</summary>
+    /// <param name="reason">Begins in lower case, as it follows the program's name on the line.</param>
+    public static int Say(string reason)
+    {
+        Console.Error.WriteLine($"Kerf.Server: {reason}");
+        return ExitCode;
+    }
+
+    /// <summary>Whether each address is one that the server can listen on: http or https, with a port that there can be.</summary>
+    public static bool AreAddresses(string urls) =>
+        urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is [_, ..] and var each && each.All(IsAddress);
+
+    /// <summary>Does what takes a folder of the operator's. Answers, when the machine won't let it, why in its own words.</summary>
+    public static string? Try(Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (Exception failure) when (Faults.IsForeseen(failure))
+        {
+            return failure.Message;
+        }
+    }
+
+    /// <summary>
+    /// Starts to listen. Answers, in the words of the web server, why not when an address can't be had, being taken or not the
+    /// machine's, or when it lacks what it needs, such as a certificate for https.
+    /// </summary>
+    public static async Task<string?> Try(Func<CancellationToken, Task> listen)
+    {
+        try
+        {
+            await listen(CancellationToken.None);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or SocketException or InvalidOperationException)
+        {
+            // Past its first line, the web server's word is advice for developers.
+            return failure.Message.Split('\n')[0].Trim();
+        }
+    }
+
+    static bool IsAddress(string url)
+    {
+        try
+        {
+            var address = BindingAddress.Parse(url);
+            return address.IsUnixPipe || address.IsNamedPipe || (address.Scheme is "http" or "https" && address.Port is >= 0 and <= 65535);
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Kerf.Desktop.Tests.RealWindow;
+using Kerf.Testing;
+using Microsoft.Data.Sqlite;
+
+namespace Kerf.Desktop.Tests;
+
+/// <summary>What the real server says when it can't start, and when the machine fails it under a request.</summary>
+public sealed class ServerFaultTests : IDisposable
+{
+    readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("--proxy notanip", "--proxy takes the proxy's IP address, such as 127.0.0.1, and not \"notanip\".")]
+    [InlineData("--urls garbage", "--urls takes addresses such as http://127.0.0.1:8080, with a port up to 65535, and not \"garbage\".")]
+    [InlineData("--urls http://127.0.0.1:99999", "not \"http://127.0.0.1:99999\".")]
+    [InlineData("--urls TAKEN", "can't listen on http://127.0.0.1:")]
+    [InlineData("--data UNDER-A-FILE", "can't keep data in ")]
+    public void AStartThatCantGoOnSaysWhyInALineAndExitsWith2(string options, string reason)
+    {
+        Uri? taken = null;
+        using var other = options.Contains("TAKEN") ? Listening(Path.Combine(data.Path, "other"), out taken) : null;
+        File.WriteAllText(Path.Combine(data.Path, "file"), "");
+        var arguments = options.Replace("TAKEN", taken?.ToString().TrimEnd('/')).Replace("UNDER-A-FILE", Path.Combine(data.Path, "file", "data")).Split(' ');
+
+        using var server = Child.Ours("Kerf.Server", null, [.. arguments, .. options.Contains("--data") ? [] : (string[])["--data", data.Path]]);
+
+        Assert.Equal(2, server.WaitForExit());
+        var line = Assert.Single(server.Lines);
+        Assert.StartsWith("Kerf.Server: ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheDataFolderIsMadeAndItsDatabaseOpenedAtTheStart()
+    {
+        var folder = Path.Combine(data.Path, "made");
+        using var server = Listening(folder, out _);
+
+        Assert.True(File.Exists(Path.Combine(folder, "server.db")));
+    }
+
+    [Fact]
+    public async Task AFaultOfTheMachineIsLoggedInItsOwnWordsOnceWithoutAStack()
+    {
+        using var server = Listening(data.Path, out var address);
+        using var client = new HttpClient { BaseAddress = address };
+        Assert.Equal(HttpStatusCode.OK, (await Report(client)).StatusCode);
+        using var operatorsTool = new SqliteConnection($"Data Source={Path.Combine(data.Path, "server.db")};Pooling=False");
+        operatorsTool.Open();
+
+        // The operator holds the database for longer than a request waits for it.
+        using (var writing = operatorsTool.BeginTransaction())
+        {
+            new SqliteCommand("DELETE FROM reports", operatorsTool, writing).ExecuteNonQuery();
+            Assert.Equal(HttpStatusCode.InternalServerError, (await Report(client)).StatusCode);
+        }
+
+        var failures = server.Lines.Where(line => line.StartsWith("fail:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["fail: Kerf.Server[0] A script failed: SQLite Error 5: 'database is locked'."], failures);
+        Assert.DoesNotContain(server.Lines, line => line.Contains(" at ", StringComparison.Ordinal));
+    }
+
+    static Task<HttpResponseMessage> Report(HttpClient client) =>
+        client.PostAsync("message.php", new FormUrlEncodedContent([new("Message", "a"), new("DeviceId", "d")]));
+
+    /// <summary>The real server on a port of its own, with each entry of its log on one line.</summary>
+    static Child Listening(string folder, out Uri address)
+    {
+        var server = Child.Ours("Kerf.Server", null, new Dictionary<string, string?> { ["Logging__Console__FormatterOptions__SingleLine"] = "true" },
+            "--urls", "http://127.0.0.1:0", "--data", folder);
+        server.WaitUntil(() => server.Lines.Any(line => line.Contains("Keeping data in")) && server.Lines.Any(line => line.Contains("Now listening")));
+        address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
+        return server;
+    }
+}
