@@ -52,6 +52,27 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task ATryGivenUpBeforeItsPasswordWasCheckedIsNoWrongPassword()
+    {
+        var ann = (await Account(Register, "ann@mill.org")).Id;
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(5, (await LogInFrom("ann's phone", "ann@mill.org", "typo")).Code);
+
+        // Each right try waits a second for the typing errors before it, and is given up while it waits.
+        for (var i = 0; i < 9; i++)
+        {
+            using var giveUp = new CancellationTokenSource();
+            var abandoned = LogInFrom("ann's phone", "ann@mill.org", Digest, giveUp.Token);
+            await Task.Delay(50);
+            Assert.False(abandoned.IsCompleted, "The try did not wait.");
+            giveUp.Cancel();
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => abandoned);
+        }
+
+        Assert.Equal((0, ann), await Waited(LogInFrom("ann's phone", "ann@mill.org"), TimeSpan.FromSeconds(1)));
+    }
+
+    [Fact]
     public async Task AWrongPasswordTakesAsLongWhetherOrNotTheAddressHasAnAccount()
     {
         await Account(Register, "ann@mill.org");
@@ -153,22 +174,24 @@ public sealed class AccountTests : IDisposable
         return ((int)reply["ResponseCode"]!, (string)reply["CloudId"]!);
     }
 
-    async Task<(int Code, string Id)> LogInFrom(string sender, string email, string digest = Digest)
+    async Task<(int Code, string Id)> LogInFrom(string sender, string email, string digest = Digest, CancellationToken cancel = default)
     {
-        var reply = JsonNode.Parse((await server.PostFrom(sender, "cloud.php", ("Method", LogIn), ("Email", email), ("Password", digest))).Text)!;
+        var posted = await server.PostFrom(sender, "cloud.php", cancel, ("Method", LogIn), ("Email", email), ("Password", digest));
+        var reply = JsonNode.Parse(posted.Text)!;
         return ((int)reply["ResponseCode"]!, (string)reply["CloudId"]!);
     }
 
-    /// <summary>Answers what the try came to, having shown that it waited no less than the given time.</summary>
+    /// <summary>Answers what the try came to, having shown that it waited the given time, give or take a few tenths of a second.</summary>
     async Task<T> Waited<T>(Task<T> task, TimeSpan wait)
     {
         server.Time.Advance(wait - TimeSpan.FromMilliseconds(100));
         await Task.Delay(500);
         Assert.False(task.IsCompleted, "The try did not wait.");
-        while (!task.IsCompleted)
+        for (var more = 0; !task.IsCompleted; more++)
         {
+            Assert.True(more < 5, "The try waited longer.");
             server.Time.Advance(TimeSpan.FromMilliseconds(100));
-            await Task.WhenAny(task, Task.Delay(50));
+            await Task.WhenAny(task, Task.Delay(500));
         }
 
         return await task;

@@ -30,10 +30,15 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>Posts as a client at another address would, straight to the backend.</summary>
-    public async Task<(HttpStatusCode Status, string Text)> PostFrom(string sender, string script, params (string Name, string Value)[] fields)
+    public Task<(HttpStatusCode Status, string Text)> PostFrom(string sender, string script, params (string Name, string Value)[] fields) =>
+        PostFrom(sender, script, CancellationToken.None, fields);
+
+    /// <summary>Posts as a client at another address would, which gives up when <paramref name="cancel"/> is cancelled.</summary>
+    public async Task<(HttpStatusCode Status, string Text)> PostFrom(
+        string sender, string script, CancellationToken cancel, params (string Name, string Value)[] fields)
     {
         using var body = await new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsStreamAsync();
-        var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Sender = sender });
+        var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Sender = sender }, cancel);
         return (reply.Status, reply.Text);
     }
 

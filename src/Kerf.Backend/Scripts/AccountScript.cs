@@ -76,7 +76,8 @@ sealed partial class AccountScript : Script
         if (throttle.Begin(request.Sender, email) is not { } attempt)
             return Reply(Code.TooManyTries);
 
-        var failed = true;
+        // Only a password that was checked and found wrong counts: a try given up while it waits, or one that failed, is no guess.
+        var failed = false;
         try
         {
             if (attempt.Wait > TimeSpan.Zero)
