@@ -47,6 +47,7 @@ static class HostileClient
             await load.Upload(ownerId, OwnerSave, "bmV3ZXI=");
 
             sent += await GuessAtTheOwner(findings, home, guesser, ownerId);
+            sent += await GuessingCrowd.Play(findings, server.Address, home);
             sent += await TellAccountsApart(findings, server.Address, home);
             sent += await SendAnOlderSave(findings, load, home, ownerId);
             sent += await ImitateNames(findings, load, home);
@@ -297,7 +298,7 @@ static class HostileClient
 
     static string Escaped(string name) => string.Concat(name.Select(symbol => symbol < 128 ? $"{symbol}" : $"\\u{(int)symbol:x4}"));
 
-    static void Expect(Findings findings, bool holds, string fault)
+    internal static void Expect(Findings findings, bool holds, string fault)
     {
         if (!holds)
             findings.Add(fault, "the server trial");
