@@ -10,8 +10,10 @@ public sealed class TestServer : IDisposable
     readonly TempFolder folder = new();
     readonly Backend backend;
 
-    public TestServer()
+    /// <param name="before">Given the data folder before the server first opens it.</param>
+    public TestServer(Action<string>? before = null)
     {
+        before?.Invoke(folder.Path);
         backend = new Backend(folder.Path, Time);
         Client = new HttpClient(new BackendHandler(backend, _ => true)) { BaseAddress = new Uri("https://server.invalid/") };
     }

@@ -51,6 +51,7 @@ static class HostileClient
             sent += await TellAccountsApart(findings, server.Address, home);
             sent += await SendAnOlderSave(findings, load, home, ownerId);
             sent += await ImitateNames(findings, load, home);
+            sent += await LookAlikeNames.Play(findings, load);
             sent += await PlayWhileLoggingInAndBarring(findings, load, data);
             sent += await PostLargeBodies(findings, server, home);
             sent += await DownloadALargeGame(findings, server, load, home);
@@ -296,7 +297,7 @@ static class HostileClient
         line.Contains("fail:", StringComparison.Ordinal) || line.Contains("crit:", StringComparison.Ordinal)
         || line.Contains("unhandled exception", StringComparison.OrdinalIgnoreCase) || line.Contains("   at ", StringComparison.Ordinal);
 
-    static string Escaped(string name) => string.Concat(name.Select(symbol => symbol < 128 ? $"{symbol}" : $"\\u{(int)symbol:x4}"));
+    internal static string Escaped(string name) => string.Concat(name.Select(symbol => symbol < 128 ? $"{symbol}" : $"\\u{(int)symbol:x4}"));
 
     internal static void Expect(Findings findings, bool holds, string fault)
     {
