@@ -87,20 +87,12 @@ public sealed class RatingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Oak W\u043erks")]
-    [InlineData("\u041eak Works")]
-    [InlineData("ＯＡＫ ＷＯＲＫＳ")]
-    [InlineData("oak   works")]
-    [InlineData("Oak W0rks")]
-    [InlineData("\u039f\u0430k Works")]
-    public async Task ANameThatReadsLikeATakenOneIsTaken(string name)
-    {
-        await Send("1", "a", "Oak Works");
-
-        Assert.Equal("0@2", await Send("1", "b", name));
-    }
-
-    [Theory]
+    [InlineData("Oak Works", "Oak W\u043erks")]
+    [InlineData("Oak Works", "\u041eak Works")]
+    [InlineData("Oak Works", "ＯＡＫ ＷＯＲＫＳ")]
+    [InlineData("Oak Works", "oak   works")]
+    [InlineData("Oak Works", "Oak W0rks")]
+    [InlineData("Oak Works", "\u039f\u0430k Works")]
     [InlineData("hazel", "\u04bbazel")]
     [InlineData("dove", "\u0501ove")]
     [InlineData("cole", "co\u04cfe")]
@@ -114,7 +106,7 @@ public sealed class RatingTests : IDisposable
     [InlineData("Birch", "\U0001D401irch")]
     [InlineData("Stra\u00dfe", "STRASSE")]
     [InlineData("\u0441ole", "Cole")]
-    public async Task ALowerCaseOrCapitalLookAlikeOfATakenNameIsTaken(string taken, string alike)
+    public async Task ANameThatReadsLikeATakenOneInSmallLettersOrCapitalsIsTaken(string taken, string alike)
     {
         Assert.StartsWith("1@", await Send("1", "a", taken));
 
