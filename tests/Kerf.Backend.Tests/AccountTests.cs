@@ -37,9 +37,11 @@ public sealed class AccountTests : IDisposable
         for (var i = 0; i < 5; i++)
             Assert.Equal(5, (await LogInFrom("guesser", "ann@mill.org", "guess")).Code);
 
-        // The owner of the guessed address waits a moment, and gets in.
-        Assert.Equal((0, ann), await Waited(LogInFrom("ann's home", "ann@mill.org"), TimeSpan.FromSeconds(1)));
-        Assert.Equal((0, bob), await LogInFrom("bob's home", "bob@mill.org"));
+        // The owner of the guessed address gets in at once; one who has guessed wrong anywhere waits a moment there.
+        Assert.Equal((0, ann), await AtOnce(LogInFrom("ann's home", "ann@mill.org")));
+        Assert.Equal((0, bob), await AtOnce(LogInFrom("bob's home", "bob@mill.org")));
+        Assert.Equal(5, (await LogInFrom("ann's phone", "bob@mill.org", "typo")).Code);
+        Assert.Equal((0, ann), await Waited(LogInFrom("ann's phone", "ann@mill.org"), TimeSpan.FromSeconds(1)));
 
         // The guesser waits at every address, longer each time, and one try at a time.
         var next = LogInFrom("guesser", "bob@mill.org", "guess");
@@ -49,6 +51,54 @@ public sealed class AccountTests : IDisposable
 
         server.Time.Advance(TimeSpan.FromMinutes(15));
         Assert.Equal((0, bob), await LogInFrom("guesser", "bob@mill.org"));
+    }
+
+    [Fact]
+    public async Task ManySendersGuessingOneAddressHashOneAtATimeAndTheOwnersGoFirst()
+    {
+        var ann = (await AccountFrom("ann's home", Register, "ann@mill.org")).Id;
+        var bob = (await AccountFrom("bob's home", Register, "bob@mill.org")).Id;
+        var answered = 0;
+        var guesses = Enumerable.Range(0, Environment.ProcessorCount + 4).Select(async i =>
+        {
+            var reply = await LogInFrom($"guesser {i}", "ann@mill.org", "guess");
+            Interlocked.Increment(ref answered);
+            return reply.Code;
+        }).ToList();
+        await Task.Delay(100);
+
+        var owners = await Task.WhenAll(Owner("ann's home", "ann@mill.org"), Owner("bob's home", "bob@mill.org"));
+
+        Assert.Equal([(0, ann), (0, bob)], owners.Select(owner => owner.Reply));
+        Assert.All(owners, owner => Assert.InRange(owner.GuessesBefore, 0, 2));
+        Assert.All(await Task.WhenAll(guesses), code => Assert.Equal(5, code));
+
+        async Task<((int, string) Reply, int GuessesBefore)> Owner(string sender, string email)
+        {
+            var reply = await LogInFrom(sender, email);
+            return (reply, Volatile.Read(ref answered));
+        }
+    }
+
+    [Fact]
+    public async Task ATryGivenUpBeforeItsPasswordWasCheckedIsNoWrongPassword()
+    {
+        var ann = (await Account(Register, "ann@mill.org")).Id;
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(5, (await LogInFrom("ann's phone", "ann@mill.org", "typo")).Code);
+
+        // Each right try waits a second for the typing errors before it, and is given up while it waits.
+        for (var i = 0; i < 9; i++)
+        {
+            using var giveUp = new CancellationTokenSource();
+            var abandoned = LogInFrom("ann's phone", "ann@mill.org", Digest, giveUp.Token);
+            await Task.Delay(50);
+            Assert.False(abandoned.IsCompleted, "The try did not wait.");
+            giveUp.Cancel();
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => abandoned);
+        }
+
+        Assert.Equal((0, ann), await Waited(LogInFrom("ann's phone", "ann@mill.org"), TimeSpan.FromSeconds(1)));
     }
 
     [Fact]
@@ -172,22 +222,38 @@ public sealed class AccountTests : IDisposable
         return ((int)reply["ResponseCode"]!, (string)reply["CloudId"]!);
     }
 
-    async Task<(int Code, string Id)> LogInFrom(string sender, string email, string digest = Digest)
+    async Task<(int Code, string Id)> AccountFrom(string sender, string method, string email)
     {
-        var reply = JsonNode.Parse((await server.PostFrom(sender, "cloud.php", ("Method", LogIn), ("Email", email), ("Password", digest))).Text)!;
+        var reply = JsonNode.Parse((await server.PostFrom(sender, "cloud.php", ("Method", method), ("Email", email), ("Password", Digest))).Text)!;
         return ((int)reply["ResponseCode"]!, (string)reply["CloudId"]!);
     }
 
-    /// <summary>Answers what the try came to, having shown that it waited no less than the given time.</summary>
+    async Task<(int Code, string Id)> LogInFrom(string sender, string email, string digest = Digest, CancellationToken cancel = default)
+    {
+        var posted = await server.PostFrom(sender, "cloud.php", cancel, ("Method", LogIn), ("Email", email), ("Password", digest));
+        var reply = JsonNode.Parse(posted.Text)!;
+        return ((int)reply["ResponseCode"]!, (string)reply["CloudId"]!);
+    }
+
+    /// <summary>Answers what the try came to, having shown that it waited for no time on the server's clock.</summary>
+    static async Task<T> AtOnce<T>(Task<T> task)
+    {
+        await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(10)));
+        Assert.True(task.IsCompleted, "The try waited.");
+        return await task;
+    }
+
+    /// <summary>Answers what the try came to, having shown that it waited the given time, give or take a few tenths of a second.</summary>
     async Task<T> Waited<T>(Task<T> task, TimeSpan wait)
     {
         server.Time.Advance(wait - TimeSpan.FromMilliseconds(100));
         await Task.Delay(500);
         Assert.False(task.IsCompleted, "The try did not wait.");
-        while (!task.IsCompleted)
+        for (var more = 0; !task.IsCompleted; more++)
         {
+            Assert.True(more < 5, "The try waited longer.");
             server.Time.Advance(TimeSpan.FromMilliseconds(100));
-            await Task.WhenAny(task, Task.Delay(50));
+            await Task.WhenAny(task, Task.Delay(500));
         }
 
         return await task;

@@ -8,9 +8,17 @@ public sealed class RatingTests : IDisposable
 {
     const string Script = "ratingChina.php", Secret = "test-secret_";
 
-    readonly TestServer server = new();
+    readonly TestServer server;
 
-    public RatingTests() => File.WriteAllText(Path.Combine(server.Folder, "settings.json"), $$"""{ "ratingSecret": "{{Secret}}" }""");
+    public RatingTests() : this(new TestServer())
+    {
+    }
+
+    RatingTests(TestServer server)
+    {
+        this.server = server;
+        File.WriteAllText(Path.Combine(server.Folder, "settings.json"), $$"""{ "ratingSecret": "{{Secret}}" }""");
+    }
 
     public void Dispose() => server.Dispose();
 
@@ -105,17 +113,61 @@ public sealed class RatingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Oak W\u043erks")]
-    [InlineData("\u041eak Works")]
-    [InlineData("ＯＡＫ ＷＯＲＫＳ")]
-    [InlineData("oak   works")]
-    [InlineData("Oak W0rks")]
-    [InlineData("\u039f\u0430k Works")]
-    public async Task ANameThatReadsLikeATakenOneIsTaken(string name)
+    [InlineData("Oak Works", "Oak W\u043erks")]
+    [InlineData("Oak Works", "\u041eak Works")]
+    [InlineData("Oak Works", "ＯＡＫ ＷＯＲＫＳ")]
+    [InlineData("Oak Works", "oak   works")]
+    [InlineData("Oak Works", "Oak W0rks")]
+    [InlineData("Oak Works", "\u039f\u0430k Works")]
+    [InlineData("hazel", "\u04bbazel")]
+    [InlineData("dove", "\u0501ove")]
+    [InlineData("cole", "co\u04cfe")]
+    [InlineData("vince", "\u03bdince")]
+    [InlineData("luna", "l\u03c5na")]
+    [InlineData("ceda", "\u03f2eda")]
+    [InlineData("whiz", "\u0461hiz")]
+    [InlineData("Nina", "\u039dina")]
+    [InlineData("Paul", "\u0420\u0430ul")]
+    [InlineData("Mill", "Rnill")]
+    [InlineData("Birch", "\U0001D401irch")]
+    [InlineData("Stra\u00dfe", "STRASSE")]
+    [InlineData("\u0441ole", "Cole")]
+    public async Task ANameThatReadsLikeATakenOneInSmallLettersOrCapitalsIsTaken(string taken, string alike)
     {
-        await Send("1", "a", "Oak Works");
+        Assert.StartsWith("1@", await Send("1", "a", taken));
 
-        Assert.Equal("0@2", await Send("1", "b", name));
+        Assert.Equal("0@2", await Send("1", "b", alike));
+        Assert.StartsWith("1@", await Send("1", "a", alike));
+    }
+
+    [Fact]
+    public async Task NamesThatOnlyShareLettersAreTwo()
+    {
+        (string, string)[] pairs = [("luna", "lyna"), ("vince", "nince"), ("cole", "coal"), ("Oak Works", "Oak Words"), ("Cafe", "Caf\u00e9")];
+        foreach (var ((one, other), i) in pairs.Select((pair, i) => (pair, i)))
+            Assert.Equal(["1@", "1@"], [(await Send("1", $"{i}", one))[..2], (await Send("1", $"other {i}", other))[..2]]);
+    }
+
+    [Fact]
+    public async Task NamesKeptBeforeLookAlikesCountedAsNowKeepTheirPlayersAndTakeTheirLookAlikes()
+    {
+        using var old = new RatingTests(new TestServer(folder =>
+        {
+            using var database = new Database(Path.Combine(folder, "server.db"), []);
+            database.Atomically(() => database.Execute($"""
+                CREATE TABLE players (
+                    id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
+                    level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
+                    banned INTEGER NOT NULL DEFAULT 0);
+                INSERT INTO players (guid, name, name_key, country, level, efficiency, gold, silver, level_time, overall)
+                VALUES ('a', 'Hazel', 'HAZEL', 63, 9, 0, 0, 0, 0, 0), ('b', 'Oak Works', 'OAK WORKS', 63, 9, 0, 0, 0, 0, 0)
+                """));
+        }));
+
+        Assert.Equal(["0@2", "0@2"], [await old.Send("1", "c", "\u04bbazel"), await old.Send("1", "d", "OAK W0RKS")]);
+        Assert.Equal("1@1|1|1|0|1", await old.Send("2", "a", "", efficiency: 5));
+        Assert.StartsWith("1@", await old.Send("1", "b", "Oak Works"));
+        Assert.Equal(["Hazel", "Oak Works"], old.server.Query($"SELECT name FROM players ORDER BY id"));
     }
 
     [Theory]

@@ -11,8 +11,10 @@ public sealed class TestServer : IDisposable
     readonly TempFolder folder = new();
     readonly Backend backend;
 
-    public TestServer()
+    /// <param name="before">Given the data folder before the server first opens it.</param>
+    public TestServer(Action<string>? before = null)
     {
+        before?.Invoke(folder.Path);
         backend = new Backend(folder.Path, Time);
         Client = new HttpClient(new BackendHandler(backend, _ => true)) { BaseAddress = new Uri("https://server.invalid/") };
     }
@@ -31,10 +33,15 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>Posts as a client at another address would, straight to the backend.</summary>
-    public async Task<(HttpStatusCode Status, string Text)> PostFrom(string sender, string script, params (string Name, string Value)[] fields)
+    public Task<(HttpStatusCode Status, string Text)> PostFrom(string sender, string script, params (string Name, string Value)[] fields) =>
+        PostFrom(sender, script, CancellationToken.None, fields);
+
+    /// <summary>Posts as a client at another address would, which gives up when <paramref name="cancel"/> is cancelled.</summary>
+    public async Task<(HttpStatusCode Status, string Text)> PostFrom(
+        string sender, string script, CancellationToken cancel, params (string Name, string Value)[] fields)
     {
         using var body = await new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsStreamAsync();
-        var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Sender = sender });
+        var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Sender = sender }, cancel);
         return (reply.Status, reply.Text);
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Kerf.Dev.Bench;
 using Kerf.Dev.Fresh;
+using Kerf.Dev.LookAlikes;
 using Kerf.Dev.Package;
 using Kerf.Dev.Pace;
 using Kerf.Dev.Sample;
@@ -23,4 +24,5 @@ return new RootCommand("Kerf's developer tools.")
     TrialVerb.Create(),
     TrialVerb.CreateWine(),
     FreshVerb.Create(),
+    LookAlikesVerb.Create(),
 }.Parse(args).Invoke();

@@ -20,11 +20,12 @@ sealed partial class AccountScript : Script
     enum Code { Ok, EmptyField, BadAddress, AddressTaken, WrongCredentials = 5, TooManyTries }
 
     /// <summary>Each hash keeps a core busy for a good part of a second, so some cores are always left for everything else.</summary>
-    readonly SemaphoreSlim hashing = new(Math.Max(1, Environment.ProcessorCount / 2));
+    readonly HashingLanes hashing = new(Math.Max(1, Environment.ProcessorCount / 2));
 
     /// <summary>Hashed in place of a password when there is no such account.</summary>
     readonly byte[] decoySalt = RandomNumberGenerator.GetBytes(SaltBytes);
 
+    /// <summary>Made with the first request, whose clock it keeps.</summary>
     LoginThrottle? throttle;
 
     public override string Name => "cloud.php";
@@ -47,36 +48,45 @@ sealed partial class AccountScript : Script
 
     internal override async Task<string> Serve(Request request, Turns turns, CancellationToken cancel)
     {
+        var throttle = LazyInitializer.EnsureInitialized(ref this.throttle, () => new LoginThrottle(request.Time));
         var (email, digest) = (Normalised(request.Form.Text("Email")), request.Form.Text("Password"));
         return request.Form.Number("Method") switch
         {
             not (Register or LogIn) => throw new RefusedException("There is no such method."),
             _ when email == "" || digest == "" => Reply(Code.EmptyField),
             _ when email.Length > LongestAddress || ShownNames.HasHidden(email) || !Address().IsMatch(email) => Reply(Code.BadAddress),
-            Register => await Create(turns, request.Database, email, digest, cancel),
-            _ => await Check(turns, request, email, digest, cancel),
+            Register => await Create(turns, request, email, digest, throttle, cancel),
+            _ => await Check(turns, request, email, digest, throttle, cancel),
         };
     }
 
     /// <summary>The same address typed in another way, such as with another form of an accented letter or in capitals, is the same.</summary>
     static string Normalised(string email) => Compatibility.Form(email).Trim().ToLowerInvariant();
 
-    async Task<string> Create(Turns turns, Database database, string email, string digest, CancellationToken cancel)
+    async Task<string> Create(Turns turns, Request request, string email, string digest, LoginThrottle throttle, CancellationToken cancel)
     {
         var (id, salt) = (RandomNumberGenerator.GetHexString(IdDigits, lowercase: true), RandomNumberGenerator.GetBytes(SaltBytes));
-        var hash = await Hash(digest, salt, Iterations, cancel);
-        var added = turns.Take(() => database.Execute(
+        var hash = await Hash(digest, salt, Iterations, group: null, () => throttle.Rank(request.Sender), cancel);
+        var added = turns.Take(() => request.Database.Execute(
             $"INSERT INTO accounts VALUES ({id}, {email}, {salt}, {Iterations}, {hash}) ON CONFLICT (email) DO NOTHING"));
-        return added == 1 ? Reply(Code.Ok, id) : Reply(Code.AddressTaken);
+        if (added != 1)
+            return Reply(Code.AddressTaken);
+
+        throttle.Know(request.Sender, email);
+        return Reply(Code.Ok, id);
     }
 
-    async Task<string> Check(Turns turns, Request request, string email, string digest, CancellationToken cancel)
+    /// <summary>
+    /// Tries from senders that the address doesn't know hash one at a time, so that guessing it from many senders holds one lane;
+    /// the owner, from where he has logged in before or after no wrong password, goes before every sender that has guessed wrong.
+    /// </summary>
+    async Task<string> Check(Turns turns, Request request, string email, string digest, LoginThrottle throttle, CancellationToken cancel)
     {
-        throttle ??= new LoginThrottle(request.Time);
         if (throttle.Begin(request.Sender, email) is not { } attempt)
             return Reply(Code.TooManyTries);
 
-        var failed = true;
+        // Only a password that was checked and found wrong counts: a try given up while it waits, or one that failed, is no guess.
+        var failed = false;
         try
         {
             if (attempt.Wait > TimeSpan.Zero)
@@ -85,9 +95,15 @@ sealed partial class AccountScript : Script
             var found = turns.Take(() => request.Database.Query(
                 $"SELECT id, salt, iterations, hash FROM accounts WHERE email = {email}",
                 row => (Id: row.GetString(0), Salt: (byte[])row[1], Iterations: row.GetInt32(2), Hash: (byte[])row[3])).SingleOrDefault());
-            var hash = await Hash(digest, found.Salt ?? decoySalt, found.Id is null ? Iterations : found.Iterations, cancel);
+            var hash = await Hash(
+                digest, found.Salt ?? decoySalt, found.Id is null ? Iterations : found.Iterations,
+                attempt.IsKnown ? null : email, () => throttle.Rank(attempt), cancel);
             failed = found.Id is null || !CryptographicOperations.FixedTimeEquals(found.Hash, hash);
-            return failed ? Reply(Code.WrongCredentials) : Reply(Code.Ok, found.Id!);
+            if (failed)
+                return Reply(Code.WrongCredentials);
+
+            throttle.Know(request.Sender, email);
+            return Reply(Code.Ok, found.Id!);
         }
         finally
         {
@@ -95,18 +111,8 @@ sealed partial class AccountScript : Script
         }
     }
 
-    async Task<byte[]> Hash(string digest, byte[] salt, int iterations, CancellationToken cancel)
-    {
-        await hashing.WaitAsync(cancel);
-        try
-        {
-            return await Task.Run(() => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), cancel);
-        }
-        finally
-        {
-            hashing.Release();
-        }
-    }
+    Task<byte[]> Hash(string digest, byte[] salt, int iterations, string? group, Func<int> rank, CancellationToken cancel) => hashing.Run(
+        () => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), group, rank, cancel);
 
     static string Reply(Code code, string id = "") => JsonSerializer.Serialize(new AccountReply((int)code, id), AccountJson.Default.AccountReply);
 

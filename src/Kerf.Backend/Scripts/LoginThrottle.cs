@@ -3,17 +3,25 @@ namespace Kerf.Backend.Scripts;
 /// <summary>
 /// Slows down whoever guesses passwords, and never shuts an account: the right password always gets in, at worst a little late.
 /// Wrong passwords are counted for the sender and for the address. A sender who has made many is kept waiting longer and longer
-/// before each try, and may have only one try at a time; an address that many have guessed at keeps every try waiting a moment.
+/// before each try, and may have only one try at a time; a sender who has made any waits a moment at an address that many have
+/// guessed at. A sender from which an address has registered or logged in is known to it: it skips the address's wait, and its
+/// tries are hashed before anyone else's.
 /// </summary>
 sealed class LoginThrottle(TimeProvider time)
 {
     /// <summary>This many wrong passwords within this many seconds start the waits.</summary>
     const int FreeFailures = 5, FailureMemory = 15 * 60;
 
+    /// <summary>In seconds: how long a sender stays known to an address, and how many pairs are known at most, the oldest forgotten first.</summary>
+    const int KnownMemory = 30 * 24 * 60 * 60, MostKnown = 100_000;
+
+    /// <summary>The rank of a known sender's try, before all others, whose rank is how many wrong passwords their sender has sent.</summary>
+    const int KnownRank = -1;
+
     /// <summary>The first wait, which doubles with each wrong password after that, up to the longest.</summary>
     static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(1);
 
-    /// <summary>A guessing sender's, and the one that the owner of a guessed address may meet.</summary>
+    /// <summary>A guessing sender's, and the one that a sender who has guessed wrong may meet at a guessed address.</summary>
     static readonly TimeSpan LongestSenderWait = TimeSpan.FromSeconds(8), LongestAddressWait = TimeSpan.FromSeconds(2);
 
     readonly Lock guard = new();
@@ -27,6 +35,11 @@ sealed class LoginThrottle(TimeProvider time)
     /// <summary>Guessing senders with a try under way.</summary>
     readonly HashSet<string> trying = [];
 
+    /// <summary>Each sender that an address knows, under their pair's key, with when it became known in seconds; oldest first.</summary>
+    readonly Queue<(string Key, long At)> knownSince = new();
+
+    readonly HashSet<string> known = [];
+
     /// <summary>Answers how long the try must wait, or null when the sender is guessing and already has a try under way.</summary>
     /// <remarks>A try that is let in must be ended with <see cref="End"/>.</remarks>
     public Try? Begin(string sender, string address)
@@ -39,18 +52,28 @@ sealed class LoginThrottle(TimeProvider time)
             if (isGuessing && !trying.Add(sender))
                 return null;
 
-            return new Try(sender, address, Max(Wait(bySender, LongestSenderWait), Wait(byAddress, LongestAddressWait)), isGuessing);
+            // A known sender that guesses is a guesser all the same.
+            var isKnown = !isGuessing && known.Contains(PairKey(sender, address));
+            var atAddress = isKnown || bySender == 0 ? TimeSpan.Zero : Wait(byAddress, LongestAddressWait);
+            return new Try(sender, address, Max(Wait(bySender, LongestSenderWait), atAddress), isGuessing, isKnown);
         }
     }
 
-    public void End(Try attempt, bool failed)
+    /// <summary>Where the try stands among those waiting to be hashed: the lower, the sooner.</summary>
+    public int Rank(Try attempt) => Rank(attempt.Sender, attempt.IsKnown);
+
+    /// <summary>Where a sender that is not trying a password, such as one registering, stands among those waiting to be hashed.</summary>
+    public int Rank(string sender) => Rank(sender, isKnown: false);
+
+    /// <param name="wrong">Whether the password was checked and found wrong; a try that was given up or failed is no guess.</param>
+    public void End(Try attempt, bool wrong)
     {
         lock (guard)
         {
             if (attempt.HoldsTheSendersTurn)
                 trying.Remove(attempt.Sender);
 
-            if (!failed)
+            if (!wrong)
                 return;
 
             var now = time.GetUtcNow().ToUnixTimeSeconds();
@@ -62,9 +85,30 @@ sealed class LoginThrottle(TimeProvider time)
         }
     }
 
+    /// <summary>The sender has registered the address, or logged in to it with the right password.</summary>
+    public void Know(string sender, string address)
+    {
+        lock (guard)
+        {
+            if (known.Add(PairKey(sender, address)))
+                knownSince.Enqueue((PairKey(sender, address), time.GetUtcNow().ToUnixTimeSeconds()));
+        }
+    }
+
+    int Rank(string sender, bool isKnown)
+    {
+        lock (guard)
+        {
+            var bySender = counts.GetValueOrDefault(SenderKey(sender));
+            return isKnown && bySender < FreeFailures ? KnownRank : bySender;
+        }
+    }
+
     static string SenderKey(string sender) => "from " + sender;
 
     static string AddressKey(string address) => "to " + address;
+
+    static string PairKey(string sender, string address) => sender + "\n" + address;
 
     static TimeSpan Wait(int failed, TimeSpan longest) =>
         failed < FreeFailures ? TimeSpan.Zero : Min(FirstWait * Math.Pow(2, Math.Min(failed - FreeFailures, 16)), longest);
@@ -76,15 +120,19 @@ sealed class LoginThrottle(TimeProvider time)
     /// <summary>Forgets what is too old to count, so that what is kept is bounded by how many tries fit in the memory's span.</summary>
     void Forget()
     {
-        var forgotten = time.GetUtcNow().ToUnixTimeSeconds() - FailureMemory;
-        while (failures.TryPeek(out var failure) && failure.At <= forgotten)
+        var now = time.GetUtcNow().ToUnixTimeSeconds();
+        while (failures.TryPeek(out var failure) && failure.At <= now - FailureMemory)
         {
             failures.Dequeue();
             if (--counts[failure.Key] == 0)
                 counts.Remove(failure.Key);
         }
+
+        while (knownSince.TryPeek(out var pair) && (pair.At <= now - KnownMemory || knownSince.Count > MostKnown))
+            known.Remove(knownSince.Dequeue().Key);
     }
 
     /// <param name="HoldsTheSendersTurn">Whether the sender may have no other try until this one ends.</param>
-    public sealed record Try(string Sender, string Address, TimeSpan Wait, bool HoldsTheSendersTurn);
+    /// <param name="IsKnown">Whether the address knows the sender.</param>
+    public sealed record Try(string Sender, string Address, TimeSpan Wait, bool HoldsTheSendersTurn, bool IsKnown);
 }

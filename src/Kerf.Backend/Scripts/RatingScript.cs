@@ -15,9 +15,6 @@ sealed class RatingScript : Script
     const string Separators = "'\",.:;@|&";
     const int LongestName = 25, LongestGuid = 64, LastCountry = 159, BoardLength = 100;
 
-    /// <summary>Capitals that read as the Latin capital below each, in the same place.</summary>
-    const string LookAlikes = "АВЕЅІЈКМНОРСТУХҮԚԜΑΒΕΖΗΙΚΜΝΟΡΤΥΧ01", Latin = "ABESIJKMHOPCTYXYQWABEZHIKMNOPTYXOI";
-
     static readonly string[] KeyedFields = ["Level", "Efficiency", "ProfitGold", "ProfitRub", "TopOverall"];
 
     /// <summary>In the order in which the game reads its positions.</summary>
@@ -53,18 +50,32 @@ sealed class RatingScript : Script
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
             level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
-            banned INTEGER NOT NULL DEFAULT 0);
+            banned INTEGER NOT NULL DEFAULT 0, capitals_key TEXT);
         {string.Join(";\n", Boards.Values.Select(board =>
             $"CREATE INDEX IF NOT EXISTS players_by_{board.Score} ON players (banned, {board.Score} {(board.Rising ? "" : "DESC")}, id)"))}
         """;
 
-    /// <summary>Names that were kept before look-alikes counted get the key that they would have now, unless another has it.</summary>
+    /// <summary>
+    /// Names that were kept before look-alikes counted as they do now get the keys that they would have now; where another name
+    /// has the key in small letters already, a name keeps its old one. A database of before capitals counted gets their column.
+    /// </summary>
     public override void Upgrade(Database database)
     {
+        if (database.Query($"SELECT 1 FROM pragma_table_info('players') WHERE name = 'capitals_key'", _ => true) is [])
+            database.Execute($"ALTER TABLE players ADD COLUMN capitals_key TEXT");
+
+        database.Execute($"CREATE INDEX IF NOT EXISTS players_by_capitals_key ON players (capitals_key)");
         var players = database.Query(
-            $"SELECT id, name, name_key FROM players", row => (Id: row.GetInt64(0), Name: row.GetString(1), Key: row.GetString(2)));
-        foreach (var player in players.Where(player => player.Key != NameKey(player.Name)))
-            database.Execute($"UPDATE OR IGNORE players SET name_key = {NameKey(player.Name)} WHERE id = {player.Id}");
+            $"SELECT id, name, name_key, ifnull(capitals_key, '') FROM players",
+            row => (Id: row.GetInt64(0), Name: row.GetString(1), Keys: new LookAlikes.Keys(row.GetString(2), row.GetString(3))));
+        foreach (var (id, name, keys) in players)
+        {
+            if (LookAlikes.Of(name) is var now && now != keys)
+            {
+                database.Execute($"UPDATE players SET capitals_key = {now.Capital} WHERE id = {id}");
+                database.Execute($"UPDATE OR IGNORE players SET name_key = {now.Small} WHERE id = {id}");
+            }
+        }
     }
 
     /// <summary>
@@ -154,13 +165,20 @@ sealed class RatingScript : Script
             || name.Any(Separators.Contains))
             return BadData;
 
-        var key = NameKey(name);
-        if (database.Query($"SELECT 1 FROM players WHERE name_key = {key} AND guid <> {guid}", _ => true) is not [])
+        // The name is taken when it reads like another as it was sent or as it is kept, which may differ where its compatibility
+        // form changes how it looks.
+        var (sentKeys, keys) = (LookAlikes.Of(sent), LookAlikes.Of(name));
+        if (database.Query(
+            $"""
+            SELECT 1 FROM players WHERE guid <> {guid} AND (
+                name_key IN ({sentKeys.Small}, {keys.Small}) OR capitals_key IN ({sentKeys.Capital}, {keys.Capital}))
+            """, _ => true) is not [])
             return NameTaken;
 
         database.Execute($"""
-            INSERT INTO players (guid, name, name_key, country) VALUES ({guid}, {name}, {key}, {country})
-            ON CONFLICT (guid) DO UPDATE SET name = excluded.name, name_key = excluded.name_key, country = excluded.country
+            INSERT INTO players (guid, name, name_key, capitals_key, country) VALUES ({guid}, {name}, {keys.Small}, {keys.Capital}, {country})
+            ON CONFLICT (guid) DO UPDATE SET
+                name = excluded.name, name_key = excluded.name_key, capitals_key = excluded.capitals_key, country = excluded.country
             """);
         var id = database.Query($"SELECT id FROM players WHERE guid = {guid}", row => row.GetInt64(0))[0];
         return Record(database, standings, new Player(id, guid, country, name, 0, false, new long?[Boards.Count]), form);
@@ -211,24 +229,6 @@ sealed class RatingScript : Script
     static FormattableString Statement(string format, params object[] values) => FormattableStringFactory.Create(format, values);
 
     static string Success(IEnumerable<string> items) => "1@" + string.Join('|', items);
-
-    /// <summary>
-    /// Two names with the same key read alike: case, spacing, and the Greek and Cyrillic letters and digits that look Latin
-    /// don't count.
-    /// </summary>
-    static string NameKey(string name)
-    {
-        var key = new StringBuilder(name.Length);
-        foreach (var symbol in Compatibility.Form(name).ToUpperInvariant())
-        {
-            if (char.IsWhiteSpace(symbol))
-                key.Append(key.Length > 0 && key[^1] != ' ' ? " " : "");
-            else
-                key.Append(LookAlikes.IndexOf(symbol) is >= 0 and var index ? Latin[index] : symbol);
-        }
-
-        return key.ToString().TrimEnd();
-    }
 
     /// <param name="Scores">In the order of <see cref="Boards"/>.</param>
     sealed record Player(long Id, string Guid, long Country, string Name, long Level, bool IsBanned, long?[] Scores);

@@ -62,6 +62,16 @@ public sealed class RatingsTests
     }
 
     [Fact]
+    public void TheBuiltInServerTakesALookAlikeOfAnotherPlayersNameForIt()
+    {
+        using var first = TestGame.New().OpenRatings().NamePlant("hazel");
+        using var second = TestGame.New(new GameOptions { Seed = 2, Server = first.Device.Web.Server }).OpenRatings();
+
+        Assert.True(second.NamePlant("\u04bbazel").Says("LBLX0158"));
+        Assert.Equal("\u0501ove", second.NamePlant("\u0501ove").TextOf("ratings/name"));
+    }
+
+    [Fact]
     public void TheNameChangesOnceADay()
     {
         using var game = Rated();

@@ -11,7 +11,8 @@ sealed class ServerClient : IDisposable
     readonly HttpClient client;
 
     /// <param name="source">In 127.0.0.0/8.</param>
-    public ServerClient(Uri server, string source = "127.0.0.1")
+    /// <param name="timeout">How long a request is waited for before it is given up; a minute when not given.</param>
+    public ServerClient(Uri server, string source = "127.0.0.1", TimeSpan? timeout = null)
     {
         var handler = new SocketsHttpHandler
         {
@@ -33,7 +34,7 @@ sealed class ServerClient : IDisposable
                 }
             },
         };
-        client = new HttpClient(handler) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(60) };
+        client = new HttpClient(handler) { BaseAddress = server, Timeout = timeout ?? TimeSpan.FromSeconds(60) };
     }
 
     public async Task<(HttpStatusCode Status, string Text)> Post(string script, params (string Name, string Value)[] fields)

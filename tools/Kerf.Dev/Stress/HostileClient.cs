@@ -47,9 +47,11 @@ static class HostileClient
             await load.Upload(ownerId, OwnerSave, "bmV3ZXI=");
 
             sent += await GuessAtTheOwner(findings, home, guesser, ownerId);
+            sent += await GuessingCrowd.Play(findings, server.Address, home);
             sent += await TellAccountsApart(findings, server.Address, home);
             sent += await SendAnOlderSave(findings, load, home, ownerId);
             sent += await ImitateNames(findings, load, home);
+            sent += await LookAlikeNames.Play(findings, load);
             sent += await PlayWhileLoggingInAndBarring(findings, load, data);
             sent += await PostLargeBodies(findings, server, home);
             sent += await DownloadALargeGame(findings, server, load, home);
@@ -296,9 +298,9 @@ static class HostileClient
         line.Contains("fail:", StringComparison.Ordinal) || line.Contains("crit:", StringComparison.Ordinal)
         || line.Contains("unhandled exception", StringComparison.OrdinalIgnoreCase) || line.Contains("   at ", StringComparison.Ordinal);
 
-    static string Escaped(string name) => string.Concat(name.Select(symbol => symbol < 128 ? $"{symbol}" : $"\\u{(int)symbol:x4}"));
+    internal static string Escaped(string name) => string.Concat(name.Select(symbol => symbol < 128 ? $"{symbol}" : $"\\u{(int)symbol:x4}"));
 
-    static void Expect(Findings findings, bool holds, string fault)
+    internal static void Expect(Findings findings, bool holds, string fault)
     {
         if (!holds)
             findings.Add(fault, "the server trial");

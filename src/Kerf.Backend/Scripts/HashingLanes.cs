@@ -1,0 +1,98 @@
+namespace Kerf.Backend.Scripts;
+
+/// <summary>
+/// Hashes passwords a few at a time, so that some cores are always left for everything else. A free lane goes to the waiting try
+/// of the lowest rank, the earliest of equals, so that those who have guessed wrong wait behind everyone else. Tries in one group
+/// hash no more than one at a time, so that many senders guessing one address together hold one lane and no more.
+/// </summary>
+sealed class HashingLanes(int lanes)
+{
+    const int PerGroup = 1;
+
+    readonly Lock guard = new();
+    readonly List<Waiting> waiting = [];
+
+    /// <summary>How many tries of each group are hashing.</summary>
+    readonly Dictionary<string, int> running = [];
+
+    int free = lanes;
+
+    /// <param name="group">Null for a try that may hash beside any other.</param>
+    /// <param name="rank">Asked again each time a lane comes free, since a sender's rank may change while it waits.</param>
+    public async Task<T> Run<T>(Func<T> work, string? group, Func<int> rank, CancellationToken cancel)
+    {
+        Waiting entry;
+        lock (guard)
+        {
+            entry = new Waiting(group, rank);
+            waiting.Add(entry);
+            Dispatch();
+        }
+
+        using (cancel.Register(() => Abandon(entry)))
+            await entry.Turn.Task;
+
+        try
+        {
+            return await Task.Run(work, cancel);
+        }
+        finally
+        {
+            lock (guard)
+            {
+                free++;
+                if (group is not null && --running[group] == 0)
+                    running.Remove(group);
+
+                Dispatch();
+            }
+        }
+    }
+
+    void Abandon(Waiting entry)
+    {
+        lock (guard)
+        {
+            if (waiting.Remove(entry))
+                entry.Turn.TrySetCanceled();
+        }
+    }
+
+    /// <summary>Gives each free lane to the first in order of the tries that may have one. Waits are few, so a walk over them is cheap.</summary>
+    void Dispatch()
+    {
+        while (free > 0)
+        {
+            var (best, bestRank) = ((Waiting?)null, 0);
+            foreach (var entry in waiting)
+            {
+                if (entry.Group is { } group && running.GetValueOrDefault(group) >= PerGroup)
+                    continue;
+
+                var rank = entry.Rank();
+                if (best is null || rank < bestRank)
+                    (best, bestRank) = (entry, rank);
+            }
+
+            if (best is null)
+                return;
+
+            waiting.Remove(best);
+            free--;
+            if (best.Group is { } chosen)
+                running[chosen] = running.GetValueOrDefault(chosen) + 1;
+
+            best.Turn.TrySetResult();
+        }
+    }
+
+    /// <summary>The list is kept in order of arrival, so the first of equal rank is the earliest.</summary>
+    sealed class Waiting(string? group, Func<int> rank)
+    {
+        public string? Group => group;
+
+        public Func<int> Rank => rank;
+
+        public TaskCompletionSource Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+}
