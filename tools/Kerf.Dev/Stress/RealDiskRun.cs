@@ -8,11 +8,14 @@ sealed class RealDiskRun : IDisposable
 {
     readonly DataFolder data;
 
+    /// <param name="seed">
+    /// The game's random numbers. Each process wants its own: with the same numbers it would name its hires as the one before it did.
+    /// </param>
     /// <param name="background">Where the slow writes go: at once, unless the process is to save as the desktop game does.</param>
-    public RealDiskRun(string folder, Func<Action, Task>? background = null)
+    public RealDiskRun(string folder, int seed, Func<Action, Task>? background = null)
     {
         data = DataFolder.Open(folder);
-        var device = new TestDevice();
+        var device = new TestDevice(seed: seed);
         Platform = device.Platform with
         {
             Files = data.Files,
