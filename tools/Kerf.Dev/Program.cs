@@ -18,6 +18,7 @@ return new RootCommand("Kerf's developer tools.")
     StressVerb.Create(),
     KilledSaver.CreateVerb(),
     KilledPlayer.CreateVerb(),
+    KilledRestore.CreateVerb(),
     SampleVerb.Create(),
     PackageVerb.Create(),
     TrialVerb.Create(),

@@ -24,6 +24,9 @@ static class StressVerb
 
         // Each run holds the database for a minute, so that a batch of one is all that fits within the patience.
         new("locked", FullSize: 50, BatchSize: 1, KilledPlayer.KillLocked),
+
+        // Each batch first builds the large plant, which takes a while.
+        new("restore", FullSize: 60, BatchSize: 10, KilledRestore.Kill),
     ];
 
     public static Command Create()

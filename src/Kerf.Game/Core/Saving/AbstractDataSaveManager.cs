@@ -85,6 +85,7 @@ public abstract class AbstractDataSaveManager
     {
         var bytes = Serialise();
         Run.Files.Write(file, bytes);
+        RetiredSaves.AfterGoodSave();
         return bytes;
     }
 

@@ -37,6 +37,15 @@ public static class BackupWriter
         PreferenceCopy.OfRun.TellFailure();
         if (writing.Exception?.InnerException is { } failure)
             Log.Error(Guard.Describe(FileFailure, failure), failure);
+        else
+            RetiredSaves.AfterGoodSave();
+    }
+
+    /// <summary>Hears how the file under way ended, if it has. The tick calls this, so that what came of a backup is known soon.</summary>
+    public static void Collect()
+    {
+        if (State.writing is { IsCompleted: true })
+            Finish();
     }
 
     static Statics State => Run.Local<Statics>();
