@@ -27,7 +27,7 @@ public sealed partial class GameManager
         // and the next start would wipe the tiles of every machine placed by then.
         game.SetNewGameDateTime();
         StartInit();
-        game.Save();
+        Guard.Try("GameManager.StartNewGame() {0}", game.Save);
 
         ResetInterface();
         AnalyticsController.Instance.LvlUpCustomEvent();

@@ -82,6 +82,7 @@ public sealed class Timer : Component
         WorkshopState.UpdateStates();
         game.specOfferManager?.Process();
         InfoActionDialogController.Instance.ShowMessageFromQueue();
+        SaveTrouble.TellWaiting();
         StoryState.CatchUpTutorial();
         ProductionSpeedUpManager.ConsumeSpeedUpTime();
         game.lastUpdateTick = Singleton.CurrentDateTime;
