@@ -19,6 +19,7 @@ return new RootCommand("Kerf's developer tools.")
     KilledSaver.CreateVerb(),
     KilledPlayer.CreateVerb(),
     KilledRestore.CreateVerb(),
+    FilledDisk.CreateVerb(),
     SampleVerb.Create(),
     PackageVerb.Create(),
     TrialVerb.Create(),

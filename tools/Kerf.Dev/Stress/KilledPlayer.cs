@@ -17,13 +17,13 @@ static class KilledPlayer
     const string Verb = "keep-playing";
 
     /// <summary>How long after the deed the process is killed.</summary>
-    static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
+    internal static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
 
     /// <summary>The longest that the process plays before the deed that is noted.</summary>
     const int LongestPlayMs = 3_000;
 
-    const int LongestPauseMs = 1_200;
-    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
+    internal const int LongestPauseMs = 1_200;
+    internal static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
     /// <summary>How long the locked form holds the database.</summary>
     static readonly TimeSpan LockTime = TimeSpan.FromMinutes(1);
@@ -37,7 +37,7 @@ static class KilledPlayer
     static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(15);
 
     /// <summary>Each deed, how the process does it, and what it grows when it works: the process has money enough for all.</summary>
-    static readonly Deed[] Deeds =
+    internal static readonly Deed[] Deeds =
     [
         new("purchases of a store cell", () => ProductStoreDataManager.Instance.BuyCell(1), mark => mark.Cells),
         new("hires", () => HRManager.Instance.RecruitMan(ManDescription.Find("Worker0")!, updateOrderInfoWindow: false, findMachine: false),
@@ -184,11 +184,7 @@ static class KilledPlayer
             if (now >= nextDeed)
             {
                 before = Mark.OfGame();
-                PlayerState.Instance.MoneyRUB = Math.Max(PlayerState.Instance.MoneyRUB, 1e12);
-                var canLevelUp = PlayerState.Instance.Lvl < Singleton.Instance.expLvlValues.Length - 1;
-                deed = random.Next(canLevelUp ? Deeds.Length : Deeds.Length - 1);
-                Deeds[deed].Do();
-                UIManager.CloseAllWindows(false, default, false);
+                deed = DoDeed(random);
                 nextDeed = now + TimeSpan.FromMilliseconds(random.Next(LongestPauseMs));
             }
 
@@ -209,12 +205,23 @@ static class KilledPlayer
     }
 
     /// <param name="Changed">By kind of deed, how many grew what they should; <paramref name="Unchanged"/> how many did not.</param>
+    /// <summary>Does a deed at random, with money enough for it, and closes what it opened. Answers which it was.</summary>
+    internal static int DoDeed(Random random)
+    {
+        PlayerState.Instance.MoneyRUB = Math.Max(PlayerState.Instance.MoneyRUB, 1e12);
+        var canLevelUp = PlayerState.Instance.Lvl < Singleton.Instance.expLvlValues.Length - 1;
+        var deed = random.Next(canLevelUp ? Deeds.Length : Deeds.Length - 1);
+        Deeds[deed].Do();
+        UIManager.CloseAllWindows(false, default, false);
+        return deed;
+    }
+
     sealed record Played(Mark Loaded, Mark Noted, double LongestFrameMs, TimeSpan StartTime, int[] Changed, int[] Unchanged);
 
-    sealed record Deed(string Name, Action Do, Func<Mark, int> Grows);
+    internal sealed record Deed(string Name, Action Do, Func<Mark, int> Grows);
 
     /// <summary>What the deeds leave, each of which only ever grows.</summary>
-    sealed record Mark(int Level, int Cells, int Staff)
+    internal sealed record Mark(int Level, int Cells, int Staff)
     {
         public static readonly Mark None = new(0, 0, 0);
 

@@ -6,7 +6,8 @@ namespace Kerf.Game.Core.Saving;
 /// </summary>
 public static class SaveTrouble
 {
-    const string Title = "saving.failed.title", FailedNews = "saving.failed", WorksAgain = "saving.works-again";
+    public const string FailedNews = "saving.failed", WorksAgain = "saving.works-again";
+    const string Title = "saving.failed.title";
 
     /// <summary>By <see cref="WriteFailure"/>: the words for what failed, and the settings' line while it lasts.</summary>
     static readonly (string Cause, string SettingsLine)[] Causes =
