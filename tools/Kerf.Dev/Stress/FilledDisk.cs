@@ -38,14 +38,7 @@ static class FilledDisk
     }
 
     /// <summary>The process that is killed. It prints what it has after each deed, and each message about saving that it is shown.</summary>
-    public static Command CreateVerb()
-    {
-        var (folder, seed) = (new Argument<string>("dir"), new Argument<int>("seed"));
-        var command = new Command(Verb) { folder, seed };
-        command.Hidden = true;
-        command.SetAction(parsed => KeepPlaying(parsed.GetRequiredValue(folder), parsed.GetValue(seed)));
-        return command;
-    }
+    public static Command CreateVerb() => RealDiskRun.Verb(Verb, KeepPlaying);
 
     public static int Fill(int seed, int count, Findings findings)
     {

@@ -49,14 +49,7 @@ static class KilledPlayer
     const int NoDeed = -1;
 
     /// <summary>The process that gets killed. It prints what it loaded, and then the same after each of its deeds.</summary>
-    public static Command CreateVerb()
-    {
-        var (folder, seed) = (new Argument<string>("dir"), new Argument<int>("seed"));
-        var command = new Command(Verb) { folder, seed };
-        command.Hidden = true;
-        command.SetAction(parsed => KeepPlaying(parsed.GetRequiredValue(folder), parsed.GetValue(seed)));
-        return command;
-    }
+    public static Command CreateVerb() => RealDiskRun.Verb(Verb, KeepPlaying);
 
     public static int Kill(int seed, int count, Findings findings) =>
         KillTrial.Run(seed, count, findings, "kills a while after a deed", Mark.None, (folder, random, noted, _) =>

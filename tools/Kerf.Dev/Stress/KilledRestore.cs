@@ -24,14 +24,7 @@ static class KilledRestore
     static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
     /// <summary>The process that gets killed. It prints the number of the game it loaded and of the one it restores, then "restored".</summary>
-    public static Command CreateVerb()
-    {
-        var (folder, seed) = (new Argument<string>("dir"), new Argument<int>("seed"));
-        var command = new Command(Verb) { folder, seed };
-        command.Hidden = true;
-        command.SetAction(parsed => KeepRestoring(parsed.GetRequiredValue(folder), parsed.GetValue(seed)));
-        return command;
-    }
+    public static Command CreateVerb() => RealDiskRun.Verb(Verb, KeepRestoring);
 
     public static int Kill(int seed, int count, Findings findings)
     {

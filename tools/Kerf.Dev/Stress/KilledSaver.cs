@@ -17,14 +17,7 @@ static class KilledSaver
     const int LongestLifeMs = 200;
 
     /// <summary>The process that gets killed. It prints the number of the save that it loaded, and then of each that it completes.</summary>
-    public static Command CreateVerb()
-    {
-        var (folder, seed) = (new Argument<string>("dir"), new Argument<int>("seed"));
-        var command = new Command(Verb) { folder, seed };
-        command.Hidden = true;
-        command.SetAction(parsed => KeepSaving(parsed.GetRequiredValue(folder), parsed.GetValue(seed)));
-        return command;
-    }
+    public static Command CreateVerb() => RealDiskRun.Verb(Verb, KeepSaving);
 
     public static int Kill(int seed, int count, Findings findings)
     {

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Kerf.Desktop;
 using Kerf.Testing;
 
@@ -34,6 +35,16 @@ sealed class RealDiskRun : IDisposable
     }
 
     public Run Run { get; }
+
+    /// <summary>The hidden command that a trial starts a process with, to be killed: it is given the data folder and its own seed.</summary>
+    public static Command Verb(string name, Action<string, int> play)
+    {
+        var (folder, seed) = (new Argument<string>("dir"), new Argument<int>("seed"));
+        var command = new Command(name) { folder, seed };
+        command.Hidden = true;
+        command.SetAction(parsed => play(parsed.GetRequiredValue(folder), parsed.GetValue(seed)));
+        return command;
+    }
 
     public Platform Platform { get; }
 
