@@ -15,15 +15,18 @@ namespace Kerf.Dev.Stress;
 /// </summary>
 static class KilledRestore
 {
-    const string Verb = "keep-restoring";
+    const string Verb = "keep-restoring", Restored = "restored";
 
     /// <summary>A little longer than the restore of the large plant takes, so that most kills come during it and some after.</summary>
-    const int LongestWaitMs = 160;
+    const int LongestWaitMs = 250;
 
     const int LongestPlayMs = 500;
     static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
-    /// <summary>The process that gets killed. It prints the number of the game it loaded and of the one it restores, then "restored".</summary>
+    /// <summary>
+    /// The process that gets killed. It prints the number of the game it loaded and of the one it restores, then "restored" and how
+    /// long that took.
+    /// </summary>
     public static Command CreateVerb() => RealDiskRun.Verb(Verb, KeepRestoring);
 
     public static int Kill(int seed, int count, Findings findings)
@@ -31,21 +34,27 @@ static class KilledRestore
         var (restoring, isRestored) = (0, false);
         return KillTrial.Run(seed, count, findings, "kills during a restore of the large plant", 0, (folder, random, _, _) =>
         {
-            var (loaded, level, next, finished) = RunAndKill(folder, random.Next(), TimeSpan.FromMilliseconds(random.Next(LongestWaitMs)));
+            var (loaded, level, next, restoreMs) = RunAndKill(folder, random.Next(), TimeSpan.FromMilliseconds(random.Next(LongestWaitMs)));
+            if (restoreMs is { } ms)
+                findings.Highest("longest restore of the large plant that finished before the kill, ms", ms);
+
             BrokenRuleException.Unless(level == LargeLevel, $"A game at level {level} loaded in place of the large plant.");
             BrokenRuleException.Unless(!isRestored || loaded >= restoring, $"Game {restoring} was restored, and {loaded} loaded.");
             if (restoring > 0)
                 findings.Count(loaded >= restoring ? "kills that left the restored game to load" : "kills that left the old game to load");
 
-            (restoring, isRestored) = (next, finished);
+            (restoring, isRestored) = (next, restoreMs is not null);
             return (loaded, loaded);
         }, copy => copy.doneOrderCounter, (loaded, copy) => loaded >= copy, Plants.Large);
     }
 
     const int LargeLevel = 30;
 
-    /// <summary>Answers what the process loaded, the level of that, the number of the game that it restored, and whether it finished.</summary>
-    static (int Loaded, int Level, int Restoring, bool IsRestored) RunAndKill(string folder, int seed, TimeSpan wait)
+    /// <summary>
+    /// Answers what the process loaded, the level of that, the number of the game that it restored, and how many milliseconds the
+    /// restore took if it finished before the kill.
+    /// </summary>
+    static (int Loaded, int Level, int Restoring, int? RestoreMs) RunAndKill(string folder, int seed, TimeSpan wait)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(KilledRestore).Assembly.Location, Verb, folder, $"{seed}"])
         {
@@ -59,8 +68,8 @@ static class KilledRestore
             BrokenRuleException.Unless(!process.WaitForExit(wait), "The game ended by itself.");
             process.Kill();
             process.WaitForExit();
-            var isRestored = process.StandardOutput.ReadToEnd().Contains("restored", StringComparison.Ordinal);
-            return (loaded[0], loaded[1], restoring[0], isRestored);
+            var restored = process.StandardOutput.ReadToEnd().Split('\n').FirstOrDefault(line => line.StartsWith(Restored, StringComparison.Ordinal));
+            return (loaded[0], loaded[1], restoring[0], restored is null ? null : Numbers(restored[Restored.Length..].Trim())[0]);
         }
         finally
         {
@@ -87,8 +96,9 @@ static class KilledRestore
         var restored = GameDataManager.ResotreFromStr(cloud, compressed: true);
 
         Console.WriteLine(restored.doneOrderCounter);
+        var restoring = Stopwatch.StartNew();
         GameManager.RestartGameFromCloud(restored);
-        Console.WriteLine("restored");
+        Console.WriteLine(FormattableString.Invariant($"{Restored} {restoring.Elapsed.TotalMilliseconds:F0}"));
         Play(game, Timeout.InfiniteTimeSpan);
     }
 
