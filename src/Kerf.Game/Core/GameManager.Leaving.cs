@@ -5,21 +5,19 @@ public sealed partial class GameManager
     const string QuitQuestion = "saving.quit-question", TryAgain = "saving.try-again", QuitUnsaved = "saving.quit-unsaved";
     const string NotSaved = "saving.failed.title";
 
-    /// <summary>Saves before the game closes. When that fails, the player is asked first: try again, or quit without saving.</summary>
+    /// <summary>
+    /// Saves before the game closes. When that fails, the player is asked first: try again, or quit without saving. Closing again
+    /// while the question is up tries again too.
+    /// </summary>
     protected override bool OnQuitAsked()
     {
         var leaving = Run.Local<Leaving>();
         if (leaving.isUnsaved)
             return true;
 
-        // Asked again while the question is up: it stands until it is answered.
-        if (leaving.question is { } question && InfoActionDialogController.Instance is { } dialog && dialog.IsActive()
-            && dialog.messageText.Value == question)
-            return false;
-
         leaving.isSaved = SaveToLeave();
         if (!leaving.isSaved)
-            AskToLeaveUnsaved(leaving);
+            AskToLeaveUnsaved();
 
         return leaving.isSaved;
     }
@@ -33,15 +31,14 @@ public sealed partial class GameManager
         return TrySave();
     }
 
-    static void AskToLeaveUnsaved(Leaving leaving)
+    static void AskToLeaveUnsaved()
     {
         var dialog = InfoActionDialogController.Instance;
         if (dialog.IsActive())
             dialog.CloseWindow();
 
-        leaving.question = LangManager.Format(QuitQuestion, SaveTrouble.Reason);
         dialog.ShowDialog(
-            leaving.question,
+            LangManager.Format(QuitQuestion, SaveTrouble.Reason),
             LangManager.Translate(TryAgain),
             LangManager.Translate(QuitUnsaved),
             static () => Run.Current.AskToQuit(),
@@ -61,8 +58,5 @@ public sealed partial class GameManager
 
         /// <summary>The player chose to quit without saving.</summary>
         public bool isUnsaved;
-
-        /// <summary>The last question put, while it may still be up.</summary>
-        public string? question;
     }
 }

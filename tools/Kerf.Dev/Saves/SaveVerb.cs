@@ -5,7 +5,7 @@ using Kerf.Testing;
 namespace Kerf.Dev.Saves;
 
 /// <summary>Writes a ready-made game into a data folder, as if it had been closed a moment ago.</summary>
-static class SaveVerb
+public static class SaveVerb
 {
     static readonly Dictionary<string, Action> Games = new()
     {

@@ -45,11 +45,12 @@ public sealed class SaveTroubleTests
         game.Wallet.MoneyRUB = Played;
         var question = LangManager.Format(QuitQuestion, LangManager.Translate("saving.cause.no-space"));
 
+        // Closing again while asked, and the question's own button, both try again.
         game.Do(game.Run.AskToQuit);
         Assert.True(game.Says(QuitQuestion, LangManager.Translate("saving.cause.no-space")));
         game.Do(game.Run.AskToQuit).Click("dialog/left");
         Assert.False(game.Run.WantsToQuit);
-        Assert.Contains(question, game.Texts());
+        Assert.Equal(1, game.Texts().Count(text => text == question));
 
         game.Device.Files.RefusesToWrite = _ => !isSpaceFreed;
         game.Click(isSpaceFreed ? "dialog/left" : "dialog/right");
