@@ -93,6 +93,11 @@ sealed class MainLoop : IDisposable
         }
 
         events.Pump(run.IsPaused ? PausedNap : patience);
+
+        // The game has saved to let the player go, and a frame now could change it after the save.
+        if (run.WantsToQuit)
+            return;
+
         Run.Notifications.DeliverDue();
         if (run.IsPaused)
         {

@@ -103,7 +103,7 @@ sealed unsafe class WindowEvents
         switch (e.Type)
         {
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                run.WantsToQuit = true;
+                run.AskToQuit();
                 break;
             case SDL_EVENT_WINDOW_RESIZED:
                 window.KeepToShapes();

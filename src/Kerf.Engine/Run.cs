@@ -198,6 +198,14 @@ public sealed partial class Run : IDisposable
         Tell(component => component.OnFocus(focused));
     }
 
+    /// <summary>The player has asked to leave, through the window or a control: the run is to end, unless the game holds that up.</summary>
+    public void AskToQuit()
+    {
+        var mayQuit = true;
+        Tell(component => mayQuit &= component.OnQuitAsked());
+        WantsToQuit |= mayQuit;
+    }
+
     /// <summary>Ends the run in good order, giving the game its chance to save.</summary>
     public void Quit()
     {

@@ -56,7 +56,7 @@ public sealed class DataFolderCopyTests
     /// <summary>Starts the game, leaves that much silver and quits. Answers the silver that it loaded.</summary>
     static double Play(string folder, double leaving)
     {
-        using var game = new RealDiskRun(folder);
+        using var game = new RealDiskRun(folder, seed: 1);
         var loaded = PlayerState.Instance.MoneyRUB;
         PlayerState.Instance.MoneyRUB = leaving;
         game.Run.Quit();
@@ -65,7 +65,7 @@ public sealed class DataFolderCopyTests
 
     static int Level(string folder)
     {
-        using var game = new RealDiskRun(folder);
+        using var game = new RealDiskRun(folder, seed: 1);
         var level = PlayerState.Instance.Lvl;
         game.Run.Quit();
         return level;

@@ -19,6 +19,8 @@ return new RootCommand("Kerf's developer tools.")
     StressVerb.Create(),
     KilledSaver.CreateVerb(),
     KilledPlayer.CreateVerb(),
+    KilledRestore.CreateVerb(),
+    FilledDisk.CreateVerb(),
     SampleVerb.Create(),
     PackageVerb.Create(),
     TrialVerb.Create(),

@@ -66,12 +66,15 @@ public abstract class Component : IDestroyable
 
     protected internal virtual void OnDestroy() { }
 
-    /// <summary>Like the three below, this reaches every component that has started, active or not.</summary>
+    /// <summary>Like the four below, this reaches every component that has started, active or not.</summary>
     protected internal virtual void OnPause(bool paused) { }
 
     protected internal virtual void OnFocus(bool focused) { }
 
     protected internal virtual void OnQuit() { }
+
+    /// <summary>The player has asked to leave. Answering false keeps the game open, as when it has something to ask first.</summary>
+    protected internal virtual bool OnQuitAsked() => true;
 
     protected internal virtual void OnScreenResized() { }
 

@@ -27,7 +27,7 @@ public sealed partial class GameManager
         // and the next start would wipe the tiles of every machine placed by then.
         game.SetNewGameDateTime();
         StartInit();
-        game.Save();
+        Guard.Try("GameManager.StartNewGame() {0}", game.Save);
 
         ResetInterface();
         AnalyticsController.Instance.LvlUpCustomEvent();
@@ -40,7 +40,10 @@ public sealed partial class GameManager
         isStartNewGame = false;
     }
 
-    /// <summary>Deletes every saved copy and goes on with the given game.</summary>
+    /// <summary>
+    /// Goes on with the given game in place of the one played, whose copies it retires. The given game is written over the old one
+    /// before any copy of that leaves its place, so that a kill at any moment leaves one of the two whole where the next start looks.
+    /// </summary>
     public static void RestartGameFromCloud(GameDataManager model)
     {
         MVDiagnostic.IStartKey(RestartKey);
@@ -49,9 +52,16 @@ public sealed partial class GameManager
         StoryStateEdu.DoneEducation(true);
         CloseAllWindows();
         LoadScenePreloaderController.Instance.Show();
-        DiscardGame();
+        ClearDynamicGOList();
+        RetiredSaves.Keep(GameDataManager.Instance);
+        ForgetCaches();
         InitGame(model);
-        model.Save();
+
+        // One that can't be written is still played: the old copies stay in their places, and its next good save passes them.
+        if (Guard.Try("GameManager.RestartGameFromCloud() {0}", model.Save))
+            RetiredSaves.SetAside(model);
+
+        RetiredSaves.Release();
 
         ResetInterface();
         SettleIn();
@@ -102,6 +112,11 @@ public sealed partial class GameManager
     {
         ClearDynamicGOList();
         GameDataManager.Instance.DeleteEveryCopy();
+        ForgetCaches();
+    }
+
+    static void ForgetCaches()
+    {
         ClearAllCash();
         LevelUpRewards.Instance.Clear();
     }

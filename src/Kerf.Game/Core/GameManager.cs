@@ -63,7 +63,13 @@ public sealed partial class GameManager : Component
         NotifCenterDataManager.Instance?.SetIsReadByType(NotifCenterDataManager.MessageType.WorkshopBuilt, workshopId);
     }
 
-    protected override void Update() => MachineImproveHelper.Instance.IncNextHelpTimer(Clock.DeltaTime);
+    protected override void Update()
+    {
+        MachineImproveHelper.Instance.IncNextHelpTimer(Clock.DeltaTime);
+
+        // A frame after the save that the player's leave was given can change the game again.
+        Run.Local<Leaving>().isSaved = false;
+    }
 
     protected override void OnPause(bool paused)
     {
@@ -73,7 +79,7 @@ public sealed partial class GameManager : Component
             return;
         }
 
-        SaveGame();
+        TrySave();
         NotifController.Instance.AddAllNotifs();
         EveryDayRewardState.ActivateIfLoaded(false);
         NewsManager.ResetNews();
@@ -89,8 +95,10 @@ public sealed partial class GameManager : Component
 
     protected override void OnQuit()
     {
-        Guard.Try("GameManager.OnQuit() | {0}", LevelUpRewards.Instance.SettleAll);
-        SaveGame();
+        var leaving = Run.Local<Leaving>();
+        if (!leaving.isSaved && !leaving.isUnsaved)
+            SaveToLeave();
+
         NotifController.Instance.AddAllNotifs();
 
         // The file has the game already; the copy in the preferences is given a moment to catch up, and no more.

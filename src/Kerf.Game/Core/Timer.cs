@@ -38,6 +38,7 @@ public sealed class Timer : Component
     public void SaveBkp()
     {
         saveTimer++;
+        BackupWriter.Collect();
         var isAsked = BackupSoon.CountTick();
         var isDue = saveTimer > RemoteConfigManager.Instance.SavedBkpInterval && (GameManager.canSave || saveTimer > SAVE_TIME_LIMIT);
         if (!(isDue || isAsked) || BackupWriter.IsBusy || GameDataManager.Loaded is not { } game)
@@ -81,6 +82,7 @@ public sealed class Timer : Component
         WorkshopState.UpdateStates();
         game.specOfferManager?.Process();
         InfoActionDialogController.Instance.ShowMessageFromQueue();
+        SaveTrouble.TellWaiting();
         StoryState.CatchUpTutorial();
         ProductionSpeedUpManager.ConsumeSpeedUpTime();
         game.lastUpdateTick = Singleton.CurrentDateTime;

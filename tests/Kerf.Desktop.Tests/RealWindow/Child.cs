@@ -38,6 +38,8 @@ sealed class Child : IDisposable
 
     public IReadOnlyList<string> Lines => [.. lines];
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>One of our own programs, as it was built beside these tests.</summary>
     public static Child Ours(string project, string? display, params string[] arguments) =>
         Ours(project, display, new Dictionary<string, string?>(), arguments);

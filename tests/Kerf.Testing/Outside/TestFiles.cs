@@ -8,6 +8,12 @@ public sealed class TestFiles(string folder) : IFiles
     /// <summary>Which files can't be written.</summary>
     public Predicate<string> RefusesToWrite { get; set; } = _ => false;
 
+    /// <summary>What a refused write throws: unless a test says otherwise, what a full disk throws on Unix, where it carries the error number.</summary>
+    public Func<string, Exception> Refusal { get; set; } = file => new IOException($"No space left for {file}.", NoSpaceError);
+
+    /// <summary>Which files can't be deleted: with <see cref="RefusesToWrite"/>, a test can stop the disk where a kill would.</summary>
+    public Predicate<string> RefusesToDelete { get; set; } = _ => false;
+
     public string DataFolder => disk.DataFolder;
     public string SaveFolder => disk.SaveFolder;
     public string NativeFolder => disk.NativeFolder;
@@ -30,7 +36,9 @@ public sealed class TestFiles(string folder) : IFiles
 
     public void Move(string from, string to) => disk.Move(from, Writable(to));
 
-    public void Delete(string file) => disk.Delete(file);
+    public void Delete(string file) => disk.Delete(RefusesToDelete(file) ? throw new IOException($"{file} can't be deleted.") : file);
 
-    string Writable(string file) => RefusesToWrite(file) ? throw new IOException($"No space left for {file}.") : file;
+    const int NoSpaceError = 28;
+
+    string Writable(string file) => RefusesToWrite(file) ? throw Refusal(file) : file;
 }

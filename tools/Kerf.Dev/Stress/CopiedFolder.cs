@@ -59,7 +59,7 @@ static class CopiedFolder
         var before = FolderContents.Read(original);
         using var copy = new TempFolder();
         var moment = (Moment)random.Next(Enum.GetValues<Moment>().Length);
-        using (var game = new RealDiskRun(original, Task.Run))
+        using (var game = new RealDiskRun(original, random.Next(), Task.Run))
         {
             Play(game, random.Next(LongestPlay), random);
             if (moment == Moment.WhilePlaying)
@@ -77,7 +77,7 @@ static class CopiedFolder
             FolderContents.Write(FolderContents.Read(original), copy.Path);
 
             // Played on, so that the copy can't pass the original's game off as its own.
-            using var game = new RealDiskRun(original);
+            using var game = new RealDiskRun(original, random.Next());
             Play(game, 1, random);
             End(game, quit: random.Next(2) == 0);
         }
@@ -93,7 +93,7 @@ static class CopiedFolder
         }
 
         var newest = LeftOnDisk.SoundCopies(copy.Path, game => game.doneOrderCounter).MaxBy(kept => kept.Count)?.Kept ?? 0;
-        using (var game = new RealDiskRun(copy.Path))
+        using (var game = new RealDiskRun(copy.Path, random.Next()))
         {
             var loaded = GameDataManager.Instance.doneOrderCounter;
             BrokenRuleException.Unless(loaded == newest, $"The copy's newest sound copy of the game holds deed {newest}, and it loaded deed {loaded}.");

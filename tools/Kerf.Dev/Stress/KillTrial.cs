@@ -16,14 +16,16 @@ static class KillTrial
     /// </param>
     /// <param name="measure">What a copy on the disk holds.</param>
     /// <param name="holds">Whether a game that loaded holds all of what a copy held.</param>
+    /// <param name="plant">The game that the first process finds: the middling plant unless said.</param>
     public static int Run<TKept>(int seed, int count, Findings findings, string counted, TKept start,
-        Func<string, Random, TKept, bool, (TKept Loaded, TKept Kept)> kill, Func<GameDataManager, TKept> measure, Func<TKept, TKept, bool> holds)
+        Func<string, Random, TKept, bool, (TKept Loaded, TKept Kept)> kill, Func<GameDataManager, TKept> measure, Func<TKept, TKept, bool> holds,
+        Action? plant = null)
     {
         var (random, kills) = (new Random(seed), 0);
         findings.Survives(() =>
         {
             using var folder = new TempFolder();
-            SaveVerb.Write(Plants.Mid, folder.Path);
+            SaveVerb.Write(plant ?? Plants.Mid, folder.Path);
 
             List<LeftOnDisk.Copy<TKept>> onDisk = [];
             for (var kept = start; kills <= count; kills++)

@@ -17,14 +17,7 @@ static class KilledSaver
     const int LongestLifeMs = 200;
 
     /// <summary>The process that gets killed. It prints the number of the save that it loaded, and then of each that it completes.</summary>
-    public static Command CreateVerb()
-    {
-        var folder = new Argument<string>("dir");
-        var command = new Command(Verb) { folder };
-        command.Hidden = true;
-        command.SetAction(parsed => KeepSaving(parsed.GetRequiredValue(folder)));
-        return command;
-    }
+    public static Command CreateVerb() => RealDiskRun.Verb(Verb, KeepSaving);
 
     public static int Kill(int seed, int count, Findings findings)
     {
@@ -33,7 +26,7 @@ static class KilledSaver
         {
             var isHeld = random.Next(2) == 0;
             held += isHeld && !isLast ? 1 : 0;
-            var numbers = RunAndKill(folder, TimeSpan.FromMilliseconds(random.Next(LongestLifeMs)), isHeld);
+            var numbers = RunAndKill(folder, random.Next(), TimeSpan.FromMilliseconds(random.Next(LongestLifeMs)), isHeld);
             BrokenRuleException.Unless(numbers[0] >= completed, $"Save {completed} was completed, and {numbers[0]} loaded.");
             return (numbers[0], numbers[^1]);
         }, copy => copy.doneOrderCounter, (loaded, copy) => loaded >= copy);
@@ -41,9 +34,9 @@ static class KilledSaver
         return kills;
     }
 
-    static List<int> RunAndKill(string folder, TimeSpan life, bool isHeld)
+    static List<int> RunAndKill(string folder, int seed, TimeSpan life, bool isHeld)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(KilledSaver).Assembly.Location, Verb, folder]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(KilledSaver).Assembly.Location, Verb, folder, $"{seed}"]) { RedirectStandardOutput = true };
         using var saver = Process.Start(start)!;
         var first = saver.StandardOutput.ReadLine();
         using (isHeld ? new PreferencesHold(folder, PreferencesHold.Kind.Reading) : null)
@@ -56,9 +49,9 @@ static class KilledSaver
         return [.. $"{first}\n{saver.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
     }
 
-    static void KeepSaving(string folder)
+    static void KeepSaving(string folder, int seed)
     {
-        using var game = new RealDiskRun(folder);
+        using var game = new RealDiskRun(folder, seed);
         for (var isSaved = true; ; isSaved = FailingDisk.SaveNext(game.Platform.Random, game.Log.Entries))
         {
             if (isSaved)

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Kerf.Desktop;
 using Kerf.Testing;
 
@@ -8,8 +9,11 @@ public sealed class RealDiskRun : IDisposable
 {
     readonly DataFolder data;
 
+    /// <param name="seed">
+    /// The game's random numbers. Each process wants its own: with the same numbers it would name its hires as the one before it did.
+    /// </param>
     /// <param name="background">Where the slow writes go: at once, unless the process is to save as the desktop game does.</param>
-    public RealDiskRun(string folder, Func<Action, Task>? background = null)
+    public RealDiskRun(string folder, int seed, Func<Action, Task>? background = null)
     {
         data = DataFolder.Open(folder);
 
@@ -17,7 +21,7 @@ public sealed class RealDiskRun : IDisposable
         if (data.Preferences[PreloaderController.PRIVACY_POLICY_PREFS_KEY] is null)
             data.Preferences[PreloaderController.PRIVACY_POLICY_PREFS_KEY] = 1;
 
-        var device = new TestDevice();
+        var device = new TestDevice(seed: seed);
         Platform = device.Platform with
         {
             Files = data.Files,
@@ -36,6 +40,16 @@ public sealed class RealDiskRun : IDisposable
     }
 
     public Run Run { get; }
+
+    /// <summary>The hidden command that a trial starts a process with, to be killed: it is given the data folder and its own seed.</summary>
+    public static Command Verb(string name, Action<string, int> play)
+    {
+        var (folder, seed) = (new Argument<string>("dir"), new Argument<int>("seed"));
+        var command = new Command(name) { folder, seed };
+        command.Hidden = true;
+        command.SetAction(parsed => play(parsed.GetRequiredValue(folder), parsed.GetValue(seed)));
+        return command;
+    }
 
     public Platform Platform { get; }
 

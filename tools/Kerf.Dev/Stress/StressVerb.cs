@@ -27,6 +27,12 @@ static class StressVerb
 
         // Each run holds the database for a minute, so that a batch of one is all that fits within the patience.
         new("locked", FullSize: 50, BatchSize: 1, KilledPlayer.KillLocked),
+
+        // Each batch first builds the large plant, which takes a while.
+        new("restore", FullSize: 60, BatchSize: 10, KilledRestore.Kill),
+
+        // Each kill comes a while after the disk had room again, so a batch is small to finish well within the patience.
+        new("full", FullSize: 20, BatchSize: 5, FilledDisk.Fill) { Unavailable = FilledDisk.Unavailable },
     ];
 
     public static Command Create()
@@ -48,6 +54,12 @@ static class StressVerb
     /// <summary>Answers the number of distinct faults.</summary>
     static int Run(Trial trial, int size, int firstSeed, int jobs)
     {
+        if (trial.Unavailable?.Invoke() is { } reason)
+        {
+            Console.WriteLine($"{trial.Name}: SKIPPED, as {reason}");
+            return 0;
+        }
+
         Console.WriteLine($"{trial.Name}:");
         var findings = new Findings { OnNew = fault => Console.WriteLine($"FOUND {fault}\n") };
         var (left, seed) = (size, firstSeed - 1);
@@ -92,5 +104,9 @@ static class StressVerb
     }
 
     /// <param name="Batch">Takes a seed and a number of attempts, and answers how many it made.</param>
-    sealed record Trial(string Name, int FullSize, int BatchSize, Func<int, int, Findings, int> Batch);
+    sealed record Trial(string Name, int FullSize, int BatchSize, Func<int, int, Findings, int> Batch)
+    {
+        /// <summary>Says why the trial can't run on this computer, if it can't; it is then skipped, and neither passes nor fails.</summary>
+        public Func<string?>? Unavailable { get; init; }
+    }
 }

@@ -80,11 +80,22 @@ public abstract class AbstractDataSaveManager
     protected static void TellNothingCouldBeLoaded() =>
         InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(NothingCouldBeLoaded));
 
-    /// <summary>Replaces the file atomically, and answers its bytes.</summary>
+    /// <summary>Replaces the file atomically, and answers its bytes. The player hears of a failure.</summary>
     protected byte[] WriteTo(string file)
     {
-        var bytes = Serialise();
-        Run.Files.Write(file, bytes);
+        byte[] bytes;
+        try
+        {
+            bytes = Serialise();
+            Run.Files.Write(file, bytes);
+        }
+        catch (Exception failure)
+        {
+            SaveTrouble.Failed(failure);
+            throw;
+        }
+
+        SaveTrouble.Worked();
         return bytes;
     }
 

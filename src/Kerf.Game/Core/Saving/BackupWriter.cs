@@ -36,7 +36,21 @@ public static class BackupWriter
         Task.WhenAny(writing).Wait();
         PreferenceCopy.OfRun.TellFailure();
         if (writing.Exception?.InnerException is { } failure)
+        {
             Log.Error(Guard.Describe(FileFailure, failure), failure);
+            SaveTrouble.Failed(failure);
+        }
+        else
+        {
+            SaveTrouble.Worked();
+        }
+    }
+
+    /// <summary>Hears how the file under way ended, if it has. The tick calls this, so that what came of a backup is known soon.</summary>
+    public static void Collect()
+    {
+        if (State.writing is { IsCompleted: true })
+            Finish();
     }
 
     static Statics State => Run.Local<Statics>();

@@ -53,12 +53,12 @@ public sealed partial class GameDataManager
     }
 
     /// <summary>Writes the backup and the preference copy, away from the frame. When that fails, the last backup stays.</summary>
-    public void SaveBkp() => Guard.Try("GameDataManager.SaveBkp() {0}", () =>
+    public void SaveBkp() => Guard.TryElse("GameDataManager.SaveBkp() {0}", () =>
     {
         BackupSoon.Forget();
         saveDateTime = Clock.Now;
         BackupWriter.Start(FullDataFileNameBkp(), Serialise());
-    });
+    }, SaveTrouble.Failed);
 
     /// <summary>Takes the newest copy that can be read, whichever it is; with none, this stays a new game.</summary>
     public override void Load()

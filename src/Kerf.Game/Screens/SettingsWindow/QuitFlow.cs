@@ -42,7 +42,7 @@ sealed class QuitFlow
             if (PelloraSDK.ShouldUseSDKExit())
                 PelloraSDK.Exit();
             else
-                Run.Current.WantsToQuit = true;
+                Run.Current.AskToQuit();
         });
     }
 }

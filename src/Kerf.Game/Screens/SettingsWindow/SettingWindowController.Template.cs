@@ -11,6 +11,7 @@ public sealed partial class SettingWindowController
     readonly KitButton syncCloudButton = Kit.PrimaryButton("sync").WithGlyph(Glyphs.Refresh);
     readonly Text gameServiceNameText = Kit.Heading(), lastSaveText = Kit.Muted().Named("lastSave"), applVersionText = Kit.Body();
     readonly Text deviceIdText = Kit.Muted().Named("deviceId"), userIdText = Kit.Muted().Named("userId");
+    readonly Text savingText = Kit.Muted(SavesItself).Named("saving");
     readonly SceneObject noSoundDevice = Kit.Row(
         Kit.Glyph(Glyphs.Warning, color: Palette.Muted),
         Kit.Muted(NoSoundDevice).Wrapped().Aligned(Anchor.Left).Flexible()).Named("noSoundDevice").Aligned(Anchor.Top);
@@ -61,7 +62,7 @@ public sealed partial class SettingWindowController
             noSoundDevice),
         Kit.Card(
             Kit.Heading("settings.plant"),
-            Kit.Muted("settings.saves-itself").Wrapped(),
+            savingText.Wrapped(),
             Kit.Spacer(),
             Kit.SecondaryButton("promo", "settings.promo", static () => PromocodeWindowController.Instance.Show()).WithGlyph(Glyphs.Ticket),
             Kit.QuietButton("newGame", NewGame, StartNewGameButtonOnClick).WithGlyph(Glyphs.Refresh),

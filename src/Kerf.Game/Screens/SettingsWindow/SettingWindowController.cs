@@ -5,10 +5,13 @@ public sealed partial class SettingWindowController : WindowController
 {
     const string NewGameQuestion = "LBLY0567", NewGameAnswer = "LBLY0568";
     const string Version = "LBLY0569", DeviceId = "settings.device-id", UserId = "settings.user-id";
-    const string NoSoundDevice = "settings.no-sound-device";
+    const string NoSoundDevice = "settings.no-sound-device", SavesItself = "settings.saves-itself";
 
     readonly QuitFlow quitFlow = new();
     Panels currentPanel;
+
+    /// <summary>How many times saving had started or stopped failing when the line on it was last set.</summary>
+    int savingChanges;
 
     public enum Panels { Setting, Profile, Language }
 
@@ -62,7 +65,19 @@ public sealed partial class SettingWindowController : WindowController
     {
         base.Update();
         UpdateCloudView();
+        UpdateSavingLine();
         quitFlow.Update();
+    }
+
+    /// <summary>The line says that the game saves by itself only while it does.</summary>
+    void UpdateSavingLine()
+    {
+        if (savingChanges == SaveTrouble.Changes || savingText.Owner.Find<LangTextLabel>() is not { } label)
+            return;
+
+        savingChanges = SaveTrouble.Changes;
+        label.langLabel = SaveTrouble.SettingsLine(SavesItself);
+        label.Translate(LangManager.Instance);
     }
 
     static void SendSupportEmail() => Singleton.SendSupportEmail(
@@ -77,6 +92,7 @@ public sealed partial class SettingWindowController : WindowController
         InitGameServiceNameText(true);
         InitAppInfo();
         UpdateCloudView();
+        UpdateSavingLine();
     }
 
     void ShowPanel(Panels chosen)

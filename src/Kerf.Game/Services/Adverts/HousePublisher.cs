@@ -13,7 +13,7 @@ public sealed class HousePublisher : IPublisher
 
     public bool IsSupport(string feature) => false;
 
-    public void Exit() => Run.Current.WantsToQuit = true;
+    public void Exit() => Run.Current.AskToQuit();
 
     public bool IsAdsEnabled() => true;
 
