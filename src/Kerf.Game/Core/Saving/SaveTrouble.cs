@@ -7,7 +7,7 @@ namespace Kerf.Game.Core.Saving;
 public static class SaveTrouble
 {
     public const string FailedNews = "saving.failed", WorksAgain = "saving.works-again";
-    const string Title = "saving.failed.title";
+    const string FailedTitle = "saving.failed.title", WorksAgainTitle = "saving.works-again.title";
 
     /// <summary>By <see cref="WriteFailure"/>: the words for what failed, and the settings' line while it lasts.</summary>
     static readonly (string Cause, string SettingsLine)[] Causes =
@@ -61,8 +61,10 @@ public static class SaveTrouble
 
         var key = state.waiting[0];
         state.waiting.RemoveAt(0);
-        dialog.ShowMessage(
-            key == FailedNews ? LangManager.Format(FailedNews, Reason) : LangManager.Translate(key), LangManager.Translate(Title));
+        if (key == FailedNews)
+            dialog.ShowMessage(LangManager.Format(FailedNews, Reason), LangManager.Translate(FailedTitle));
+        else
+            dialog.ShowMessage(LangManager.Translate(key), LangManager.Translate(WorksAgainTitle));
     }
 
     /// <summary>

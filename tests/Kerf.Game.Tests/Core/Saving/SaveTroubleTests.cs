@@ -18,6 +18,7 @@ public sealed class SaveTroubleTests
         var reason = LangManager.Translate($"saving.cause.{cause}");
         game.Do(() => game.Run.SetPaused(true)).Do(() => game.Run.SetPaused(false));
         Assert.True(game.Says(Failed, reason));
+        Assert.True(game.Says("saving.failed.title"));
 
         // A collection asks for a backup, which fails too, and so does the next pause.
         game.Click("dialog/left").Do(Collect).Wait(3).Do(() => game.Run.SetPaused(true)).Do(() => game.Run.SetPaused(false));
@@ -27,6 +28,8 @@ public sealed class SaveTroubleTests
         game.Device.Files.RefusesToWrite = _ => false;
         var played = game.Do(Collect).Wait(3).Wallet.MoneyRUB;
         Assert.True(game.Says(WorksAgain));
+        Assert.True(game.Says("saving.works-again.title"));
+        Assert.False(game.Says("saving.failed.title"));
         Assert.Equal(LangManager.Translate("settings.saves-itself"), game.TextOf("settings/saving"));
 
         // Killed, with nothing saved on the way out.
