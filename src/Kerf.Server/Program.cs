@@ -9,7 +9,7 @@ NativeHeap.KeepSmall();
 var builder = WebApplication.CreateSlimBuilder(args);
 var urls = builder.Configuration["urls"] ?? "http://127.0.0.1:8080";
 if (!Refusal.AreAddresses(urls))
-    return Refusal.Say($"--urls takes addresses such as http://127.0.0.1:8080, with a port up to 65535, and not \"{urls}\".");
+    return Refusal.Say($"--urls takes addresses such as http://127.0.0.1:8080, at an IP address, localhost or *, with a port up to 65535, and not \"{urls}\".");
 
 builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Kerf.Backend;
 using Microsoft.AspNetCore.Http;
@@ -20,7 +21,10 @@ static class Refusal
         return ExitCode;
     }
 
-    /// <summary>Whether each address is one that the server can listen on: http or https, with a port that there can be.</summary>
+    /// <summary>
+    /// Whether each address is one that the server can listen on: http or https, with a port that there can be, at an IP address,
+    /// localhost, or * for every address.
+    /// </summary>
     public static bool AreAddresses(string urls) =>
         urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is [_, ..] and var each && each.All(IsAddress);
 
@@ -56,12 +60,20 @@ static class Refusal
         }
     }
 
+    /// <summary>
+    /// The web server listens on every address of the machine for any other host, so a mistyped address such as 999.1.1.1 would
+    /// open the server to every network that the machine is on.
+    /// </summary>
+    static bool IsHost(string host) =>
+        host is "localhost" or "*" or "+" || IPAddress.TryParse(host.TrimStart('[').TrimEnd(']'), out _);
+
     static bool IsAddress(string url)
     {
         try
         {
             var address = BindingAddress.Parse(url);
-            return address.IsUnixPipe || address.IsNamedPipe || (address.Scheme is "http" or "https" && address.Port is >= 0 and <= 65535);
+            return address.IsUnixPipe || address.IsNamedPipe
+                || (address.Scheme is "http" or "https" && address.Port is >= 0 and <= 65535 && IsHost(address.Host));
         }
         catch (FormatException)
         {

@@ -15,7 +15,9 @@ public sealed class ServerFaultTests : IDisposable
 
     [Theory]
     [InlineData("--proxy notanip", "--proxy takes the proxy's IP address, such as 127.0.0.1, and not \"notanip\".")]
-    [InlineData("--urls garbage", "--urls takes addresses such as http://127.0.0.1:8080, with a port up to 65535, and not \"garbage\".")]
+    [InlineData("--urls garbage", "--urls takes addresses such as http://127.0.0.1:8080, at an IP address, localhost or *, with a port up to 65535, and not \"garbage\".")]
+    [InlineData("--urls http://999.1.1.1:0", "not \"http://999.1.1.1:0\".")]
+    [InlineData("--urls http://127.0.0.1:0;http://kerf.example:0", "not \"http://127.0.0.1:0;http://kerf.example:0\".")]
     [InlineData("--urls http://127.0.0.1:99999", "not \"http://127.0.0.1:99999\".")]
     [InlineData("--urls TAKEN", "can't listen on http://127.0.0.1:")]
     [InlineData("--data UNDER-A-FILE", "can't keep data in ")]

@@ -184,6 +184,7 @@ static class ServerMishaps
             ("a proxy that is no address", ["--proxy", "notanip"], "notanip"),
             ("an address that is none", ["--urls", "garbage"], "garbage"),
             ("a port past the last", ["--urls", "http://127.0.0.1:99999"], "99999"),
+            ("a mistyped IP address, which would be heard on every network", ["--urls", "http://999.1.1.1:0"], "999.1.1.1"),
             ("a data folder under a file", ["--data", Path.Combine(file, "data")], Path.Combine(file, "data")),
             ("a data folder on a read-only disk", ["--data", Path.Combine(readOnly.Folder, "data")], "Read-only"),
         ];
