@@ -16,10 +16,10 @@ public sealed class Backend : IDisposable
     public Backend(string dataFolder, TimeProvider time)
     {
         (this.dataFolder, this.time) = (dataFolder, time);
+        var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
-            Path.Combine(dataFolder, "server.db"), scripts.Values.Select(script => script.Schema).Distinct(),
-            opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)));
-        turns = new Turns(database, failure => OnFailure?.Invoke(failure));
+            file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)));
+        turns = new Turns(database, () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure));
     }
 
     /// <summary>Hears of failures that are the server's own fault. The caller is told no more than "500".</summary>

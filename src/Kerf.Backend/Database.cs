@@ -20,6 +20,12 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     SqliteConnection? connection;
     SqliteTransaction? transaction;
 
+    /// <summary>
+    /// Whether its transactions only read. Those begin without waiting for the one that writes, and see what was kept before they
+    /// began. Any other transaction holds the file for writing from its start, so that it can't fail halfway for want of it.
+    /// </summary>
+    public bool OnlyReads { get; init; }
+
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString statement)
     {
@@ -63,7 +69,7 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     SqliteCommand Prepare(FormattableString statement)
     {
         connection ??= Open();
-        transaction ??= connection.BeginTransaction();
+        transaction ??= connection.BeginTransaction(deferred: OnlyReads);
 
         var names = Enumerable.Range(0, statement.ArgumentCount).Select(index => $"$p{index}").ToArray();
         var command = new SqliteCommand(string.Format(null, statement.Format, names), connection, transaction);

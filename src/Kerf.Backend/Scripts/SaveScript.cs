@@ -37,6 +37,25 @@ sealed class SaveScript : Script
 
     public override int LargestForm => 8 << 20;
 
+    /// <summary>
+    /// Only the database's own work is done in a turn: a copy is checked before, and a download, the summary and the switch
+    /// are read beside the turns, so that one account's large games keep no one else waiting.
+    /// </summary>
+    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel)
+    {
+        var (method, account) = (request.Form.Number("Method"), request.Form.Text(AccountField));
+        if (method == Upload)
+            Check(request.Form);
+
+        return Task.FromResult(method switch
+        {
+            Download => Downloaded(request, turns.Read(reader => Authorise(reader, account) ? ReadCopy(request with { Database = reader }, account) : null)),
+            Summary or GetField => turns.Read(reader => Answer(request with { Database = reader })),
+            Upload => turns.TakeLarge(() => Answer(request)),
+            _ => turns.Take(() => Answer(request)),
+        });
+    }
+
     public override string Answer(Request request)
     {
         var (form, database, account) = (request.Form, request.Database, request.Form.Text(AccountField));
@@ -47,7 +66,7 @@ sealed class SaveScript : Script
             return Reply(Store(database, account, form), []);
 
         if (method == Download)
-            return WithGame(request, account);
+            return Downloaded(request, ReadCopy(request, account));
 
         var answer = method switch
         {
@@ -72,31 +91,37 @@ sealed class SaveScript : Script
     internal override void Admit(KeyValuePair<string, string> field, Turns turns)
     {
         if (field.Key == AccountField)
-            turns.Take(() => Authorise(turns.Database, field.Value));
+            turns.Read(reader => Authorise(reader, field.Value));
     }
 
     static bool Authorise(Database database, string account) => database.Query($"SELECT 1 FROM accounts WHERE id = {account}", _ => true) is [_]
         ? true
         : throw new RefusedException("There is no such account.", HttpStatusCode.Forbidden);
 
-    /// <summary>A copy older than the one kept, which another device made later, is answered as such and doesn't replace it.</summary>
-    static string Store(Database database, string account, Form form)
+    /// <summary>
+    /// Refuses a copy that is not whole, or that can't be sent back whole on an idle server: the game would ask for it in vain
+    /// for ever.
+    /// </summary>
+    static void Check(Form form)
     {
         var game = form.Text("SavedData");
         if (game == "")
             throw new RefusedException("SavedData is empty.");
 
         // The dates go back as they came, but only dates are let in.
-        var saved = form.Date("LastSave", LastSaveFormat);
+        form.Date("LastSave", LastSaveFormat);
         form.Date("ActualDate");
         var copy = Copy(
             form.Text("Guid"), form.Number("Level"), form.Number("Xp"), form.Number("Currency1"), form.Number("Currency2"),
             form.Text("LastSave"), form.Text("ActualDate"), form.Text("AutoSave") == "1", form.Text("Settings"));
-
-        // What can't be sent back whole on an idle server is not kept, or the game would ask for it in vain for ever.
         if (ForDownload(Reply(Ok, copy), game, form.Text("Compression")) > Held.Most)
             throw Form.TooLarge;
+    }
 
+    /// <summary>A copy older than the one kept, which another device made later, is answered as such and doesn't replace it.</summary>
+    static string Store(Database database, string account, Form form)
+    {
+        var saved = form.Date("LastSave", LastSaveFormat);
         var kept = database.Query($"SELECT last_save FROM saves WHERE account = {account}", row => row.GetString(0)).SingleOrDefault();
         if (DateTime.TryParseExact(kept, LastSaveFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var keptAt) && saved < keptAt)
             return OlderThanKept;
@@ -105,7 +130,7 @@ sealed class SaveScript : Script
             REPLACE INTO saves VALUES (
                 {account}, {form.Text("Guid")}, {form.Number("Level")}, {form.Number("Xp")}, {form.Number("Currency1")},
                 {form.Number("Currency2")}, {form.Text("LastSave")}, {form.Text("ActualDate")}, {form.Text("AutoSave") == "1"},
-                {form.Text("Settings")}, {form.Text("Compression")}, {game})
+                {form.Text("Settings")}, {form.Text("Compression")}, {form.Text("SavedData")})
             """);
         return Ok;
     }
@@ -133,29 +158,40 @@ sealed class SaveScript : Script
         };
 
     /// <summary>
-    /// The copy with its game, which may be large: the memory for the game is held before it is read, and for the reply before it
-    /// is made. The reply is written once, by hand, at its length, where a JSON writer would take it through buffers of its own.
+    /// The copy with its game, which may be large, or null when there is none. The memory for the game is held before it is read,
+    /// and the reading ends at once: each reading that has yet to end keeps others from seeing later writes.
     /// </summary>
-    static string WithGame(Request request, string account)
+    static Kept? ReadCopy(Request request, string account)
     {
         var database = request.Database;
         var length = database.Query($"SELECT length(saved_data) FROM saves WHERE account = {account}", row => row.GetInt64(0));
         if (length is not [var characters])
-            return Reply(NoCopyYet, []);
+            return null;
 
         request.HoldReply(Held.ForRead(characters));
         var head = Reply(Ok, Read(database, account)!);
-        var (game, compression) = database.Query(
-            $"SELECT saved_data, compression FROM saves WHERE account = {account}", row => (row.GetString(0), row.GetString(1)))[0];
+        return database.Query(
+            $"SELECT saved_data, compression FROM saves WHERE account = {account}", row => new Kept(head, row.GetString(0), row.GetString(1)))[0];
+    }
+
+    /// <summary>
+    /// The reply to a download, whose memory is held before it is made. It is written once, by hand, at its length, where a
+    /// JSON writer would take it through buffers of its own.
+    /// </summary>
+    static string Downloaded(Request request, Kept? copy)
+    {
+        if (copy is not var (head, game, compression))
+            return Reply(NoCopyYet, []);
+
         request.HoldReply(ForDownload(head, game, compression));
-        return string.Create(DownloadLength(head, game, compression), (head, game, compression), static (reply, parts) =>
+        return string.Create(DownloadLength(head, game, compression), copy, static (reply, parts) =>
         {
-            parts.head.AsSpan(0, parts.head.Length - 1).CopyTo(reply);
-            var at = parts.head.Length - 1;
+            parts.Head.AsSpan(0, parts.Head.Length - 1).CopyTo(reply);
+            var at = parts.Head.Length - 1;
             at += Write(reply[at..], GameName);
-            at += WriteQuoted(reply[at..], parts.game);
+            at += WriteQuoted(reply[at..], parts.Game);
             at += Write(reply[at..], CompressionName);
-            at += WriteQuoted(reply[at..], parts.compression);
+            at += WriteQuoted(reply[at..], parts.Compression);
             reply[at] = '}';
         });
     }
@@ -211,4 +247,7 @@ sealed class SaveScript : Script
         into[at] = '"';
         return at + 1;
     }
+
+    /// <summary>A copy as it was read for a download: the reply's head, which ends with a brace, and what goes after it.</summary>
+    sealed record Kept(string Head, string Game, string Compression);
 }
