@@ -10,12 +10,12 @@ public sealed class Backend : IDisposable
     readonly TimeProvider time;
     readonly Database database;
     readonly Turns turns;
-    readonly Allowance held = new(Held.Most);
+    readonly Allowance held;
 
     /// <param name="dataFolder">Holds the database, which is made when it is first needed, and the operator's files.</param>
     public Backend(string dataFolder, TimeProvider time)
     {
-        (this.dataFolder, this.time) = (dataFolder, time);
+        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most, time));
         var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
             file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)));
@@ -37,7 +37,7 @@ public sealed class Backend : IDisposable
         if (posted.Method != HttpMethod.Post.Method)
             return new Reply("Post a form.", HttpStatusCode.MethodNotAllowed);
 
-        var lease = held.Take();
+        var lease = held.Take(posted.Sender);
         try
         {
             if (posted.Length > script.LargestForm)

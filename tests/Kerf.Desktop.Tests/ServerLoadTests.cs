@@ -2,6 +2,7 @@ using System.Net;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Kerf.Desktop.Tests.RealWindow;
+using Kerf.Dev.Server;
 using Kerf.Testing;
 using Microsoft.Data.Sqlite;
 
@@ -18,12 +19,13 @@ public sealed class ServerLoadTests : IDisposable
     readonly TempFolder data = new();
     readonly Child server;
     readonly HttpClient client;
+    readonly Uri address;
 
     public ServerLoadTests()
     {
         server = Child.Ours("Kerf.Server", null, "--urls", "http://127.0.0.1:0", "--data", data.Path);
         server.WaitFor("Now listening");
-        var address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
+        address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
         client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
     }
 
@@ -57,14 +59,38 @@ public sealed class ServerLoadTests : IDisposable
         Assert.Contains("\"SavedData\":\"c2F3ZHVzdA==\"", (await reads)[1].Text);
     }
 
+    /// <summary>Strangers trickle hang reports from addresses of their own: an honest player still downloads and uploads a save.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(40)]
+    public async Task SlowPostsLeaveRoomForHonestSaves(int senders)
+    {
+        var (_, account) = await Post("cloud.php", ("Method", "1"), ("Email", "ann@mill.test"), ("Password", Digest));
+        var id = (string)JsonNode.Parse(account)!["CloudId"]!;
+        await Upload(id, new string('x', 1_000_000));
+        using var stop = new CancellationTokenSource();
+        var trickling = Enumerable.Range(0, senders).Select(i => SlowSender.Trickle(address, $"127.0.3.{i + 1}", stop.Token)).ToArray();
+
+        // By then each has sent what it sends at once, and trickles.
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        var (downloaded, copy) = await Post("user.php", ("Method", "3"), ("Facebook", id));
+        var uploaded = await Upload(id, new string('y', 200_000), "2024-03-03 09:00:01.000");
+        stop.Cancel();
+        await Task.WhenAll(trickling);
+
+        Assert.Equal(HttpStatusCode.OK, downloaded);
+        Assert.Equal(1_000_000, ((string)JsonNode.Parse(copy)!["SavedData"]!).Length);
+        Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), uploaded);
+    }
+
     async Task<(HttpStatusCode Status, string Text)> Post(string script, params (string Name, string Value)[] fields)
     {
         using var reply = await client.PostAsync(script, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 
-    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game) => Post(
+    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:00:00.000") => Post(
         "user.php", ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"),
-        ("Currency2", "5"), ("LastSave", "2024-03-03 09:00:00.000"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
+        ("Currency2", "5"), ("LastSave", saved), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
         ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
 }
