@@ -13,7 +13,7 @@ sealed class Allowance(long total, TimeProvider time)
     static readonly TimeSpan PaceOver = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// How long a sender whose body was given up makes no other body give way. Without it, senders that trickle would take each
+    /// How long a sender whose body was given up makes no other body give way with a body of his own. Without it, senders that trickle would take each
     /// other's places as fast as they came back, and there would seldom be one old enough to give way to an honest player.
     /// </summary>
     static readonly TimeSpan Barred = TimeSpan.FromMinutes(1);
@@ -32,7 +32,6 @@ sealed class Allowance(long total, TimeProvider time)
     /// <summary>What one request holds.</summary>
     public sealed class Lease(Allowance allowance, string sender) : IDisposable
     {
-        readonly CancellationTokenSource givenUp = new();
         readonly long since = allowance.time.GetTimestamp();
         long taken, arrived, declared, paceFrom, paceSince;
         double pace = double.PositiveInfinity;
@@ -49,9 +48,10 @@ sealed class Allowance(long total, TimeProvider time)
             }
         }
 
-        /// <summary>Cancelled when the body gives way; reading it then refuses the request as busy.</summary>
-        public CancellationToken GivenUp => givenUp.Token;
-
+        /// <summary>
+        /// Whether the body gave way. Its reader hears of it when the next piece comes, which is within a second for a body that
+        /// trickles, and within seconds for one that has stopped, as the web server ends those.
+        /// </summary>
         public bool WasGivenUp => Volatile.Read(ref gaveWay);
 
         /// <summary>The body has begun to come.</summary>
@@ -89,34 +89,22 @@ sealed class Allowance(long total, TimeProvider time)
         /// <summary>Holds this many bytes in all, or refuses the request when the server holds too much already.</summary>
         public void Cover(long amount)
         {
-            List<Lease> doomed = [];
-            try
+            lock (allowance.guard)
             {
-                lock (allowance.guard)
-                {
-                    if (gaveWay)
-                        throw Busy;
+                if (gaveWay)
+                    throw Busy;
 
-                    if (amount <= taken)
-                        return;
+                if (amount <= taken)
+                    return;
 
-                    while (amount - taken > allowance.left && allowance.Doomed(besides: this) is { } slowest)
-                    {
-                        doomed.Add(slowest);
-                        slowest.GiveWay();
-                    }
+                while (amount - taken > allowance.left && allowance.Doomed(besides: this) is { } slowest)
+                    slowest.GiveWay();
 
-                    if (amount - taken > allowance.left)
-                        throw Busy;
+                if (amount - taken > allowance.left)
+                    throw Busy;
 
-                    allowance.left -= amount - taken;
-                    taken = amount;
-                }
-            }
-            finally
-            {
-                // Outside the lock, as the bodies' readers may go on at once.
-                doomed.ForEach(lease => lease.givenUp.Cancel());
+                allowance.left -= amount - taken;
+                taken = amount;
             }
         }
 
@@ -143,7 +131,9 @@ sealed class Allowance(long total, TimeProvider time)
 
         internal string Sender => sender;
 
-        /// <summary>Under the lock. Its memory goes back at once: the body is dropped as soon as its reader hears.</summary>
+        internal bool Holds => taken > 0;
+
+        /// <summary>Under the lock. What it held goes back at once: the body is dropped as soon as its reader hears.</summary>
         void GiveWay()
         {
             gaveWay = true;
@@ -154,16 +144,19 @@ sealed class Allowance(long total, TimeProvider time)
         }
     }
 
-    /// <summary>Under the lock: the slowest body that is doomed to come too late, unless the one who asks has lately trickled himself.</summary>
+    /// <summary>
+    /// Under the lock: the slowest body that holds memory and is doomed to come too late, unless the one who asks is a body
+    /// whose sender lately trickled himself.
+    /// </summary>
     Lease? Doomed(Lease besides)
     {
         var now = time.GetTimestamp();
         foreach (var (sender, at) in givenUpAt.Where(pair => time.GetElapsedTime(pair.Value, now) > Barred).ToList())
             givenUpAt.Remove(sender);
 
-        if (givenUpAt.ContainsKey(besides.Sender))
+        if (coming.Contains(besides) && givenUpAt.ContainsKey(besides.Sender))
             return null;
 
-        return coming.Where(lease => lease != besides && lease.IsDoomed(now)).MinBy(lease => lease.Pace(now));
+        return coming.Where(lease => lease != besides && lease.Holds && lease.IsDoomed(now)).MinBy(lease => lease.Pace(now));
     }
 }

@@ -81,7 +81,11 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteConnection Open()
     {
-        MakePrivate();
+        // Opening and closing the file beside SQLite would let go of the locks that its other connections hold in this process.
+        // One that only reads comes after the one that writes, which has made the file.
+        if (!OnlyReads)
+            MakePrivate();
+
         var opened = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = BusyWait / 1000 }.ToString());
         try

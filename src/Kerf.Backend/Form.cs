@@ -58,14 +58,17 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         if (!MediaType.Equals(posted.ContentType?.Split(';')[0].Trim(), StringComparison.OrdinalIgnoreCase))
             throw new RefusedException($"The body must be {MediaType}.", HttpStatusCode.UnsupportedMediaType);
 
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel, held.GivenUp);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         deadline.CancelAfter(LongestRead);
         held.Coming(Math.Min(posted.Length ?? largest, largest), LongestRead);
         var bytes = new MemoryStream();
         var fields = new OrderedDictionary<string, string>();
         var (buffer, start) = (new byte[ReadSize], 0);
-        while (await ReadSome(posted.Body, buffer, held, deadline.Token, cancel) is > 0 and var count)
+        while (await ReadSome(posted.Body, buffer, deadline.Token, cancel) is > 0 and var count)
         {
+            if (held.WasGivenUp)
+                throw Allowance.Busy;
+
             if (bytes.Length + count > largest)
                 throw TooLarge;
 
@@ -98,7 +101,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         }
     }
 
-    static async Task<int> ReadSome(Stream body, byte[] buffer, Allowance.Lease held, CancellationToken deadline, CancellationToken cancel)
+    static async Task<int> ReadSome(Stream body, byte[] buffer, CancellationToken deadline, CancellationToken cancel)
     {
         try
         {
@@ -106,7 +109,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
-            throw held.WasGivenUp ? Allowance.Busy : new RefusedException("The form came too slowly.", HttpStatusCode.RequestTimeout);
+            throw new RefusedException("The form came too slowly.", HttpStatusCode.RequestTimeout);
         }
     }
 

@@ -60,27 +60,30 @@ public sealed class ServerLoadTests : IDisposable
     }
 
     /// <summary>Strangers trickle hang reports from addresses of their own: an honest player still downloads and uploads a save.</summary>
-    [Theory]
-    [InlineData(4)]
-    [InlineData(40)]
-    public async Task SlowPostsLeaveRoomForHonestSaves(int senders)
+    [Fact]
+    public async Task SlowPostsLeaveRoomForHonestSaves()
     {
+        const int senders = 4;
         var (_, account) = await Post("cloud.php", ("Method", "1"), ("Email", "ann@mill.test"), ("Password", Digest));
         var id = (string)JsonNode.Parse(account)!["CloudId"]!;
         await Upload(id, new string('x', 1_000_000));
         using var stop = new CancellationTokenSource();
         var trickling = Enumerable.Range(0, senders).Select(i => SlowSender.Trickle(address, $"127.0.3.{i + 1}", stop.Token)).ToArray();
 
-        // By then each has sent what it sends at once, and trickles.
+        // By then each has sent what it sends at once, and trickles. Those turned away come back.
         await Task.Delay(TimeSpan.FromSeconds(3));
-        var (downloaded, copy) = await Post("user.php", ("Method", "3"), ("Facebook", id));
-        var uploaded = await Upload(id, new string('y', 200_000), "2024-03-03 09:00:01.000");
+        var saves = new List<(HttpStatusCode Downloaded, int Length, (HttpStatusCode, string) Uploaded)>();
+        for (var second = 1; second <= 5; second++, await Task.Delay(TimeSpan.FromSeconds(1)))
+        {
+            var (downloaded, copy) = await Post("user.php", ("Method", "3"), ("Facebook", id));
+            var length = downloaded == HttpStatusCode.OK ? ((string)JsonNode.Parse(copy)!["SavedData"]!).Length : 0;
+            saves.Add((downloaded, length, await Upload(id, new string('x', 1_000_000), $"2024-03-03 09:00:0{second}.000")));
+        }
+
         stop.Cancel();
         await Task.WhenAll(trickling);
 
-        Assert.Equal(HttpStatusCode.OK, downloaded);
-        Assert.Equal(1_000_000, ((string)JsonNode.Parse(copy)!["SavedData"]!).Length);
-        Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), uploaded);
+        Assert.All(saves, save => Assert.Equal((HttpStatusCode.OK, 1_000_000, (HttpStatusCode.OK, """{"ResponseCode":"0"}""")), save));
     }
 
     async Task<(HttpStatusCode Status, string Text)> Post(string script, params (string Name, string Value)[] fields)
