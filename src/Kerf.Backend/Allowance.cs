@@ -13,15 +13,17 @@ sealed class Allowance(long total, TimeProvider time)
     static readonly TimeSpan PaceOver = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// How long a sender whose body was given up makes no other body give way with a body of his own. Without it, senders that trickle would take each
-    /// other's places as fast as they came back, and there would seldom be one old enough to give way to an honest player.
+    /// How long a sender whose body was given up, or turned away for want of room, makes no other body give way with a body of
+    /// his own. Without it, senders that trickle would take each other's places as fast as they came back, and there would seldom
+    /// be one doomed long enough to give way to an honest player.
     /// </summary>
     static readonly TimeSpan Barred = TimeSpan.FromMinutes(1);
 
     readonly Lock guard = new();
     readonly TimeProvider time = time;
+    readonly long total = total;
     readonly HashSet<Lease> coming = [];
-    readonly Dictionary<string, long> givenUpAt = [];
+    readonly Dictionary<string, long> turnedAwayAt = [];
     long left = total;
 
     /// <param name="sender">The address that the request came from.</param>
@@ -97,11 +99,18 @@ sealed class Allowance(long total, TimeProvider time)
                 if (amount <= taken)
                     return;
 
-                while (amount - taken > allowance.left && allowance.Doomed(besides: this) is { } slowest)
+                // A body from a sender lately turned away may have room only while half of it stays free for others.
+                var kept = allowance.coming.Contains(this) && allowance.turnedAwayAt.ContainsKey(sender) ? allowance.total / 2 : 0;
+                while (amount - taken > allowance.left - kept && allowance.Doomed(besides: this) is { } slowest)
                     slowest.GiveWay();
 
-                if (amount - taken > allowance.left)
+                if (amount - taken > allowance.left - kept)
+                {
+                    if (allowance.coming.Contains(this))
+                        allowance.turnedAwayAt[sender] = allowance.time.GetTimestamp();
+
                     throw Busy;
+                }
 
                 allowance.left -= amount - taken;
                 taken = amount;
@@ -140,21 +149,21 @@ sealed class Allowance(long total, TimeProvider time)
             allowance.left += taken;
             taken = 0;
             allowance.coming.Remove(this);
-            allowance.givenUpAt[sender] = allowance.time.GetTimestamp();
+            allowance.turnedAwayAt[sender] = allowance.time.GetTimestamp();
         }
     }
 
     /// <summary>
     /// Under the lock: the slowest body that holds memory and is doomed to come too late, unless the one who asks is a body
-    /// whose sender lately trickled himself.
+    /// whose sender was lately given up or turned away.
     /// </summary>
     Lease? Doomed(Lease besides)
     {
         var now = time.GetTimestamp();
-        foreach (var (sender, at) in givenUpAt.Where(pair => time.GetElapsedTime(pair.Value, now) > Barred).ToList())
-            givenUpAt.Remove(sender);
+        foreach (var (sender, at) in turnedAwayAt.Where(pair => time.GetElapsedTime(pair.Value, now) > Barred).ToList())
+            turnedAwayAt.Remove(sender);
 
-        if (coming.Contains(besides) && givenUpAt.ContainsKey(besides.Sender))
+        if (coming.Contains(besides) && turnedAwayAt.ContainsKey(besides.Sender))
             return null;
 
         return coming.Where(lease => lease != besides && lease.Holds && lease.IsDoomed(now)).MinBy(lease => lease.Pace(now));

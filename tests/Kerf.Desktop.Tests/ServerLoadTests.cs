@@ -60,10 +60,11 @@ public sealed class ServerLoadTests : IDisposable
     }
 
     /// <summary>Strangers trickle hang reports from addresses of their own: an honest player still downloads and uploads a save.</summary>
-    [Fact]
-    public async Task SlowPostsLeaveRoomForHonestSaves()
+    [Theory]
+    [InlineData(4)]
+    [InlineData(40)]
+    public async Task SlowPostsLeaveRoomForHonestSaves(int senders)
     {
-        const int senders = 4;
         var (_, account) = await Post("cloud.php", ("Method", "1"), ("Email", "ann@mill.test"), ("Password", Digest));
         var id = (string)JsonNode.Parse(account)!["CloudId"]!;
         await Upload(id, new string('x', 1_000_000));

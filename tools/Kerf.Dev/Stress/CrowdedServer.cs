@@ -27,18 +27,18 @@ static class CrowdedServer
     public static async Task<int> Play(Action<bool, string> expect, RealServer server, ServerClient home)
     {
         var sent = 0;
-        // Forty who come back as soon as they are let go take each other's places faster than they can be given up: that is
-        // measured and told, and left to a proxy.
-        sent += await TrickleBesideAPlayer(expect, server, home, 4);
-        sent += await TrickleBesideAPlayer((_, _) => { }, server, home, 40);
+        foreach (var senders in (int[])[4, 40])
+            sent += await TrickleBesideAPlayer(expect, server, senders);
 
         sent += await KeepAGameOfControlCharacters(expect, home);
         sent += await LoopTheLargestSaves(expect, server, home);
         return sent;
     }
 
-    static async Task<int> TrickleBesideAPlayer(Action<bool, string> expect, RealServer server, ServerClient home, int senders)
+    /// <summary>The player comes from an address of his own: the trial's own address has been turned away as busy by now.</summary>
+    static async Task<int> TrickleBesideAPlayer(Action<bool, string> expect, RealServer server, int senders)
     {
+        using var home = new ServerClient(server.Address, $"127.0.5.{senders}");
         var id = await Register(home, $"honest{senders}@mill.test");
         await Upload(home, id, new string('x', 1_000_000), 0);
         using var stop = new CancellationTokenSource();
@@ -89,8 +89,27 @@ static class CrowdedServer
         using var other = new ServerClient(server.Address, "127.0.0.77");
         using var looper = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
         var (game, stamp) = (new string('x', LargestSave - 1000), Encoding.ASCII.GetBytes(Encoded(LastSave(0))));
-        using var stop = new CancellationTokenSource(Looping);
-        var loops = Enumerable.Range(0, Loops).Select(i => Task.Run(async () =>
+        using var before = new CancellationTokenSource(Settling);
+        using var stop = new CancellationTokenSource(Settling + Looping);
+        var (idle, _, _) = await Small(other, small, before.Token);
+        var loops = StartLoops();
+        var (reads, writes, failed) = await Small(other, small, stop.Token);
+        var ended = await Task.WhenAll(loops);
+        var alive = (await home.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"))).Status == HttpStatusCode.OK;
+        var all = reads.Concat(writes).ToList();
+        var idleP99 = MixedLoad.Percentile(idle, 0.99);
+        Console.WriteLine(FormattableString.Invariant(
+            $"  {Loops} loops of {LargestSave >> 20} MiB saves: {ended.Sum(loop => loop.Done)} uploads and downloads, {ended.Sum(loop => loop.Busy)} busy; another sender's small requests p50 {MixedLoad.Percentile(all, 0.5):0.0} ms, p99 {MixedLoad.Percentile(all, 0.99):0.0} ms, max {all.DefaultIfEmpty().Max():0.0} ms (reads p99 {MixedLoad.Percentile(reads, 0.99):0.0}, writes p99 {MixedLoad.Percentile(writes, 0.99):0.0}; reads p99 {idleP99:0.0} ms before the loops)"));
+        expect(alive, "The server died under the large saves.");
+        expect(failed == 0, $"{failed} small requests failed beside the large saves.");
+
+        // A small write waits for the database's own writing of a large game, which is told but not bounded. What a busy machine
+        // adds to every request is measured before the loops and allowed for.
+        expect(MixedLoad.Percentile(reads, 0.99) < SlowestSmall + idleP99,
+            $"Beside the large saves, small reads took {MixedLoad.Percentile(reads, 0.99):0} ms at p99, and {idleP99:0} ms before.");
+        return idle.Count + all.Count + 2 * ended.Sum(loop => loop.Done + loop.Busy);
+
+        Task<(int Done, int Busy)>[] StartLoops() => [.. Enumerable.Range(0, Loops).Select(i => Task.Run(async () =>
         {
             // Written once and sent again with a later time each go, so that each is kept, and this process makes little garbage.
             var body = await UploadForm(large, game, 0);
@@ -106,8 +125,12 @@ static class CrowdedServer
             }
 
             return (done, busy);
-        })).ToArray();
+        }))];
+    }
 
+    /// <summary>Small reads and writes one after another, each timed in milliseconds, until <paramref name="stop"/>.</summary>
+    static async Task<(List<double> Reads, List<double> Writes, int Failed)> Small(ServerClient other, string account, CancellationToken stop)
+    {
         var (reads, writes, failed) = (new List<double>(), new List<double>(), 0);
         while (!stop.IsCancellationRequested)
         {
@@ -115,23 +138,13 @@ static class CrowdedServer
             var start = Stopwatch.GetTimestamp();
             var (status, _) = write
                 ? await other.Post("message.php", ("Message", "beside the large saves"), ("DeviceId", "d"))
-                : await other.Post("user.php", ("Method", "2"), ("Facebook", small));
+                : await other.Post("user.php", ("Method", "2"), ("Facebook", account));
             (write ? writes : reads).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             failed += status == HttpStatusCode.OK ? 0 : 1;
             await Task.Delay(5);
         }
 
-        var ended = await Task.WhenAll(loops);
-        var alive = (await home.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"))).Status == HttpStatusCode.OK;
-        var all = reads.Concat(writes).ToList();
-        Console.WriteLine(FormattableString.Invariant(
-            $"  {Loops} loops of {LargestSave >> 20} MiB saves: {ended.Sum(loop => loop.done)} uploads and downloads, {ended.Sum(loop => loop.busy)} busy; another sender's small requests p50 {MixedLoad.Percentile(all, 0.5):0.0} ms, p99 {MixedLoad.Percentile(all, 0.99):0.0} ms, max {all.DefaultIfEmpty().Max():0.0} ms (reads p99 {MixedLoad.Percentile(reads, 0.99):0.0}, writes p99 {MixedLoad.Percentile(writes, 0.99):0.0})"));
-        expect(alive, "The server died under the large saves.");
-        expect(failed == 0, $"{failed} small requests failed beside the large saves.");
-        // A small write waits for the database's own writing of a large game, which is told but not bounded.
-        expect(MixedLoad.Percentile(reads, 0.99) < SlowestSmall,
-            $"Beside the large saves, small reads took {MixedLoad.Percentile(reads, 0.99):0} ms at p99.");
-        return all.Count + 2 * ended.Sum(loop => loop.done + loop.busy);
+        return (reads, writes, failed);
     }
 
     /// <summary>Reads the reply a piece at a time and forgets it.</summary>
