@@ -69,25 +69,29 @@ public sealed class Turns : IDisposable
             Volatile.Write(ref made, true);
         }
 
-        var reader = readers.TryDequeue(out var kept) ? kept : openReader();
+        var (reader, sound) = (readers.TryDequeue(out var kept) ? kept : openReader(), false);
         try
         {
             var result = reader.Atomically(() => work(reader));
-            if (readers.Count < KeptReaders)
-            {
-                readers.Enqueue(reader);
-                reader = null;
-            }
-
+            sound = true;
             return result;
         }
-        catch (Exception failure) when (failure is not RefusedException)
+        catch (RefusedException)
+        {
+            sound = true;
+            throw;
+        }
+        catch (Exception failure)
         {
             throw Failed(failure);
         }
         finally
         {
-            reader?.Dispose();
+            // A connection that failed is not used again.
+            if (sound && readers.Count < KeptReaders)
+                readers.Enqueue(reader);
+            else
+                reader.Dispose();
         }
     }
 
