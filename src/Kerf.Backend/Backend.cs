@@ -5,34 +5,21 @@ namespace Kerf.Backend;
 /// <summary>The game's server: a form comes in for a named script, and a reply goes out. It may be asked from any thread.</summary>
 public sealed class Backend : IDisposable
 {
-    /// <summary>In bytes: what all the forms being answered may hold at once, so that many large posts can't run the server out of memory.</summary>
-    const long MostHeld = 128 << 20;
-
-    /// <summary>
-    /// What a reply holds for each of its characters while it is made and sent: the text that it is made from, the text being
-    /// built, the reply, and the bytes that it is sent as. A little more than those add up to, for what the collector has yet
-    /// to free, was what kept 200 downloads of a large game at once within bounds.
-    /// </summary>
-    const long HeldPerCharacter = 16;
-
-    /// <summary>In characters: as long as most replies, which are not counted against what all may hold.</summary>
-    const int SmallReply = 64 << 10;
-
     readonly Dictionary<string, Script> scripts = Script.All().ToDictionary(script => script.Name);
     readonly string dataFolder;
     readonly TimeProvider time;
     readonly Database database;
     readonly Turns turns;
-    readonly Allowance held = new(MostHeld);
+    readonly Allowance held;
 
     /// <param name="dataFolder">Holds the database, which is made when it is first needed, and the operator's files.</param>
     public Backend(string dataFolder, TimeProvider time)
     {
-        (this.dataFolder, this.time) = (dataFolder, time);
+        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most, time));
+        var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
-            Path.Combine(dataFolder, "server.db"), scripts.Values.Select(script => script.Schema).Distinct(),
-            opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)));
-        turns = new Turns(database, failure => OnFailure?.Invoke(failure));
+            file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)));
+        turns = new Turns(database, () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure));
     }
 
     /// <summary>
@@ -60,7 +47,7 @@ public sealed class Backend : IDisposable
         if (posted.Method != HttpMethod.Post.Method)
             return new Reply("Post a form.", HttpStatusCode.MethodNotAllowed);
 
-        var lease = held.Take();
+        var lease = held.Take(posted.Sender);
         try
         {
             if (posted.Length > script.LargestForm)
@@ -73,10 +60,10 @@ public sealed class Backend : IDisposable
             var request = new Request(form, database, time, dataFolder)
             {
                 Sender = posted.Sender,
-                HoldReply = characters => lease.Cover(forForm + Math.Max(0, characters - SmallReply) * HeldPerCharacter),
+                HoldReply = bytes => lease.Cover(forForm + bytes),
             };
             var text = await Serve(script, request, cancel);
-            request.HoldReply(text.Length);
+            request.HoldReply(Held.ForReply(text.Length));
             return new Reply(text) { Lease = Interlocked.Exchange(ref lease, null) };
         }
         catch (RefusedException refusal)

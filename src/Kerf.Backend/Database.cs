@@ -24,6 +24,12 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>Opened when first asked for.</summary>
     internal SqliteConnection Connection => connection ??= Open();
 
+    /// <summary>
+    /// Whether its transactions only read. Those begin without waiting for the one that writes, and see what was kept before they
+    /// began. Any other transaction holds the file for writing from its start, so that it can't fail halfway for want of it.
+    /// </summary>
+    public bool OnlyReads { get; init; }
+
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString statement)
     {
@@ -66,7 +72,7 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteCommand Prepare(FormattableString statement)
     {
-        transaction ??= Connection.BeginTransaction();
+        transaction ??= Connection.BeginTransaction(deferred: OnlyReads);
 
         var values = statement.GetArguments();
         var names = Enumerable.Range(0, values.Length).Select(index => $"$p{index}").ToArray();
@@ -86,7 +92,11 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteConnection Open()
     {
-        MakePrivate();
+        // Opening and closing the file beside SQLite would let go of the locks that its other connections hold in this process.
+        // One that only reads comes after the one that writes, which has made the file.
+        if (!OnlyReads)
+            MakePrivate();
+
         var opened = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = BusyWait / 1000 }.ToString());
         try
@@ -94,9 +104,10 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             opened.Open();
 
             // Readers then never wait for a writer, and a writer waits its turn in place of failing at once. The tables are made
-            // in the writer's turn, so that a file that can't be written is found as it is opened.
-            using var create = new SqliteCommand(
-                $"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT", opened);
+            // in the writer's turn, so that a file that can't be written is found as it is opened; one that only reads takes no
+            // such turn, which would wait for a large save being written.
+            var tables = OnlyReads ? "" : $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT";
+            using var create = new SqliteCommand($"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; {tables}", opened);
             create.ExecuteNonQuery();
             if (upgrade is not null)
             {

@@ -14,10 +14,16 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
     const int MostFields = 200, LongestName = 100;
 
     /// <summary>
-    /// What a form holds for each byte of its body while it is answered: the body, its fields' bytes, and their text at two
-    /// bytes a character.
+    /// What a form holds for each byte of its body once it has come, while it is answered: the body, its fields' bytes, and
+    /// their text at two bytes a character.
     /// </summary>
     const int HeldPerByte = 4;
+
+    /// <summary>
+    /// What a body holds for each byte of room while it comes: the room, and the smaller rooms that it has grown out of, which
+    /// the collector has yet to free. The room grows by a quarter at a time, so it is little more than what has come.
+    /// </summary>
+    const int HeldWhileComing = 2;
 
     /// <summary>In bytes: as much as most forms, which are not counted against what all may hold.</summary>
     const int SmallForm = 64 << 10;
@@ -54,17 +60,22 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
 
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         deadline.CancelAfter(LongestRead);
+        held.Coming(Math.Min(posted.Length ?? largest, largest), LongestRead);
         var bytes = new MemoryStream();
         var fields = new OrderedDictionary<string, string>();
         var (buffer, start) = (new byte[ReadSize], 0);
         while (await ReadSome(posted.Body, buffer, deadline.Token, cancel) is > 0 and var count)
         {
+            if (held.WasGivenUp)
+                throw Allowance.Busy;
+
             if (bytes.Length + count > largest)
                 throw TooLarge;
 
-            // Paid for as it comes, and not as it is declared, so that a slow body holds no more than it has sent. The capacity may
-            // be twice that. What a small form holds is not counted.
-            Hold(Math.Min(Math.Max(bytes.Capacity * 2, (int)bytes.Length + count), largest));
+            // Paid for as it comes, and not as it is declared, so that a slow body holds no more than it has sent. What a small
+            // form holds is not counted.
+            held.Arrived(bytes.Length + count);
+            Hold(Math.Min(Math.Max(bytes.Capacity + bytes.Capacity / 4, (int)bytes.Length + count), largest));
             // Only what has just come is searched for the end of a field.
             var searched = (int)bytes.Length;
             bytes.Write(buffer, 0, count);
@@ -75,6 +86,8 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             }
         }
 
+        held.Whole();
+        held.Cover(Math.Max(0L, bytes.Length - SmallForm) * HeldPerByte);
         admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));
         return new Form(fields);
 
@@ -83,7 +96,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             if (capacity <= bytes.Capacity)
                 return;
 
-            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldPerByte);
+            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldWhileComing);
             bytes.Capacity = capacity;
         }
     }

@@ -45,8 +45,8 @@ public sealed record Request(Form Form, Database Database, TimeProvider Time, st
     public string Sender { get; init; } = "";
 
     /// <summary>
-    /// Holds the memory for a reply of this many characters, before it is made, or refuses the request when the server holds
-    /// too much already. A reply is held at its length once made in any case.
+    /// Holds this many bytes in all for making the reply, as <see cref="Held"/> counts them, before it is made, or refuses the
+    /// request when the server holds too much already. A reply is held at its length once made in any case.
     /// </summary>
     public Action<long> HoldReply { get; init; } = _ => { };
 }

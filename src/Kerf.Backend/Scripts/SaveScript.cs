@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Data;
 using System.Globalization;
 using System.Net;
-using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Kerf.Backend.Scripts;
@@ -18,9 +17,14 @@ sealed class SaveScript : Script
 
     const string LastSaveFormat = Form.DateFormat + ".fff";
 
+    /// <summary>What goes before the game and its compression in a download.</summary>
+    const string GameName = ",\"SavedData\":", CompressionName = ",\"Compression\":";
+
     /// <summary>What a JSON string can't hold as it is.</summary>
     static readonly SearchValues<char> Escaped = SearchValues.Create(
         "\"\\" + string.Concat(Enumerable.Range(0, ' ').Select(control => (char)control)));
+
+    const string HexDigits = "0123456789abcdef";
 
     public override string Name => "user.php";
 
@@ -33,6 +37,25 @@ sealed class SaveScript : Script
 
     public override int LargestForm => 8 << 20;
 
+    /// <summary>
+    /// Only the database's own work is done in a turn: a copy is checked before, and a download, the summary and the switch
+    /// are read beside the turns, so that one account's large games keep no one else waiting.
+    /// </summary>
+    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel)
+    {
+        var (method, account) = (request.Form.Number("Method"), request.Form.Text(AccountField));
+        if (method == Upload)
+            Check(request.Form);
+
+        return Task.FromResult(method switch
+        {
+            Download => Downloaded(request, turns.Read(reader => Authorise(reader, account) ? ReadCopy(request with { Database = reader }, account) : null)),
+            Summary or GetField => turns.Read(reader => Answer(request with { Database = reader })),
+            Upload => turns.TakeLarge(() => Answer(request)),
+            _ => turns.Take(() => Answer(request)),
+        });
+    }
+
     public override string Answer(Request request)
     {
         var (form, database, account) = (request.Form, request.Database, request.Form.Text(AccountField));
@@ -43,7 +66,7 @@ sealed class SaveScript : Script
             return Reply(Store(database, account, form), []);
 
         if (method == Download)
-            return WithGame(request, account);
+            return Downloaded(request, ReadCopy(request, account));
 
         var answer = method switch
         {
@@ -68,22 +91,37 @@ sealed class SaveScript : Script
     internal override void Admit(KeyValuePair<string, string> field, Turns turns)
     {
         if (field.Key == AccountField)
-            turns.Take(() => Authorise(turns.Database, field.Value));
+            turns.Read(reader => Authorise(reader, field.Value));
     }
 
     static bool Authorise(Database database, string account) => database.Query($"SELECT 1 FROM accounts WHERE id = {account}", _ => true) is [_]
         ? true
         : throw new RefusedException("There is no such account.", HttpStatusCode.Forbidden);
 
-    /// <summary>A copy older than the one kept, which another device made later, is answered as such and doesn't replace it.</summary>
-    static string Store(Database database, string account, Form form)
+    /// <summary>
+    /// Refuses a copy that is not whole, or that can't be sent back whole on an idle server: the game would ask for it in vain
+    /// for ever.
+    /// </summary>
+    static void Check(Form form)
     {
-        if (form.Text("SavedData") == "")
+        var game = form.Text("SavedData");
+        if (game == "")
             throw new RefusedException("SavedData is empty.");
 
         // The dates go back as they came, but only dates are let in.
-        var saved = form.Date("LastSave", LastSaveFormat);
+        form.Date("LastSave", LastSaveFormat);
         form.Date("ActualDate");
+        var copy = Copy(
+            form.Text("Guid"), form.Number("Level"), form.Number("Xp"), form.Number("Currency1"), form.Number("Currency2"),
+            form.Text("LastSave"), form.Text("ActualDate"), form.Text("AutoSave") == "1", form.Text("Settings"));
+        if (ForDownload(Reply(Ok, copy), game, form.Text("Compression")) > Held.Most)
+            throw Form.TooLarge;
+    }
+
+    /// <summary>A copy older than the one kept, which another device made later, is answered as such and doesn't replace it.</summary>
+    static string Store(Database database, string account, Form form)
+    {
+        var saved = form.Date("LastSave", LastSaveFormat);
         var kept = database.Query($"SELECT last_save FROM saves WHERE account = {account}", row => row.GetString(0)).SingleOrDefault();
         if (DateTime.TryParseExact(kept, LastSaveFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var keptAt) && saved < keptAt)
             return OlderThanKept;
@@ -99,61 +137,118 @@ sealed class SaveScript : Script
 
     static JsonObject? Read(Database database, string account) => database.Query(
         $"SELECT guid, level, xp, silver, gold, last_save, actual_date, auto_save, settings FROM saves WHERE account = {account}",
-        row => new JsonObject
+        row => Copy(
+            row.GetString(0), row.GetInt64(1), row.GetInt64(2), row.GetInt64(3), row.GetInt64(4), row.GetString(5), row.GetString(6),
+            row.GetInt64(7) != 0, row.GetString(8))).SingleOrDefault();
+
+    /// <summary>The copy's values without its game, as the summary answers them, and as the download begins.</summary>
+    static JsonObject Copy(
+        string guid, long level, long xp, long silver, long gold, string lastSave, string actualDate, bool autoSave, string settings) =>
+        new()
         {
-            ["Guid"] = row.GetString(0),
-            ["Level"] = row.GetInt64(1),
-            ["Xp"] = row.GetInt64(2),
-            ["Currency1"] = int.CreateSaturating(row.GetInt64(3)),
-            ["Currency2"] = int.CreateSaturating(row.GetInt64(4)),
-            ["LastSave"] = row.GetString(5),
-            ["ActualDate"] = row.GetString(6),
-            ["AutoSave"] = row.GetInt64(7) != 0,
-            ["Settings"] = row.GetString(8),
-        }).SingleOrDefault();
+            ["Guid"] = guid,
+            ["Level"] = level,
+            ["Xp"] = xp,
+            ["Currency1"] = int.CreateSaturating(silver),
+            ["Currency2"] = int.CreateSaturating(gold),
+            ["LastSave"] = lastSave,
+            ["ActualDate"] = actualDate,
+            ["AutoSave"] = autoSave,
+            ["Settings"] = settings,
+        };
 
     /// <summary>
-    /// The copy with its game, which may be large: the memory for it is held before it is read, and it is written into the
-    /// reply once, by hand, where a JSON writer would take it through buffers of its own.
+    /// The copy with its game, which may be large, or null when there is none. The memory for the game is held before it is read,
+    /// and the reading ends at once: each reading that has yet to end keeps others from seeing later writes.
     /// </summary>
-    static string WithGame(Request request, string account)
+    static Kept? ReadCopy(Request request, string account)
     {
         var database = request.Database;
         // Its bytes are no fewer than its characters, and are counted past a NUL, where length() stops.
         var length = database.Query($"SELECT octet_length(saved_data) FROM saves WHERE account = {account}", row => row.GetInt64(0));
         if (length is not [var characters])
+            return null;
+
+        request.HoldReply(Held.ForRead(characters));
+        var head = Reply(Ok, Read(database, account)!);
+        return database.Query(
+            $"SELECT saved_data, compression FROM saves WHERE account = {account}", row => new Kept(head, row.GetString(0), row.GetString(1)))[0];
+    }
+
+    /// <summary>
+    /// The reply to a download, whose memory is held before it is made. It is written once, by hand, at its length, where a
+    /// JSON writer would take it through buffers of its own.
+    /// </summary>
+    static string Downloaded(Request request, Kept? copy)
+    {
+        if (copy is not var (head, game, compression))
             return Reply(NoCopyYet, []);
 
-        request.HoldReply(characters);
-        var head = Reply(Ok, Read(database, account)!);
-        return database.Query($"SELECT saved_data, compression FROM saves WHERE account = {account}", row =>
+        request.HoldReply(ForDownload(head, game, compression));
+        return string.Create(DownloadLength(head, game, compression), copy, static (reply, parts) =>
         {
-            var (game, compression) = (row.GetString(0), row.GetString(1));
-            var json = new StringBuilder(head, head.Length + game.Length + compression.Length + 64);
-            json.Length--;
-            json.Append(",\"SavedData\":");
-            AppendQuoted(json, game);
-            json.Append(",\"Compression\":");
-            AppendQuoted(json, compression);
-            return json.Append('}').ToString();
-        })[0];
+            parts.Head.AsSpan(0, parts.Head.Length - 1).CopyTo(reply);
+            var at = parts.Head.Length - 1;
+            at += Write(reply[at..], GameName);
+            at += WriteQuoted(reply[at..], parts.Game);
+            at += Write(reply[at..], CompressionName);
+            at += WriteQuoted(reply[at..], parts.Compression);
+            reply[at] = '}';
+        });
     }
 
-    static void AppendQuoted(StringBuilder json, string text)
+    /// <summary>What the download of a copy holds, in bytes: the game as it is read, and the reply.</summary>
+    static long ForDownload(string head, string game, string compression) =>
+        Held.ForRead(game.Length) + Held.ForReply(DownloadLength(head, game, compression));
+
+    /// <summary>The head without its closing brace, the game and the compression, and the brace.</summary>
+    static int DownloadLength(string head, string game, string compression) => checked(
+        head.Length - 1 + GameName.Length + QuotedLength(game) + CompressionName.Length + QuotedLength(compression) + 1);
+
+    /// <summary>In quotes, with a backslash before each quote and backslash, and each control character as six.</summary>
+    static int QuotedLength(string text)
     {
-        json.Append('"');
+        var length = text.Length + 2;
         var rest = text.AsSpan();
         for (int at; (at = rest.IndexOfAny(Escaped)) >= 0; rest = rest[(at + 1)..])
+            length += rest[at] is '"' or '\\' ? 1 : 5;
+
+        return length;
+    }
+
+    static int Write(Span<char> into, string text)
+    {
+        text.CopyTo(into);
+        return text.Length;
+    }
+
+    static int WriteQuoted(Span<char> into, string text)
+    {
+        into[0] = '"';
+        var rest = text.AsSpan();
+        var at = 1;
+        for (int next; (next = rest.IndexOfAny(Escaped)) >= 0; rest = rest[(next + 1)..])
         {
-            json.Append(rest[..at]);
-            json.Append(rest[at] switch
+            rest[..next].CopyTo(into[at..]);
+            at += next;
+            into[at++] = '\\';
+            if (rest[next] is '"' or '\\')
             {
-                '"' => "\\\"",
-                '\\' => "\\\\",
-                var control => FormattableString.Invariant($"\\u{(int)control:x4}"),
-            });
+                into[at++] = rest[next];
+                continue;
+            }
+
+            "u00".CopyTo(into[at..]);
+            (into[at + 3], into[at + 4]) = (HexDigits[rest[next] >> 4], HexDigits[rest[next] & 0xf]);
+            at += 5;
         }
 
-        json.Append(rest).Append('"');
+        rest.CopyTo(into[at..]);
+        at += rest.Length;
+        into[at] = '"';
+        return at + 1;
     }
+
+    /// <summary>A copy as it was read for a download: the reply's head, which ends with a brace, and what goes after it.</summary>
+    sealed record Kept(string Head, string Game, string Compression);
 }

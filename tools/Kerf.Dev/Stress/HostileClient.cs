@@ -56,6 +56,7 @@ static class HostileClient
             sent += await PostLargeBodies(findings, server, home);
             sent += await DownloadALargeGame(findings, server, load, home);
             sent += await BreakHttp(findings, server.Address);
+            sent += await CrowdedServer.Play((holds, fault) => Expect(findings, holds, fault), server, home);
 
             Expect(findings, (await home.Account(2, Owner, MixedLoad.Digest)).Id == ownerId, "The owner could not log in at the end.");
             var lines = server.Lines;

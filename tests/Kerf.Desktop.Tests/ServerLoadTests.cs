@@ -1,0 +1,100 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Kerf.Desktop.Tests.RealWindow;
+using Kerf.Dev.Server;
+using Kerf.Testing;
+using Microsoft.Data.Sqlite;
+
+namespace Kerf.Desktop.Tests;
+
+/// <summary>What the real server keeps for honest players while others send it large or slow requests.</summary>
+public sealed class ServerLoadTests : IDisposable
+{
+    const string Digest = "0123456789ABCDEF0123456789ABCDEF";
+
+    /// <summary>Far longer than a read takes, and far shorter than the server waits for the database before it gives up.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    readonly TempFolder data = new();
+    readonly Child server;
+    readonly HttpClient client;
+    readonly Uri address;
+
+    public ServerLoadTests()
+    {
+        server = Child.Ours("Kerf.Server", null, "--urls", "http://127.0.0.1:0", "--data", data.Path);
+        server.WaitFor("Now listening");
+        address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
+        client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
+    }
+
+    public void Dispose()
+    {
+        client.Dispose();
+        server.Dispose();
+        data.Dispose();
+    }
+
+    /// <summary>The operator's tool writing stands for a large game being written: a player's reads don't wait for either.</summary>
+    [Fact]
+    public async Task ACopyIsReadWhileTheDatabaseIsBeingWritten()
+    {
+        var (_, account) = await Post("cloud.php", ("Method", "1"), ("Email", "ann@mill.test"), ("Password", Digest));
+        var id = (string)JsonNode.Parse(account)!["CloudId"]!;
+        await Upload(id, "c2F3ZHVzdA==");
+        using var operatorsTool = new SqliteConnection($"Data Source={Path.Combine(data.Path, "server.db")};Pooling=False");
+        operatorsTool.Open();
+        using var writing = operatorsTool.BeginTransaction(deferred: false);
+
+        var reads = Task.WhenAll(
+            Post("user.php", ("Method", "2"), ("Facebook", id)),
+            Post("user.php", ("Method", "3"), ("Facebook", id)),
+            Post("user.php", ("Method", "5"), ("Facebook", id), ("Field", "AutoSave")));
+        var answered = await Task.WhenAny(reads, Task.Delay(Patience)) == reads;
+        writing.Commit();
+
+        Assert.True(answered, "A read waited for the database's writing to end.");
+        Assert.All(await reads, reply => Assert.Equal(HttpStatusCode.OK, reply.Status));
+        Assert.Contains("\"SavedData\":\"c2F3ZHVzdA==\"", (await reads)[1].Text);
+    }
+
+    /// <summary>Strangers trickle hang reports from addresses of their own: an honest player still downloads and uploads a save.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(40)]
+    public async Task SlowPostsLeaveRoomForHonestSaves(int senders)
+    {
+        var (_, account) = await Post("cloud.php", ("Method", "1"), ("Email", "ann@mill.test"), ("Password", Digest));
+        var id = (string)JsonNode.Parse(account)!["CloudId"]!;
+        await Upload(id, new string('x', 1_000_000));
+        using var stop = new CancellationTokenSource();
+        var trickling = Enumerable.Range(0, senders).Select(i => SlowSender.Trickle(address, $"127.0.3.{i + 1}", stop.Token)).ToArray();
+
+        // By then each has sent what it sends at once, and trickles. Those turned away come back.
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        var saves = new List<(HttpStatusCode Downloaded, int Length, (HttpStatusCode, string) Uploaded)>();
+        for (var second = 1; second <= 5; second++, await Task.Delay(TimeSpan.FromSeconds(1)))
+        {
+            var (downloaded, copy) = await Post("user.php", ("Method", "3"), ("Facebook", id));
+            var length = downloaded == HttpStatusCode.OK ? ((string)JsonNode.Parse(copy)!["SavedData"]!).Length : 0;
+            saves.Add((downloaded, length, await Upload(id, new string('x', 1_000_000), $"2024-03-03 09:00:0{second}.000")));
+        }
+
+        stop.Cancel();
+        await Task.WhenAll(trickling);
+
+        Assert.All(saves, save => Assert.Equal((HttpStatusCode.OK, 1_000_000, (HttpStatusCode.OK, """{"ResponseCode":"0"}""")), save));
+    }
+
+    async Task<(HttpStatusCode Status, string Text)> Post(string script, params (string Name, string Value)[] fields)
+    {
+        using var reply = await client.PostAsync(script, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))));
+        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
+    }
+
+    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:00:00.000") => Post(
+        "user.php", ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"),
+        ("Currency2", "5"), ("LastSave", saved), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
+        ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
+}

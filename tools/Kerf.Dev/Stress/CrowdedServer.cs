@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text;
+using System.Threading;
+using Kerf.Dev.Server;
+using Kerf.Testing.Stress;
+
+namespace Kerf.Dev.Stress;
+
+/// <summary>
+/// Large and slow requests against the real server, with an honest player timed beside them: strangers trickling hang
+/// reports, a game that the reply writes six times as long, and one account looping the largest saves.
+/// </summary>
+static class CrowdedServer
+{
+    const int LargestSave = 8 << 20, Loops = 4;
+    const string Digest = MixedLoad.Digest;
+
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(3), Honest = TimeSpan.FromSeconds(10), Looping = TimeSpan.FromSeconds(15);
+
+    /// <summary>The slowest that an honest player's save may take beside the strangers.</summary>
+    static readonly TimeSpan SlowestSave = TimeSpan.FromSeconds(1);
+
+    /// <summary>In milliseconds: the slowest that 99 in a hundred small reads may take beside the large saves, on a busy machine.</summary>
+    const double SlowestSmall = 50;
+
+    public static async Task<int> Play(Action<bool, string> expect, RealServer server, ServerClient home)
+    {
+        var sent = 0;
+        foreach (var senders in (int[])[4, 40])
+            sent += await TrickleBesideAPlayer(expect, server, senders);
+
+        sent += await KeepAGameOfControlCharacters(expect, home);
+        sent += await LoopTheLargestSaves(expect, server, home);
+        return sent;
+    }
+
+    /// <summary>The player comes from an address of his own: the trial's own address has been turned away as busy by now.</summary>
+    static async Task<int> TrickleBesideAPlayer(Action<bool, string> expect, RealServer server, int senders)
+    {
+        using var home = new ServerClient(server.Address, $"127.0.5.{senders}");
+        var id = await Register(home, $"honest{senders}@mill.test");
+        await Upload(home, id, new string('x', 1_000_000), 0);
+        using var stop = new CancellationTokenSource();
+        var trickling = Enumerable.Range(0, senders).Select(i => SlowSender.Trickle(server.Address, $"127.0.4.{i + 1}", stop.Token)).ToArray();
+        await Task.Delay(Settling);
+
+        var (worstDownload, worstUpload, failed, tries, firstFailure) = (0.0, 0.0, 0, 0, (string?)null);
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < Honest; tries++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var (downloaded, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+            worstDownload = Math.Max(worstDownload, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            start = Stopwatch.GetTimestamp();
+            var (uploaded, answer) = await Upload(home, id, new string('y', 200_000), tries + 1);
+            worstUpload = Math.Max(worstUpload, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (downloaded != HttpStatusCode.OK || !copy.Contains("\"ResponseCode\":\"0\"") || answer != """{"ResponseCode":"0"}""")
+                (failed, firstFailure) = (failed + 1, firstFailure ?? $"{(int)downloaded} {copy[..Math.Min(copy.Length, 60)]}, {answer}");
+        }
+
+        await stop.CancelAsync();
+        var letGo = (await Task.WhenAll(trickling)).Sum();
+        Console.WriteLine(FormattableString.Invariant(
+            $"  {senders} strangers trickling: {tries} downloads of 1 MB and uploads of 200 KB, worst {worstDownload:0} and {worstUpload:0} ms, {failed} failed; the strangers were let go {letGo} times"));
+        expect(failed == 0, $"Beside {senders} strangers trickling, {failed} of {tries} honest saves failed, the first as {firstFailure}.");
+        expect(Math.Max(worstDownload, worstUpload) < SlowestSave.TotalMilliseconds,
+            $"Beside {senders} strangers trickling, an honest save took {Math.Max(worstDownload, worstUpload):0} ms.");
+        return 2 * tries + 2;
+    }
+
+    /// <summary>Each control character goes as three bytes and comes back as six characters: the largest such game still comes back.</summary>
+    static async Task<int> KeepAGameOfControlCharacters(Action<bool, string> expect, ServerClient home)
+    {
+        var id = await Register(home, "controls@mill.test");
+        var game = new string('\u0001', LargestSave / 3 - 1000);
+        var (_, kept) = await Upload(home, id, game, 0);
+        var (status, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+        Console.WriteLine($"  a game of {game.Length:N0} control characters: kept {kept}, downloaded {(int)status}, {copy.Length:N0} characters");
+        expect(kept != """{"ResponseCode":"0"}""" || status == HttpStatusCode.OK && copy.EndsWith(@"\u0001\u0001"",""Compression"":""1""}", StringComparison.Ordinal),
+            $"A game of control characters was kept ({kept}) and downloaded as {(int)status}.");
+        return 2;
+    }
+
+    /// <summary>One account uploads and downloads the largest save in a loop on a few connections; another sender's small requests are timed.</summary>
+    static async Task<int> LoopTheLargestSaves(Action<bool, string> expect, RealServer server, ServerClient home)
+    {
+        var (large, small) = (await Register(home, "looping@mill.test"), await Register(home, "small@mill.test"));
+        await Upload(home, small, "c2F3ZHVzdA==", 0);
+        using var other = new ServerClient(server.Address, "127.0.0.77");
+        using var looper = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
+        var (game, stamp) = (new string('x', LargestSave - 1000), Encoding.ASCII.GetBytes(Encoded(LastSave(0))));
+        using var before = new CancellationTokenSource(Settling);
+        using var stop = new CancellationTokenSource(Settling + Looping);
+        var (idle, _, _) = await Small(other, small, before.Token);
+        var loops = StartLoops();
+        var (reads, writes, failed) = await Small(other, small, stop.Token);
+        var ended = await Task.WhenAll(loops);
+        var alive = (await home.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"))).Status == HttpStatusCode.OK;
+        var all = reads.Concat(writes).ToList();
+        var idleP99 = MixedLoad.Percentile(idle, 0.99);
+        Console.WriteLine(FormattableString.Invariant(
+            $"  {Loops} loops of {LargestSave >> 20} MiB saves: {ended.Sum(loop => loop.Done)} uploads and downloads, {ended.Sum(loop => loop.Busy)} busy; another sender's small requests p50 {MixedLoad.Percentile(all, 0.5):0.0} ms, p99 {MixedLoad.Percentile(all, 0.99):0.0} ms, max {all.DefaultIfEmpty().Max():0.0} ms (reads p99 {MixedLoad.Percentile(reads, 0.99):0.0}, writes p99 {MixedLoad.Percentile(writes, 0.99):0.0}; reads p99 {idleP99:0.0} ms before the loops)"));
+        expect(alive, "The server died under the large saves.");
+        expect(failed == 0, $"{failed} small requests failed beside the large saves.");
+
+        // A small write waits for the database's own writing of a large game, which is told but not bounded. What a busy machine
+        // adds to every request is measured before the loops and allowed for.
+        expect(MixedLoad.Percentile(reads, 0.99) < SlowestSmall + idleP99,
+            $"Beside the large saves, small reads took {MixedLoad.Percentile(reads, 0.99):0} ms at p99, and {idleP99:0} ms before.");
+        return idle.Count + all.Count + 2 * ended.Sum(loop => loop.Done + loop.Busy);
+
+        Task<(int Done, int Busy)>[] StartLoops() => [.. Enumerable.Range(0, Loops).Select(i => Task.Run(async () =>
+        {
+            // Written once and sent again with a later time each go, so that each is kept, and this process makes little garbage.
+            var body = await UploadForm(large, game, 0);
+            var dateAt = body.AsSpan().IndexOf(stamp);
+            var (done, busy) = (0, 0);
+            for (var go = 1; !stop.IsCancellationRequested; go++)
+            {
+                Encoding.ASCII.GetBytes(Encoded(LastSave(go * Loops + i))).CopyTo(body, dateAt);
+                var content = new ByteArrayContent(body);
+                content.Headers.ContentType = new("application/x-www-form-urlencoded");
+                var statuses = (await Drained(looper, content), await Drained(looper, new FormUrlEncodedContent([new("Method", "3"), new("Facebook", large)])));
+                (done, busy) = statuses is (HttpStatusCode.OK, HttpStatusCode.OK) ? (done + 1, busy) : (done, busy + 1);
+            }
+
+            return (done, busy);
+        }))];
+    }
+
+    /// <summary>Small reads and writes one after another, each timed in milliseconds, until <paramref name="stop"/>.</summary>
+    static async Task<(List<double> Reads, List<double> Writes, int Failed)> Small(ServerClient other, string account, CancellationToken stop)
+    {
+        var (reads, writes, failed) = (new List<double>(), new List<double>(), 0);
+        while (!stop.IsCancellationRequested)
+        {
+            var write = (reads.Count + writes.Count) % 2 == 1;
+            var start = Stopwatch.GetTimestamp();
+            var (status, _) = write
+                ? await other.Post("message.php", ("Message", "beside the large saves"), ("DeviceId", "d"))
+                : await other.Post("user.php", ("Method", "2"), ("Facebook", account));
+            (write ? writes : reads).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            failed += status == HttpStatusCode.OK ? 0 : 1;
+            await Task.Delay(5);
+        }
+
+        return (reads, writes, failed);
+    }
+
+    /// <summary>Reads the reply a piece at a time and forgets it.</summary>
+    static async Task<HttpStatusCode> Drained(HttpClient client, HttpContent content)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, "user.php") { Content = content };
+            using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+            await reply.Content.CopyToAsync(Stream.Null);
+            return reply.StatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            return HttpStatusCode.BadGateway;
+        }
+    }
+
+    static async Task<string> Register(ServerClient client, string email) => (await client.Account(1, email, Digest)).Id;
+
+    static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, string game, int second) =>
+        client.Post("user.php", [.. Fields(id, game, second)]);
+
+    static Task<byte[]> UploadForm(string id, string game, int second) =>
+        new FormUrlEncodedContent(Fields(id, game, second).Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsByteArrayAsync();
+
+    /// <summary>As a form writes it.</summary>
+    static string Encoded(string value) => new FormUrlEncodedContent([new("", value)]).ReadAsStringAsync().Result[1..];
+
+    static string LastSave(int second) => FormattableString.Invariant($"2024-03-03 {second / 3600 % 24:00}:{second / 60 % 60:00}:{second % 60:00}.000");
+
+    static IEnumerable<(string Name, string Value)> Fields(string id, string game, int second) =>
+    [
+        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
+        ("LastSave", LastSave(second)), ("ActualDate", "2024-03-03 09:00:00"),
+        ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game), ("Compression", "1"),
+    ];
+}
