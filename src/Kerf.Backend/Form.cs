@@ -21,7 +21,8 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
 
     /// <summary>
     /// What a body holds for each byte of room while it comes: the room, and the smaller rooms that it has grown out of, which
-    /// the collector has yet to free. The room grows by a quarter at a time, so it is little more than what has come.
+    /// the collector has yet to free. The room doubles at a time, so those add up to less than it. Grown by less at a time, a
+    /// large body leaves many times its size behind, in pieces too small for the next large one, and the heap's cap was met.
     /// </summary>
     const int HeldWhileComing = 2;
 
@@ -75,7 +76,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             // Paid for as it comes, and not as it is declared, so that a slow body holds no more than it has sent. What a small
             // form holds is not counted.
             held.Arrived(bytes.Length + count);
-            Hold(Math.Min(Math.Max(bytes.Capacity + bytes.Capacity / 4, (int)bytes.Length + count), largest));
+            Hold((int)Math.Max(Math.Min(bytes.Capacity * 2L, Math.Min(posted.Length ?? largest, largest)), bytes.Length + count));
             // Only what has just come is searched for the end of a field.
             var searched = (int)bytes.Length;
             bytes.Write(buffer, 0, count);
