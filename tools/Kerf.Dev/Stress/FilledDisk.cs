@@ -4,7 +4,6 @@ using System.Threading;
 using Kerf.Dev.Saves;
 using Kerf.Testing;
 using Kerf.Testing.Stress;
-using Microsoft.Data.Sqlite;
 using Mark = Kerf.Dev.Stress.KilledPlayer.Mark;
 
 namespace Kerf.Dev.Stress;
@@ -18,7 +17,7 @@ static class FilledDisk
 {
     const string Verb = "keep-playing-on-a-small-disk";
     const string Told = "told";
-    const string SizeOfDisk = "8m";
+    const string Size = "size=8m";
 
     /// <summary>How long the process plays before the disk fills, at most, and how long it stays full: several deeds' backups.</summary>
     const int LongestPlayMs = 2_000, FullMs = 4_000;
@@ -27,15 +26,8 @@ static class FilledDisk
     const int LongestAfterMs = 2_000;
 
     /// <summary>Null when a small file system can be made here, else why not.</summary>
-    public static string? Unavailable()
-    {
-        using var folder = new TempFolder();
-        var failure = Mount(folder.Path);
-        if (failure is null)
-            Unmount(folder.Path);
-
-        return failure is null ? null : $"no small file system could be mounted: {failure}";
-    }
+    public static string? Unavailable() =>
+        SmallDisk.Unavailable(Size) is { } failure ? $"no small file system could be mounted: {failure}" : null;
 
     /// <summary>The process that is killed. It prints what it has after each deed, and each message about saving that it is shown.</summary>
     public static Command CreateVerb() => RealDiskRun.Verb(Verb, KeepPlaying);
@@ -44,24 +36,25 @@ static class FilledDisk
     {
         var (random, kills) = (new Random(seed), 0);
         using var folder = new TempFolder();
-        if (Mount(folder.Path) is { } failure)
+        SmallDisk disk;
+        try
         {
-            findings.Add($"No small file system could be mounted: {failure}", $"seed {seed}");
+            disk = new SmallDisk(folder.Path, Size);
+        }
+        catch (InvalidOperationException failure)
+        {
+            findings.Add($"No small file system could be mounted: {failure.Message}", $"seed {seed}");
             return 1;
         }
 
-        try
+        using (disk)
         {
             findings.Survives(() =>
             {
-                SaveVerb.Write(Plants.Mid, folder.Path);
+                SaveVerb.Write(Plants.Mid, disk.Folder);
                 for (var noted = Mark.None; kills <= count; kills++)
-                    noted = PlayFillAndKill(folder.Path, random, noted, isLast: kills == count, findings);
+                    noted = PlayFillAndKill(disk, random, noted, isLast: kills == count, findings);
             }, () => $"seed {seed}, kill {kills}");
-        }
-        finally
-        {
-            Unmount(folder.Path);
         }
 
         findings.Count("kills a while after a full disk had room again", kills = Math.Min(kills, count));
@@ -69,8 +62,9 @@ static class FilledDisk
     }
 
     /// <summary>Answers what the process had a while after the space came back. The last process only says what the one before kept.</summary>
-    static Mark PlayFillAndKill(string folder, Random random, Mark noted, bool isLast, Findings findings)
+    static Mark PlayFillAndKill(SmallDisk disk, Random random, Mark noted, bool isLast, Findings findings)
     {
+        var folder = disk.Folder;
         var start = new ProcessStartInfo("dotnet", [typeof(FilledDisk).Assembly.Location, Verb, folder, $"{random.Next()}"])
         {
             RedirectStandardOutput = true,
@@ -97,9 +91,9 @@ static class FilledDisk
             });
 
             BrokenRuleException.Unless(!player.WaitForExit(random.Next(LongestPlayMs)), "The game ended by itself.");
-            var filler = TakeAllSpace(folder);
+            disk.Fill();
             BrokenRuleException.Unless(!player.WaitForExit(FullMs), "The game ended by itself.");
-            File.Delete(filler);
+            disk.Empty();
             int toldWhileFull;
             lock (told)
                 toldWhileFull = told.Count;
@@ -123,35 +117,6 @@ static class FilledDisk
             player.Kill();
             player.WaitForExit();
         }
-    }
-
-    /// <summary>Writes a file as big as the disk lets it be, and answers its name.</summary>
-    static string TakeAllSpace(string folder)
-    {
-        var filler = Path.Combine(folder, "filler");
-        var block = new byte[1 << 16];
-        using var stream = new FileStream(filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        try
-        {
-            while (true)
-                stream.Write(block);
-        }
-        catch (IOException)
-        {
-            // Full, as was meant; a smaller write may still fit.
-            for (var size = block.Length / 2; size > 0; size /= 2)
-            {
-                try
-                {
-                    stream.Write(block, 0, size);
-                }
-                catch (IOException)
-                {
-                }
-            }
-        }
-
-        return filler;
     }
 
     static void KeepPlaying(string folder, int seed)
@@ -191,33 +156,5 @@ static class FilledDisk
             Console.WriteLine($"{Told} {SaveTrouble.WorksAgain}");
 
         dialog.CloseWindow();
-    }
-
-    /// <summary>Answers why not, when it can't.</summary>
-    static string? Mount(string folder) =>
-        Command("mount", "-t", "tmpfs", "-o", $"size={SizeOfDisk},mode=0700", "tmpfs", folder);
-
-    static void Unmount(string folder)
-    {
-        // Writing the plant there left the preferences open in a pool of connections, which would keep the file system busy.
-        SqliteConnection.ClearAllPools();
-        if (Command("umount", folder) is { } failure)
-            throw new IOException($"{folder} could not be unmounted: {failure}");
-    }
-
-    static string? Command(string name, params string[] arguments)
-    {
-        try
-        {
-            using var command = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardError = true })!;
-            var error = command.StandardError.ReadToEnd();
-            command.WaitForExit();
-
-            return command.ExitCode == 0 ? null : error.Trim();
-        }
-        catch (Exception failure) when (failure is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return failure.Message;
-        }
     }
 }

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Kerf.Testing;
+using Microsoft.Data.Sqlite;
+
+namespace Kerf.Dev.Stress;
+
+/// <summary>A file system in memory of a fixed size, mounted on a folder of its own and unmounted when done with. It takes root.</summary>
+sealed class SmallDisk : IDisposable
+{
+    /// <param name="options">As mount takes them, such as "size=1m".</param>
+    /// <exception cref="InvalidOperationException">Says why it could not be mounted.</exception>
+    public SmallDisk(string folder, string options)
+    {
+        Folder = folder;
+        Directory.CreateDirectory(folder);
+        Run("mount", "-t", "tmpfs", "-o", $"{options},mode=0700", "tmpfs", folder);
+    }
+
+    public string Folder { get; }
+
+    string Filler => Path.Combine(Folder, "filler");
+
+    /// <summary>Null when one can be mounted here, else why not.</summary>
+    public static string? Unavailable(string options)
+    {
+        using var folder = new TempFolder();
+        try
+        {
+            using var disk = new SmallDisk(folder.Path, options);
+            return null;
+        }
+        catch (InvalidOperationException failure)
+        {
+            return failure.Message;
+        }
+    }
+
+    /// <summary>Takes up every byte that is left.</summary>
+    public void Fill()
+    {
+        using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        foreach (var size in (int[])[1 << 20, 4 << 10, 1])
+        {
+            var block = new byte[size];
+            try
+            {
+                while (true)
+                    filler.Write(block);
+            }
+            catch (IOException)
+            {
+                // Full, in pieces of this size.
+            }
+        }
+    }
+
+    public void Empty() => File.Delete(Filler);
+
+    public void Dispose()
+    {
+        // A database written there may be left open in a pool of connections, which would keep the file system busy.
+        SqliteConnection.ClearAllPools();
+        Run("umount", Folder);
+    }
+
+    static void Run(string program, params string[] arguments)
+    {
+        string said;
+        int code;
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            said = process.StandardError.ReadToEnd().Trim();
+            process.WaitForExit();
+            code = process.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception missing)
+        {
+            (said, code) = (missing.Message, -1);
+        }
+
+        if (code != 0)
+            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {said}");
+    }
+}
