@@ -61,6 +61,8 @@ public sealed class ServerFaultTests : IDisposable
             Assert.Equal(HttpStatusCode.InternalServerError, (await Report(client)).StatusCode);
         }
 
+        // The console's log is written from a queue of its own, so it may come after the reply.
+        server.WaitFor("fail:");
         var failures = server.Lines.Where(line => line.StartsWith("fail:", StringComparison.Ordinal)).ToList();
         Assert.Equal(["fail: Kerf.Server[0] A script failed: SQLite Error 5: 'database is locked'."], failures);
         Assert.DoesNotContain(server.Lines, line => line.Contains(" at ", StringComparison.Ordinal));
