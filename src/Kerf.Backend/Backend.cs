@@ -18,7 +18,10 @@ public sealed class Backend : IDisposable
         (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most, time));
         var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
-            file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)));
+            file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)))
+        {
+            LogCopiedBeside = true,
+        };
         turns = new Turns(database, () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure));
     }
 
