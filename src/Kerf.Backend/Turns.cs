@@ -40,8 +40,8 @@ public sealed class Turns : IDisposable
     public Database Database => database;
 
     /// <summary>
-    /// Keeps all that the work changes, or nothing if it throws or its commit fails. A failure that is not a refusal is
-    /// reported, and refuses with 500.
+    /// Keeps all that the work changes, or nothing if it throws or its commit fails. A failure that is neither a refusal nor the
+    /// heap's cap met is reported, and refuses with 500.
     /// </summary>
     /// <param name="undone">
     /// Runs, before anyone else takes a turn, when nothing of the work was kept, so that what it changed beside the database,
@@ -59,7 +59,7 @@ public sealed class Turns : IDisposable
         catch (Exception failure)
         {
             undone?.Invoke();
-            if (failure is RefusedException)
+            if (failure is RefusedException or OutOfMemoryException)
                 throw;
 
             throw Failed(failure);
@@ -81,8 +81,8 @@ public sealed class Turns : IDisposable
     }
 
     /// <summary>
-    /// Reads in a transaction of its own, beside the turns, and sees all that was kept before it began. A failure that is not a
-    /// refusal is reported, and refuses with 500.
+    /// Reads in a transaction of its own, beside the turns, and sees all that was kept before it began. A failure that is neither a
+    /// refusal nor the heap's cap met is reported, and refuses with 500.
     /// </summary>
     public T Read<T>(Func<Database, T> work)
     {
@@ -100,7 +100,7 @@ public sealed class Turns : IDisposable
             sound = true;
             return result;
         }
-        catch (RefusedException)
+        catch (Exception failure) when (failure is RefusedException or OutOfMemoryException)
         {
             sound = true;
             throw;
