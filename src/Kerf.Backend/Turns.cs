@@ -19,7 +19,6 @@ public sealed class Turns : IDisposable
     static readonly TimeSpan Gathering = TimeSpan.FromMilliseconds(50);
 
     readonly InOrder oneAtATime = new();
-    readonly Lock oneLargeAtATime = new();
     readonly Database database;
     readonly Func<Database> openReader;
     readonly Action<Exception> onFailure;
@@ -68,16 +67,6 @@ public sealed class Turns : IDisposable
         {
             oneAtATime.Exit();
         }
-    }
-
-    /// <summary>
-    /// Runs work that writes much, such as a large saved game, in many turns of its own, which others may come between. One
-    /// such runs at a time, so that the others are not let in before small work that came while they waited.
-    /// </summary>
-    public T TakeLarge<T>(Func<T> work)
-    {
-        lock (oneLargeAtATime)
-            return work();
     }
 
     /// <summary>

@@ -127,8 +127,23 @@ public sealed class LargeSaveTests : IDisposable
         Assert.Empty(older.Query($"SELECT text FROM save_pieces"));
     }
 
-    async Task<string> Register() => (string)JsonNode.Parse((await server.Post(
-        "cloud.php", ("Method", "1"), ("Email", "ann@mill.org"), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
+    /// <summary>Large copies of several accounts, written at once, take turns piece by piece, and each comes back as its own.</summary>
+    [Fact]
+    public async Task LargeCopiesWrittenAtOnceKeepApart()
+    {
+        var ids = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Register($"mill{i}@mill.org")));
+        var games = ids.Select((_, i) => string.Concat(Enumerable.Repeat($"{i}{new string('w', 1000)}", 3 * SaveScript.PieceLength / 1000))).ToArray();
+
+        var answers = await Task.WhenAll(ids.Select((id, i) => Upload(id, games[i], 10)));
+
+        Assert.All(answers, answer => Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), answer));
+        foreach (var (id, game) in ids.Zip(games))
+            Assert.True(game == (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!);
+        Assert.Equal(["4"], server.Query($"SELECT CAST(count(DISTINCT upload) AS TEXT) FROM save_pieces"));
+    }
+
+    async Task<string> Register(string email = "ann@mill.org") => (string)JsonNode.Parse((await server.Post(
+        "cloud.php", ("Method", "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
 
     Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, int second) => server.Post("user.php",
         ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "9"), ("Currency2", "5"),

@@ -103,7 +103,7 @@ sealed class SaveScript : Script
         Check(form);
         var (code, replaced) = form.Text("SavedData").Length <= PieceLength
             ? turns.Take(() => Store(turns.Database, account, form, null))
-            : turns.TakeLarge(() => StoreInPieces(turns, account, form));
+            : StoreInPieces(turns, account, form);
 
         if (replaced is { } pieces)
             Forget(turns, pieces);
