@@ -23,6 +23,7 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteConnection? connection;
     SqliteTransaction? transaction;
+    bool waitingForTheDisk = true;
 
     /// <summary>Opened when first asked for.</summary>
     internal SqliteConnection Connection => connection ??= Open();
@@ -38,6 +39,13 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// SQLite would have the commit that fills the log copy it, which for a large row takes long.
     /// </summary>
     public bool LogCopiedBeside { get; init; }
+
+    /// <summary>
+    /// Whether a commit waits until the disk has what it wrote, as it does unless told otherwise, from the next transaction on.
+    /// One that doesn't is kept if the process dies, but may be lost if the machine does; the next commit that waits makes it
+    /// as safe as itself.
+    /// </summary>
+    public bool WaitsForTheDisk { get; set; } = true;
 
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString statement)
@@ -81,7 +89,17 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteCommand Prepare(FormattableString statement)
     {
-        transaction ??= Connection.BeginTransaction(deferred: OnlyReads);
+        if (transaction is null)
+        {
+            if (waitingForTheDisk != WaitsForTheDisk)
+            {
+                using var synchronous = new SqliteCommand($"PRAGMA synchronous = {(WaitsForTheDisk ? "FULL" : "NORMAL")}", Connection);
+                synchronous.ExecuteNonQuery();
+                waitingForTheDisk = WaitsForTheDisk;
+            }
+
+            transaction = Connection.BeginTransaction(deferred: OnlyReads);
+        }
 
         var values = statement.GetArguments();
         var names = Enumerable.Range(0, values.Length).Select(index => $"$p{index}").ToArray();

@@ -70,6 +70,24 @@ public sealed class Turns : IDisposable
     }
 
     /// <summary>
+    /// The same for work that loses nothing answered as kept if the machine dies after it, such as a piece of a save that a
+    /// later turn keeps, or one of pieces that nothing names: its commit doesn't wait for the disk, which the next that does
+    /// waits for too.
+    /// </summary>
+    public T TakeUnsynced<T>(Func<T> work) => Take(() =>
+    {
+        database.WaitsForTheDisk = false;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            database.WaitsForTheDisk = true;
+        }
+    });
+
+    /// <summary>
     /// Reads in a transaction of its own, beside the turns, and sees all that was kept before it began. A failure that is neither a
     /// refusal nor the heap's cap met is reported, and refuses with 500.
     /// </summary>

@@ -122,7 +122,7 @@ sealed class SaveScript : Script
         {
             foreach (var (at, piece) in Pieces(form.Text("SavedData")).Index())
             {
-                turns.Take(() =>
+                turns.TakeUnsynced(() =>
                 {
                     var database = turns.Database;
                     if (at == 0)
@@ -149,7 +149,7 @@ sealed class SaveScript : Script
     {
         try
         {
-            while (turns.Take(() => turns.Database.Execute(
+            while (turns.TakeUnsynced(() => turns.Database.Execute(
                 $"DELETE FROM save_pieces WHERE upload = {upload} AND at = (SELECT min(at) FROM save_pieces WHERE upload = {upload})")) == 1)
             {
             }
