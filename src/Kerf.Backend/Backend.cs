@@ -18,7 +18,10 @@ public sealed class Backend : IDisposable
         (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most, time));
         var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
-            file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)));
+            file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)))
+        {
+            LogCopiedBeside = true,
+        };
         turns = new Turns(database, () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure));
     }
 
@@ -70,6 +73,14 @@ public sealed class Backend : IDisposable
         {
             return new Reply(refusal.Message, refusal.Status);
         }
+        catch (OutOfMemoryException)
+        {
+            // What requests hold is bounded well below the heap's cap, yet the cap can be met by what they left behind, which
+            // lies in blocks too small for the next large one. It is gathered up, and the request answered as busy, to be
+            // tried again, as when the bound itself is met.
+            Heap.Gather();
+            return new Reply(Allowance.Busy.Message, Allowance.Busy.Status);
+        }
         finally
         {
             lease?.Dispose();
@@ -84,7 +95,7 @@ public sealed class Backend : IDisposable
         {
             return await script.Serve(request, turns, cancel);
         }
-        catch (Exception failure) when (failure is not (RefusedException or OperationCanceledException))
+        catch (Exception failure) when (failure is not (RefusedException or OperationCanceledException or OutOfMemoryException))
         {
             throw turns.Failed(failure);
         }

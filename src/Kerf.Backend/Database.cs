@@ -15,11 +15,15 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>In milliseconds: how long a statement waits for another process, such as the operator's, to finish its writing.</summary>
     const int BusyWait = 10_000;
 
+    /// <summary>In bytes: what the write-ahead log is cut back to once it has been copied into the file.</summary>
+    const int LongestLog = 32 << 20;
+
     /// <summary>Beside the file, while it is open. SQLite makes them with the file's own mode.</summary>
     static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
 
     SqliteConnection? connection;
     SqliteTransaction? transaction;
+    bool waitingForTheDisk = true;
 
     /// <summary>Opened when first asked for.</summary>
     internal SqliteConnection Connection => connection ??= Open();
@@ -29,6 +33,19 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// began. Any other transaction holds the file for writing from its start, so that it can't fail halfway for want of it.
     /// </summary>
     public bool OnlyReads { get; init; }
+
+    /// <summary>
+    /// Whether what its transactions write is left in the write-ahead log for another connection to copy into the file, where
+    /// SQLite would have the commit that fills the log copy it, which for a large row takes long.
+    /// </summary>
+    public bool LogCopiedBeside { get; init; }
+
+    /// <summary>
+    /// Whether a commit waits until the disk has what it wrote, as it does unless told otherwise, from the next transaction on.
+    /// One that doesn't is kept if the process dies, but may be lost if the machine does; the next commit that waits makes it
+    /// as safe as itself.
+    /// </summary>
+    public bool WaitsForTheDisk { get; set; } = true;
 
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(FormattableString statement)
@@ -72,7 +89,17 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteCommand Prepare(FormattableString statement)
     {
-        transaction ??= Connection.BeginTransaction(deferred: OnlyReads);
+        if (transaction is null)
+        {
+            if (waitingForTheDisk != WaitsForTheDisk)
+            {
+                using var synchronous = new SqliteCommand($"PRAGMA synchronous = {(WaitsForTheDisk ? "FULL" : "NORMAL")}", Connection);
+                synchronous.ExecuteNonQuery();
+                waitingForTheDisk = WaitsForTheDisk;
+            }
+
+            transaction = Connection.BeginTransaction(deferred: OnlyReads);
+        }
 
         var values = statement.GetArguments();
         var names = Enumerable.Range(0, values.Length).Select(index => $"$p{index}").ToArray();
@@ -107,7 +134,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             // in the writer's turn, so that a file that can't be written is found as it is opened; one that only reads takes no
             // such turn, which would wait for a large save being written.
             var tables = OnlyReads ? "" : $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT";
-            using var create = new SqliteCommand($"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; {tables}", opened);
+            // A log that was copied whole starts again from its beginning, and is then cut back to this size.
+            var copying = LogCopiedBeside ? $"PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {LongestLog};" : "";
+            using var create = new SqliteCommand($"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; {copying} {tables}", opened);
             create.ExecuteNonQuery();
             if (upgrade is not null)
             {

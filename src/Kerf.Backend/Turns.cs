@@ -1,35 +1,46 @@
 using System.Collections.Concurrent;
 using System.Net;
+using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend;
 
 /// <summary>
-/// Lets the scripts at the database one at a time, each piece of work in a transaction of its own. Work that takes long without
-/// the database, such as hashing a password, is done outside, so that it holds up no other request. Work that only reads, such
-/// as a download, waits for no turn: it reads what was last kept, on a connection of its own, while others write.
+/// Lets the scripts at the database one at a time, each piece of work in a transaction of its own, in the order in which they
+/// came. Work that takes long without the database, such as hashing a password, is done outside, so that it holds up no other
+/// request. Work that only reads, such as a download, waits for no turn: it reads what was last kept, on a connection of its
+/// own, while others write. What was written is copied from the log into the file beside the turns, too.
 /// </summary>
 public sealed class Turns : IDisposable
 {
     /// <summary>How many connections that only read are kept open between requests.</summary>
     const int KeptReaders = 8;
 
-    readonly Lock oneAtATime = new(), oneLargeAtATime = new();
+    /// <summary>How long the copying of the log waits after a write for more to come, so that it copies them together.</summary>
+    static readonly TimeSpan Gathering = TimeSpan.FromMilliseconds(50);
+
+    readonly InOrder oneAtATime = new();
     readonly Database database;
     readonly Func<Database> openReader;
     readonly Action<Exception> onFailure;
     readonly ConcurrentQueue<Database> readers = new();
+    readonly SemaphoreSlim written = new(0, 1);
+    readonly CancellationTokenSource closing = new();
+    readonly Task copying;
     bool made;
 
     /// <param name="openReader">Another connection to the same file, for reading.</param>
-    internal Turns(Database database, Func<Database> openReader, Action<Exception> onFailure) =>
+    internal Turns(Database database, Func<Database> openReader, Action<Exception> onFailure)
+    {
         (this.database, this.openReader, this.onFailure) = (database, openReader, onFailure);
+        copying = Task.Run(CopyTheLog);
+    }
 
     /// <summary>For the work handed to <see cref="Take"/>, and for nothing else.</summary>
     public Database Database => database;
 
     /// <summary>
-    /// Keeps all that the work changes, or nothing if it throws or its commit fails. A failure that is not a refusal is
-    /// reported, and refuses with 500.
+    /// Keeps all that the work changes, or nothing if it throws or its commit fails. A failure that is neither a refusal nor the
+    /// heap's cap met is reported, and refuses with 500.
     /// </summary>
     /// <param name="undone">
     /// Runs, before anyone else takes a turn, when nothing of the work was kept, so that what it changed beside the database,
@@ -37,36 +48,48 @@ public sealed class Turns : IDisposable
     /// </param>
     public T Take<T>(Func<T> work, Action? undone = null)
     {
-        lock (oneAtATime)
+        oneAtATime.Enter();
+        try
         {
-            try
-            {
-                return database.Atomically(work);
-            }
-            catch (Exception failure)
-            {
-                undone?.Invoke();
-                if (failure is RefusedException)
-                    throw;
+            var result = database.Atomically(work);
+            Wrote();
+            return result;
+        }
+        catch (Exception failure)
+        {
+            undone?.Invoke();
+            if (failure is RefusedException or OutOfMemoryException)
+                throw;
 
-                throw Failed(failure);
-            }
+            throw Failed(failure);
+        }
+        finally
+        {
+            oneAtATime.Exit();
         }
     }
 
     /// <summary>
-    /// The same for work that writes much, such as a large saved game: one such waits for a turn at a time, so that the others
-    /// are not let in before small work that came while they waited.
+    /// The same for work that loses nothing answered as kept if the machine dies after it, such as a piece of a save that a
+    /// later turn keeps, or one of pieces that nothing names: its commit doesn't wait for the disk, which the next that does
+    /// waits for too.
     /// </summary>
-    public T TakeLarge<T>(Func<T> work)
+    public T TakeUnsynced<T>(Func<T> work) => Take(() =>
     {
-        lock (oneLargeAtATime)
-            return Take(work);
-    }
+        database.WaitsForTheDisk = false;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            database.WaitsForTheDisk = true;
+        }
+    });
 
     /// <summary>
-    /// Reads in a transaction of its own, beside the turns, and sees all that was kept before it began. A failure that is not a
-    /// refusal is reported, and refuses with 500.
+    /// Reads in a transaction of its own, beside the turns, and sees all that was kept before it began. A failure that is neither a
+    /// refusal nor the heap's cap met is reported, and refuses with 500.
     /// </summary>
     public T Read<T>(Func<Database, T> work)
     {
@@ -84,7 +107,7 @@ public sealed class Turns : IDisposable
             sound = true;
             return result;
         }
-        catch (RefusedException)
+        catch (Exception failure) when (failure is RefusedException or OutOfMemoryException)
         {
             sound = true;
             throw;
@@ -105,16 +128,103 @@ public sealed class Turns : IDisposable
 
     public void Dispose()
     {
-        lock (oneAtATime)
+        closing.Cancel();
+        copying.Wait();
+        oneAtATime.Enter();
+        try
+        {
             database.Dispose();
+        }
+        finally
+        {
+            oneAtATime.Exit();
+        }
 
         while (readers.TryDequeue(out var reader))
             reader.Dispose();
+
+        closing.Dispose();
+        written.Dispose();
     }
 
     internal RefusedException Failed(Exception failure)
     {
         onFailure(failure);
         return new RefusedException("The server failed.", HttpStatusCode.InternalServerError);
+    }
+
+    void Wrote()
+    {
+        if (written.CurrentCount == 0)
+        {
+            try
+            {
+                written.Release();
+            }
+            catch (SemaphoreFullException)
+            {
+            }
+        }
+    }
+
+    /// <summary>
+    /// Copies what the turns have written from the write-ahead log into the database's file, on a connection of its own, as
+    /// far as the reads that are under way let it. Done in a turn, as SQLite does by itself, a large game's copying would keep
+    /// everyone after it waiting; done beside them, it holds up no one. The last connection to close copies the rest.
+    /// </summary>
+    async Task CopyTheLog()
+    {
+        using var copier = openReader();
+        try
+        {
+            while (true)
+            {
+                await written.WaitAsync(closing.Token);
+                await Task.Delay(Gathering, closing.Token);
+                try
+                {
+                    using var copy = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", copier.Connection);
+                    copy.ExecuteNonQuery();
+                }
+                catch (SqliteException failure) when (!Faults.IsForeseen(failure))
+                {
+                    onFailure(failure);
+                }
+                catch (SqliteException)
+                {
+                    // What is left is copied by the next go, or when the server closes. Another process, such as the operator's,
+                    // may be copying it; a disk that is full or fails fails the writes too, which say so.
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    /// <summary>A lock that lets those who wait in as they came, so that work in many turns can't keep others out between them.</summary>
+    sealed class InOrder
+    {
+        readonly object gate = new();
+        long next, serving;
+
+        public void Enter()
+        {
+            lock (gate)
+            {
+                var mine = next++;
+                while (mine != serving)
+                    Monitor.Wait(gate);
+            }
+        }
+
+        public void Exit()
+        {
+            lock (gate)
+            {
+                serving++;
+                Monitor.PulseAll(gate);
+            }
+        }
     }
 }

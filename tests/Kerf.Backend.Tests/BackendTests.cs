@@ -123,6 +123,22 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(["thousandth".Length, 4000], server.Query($"SELECT fields FROM reports ORDER BY id").Select(report => report.Length));
     }
 
+    /// <summary>The heap's cap met while a form comes: the request is answered as busy, and the next is served.</summary>
+    [Fact]
+    public async Task ARequestThatMeetsTheHeapsCapIsAnsweredAsBusy()
+    {
+        using var body = new OutOfMemory("Message=a&DeviceId=b");
+
+        Assert.Equal(new Reply("The server is busy. Try again in a while.", HttpStatusCode.ServiceUnavailable), await server.Post("message.php", body));
+        Assert.Equal(HttpStatusCode.OK, (await server.Post("message.php", ("Message", "a"), ("DeviceId", "b"))).Status);
+    }
+
+    sealed class OutOfMemory(string body) : MemoryStream(Encoding.ASCII.GetBytes(body))
+    {
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            Position == 0 ? base.ReadAsync(buffer[..4], cancellationToken) : throw new OutOfMemoryException();
+    }
+
     sealed class ByteAtATime(string body) : MemoryStream(Encoding.ASCII.GetBytes(body))
     {
         public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>

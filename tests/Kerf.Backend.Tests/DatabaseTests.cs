@@ -34,4 +34,27 @@ public sealed class DatabaseTests : IDisposable
 
         Assert.Empty(database.Atomically(() => database.Query($"SELECT text FROM texts WHERE text = {"ab"}", row => row.GetString(0))));
     }
+
+    /// <summary>
+    /// What the turns write is copied from the log into the file beside them; and only a turn that is told so commits without
+    /// waiting for the disk, and the next one waits again.
+    /// </summary>
+    [Fact]
+    public async Task TheTurnsLogIsCopiedIntoTheFileAndOnlyTheTurnsToldSoLeaveTheDiskUnwaitedFor()
+    {
+        var file = Path.Combine(folder.Path, "turns.db");
+        var writer = new Database(file, ["CREATE TABLE IF NOT EXISTS texts (text TEXT NOT NULL)"]) { LogCopiedBeside = true };
+        using var turns = new Turns(writer, () => new Database(file, []) { OnlyReads = true }, failure => Assert.Fail(failure.Message));
+        long Synchronous() => writer.Query($"PRAGMA synchronous", row => row.GetInt64(0))[0];
+
+        Assert.Equal(2, turns.Take(Synchronous));
+        Assert.Equal(1, turns.TakeUnsynced(() => Synchronous() + writer.Execute($"INSERT INTO texts VALUES ({new string('t', 1 << 20)})") - 1));
+        Assert.Equal(2, turns.Take(Synchronous));
+
+        for (var waited = 0; new FileInfo(file).Length < 1 << 20; waited += 50)
+        {
+            Assert.True(waited < 10_000, "What was written stayed in the log.");
+            await Task.Delay(50);
+        }
+    }
 }

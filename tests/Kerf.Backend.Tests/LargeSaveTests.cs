@@ -1,6 +1,8 @@
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
+using Kerf.Backend.Scripts;
+using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend.Tests;
 
@@ -52,4 +54,99 @@ public sealed class LargeSaveTests : IDisposable
 
         static string Body(Dictionary<string, string> fields) => string.Join('&', fields.Select(pair => $"{pair.Key}={pair.Value}"));
     }
+
+    /// <summary>
+    /// A large game is written in pieces: whatever falls on their edges, such as a character that takes two, comes back as it
+    /// went, and the pieces of a copy that is replaced, by a large or a small one, are let go.
+    /// </summary>
+    [Fact]
+    public async Task ALargeGameComesBackWholeAndLeavesNothingBehind()
+    {
+        const int Piece = SaveScript.PieceLength;
+        var id = await Register();
+        string[] games =
+        [
+            new string('a', Piece - 1) + "\U0001F332" + "\0\"\\\u0001\u00e9<" + new string('b', Piece) + "end",
+            new string('c', Piece + 1),
+            "c2F3ZHVzdA==",
+            new string('\0', 3 * Piece) + "\u9752",
+            new string('d', Piece),
+        ];
+
+        foreach (var (second, game) in games.Index())
+        {
+            Assert.Equal("""{"ResponseCode":"0"}""", (await Upload(id, game, second)).Text);
+            var (status, text) = await server.Post("user.php", ("Method", "3"), ("Facebook", id));
+            Assert.Equal(HttpStatusCode.OK, status);
+            Assert.True(game == (string)JsonNode.Parse(text)!["SavedData"]!, $"Game {second} came back otherwise.");
+            Assert.Equal([$"{(game.Length > Piece ? Math.Ceiling(game.Length / (double)Piece) : 0)}"], server.Query($"SELECT CAST(count(*) AS TEXT) FROM save_pieces"));
+        }
+    }
+
+    /// <summary>A large copy that is older than the one kept, or whose writing fails halfway, leaves the kept one as it was.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ALargeCopyThatIsNotKeptChangesNothing(bool failing)
+    {
+        var id = await Register();
+        var kept = new string('k', 2 * SaveScript.PieceLength + 7);
+        await Upload(id, kept, 30);
+
+        if (failing)
+            server.FailingCommit(after: 1);
+
+        var (status, text) = await Upload(id, new string('n', 3 * SaveScript.PieceLength), failing ? 40 : 20);
+        Assert.Equal(failing ? (HttpStatusCode.InternalServerError, "The server failed.") : (HttpStatusCode.OK, """{"ResponseCode":"4"}"""), (status, text));
+        Assert.Equal(kept, (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!);
+        Assert.Equal(["3"], server.Query($"SELECT CAST(count(*) AS TEXT) FROM save_pieces"));
+    }
+
+    /// <summary>An older server's table gains its new column, and the pieces that an upload broken off by a kill left go.</summary>
+    [Fact]
+    public async Task WhatAnOlderOrKilledServerLeftIsMendedWhenOpened()
+    {
+        using var older = new TestServer(folder =>
+        {
+            using var file = new SqliteConnection($"Data Source={Path.Combine(folder, "server.db")};Pooling=False");
+            file.Open();
+            using var make = new SqliteCommand("""
+                CREATE TABLE saves (
+                    account TEXT PRIMARY KEY, guid TEXT NOT NULL, level INTEGER NOT NULL, xp INTEGER NOT NULL, silver INTEGER NOT NULL,
+                    gold INTEGER NOT NULL, last_save TEXT NOT NULL, actual_date TEXT NOT NULL, auto_save INTEGER NOT NULL,
+                    settings TEXT NOT NULL, compression TEXT NOT NULL, saved_data TEXT NOT NULL);
+                INSERT INTO saves VALUES ('ann', '', 7, 40, 9, 5, '2024-03-03 09:05:07.042', '2024-03-03 09:00:00', 1, '{}', '1', 'b2xk');
+                CREATE TABLE save_pieces (upload INTEGER NOT NULL, at INTEGER NOT NULL, text TEXT NOT NULL, PRIMARY KEY (upload, at));
+                INSERT INTO save_pieces VALUES (1, 0, 'left'), (1, 1, 'over');
+                """, file);
+            make.ExecuteNonQuery();
+        });
+
+        await older.Post("user.php", ("Method", "2"), ("Facebook", "ann"));
+        Assert.Equal(["b2xk"], older.Query($"SELECT saved_data FROM saves WHERE pieces IS NULL"));
+        Assert.Empty(older.Query($"SELECT text FROM save_pieces"));
+    }
+
+    /// <summary>Large copies of several accounts, written at once, take turns piece by piece, and each comes back as its own.</summary>
+    [Fact]
+    public async Task LargeCopiesWrittenAtOnceKeepApart()
+    {
+        var ids = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Register($"mill{i}@mill.org")));
+        var games = ids.Select((_, i) => string.Concat(Enumerable.Repeat($"{i}{new string('w', 1000)}", 3 * SaveScript.PieceLength / 1000))).ToArray();
+
+        var answers = await Task.WhenAll(ids.Select((id, i) => Upload(id, games[i], 10)));
+
+        Assert.All(answers, answer => Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), answer));
+        foreach (var (id, game) in ids.Zip(games))
+            Assert.True(game == (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!);
+        Assert.Equal(["4"], server.Query($"SELECT CAST(count(DISTINCT upload) AS TEXT) FROM save_pieces"));
+    }
+
+    async Task<string> Register(string email = "ann@mill.org") => (string)JsonNode.Parse((await server.Post(
+        "cloud.php", ("Method", "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
+
+    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, int second) => server.Post("user.php",
+        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "9"), ("Currency2", "5"),
+        ("LastSave", $"2024-03-03 09:05:{second:00}.042"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
+        ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
 }

@@ -57,6 +57,13 @@ public sealed class TestServer : IDisposable
         return new Undo(() => raw.sqlite3_commit_hook(connection, null, null));
     }
 
+    /// <summary>Makes one commit of the backend fail, the one after this many more, so that it keeps nothing of that turn.</summary>
+    public void FailingCommit(int after)
+    {
+        var commits = 0;
+        raw.sqlite3_commit_hook(backend.Database.Connection.Handle!, _ => commits++ == after ? 1 : 0, null);
+    }
+
     /// <summary>The first column of every row, as the operator would read it.</summary>
     public List<string> Query(FormattableString statement)
     {

@@ -21,7 +21,7 @@ static class CrowdedServer
     /// <summary>The slowest that an honest player's save may take beside the strangers.</summary>
     static readonly TimeSpan SlowestSave = TimeSpan.FromSeconds(1);
 
-    /// <summary>In milliseconds: the slowest that 99 in a hundred small reads may take beside the large saves, on a busy machine.</summary>
+    /// <summary>In milliseconds: the slowest that 99 in a hundred small requests may take beside the large saves, on a busy machine.</summary>
     const double SlowestSmall = 50;
 
     public static async Task<int> Play(Action<bool, string> expect, RealServer server, ServerClient home)
@@ -91,22 +91,22 @@ static class CrowdedServer
         var (game, stamp) = (new string('x', LargestSave - 1000), Encoding.ASCII.GetBytes(Encoded(LastSave(0))));
         using var before = new CancellationTokenSource(Settling);
         using var stop = new CancellationTokenSource(Settling + Looping);
-        var (idle, _, _) = await Small(other, small, before.Token);
+        var (idleReads, idleWrites, _) = await Small(other, small, before.Token);
         var loops = StartLoops();
         var (reads, writes, failed) = await Small(other, small, stop.Token);
         var ended = await Task.WhenAll(loops);
         var alive = (await home.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"))).Status == HttpStatusCode.OK;
         var all = reads.Concat(writes).ToList();
+        var idle = idleReads.Concat(idleWrites).ToList();
         var idleP99 = MixedLoad.Percentile(idle, 0.99);
         Console.WriteLine(FormattableString.Invariant(
-            $"  {Loops} loops of {LargestSave >> 20} MiB saves: {ended.Sum(loop => loop.Done)} uploads and downloads, {ended.Sum(loop => loop.Busy)} busy; another sender's small requests p50 {MixedLoad.Percentile(all, 0.5):0.0} ms, p99 {MixedLoad.Percentile(all, 0.99):0.0} ms, max {all.DefaultIfEmpty().Max():0.0} ms (reads p99 {MixedLoad.Percentile(reads, 0.99):0.0}, writes p99 {MixedLoad.Percentile(writes, 0.99):0.0}; reads p99 {idleP99:0.0} ms before the loops)"));
+            $"  {Loops} loops of {LargestSave >> 20} MiB saves: {ended.Sum(loop => loop.Done)} uploads and downloads, {ended.Sum(loop => loop.Busy)} busy; another sender's small requests p50 {MixedLoad.Percentile(all, 0.5):0.0} ms, p99 {MixedLoad.Percentile(all, 0.99):0.0} ms, max {all.DefaultIfEmpty().Max():0.0} ms (reads p99 {MixedLoad.Percentile(reads, 0.99):0.0}, writes p99 {MixedLoad.Percentile(writes, 0.99):0.0}; p99 {idleP99:0.0} ms before the loops); the database's log {LogSize(server):0.0} MiB"));
         expect(alive, "The server died under the large saves.");
         expect(failed == 0, $"{failed} small requests failed beside the large saves.");
 
-        // A small write waits for the database's own writing of a large game, which is told but not bounded. What a busy machine
-        // adds to every request is measured before the loops and allowed for.
-        expect(MixedLoad.Percentile(reads, 0.99) < SlowestSmall + idleP99,
-            $"Beside the large saves, small reads took {MixedLoad.Percentile(reads, 0.99):0} ms at p99, and {idleP99:0} ms before.");
+        // What a busy machine adds to every request is measured before the loops and allowed for.
+        expect(MixedLoad.Percentile(all, 0.99) < SlowestSmall + idleP99,
+            $"Beside the large saves, small requests took {MixedLoad.Percentile(all, 0.99):0} ms at p99, and {idleP99:0} ms before.");
         return idle.Count + all.Count + 2 * ended.Sum(loop => loop.Done + loop.Busy);
 
         Task<(int Done, int Busy)>[] StartLoops() => [.. Enumerable.Range(0, Loops).Select(i => Task.Run(async () =>
@@ -145,6 +145,13 @@ static class CrowdedServer
         }
 
         return (reads, writes, failed);
+    }
+
+    /// <summary>In MiB: how large the database's write-ahead log has grown.</summary>
+    static double LogSize(RealServer server)
+    {
+        var log = new FileInfo(Path.Combine(server.DataFolder, "server.db-wal"));
+        return log.Exists ? log.Length / (double)(1 << 20) : 0;
     }
 
     /// <summary>Reads the reply a piece at a time and forgets it.</summary>

@@ -287,7 +287,11 @@ static class HostileClient
         (string Query, string Fault)[] wholes =
         [
             ("SELECT COUNT(*) FROM accounts WHERE length(id) <> 32 OR length(salt) <> 16 OR length(hash) <> 32", "An account is not whole."),
-            ("SELECT COUNT(*) FROM saves WHERE saved_data = '' OR account NOT IN (SELECT id FROM accounts)", "A save is not whole."),
+            ("""
+                SELECT COUNT(*) FROM saves WHERE account NOT IN (SELECT id FROM accounts) OR CASE WHEN pieces IS NULL THEN saved_data = ''
+                    ELSE (SELECT count(*) = 0 OR count(*) <> max(at) + 1 FROM save_pieces WHERE upload = pieces) END
+                """, "A save is not whole."),
+            ("SELECT COUNT(*) FROM save_pieces WHERE upload NOT IN (SELECT pieces FROM saves WHERE pieces IS NOT NULL)", "Pieces of a save were left behind."),
             ("SELECT COUNT(*) FROM players WHERE name = '' OR efficiency IS NULL OR overall IS NULL", "A score is not whole."),
         ];
         foreach (var (query, fault) in wholes)
