@@ -174,7 +174,7 @@ public sealed class Turns : IDisposable
     /// </summary>
     async Task CopyTheLog()
     {
-        using var copier = openReader();
+        Database? copier = null;
         try
         {
             while (true)
@@ -183,22 +183,29 @@ public sealed class Turns : IDisposable
                 await Task.Delay(Gathering, closing.Token);
                 try
                 {
+                    copier ??= openReader();
                     using var copy = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", copier.Connection);
                     copy.ExecuteNonQuery();
                 }
-                catch (SqliteException failure) when (!Faults.IsForeseen(failure))
+                catch (Exception failure) when (failure is not OperationCanceledException)
                 {
-                    onFailure(failure);
-                }
-                catch (SqliteException)
-                {
-                    // What is left is copied by the next go, or when the server closes. Another process, such as the operator's,
-                    // may be copying it; a disk that is full or fails fails the writes too, which say so.
+                    // Whatever fails, this goes on, as nothing else copies the log, which would otherwise grow for as long as the
+                    // server runs; what is left is copied by the next go, on a connection of its own. Another process, such as
+                    // the operator's, may be copying it; a disk that is full or fails fails the writes too, which say so; and
+                    // the heap's cap met is met by requests too, which are answered as busy.
+                    (copier, var failed) = (null, copier);
+                    failed?.Dispose();
+                    if (!Faults.IsForeseen(failure) && failure is not OutOfMemoryException)
+                        onFailure(failure);
                 }
             }
         }
         catch (OperationCanceledException)
         {
+        }
+        finally
+        {
+            copier?.Dispose();
         }
     }
 

@@ -36,15 +36,22 @@ public sealed class DatabaseTests : IDisposable
     }
 
     /// <summary>
-    /// What the turns write is copied from the log into the file beside them; and only a turn that is told so commits without
-    /// waiting for the disk, and the next one waits again.
+    /// What the turns write is copied from the log into the file beside them, even after the copying has once failed; and only
+    /// a turn that is told so commits without waiting for the disk, and the next one waits again.
     /// </summary>
-    [Fact]
-    public async Task TheTurnsLogIsCopiedIntoTheFileAndOnlyTheTurnsToldSoLeaveTheDiskUnwaitedFor()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheTurnsLogIsCopiedIntoTheFileAndOnlyTheTurnsToldSoLeaveTheDiskUnwaitedFor(bool firstCopyFails)
     {
-        var file = Path.Combine(folder.Path, "turns.db");
+        var (file, failures) = (Path.Combine(folder.Path, "turns.db"), new List<Exception>());
         var writer = new Database(file, ["CREATE TABLE IF NOT EXISTS texts (text TEXT NOT NULL)"]) { LogCopiedBeside = true };
-        using var turns = new Turns(writer, () => new Database(file, []) { OnlyReads = true }, failure => Assert.Fail(failure.Message));
+        var opened = 0;
+        using var turns = new Turns(writer, () => firstCopyFails && opened++ == 0
+            ? throw new InvalidOperationException("The copy failed.")
+            : new Database(file, []) { OnlyReads = true }, failures.Add);
+        if (firstCopyFails)
+            turns.Take(() => writer.Execute($"INSERT INTO texts VALUES ('first')"));
         long Synchronous() => writer.Query($"PRAGMA synchronous", row => row.GetInt64(0))[0];
 
         Assert.Equal(2, turns.Take(Synchronous));
@@ -56,5 +63,7 @@ public sealed class DatabaseTests : IDisposable
             Assert.True(waited < 10_000, "What was written stayed in the log.");
             await Task.Delay(50);
         }
+
+        Assert.Equal(firstCopyFails ? ["The copy failed."] : [], failures.Select(failure => failure.Message));
     }
 }
