@@ -18,6 +18,9 @@ public sealed class Turns : IDisposable
     /// <summary>How long the copying of the log waits after a write for more to come, so that it copies them together.</summary>
     static readonly TimeSpan Gathering = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>How long the copying of the log waits after it failed before it tries again.</summary>
+    static readonly TimeSpan Retry = TimeSpan.FromSeconds(1);
+
     readonly InOrder oneAtATime = new();
     readonly Database database;
     readonly Func<Database> openReader;
@@ -197,6 +200,10 @@ public sealed class Turns : IDisposable
                     failed?.Dispose();
                     if (!Faults.IsForeseen(failure) && failure is not OutOfMemoryException)
                         onFailure(failure);
+
+                    // Tried again a while after, whether or not more is written meanwhile.
+                    await Task.Delay(Retry, closing.Token);
+                    Wrote();
                 }
             }
         }
