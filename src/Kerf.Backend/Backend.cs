@@ -65,9 +65,20 @@ public sealed class Backend : IDisposable
                 Sender = posted.Sender,
                 HoldReply = bytes => lease.Cover(forForm + bytes),
             };
-            var text = await Serve(script, request, cancel);
-            request.HoldReply(Held.ForReply(text.Length));
-            return new Reply(text) { Lease = Interlocked.Exchange(ref lease, null) };
+            var reply = await Serve(script, request, cancel);
+            try
+            {
+                if (reply.Made is { } text)
+                    request.HoldReply(Held.ForReply(text.Length));
+            }
+            catch
+            {
+                reply.Dispose();
+                throw;
+            }
+
+            reply.Lease = Interlocked.Exchange(ref lease, null);
+            return reply;
         }
         catch (RefusedException refusal)
         {
@@ -89,11 +100,11 @@ public sealed class Backend : IDisposable
 
     public void Dispose() => turns.Dispose();
 
-    async Task<string> Serve(Script script, Request request, CancellationToken cancel)
+    async Task<Reply> Serve(Script script, Request request, CancellationToken cancel)
     {
         try
         {
-            return await script.Serve(request, turns, cancel);
+            return await script.Respond(request, turns, cancel);
         }
         catch (Exception failure) when (failure is not (RefusedException or OperationCanceledException or OutOfMemoryException))
         {
@@ -111,12 +122,4 @@ public sealed record Posted(string Method, string Path, string? ContentType, Str
 
     /// <summary>The address that the request came from, or "" in the game's own process.</summary>
     public string Sender { get; init; } = "";
-}
-
-/// <summary>Always UTF-8 plain text. Disposing of it, once it has been sent, gives back the memory that the server held for it.</summary>
-public sealed record Reply(string Text, HttpStatusCode Status = HttpStatusCode.OK) : IDisposable
-{
-    internal Allowance.Lease? Lease { get; init; }
-
-    public void Dispose() => Lease?.Dispose();
 }

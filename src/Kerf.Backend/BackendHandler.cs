@@ -15,6 +15,6 @@ public sealed class BackendHandler(Backend backend, Func<Uri, bool> serves)
         var contentType = request.Content?.Headers.ContentType?.ToString();
         var posted = new Posted(request.Method.Method, address.AbsolutePath, contentType, body) { Length = request.Content?.Headers.ContentLength };
         using var reply = await backend.Answer(posted, cancellationToken);
-        return new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Text) };
+        return new HttpResponseMessage(reply.Status) { Content = new StringContent(await reply.Read(cancellationToken)) };
     }
 }

@@ -32,6 +32,9 @@ public abstract class Script
     internal virtual Task<string> Serve(Request request, Turns turns, CancellationToken cancel) =>
         Task.FromResult(turns.Take(() => Answer(request)));
 
+    /// <summary>The reply to a request whose form has come: by default the text that <see cref="Serve"/> answers, made whole.</summary>
+    internal virtual async Task<Reply> Respond(Request request, Turns turns, CancellationToken cancel) => new(await Serve(request, turns, cancel));
+
     internal static IEnumerable<Script> All() => typeof(Script).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract)
         .Select(type => (Script)Activator.CreateInstance(type)!);

@@ -67,7 +67,24 @@ app.Run(async context =>
     }
 
     using (reply)
-        await Results.Text(reply.Text, "text/plain; charset=utf-8", statusCode: (int)reply.Status).ExecuteAsync(context);
+    {
+        var response = context.Response;
+        (response.StatusCode, response.ContentType, response.ContentLength) = ((int)reply.Status, "text/plain; charset=utf-8", reply.Length);
+        try
+        {
+            await reply.WriteTo(response.Body, context.RequestAborted);
+            await response.CompleteAsync();
+        }
+        catch (Exception broken)
+        {
+            // The client went away, or a reply written as it goes failed partway. It is broken off, so that the client can't
+            // take what came for the whole. A failure of the server's was reported where it happened.
+            if (!context.RequestAborted.IsCancellationRequested && broken is not (RefusedException or OperationCanceledException or IOException or OutOfMemoryException))
+                Log(app.Logger, broken);
+
+            context.Abort();
+        }
+    }
 });
 if (await Refusal.Try(app.StartAsync) is { } cantListen)
     return Refusal.Say($"can't listen on {urls}: {cantListen}");

@@ -42,7 +42,7 @@ public sealed class BackendTests : IDisposable
     {
         using var body = new EndlessForm("Message=a&DeviceId=b&Message=");
 
-        Assert.Equal(new Reply("The form is too large.", HttpStatusCode.RequestEntityTooLarge), await server.Post("message.php", body, 100 << 20));
+        Assert.Equal((HttpStatusCode.RequestEntityTooLarge, "The form is too large."), await server.Post("message.php", body, 100 << 20));
         Assert.Equal(0, body.Position);
     }
 
@@ -129,7 +129,7 @@ public sealed class BackendTests : IDisposable
     {
         using var body = new OutOfMemory("Message=a&DeviceId=b");
 
-        Assert.Equal(new Reply("The server is busy. Try again in a while.", HttpStatusCode.ServiceUnavailable), await server.Post("message.php", body));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "The server is busy. Try again in a while."), await server.Post("message.php", body));
         Assert.Equal(HttpStatusCode.OK, (await server.Post("message.php", ("Message", "a"), ("DeviceId", "b"))).Status);
     }
 

@@ -142,6 +142,72 @@ public sealed class LargeSaveTests : IDisposable
         Assert.Equal(["4"], server.Query($"SELECT CAST(count(DISTINCT upload) AS TEXT) FROM save_pieces"));
     }
 
+    /// <summary>
+    /// A download under way keeps the copy that it began with, as it was kept, though later copies, large and small, are kept
+    /// meanwhile; once it has been taken, or dropped untaken, nothing of that copy is left.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ADownloadUnderWayKeepsTheCopyItBeganWith(bool taken)
+    {
+        var id = await Register();
+        var (first, second) = (Game('a', 3), Game('b', 2));
+        await Upload(id, first, 1);
+        var downloads = new[] { await Download(id), await Download(id) };
+
+        await Upload(id, second, 2);
+        await Upload(id, "c21hbGw=", 3);
+        var later = await Download(id);
+
+        foreach (var download in downloads)
+        {
+            if (taken)
+                Assert.Equal((first, "2024-03-03 09:05:01.042"), Copy(await download.Read()));
+
+            download.Dispose();
+        }
+
+        Assert.Equal(("c21hbGw=", "2024-03-03 09:05:03.042"), Copy(await later.Read()));
+        later.Dispose();
+        Assert.Empty(server.Query($"SELECT text FROM save_pieces"));
+
+        static (string Game, string LastSave) Copy(string reply) =>
+            JsonNode.Parse(reply) is { } copy ? ((string)copy["SavedData"]!, (string)copy["LastSave"]!) : default;
+    }
+
+    /// <summary>
+    /// A download not yet taken holds a piece of the game, not the whole: another account's large copy still downloads beside
+    /// as many as an account may have under way, and one more of that account is answered as busy until one of them ends.
+    /// </summary>
+    [Fact]
+    public async Task DownloadsUnderWayHoldAPieceEachAndAreBoundedByAccount()
+    {
+        var (slow, other) = (await Register("slow@mill.org"), await Register("other@mill.org"));
+        var game = Game('s', 60);
+        await Upload(slow, game, 1);
+        await Upload(other, Game('o', 55), 1);
+        var underWay = new List<Reply>();
+        for (var i = 0; i < 4; i++)
+            underWay.Add(await Download(slow));
+
+        var (status, copy) = await server.Post("user.php", ("Method", "3"), ("Facebook", other));
+        using (var refused = await Download(slow))
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.Status);
+        underWay[0].Dispose();
+        using var next = await Download(slow);
+
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Equal(Game('o', 55), (string)JsonNode.Parse(copy)!["SavedData"]!);
+        Assert.Equal(game, (string)JsonNode.Parse(await next.Read())!["SavedData"]!);
+        underWay.ForEach(download => download.Dispose());
+    }
+
+    /// <summary>A game as long as this many pieces, and a little more.</summary>
+    static string Game(char filler, int pieces) => new string(filler, pieces * SaveScript.PieceLength + 17);
+
+    Task<Reply> Download(string id) => server.Begin("user.php", ("Method", "3"), ("Facebook", id));
+
     async Task<string> Register(string email = "ann@mill.org") => (string)JsonNode.Parse((await server.Post(
         "cloud.php", ("Method", "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
 

@@ -41,13 +41,23 @@ public sealed class TestServer : IDisposable
         string sender, string script, CancellationToken cancel, params (string Name, string Value)[] fields)
     {
         using var body = await new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsStreamAsync();
-        var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Sender = sender }, cancel);
-        return (reply.Status, reply.Text);
+        using var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Sender = sender }, cancel);
+        return (reply.Status, await reply.Read(cancel));
+    }
+
+    /// <summary>Posts straight to the backend, and answers the reply as it is before it is taken, to be disposed of.</summary>
+    public async Task<Reply> Begin(string script, params (string Name, string Value)[] fields)
+    {
+        using var body = await new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsStreamAsync();
+        return await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body));
     }
 
     /// <summary>Posts a body of any kind, straight to the backend.</summary>
-    public Task<Reply> Post(string script, Stream body, long? length = null) =>
-        backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Length = length });
+    public async Task<(HttpStatusCode Status, string Text)> Post(string script, Stream body, long? length = null)
+    {
+        using var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Length = length });
+        return (reply.Status, await reply.Read());
+    }
 
     /// <summary>Makes each commit of the backend fail, so that it keeps nothing, until disposed of.</summary>
     public IDisposable FailingCommits()

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Kerf.Desktop.Tests.RealWindow;
@@ -86,6 +88,85 @@ public sealed class ServerLoadTests : IDisposable
 
         Assert.All(saves, save => Assert.Equal((HttpStatusCode.OK, 1_000_000, (HttpStatusCode.OK, """{"ResponseCode":"0"}""")), save));
     }
+
+    /// <summary>
+    /// Strangers download their own large saves, as many at once as an account may, from addresses of their own, and take the
+    /// replies a thousand bytes a second: an honest player's large download still comes whole, and soon.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public async Task SlowReadersLeaveRoomForHonestDownloads(int strangers)
+    {
+        var honest = await Register("ann@mill.test");
+        var game = new string('h', 7 << 20);
+        await Upload(honest, game);
+        var accounts = new List<string>();
+        for (var i = 0; i < strangers; i++)
+        {
+            accounts.Add(await Register($"slow{i}@mill.test"));
+            await Upload(accounts[^1], new string('s', (8 << 20) - 1000));
+        }
+
+        using var stop = new CancellationTokenSource();
+        var reading = accounts.SelectMany((id, i) => Enumerable.Range(1, 4).Select(reader => SlowReader.Read(address, $"127.0.6.{4 * i + reader}", id, stop.Token))).ToArray();
+
+        // By then each has been answered, and takes the reply slowly.
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        var downloads = new List<(HttpStatusCode Status, bool Whole, bool Soon)>();
+        for (var i = 0; i < 3; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var (status, copy) = await Post("user.php", ("Method", "3"), ("Facebook", honest));
+            downloads.Add((status, status == HttpStatusCode.OK && game == (string?)JsonNode.Parse(copy)!["SavedData"], Stopwatch.GetElapsedTime(start) < Patience));
+        }
+
+        stop.Cancel();
+        await Task.WhenAll(reading);
+
+        Assert.All(downloads, download => Assert.Equal((HttpStatusCode.OK, true, true), download));
+    }
+
+    /// <summary>
+    /// A download that fails partway, here as the operator deletes what it sends, is broken off, so that no client can take what
+    /// came for the whole copy; the failure is logged.
+    /// </summary>
+    [Fact]
+    public async Task ADownloadThatFailsPartwayIsBrokenOff()
+    {
+        var id = await Register("ann@mill.test");
+        await Upload(id, new string('x', (8 << 20) - 1000));
+        using var taking = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        }) { BaseAddress = address };
+        using var request = new HttpRequestMessage(HttpMethod.Post, "user.php")
+        {
+            Content = new FormUrlEncodedContent([new("Method", "3"), new("Facebook", id)]),
+        };
+        using var reply = await taking.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+        using var body = await reply.Content.ReadAsStreamAsync();
+        await body.ReadExactlyAsync(new byte[4096]);
+
+        using (var operatorsTool = new SqliteConnection($"Data Source={Path.Combine(data.Path, "server.db")};Pooling=False"))
+        {
+            operatorsTool.Open();
+            new SqliteCommand("DELETE FROM save_pieces", operatorsTool).ExecuteNonQuery();
+        }
+
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+        await Assert.ThrowsAnyAsync<IOException>(() => body.CopyToAsync(Stream.Null));
+        server.WaitFor("A script failed");
+    }
+
+    async Task<string> Register(string email) =>
+        (string)JsonNode.Parse((await Post("cloud.php", ("Method", "1"), ("Email", email), ("Password", Digest))).Text)!["CloudId"]!;
 
     async Task<(HttpStatusCode Status, string Text)> Post(string script, params (string Name, string Value)[] fields)
     {

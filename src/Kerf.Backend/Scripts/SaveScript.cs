@@ -20,11 +20,24 @@ sealed class SaveScript : Script
     /// <summary>What goes before the game and its compression in a download.</summary>
     const string GameName = ",\"SavedData\":", CompressionName = ",\"Compression\":";
 
-    /// <summary>What a JSON string can't hold as it is.</summary>
-    static readonly SearchValues<char> Escaped = SearchValues.Create(
-        "\"\\" + string.Concat(Enumerable.Range(0, ' ').Select(control => (char)control)));
+    /// <summary>
+    /// How many downloads of one account's large copy may be under way at once. Each keeps the copy that it began with until it
+    /// has been sent, even if a later one is kept meanwhile; without a bound, a client that reads slowly could keep any number.
+    /// </summary>
+    const int MostDownloadsAtOnce = 4;
 
-    const string HexDigits = "0123456789abcdef";
+    /// <summary>How many times a download looks again for the copy kept, when a later one was kept as it began.</summary>
+    const int LooksForTheCopy = 3;
+
+    /// <summary>The pieces that downloads under way are sending, each with how many send it, and the downloads of each account.</summary>
+    readonly Dictionary<long, int> sending = [];
+    readonly Dictionary<string, int> downloading = [];
+
+    /// <summary>Pieces no longer named, to be deleted once the downloads that send them have ended.</summary>
+    readonly HashSet<long> forgotten = [];
+
+    /// <summary>The last number given to a large copy's pieces. A number is never given twice while the server runs.</summary>
+    long lastPieces;
 
     public override string Name => "user.php";
 
@@ -55,22 +68,25 @@ sealed class SaveScript : Script
         return Task.FromResult(method switch
         {
             Upload => Uploaded(request, turns),
-            Download => Downloaded(request, turns.Read(reader => Authorise(reader, account) ? ReadCopy(request with { Database = reader }, account) : null)),
             Summary or GetField => turns.Read(reader => Answer(request with { Database = reader })),
             _ => turns.Take(() => Answer(request)),
         });
     }
 
-    /// <summary>Answers every method but the upload, which <see cref="Serve"/> writes in turns of its own.</summary>
+    /// <summary>A download is written as it goes out, from the copy's pieces one at a time.</summary>
+    internal override async Task<Reply> Respond(Request request, Turns turns, CancellationToken cancel) =>
+        request.Form.Number("Method") == Download ? Downloaded(request, turns) : new(await Serve(request, turns, cancel));
+
+    /// <summary>
+    /// Answers every method but the upload, which <see cref="Serve"/> writes in turns of its own, and the download, which
+    /// <see cref="Respond"/> writes as it goes.
+    /// </summary>
     public override string Answer(Request request)
     {
         var (form, database, account) = (request.Form, request.Database, request.Form.Text(AccountField));
         Authorise(database, account);
 
         var method = form.Number("Method");
-        if (method == Download)
-            return Downloaded(request, ReadCopy(request, account));
-
         var answer = method switch
         {
             Summary => Read(database, account),
@@ -97,7 +113,7 @@ sealed class SaveScript : Script
     /// Keeps a copy, and then lets go of the pieces of the one that it replaced. A large copy is written a piece at a time, each
     /// in a turn of its own, and is kept by the last turn, which names its pieces in the account's row.
     /// </summary>
-    static string Uploaded(Request request, Turns turns)
+    string Uploaded(Request request, Turns turns)
     {
         var (form, account) = (request.Form, request.Form.Text(AccountField));
         Check(form);
@@ -111,7 +127,7 @@ sealed class SaveScript : Script
         return Reply(code, []);
     }
 
-    static (string Code, long? Replaced) StoreInPieces(Turns turns, string account, Form form)
+    (string Code, long? Replaced) StoreInPieces(Turns turns, string account, Form form)
     {
         // Nothing of a copy that would not be kept is written.
         if (turns.Read(reader => Authorise(reader, account) && IsOlderThanKept(reader, account, form)))
@@ -126,7 +142,11 @@ sealed class SaveScript : Script
                 {
                     var database = turns.Database;
                     if (at == 0)
-                        upload = database.Query($"SELECT max(coalesce((SELECT max(upload) FROM save_pieces), 0), coalesce((SELECT max(pieces) FROM saves), 0)) + 1", row => row.GetInt64(0))[0];
+                    {
+                        // A number that was given and let go is not given again: a download may still be sending its pieces.
+                        var next = database.Query($"SELECT max(coalesce((SELECT max(upload) FROM save_pieces), 0), coalesce((SELECT max(pieces) FROM saves), 0)) + 1", row => row.GetInt64(0))[0];
+                        upload = lastPieces = Math.Max(next, lastPieces + 1);
+                    }
 
                     return database.Execute($"INSERT INTO save_pieces VALUES ({upload}, {at}, {piece})");
                 });
@@ -144,8 +164,25 @@ sealed class SaveScript : Script
         }
     }
 
+    /// <summary>
+    /// Lets go of pieces that no row names, or that a row names no more: at once, or once the downloads that send them have ended.
+    /// </summary>
+    void Forget(Turns turns, long pieces)
+    {
+        lock (sending)
+        {
+            if (sending.ContainsKey(pieces))
+            {
+                forgotten.Add(pieces);
+                return;
+            }
+        }
+
+        Delete(turns, pieces);
+    }
+
     /// <summary>Deletes pieces one at a time, as they were written. Any left when the server fails go when it next starts.</summary>
-    static void Forget(Turns turns, long upload)
+    static void Delete(Turns turns, long upload)
     {
         try
         {
@@ -206,7 +243,7 @@ sealed class SaveScript : Script
         var copy = Copy(
             form.Text("Guid"), form.Number("Level"), form.Number("Xp"), form.Number("Currency1"), form.Number("Currency2"),
             form.Text("LastSave"), form.Text("ActualDate"), form.Text("AutoSave") == "1", form.Text("Settings"));
-        if (ForDownload(Reply(Ok, copy), [game], form.Text("Compression")) > Held.Most)
+        if (ForDownload(Reply(Ok, copy), Math.Min(game.Length, PieceLength)) > Held.Most)
             throw Form.TooLarge;
     }
 
@@ -261,118 +298,136 @@ sealed class SaveScript : Script
         };
 
     /// <summary>
-    /// The copy with its game, which may be large, or null when there is none. The memory for the game is held before it is read,
-    /// and the reading ends at once: each reading that has yet to end keeps others from seeing later writes.
+    /// The reply to a download, which holds the copy that was kept as it began until it has been sent: its head, and then its
+    /// game a piece at a time, each read as it is written.
     /// </summary>
-    static Kept? ReadCopy(Request request, string account)
+    Reply Downloaded(Request request, Turns turns)
+    {
+        var account = request.Form.Text(AccountField);
+        for (var look = 1; ; look++)
+        {
+            var copy = turns.Read(reader => Authorise(reader, account) ? Find(request with { Database = reader }, account) : null);
+            if (copy is null)
+                return new Reply(Reply(NoCopyYet, []));
+
+            if (copy.Pieces is not { } pieces)
+                return new Reply(new Sending(copy, turns, release: null));
+
+            Send(account, pieces);
+            var sent = false;
+            try
+            {
+                // Only now can its pieces not go: a later copy kept meanwhile has let go of them, and is looked for in its place.
+                if (turns.Read(reader => reader.Query($"SELECT 1 FROM saves WHERE account = {account} AND pieces = {pieces}", _ => true)) is [_])
+                {
+                    sent = true;
+                    return new Reply(new Sending(copy, turns, () => Sent(turns, account, pieces)));
+                }
+
+                if (look == LooksForTheCopy)
+                    throw Allowance.Busy;
+            }
+            finally
+            {
+                if (!sent)
+                    Sent(turns, account, pieces);
+            }
+        }
+    }
+
+    /// <summary>Keeps the pieces from going until <see cref="Sent"/>, or refuses the download when the account has too many under way.</summary>
+    void Send(string account, long pieces)
+    {
+        lock (sending)
+        {
+            if (downloading.GetValueOrDefault(account) >= MostDownloadsAtOnce)
+                throw Allowance.Busy;
+
+            downloading[account] = downloading.GetValueOrDefault(account) + 1;
+            sending[pieces] = sending.GetValueOrDefault(pieces) + 1;
+        }
+    }
+
+    /// <summary>A download has ended, sent or not: the pieces that it sent go if no row names them and no other download sends them.</summary>
+    void Sent(Turns turns, string account, long pieces)
+    {
+        lock (sending)
+        {
+            if (--downloading[account] == 0)
+                downloading.Remove(account);
+
+            if (--sending[pieces] > 0)
+                return;
+
+            sending.Remove(pieces);
+            if (!forgotten.Remove(pieces))
+                return;
+        }
+
+        Delete(turns, pieces);
+    }
+
+    /// <summary>
+    /// The copy as it is kept, or null when there is none, with its game if its row holds it. What the download will hold is
+    /// held before the game is read: the head, the longest piece that it reads at a time, and what it writes through.
+    /// </summary>
+    static Kept? Find(Request request, string account)
     {
         var database = request.Database;
         // Its bytes are no fewer than its characters, and are counted past a NUL, where length() stops.
         var found = database.Query($"""
-            SELECT pieces, CASE WHEN pieces IS NULL THEN octet_length(saved_data)
-                ELSE (SELECT coalesce(sum(octet_length(text)), 0) FROM save_pieces WHERE upload = pieces) END
+            SELECT pieces, compression, CASE WHEN pieces IS NULL THEN octet_length(saved_data)
+                    ELSE (SELECT coalesce(max(octet_length(text)), 0) FROM save_pieces WHERE upload = pieces) END,
+                (SELECT count(*) FROM save_pieces WHERE upload = pieces)
             FROM saves WHERE account = {account}
-            """, row => (Pieces: row.IsDBNull(0) ? (long?)null : row.GetInt64(0), Characters: row.GetInt64(1)));
-        if (found is not [var (pieces, characters)])
+            """, row => (Pieces: row.IsDBNull(0) ? (long?)null : row.GetInt64(0), Compression: row.GetString(1), Longest: row.GetInt64(2), Count: row.GetInt32(3)));
+        if (found is not [var (pieces, compression, longest, count)])
             return null;
 
-        request.HoldReply(Held.ForRead(characters));
         var head = Reply(Ok, Read(database, account)!);
-        var game = pieces is { } upload
-            ? database.Query($"SELECT text FROM save_pieces WHERE upload = {upload} ORDER BY at", row => row.GetString(0))
-            : database.Query($"SELECT saved_data FROM saves WHERE account = {account}", row => row.GetString(0));
-        return new Kept(head, game, database.Query($"SELECT compression FROM saves WHERE account = {account}", row => row.GetString(0))[0]);
+        request.HoldReply(ForDownload(head, longest));
+        var game = pieces is null ? database.Query($"SELECT saved_data FROM saves WHERE account = {account}", row => row.GetString(0))[0] : null;
+        return new Kept(head, pieces, count, game, compression);
+    }
+
+    /// <summary>What the download of a copy holds, in bytes, while it is written: the head, a piece of the game, and the writer.</summary>
+    static long ForDownload(string head, long longestPiece) => Held.ForReply(head.Length) + Held.ForRead(longestPiece) + ReplyWriter.Holds;
+
+    /// <summary>A download as it is written: the head without its closing brace, the game and the compression, and the brace.</summary>
+    sealed class Sending(Kept copy, Turns turns, Action? release) : Streamed
+    {
+        Action? release = release;
+
+        public override async Task Write(ReplyWriter writer)
+        {
+            await writer.Write(copy.Head[..^1]);
+            await writer.Write(GameName + "\"");
+            if (copy.Game is { } game)
+                await writer.WriteEscaped(game);
+
+            for (var at = 0; at < copy.Count; at++)
+                await writer.WriteEscaped(Piece(at));
+
+            await writer.Write("\"" + CompressionName + "\"");
+            await writer.WriteEscaped(copy.Compression);
+            await writer.Write("\"}");
+        }
+
+        public override void Dispose() => Interlocked.Exchange(ref release, null)?.Invoke();
+
+        string Piece(int at)
+        {
+            var pieces = copy.Pieces;
+            return turns.Read(reader => reader.Query($"SELECT text FROM save_pieces WHERE upload = {pieces} AND at = {at}", row => row.GetString(0)))
+                is [var piece]
+                ? piece
+                : throw turns.Failed(new InvalidDataException($"Piece {at} of the {copy.Count} pieces {pieces} of a copy being downloaded is missing."));
+        }
     }
 
     /// <summary>
-    /// The reply to a download, whose memory is held before it is made. It is written once, by hand, at its length, where a
-    /// JSON writer would take it through buffers of its own.
+    /// A copy as it was found for a download: the reply's head, which ends with a brace, and the pieces that name its game, or
+    /// the game itself when its row holds it.
     /// </summary>
-    static string Downloaded(Request request, Kept? copy)
-    {
-        if (copy is not var (head, game, compression))
-            return Reply(NoCopyYet, []);
-
-        request.HoldReply(ForDownload(head, game, compression));
-        return string.Create(DownloadLength(head, game, compression), copy, static (reply, parts) =>
-        {
-            parts.Head.AsSpan(0, parts.Head.Length - 1).CopyTo(reply);
-            var at = parts.Head.Length - 1;
-            at += Write(reply[at..], GameName);
-            at += WriteQuoted(reply[at..], parts.Game);
-            at += Write(reply[at..], CompressionName);
-            at += WriteQuoted(reply[at..], [parts.Compression]);
-            reply[at] = '}';
-        });
-    }
-
-    /// <summary>What the download of a copy holds, in bytes: the game as it is read, and the reply.</summary>
-    static long ForDownload(string head, IReadOnlyList<string> game, string compression) =>
-        Held.ForRead(game.Sum(piece => (long)piece.Length)) + Held.ForReply(DownloadLength(head, game, compression));
-
-    /// <summary>The head without its closing brace, the game and the compression, and the brace.</summary>
-    static int DownloadLength(string head, IReadOnlyList<string> game, string compression) => checked(
-        head.Length - 1 + GameName.Length + QuotedLength(game) + CompressionName.Length + QuotedLength([compression]) + 1);
-
-    /// <summary>
-    /// The pieces one after another, in quotes, with a backslash before each quote and backslash, and each control character
-    /// as six.
-    /// </summary>
-    static int QuotedLength(IReadOnlyList<string> pieces)
-    {
-        var length = 2;
-        foreach (var piece in pieces)
-        {
-            length = checked(length + piece.Length);
-            var rest = piece.AsSpan();
-            for (int at; (at = rest.IndexOfAny(Escaped)) >= 0; rest = rest[(at + 1)..])
-                length = checked(length + (rest[at] is '"' or '\\' ? 1 : 5));
-        }
-
-        return length;
-    }
-
-    static int Write(Span<char> into, string text)
-    {
-        text.CopyTo(into);
-        return text.Length;
-    }
-
-    static int WriteQuoted(Span<char> into, IReadOnlyList<string> pieces)
-    {
-        into[0] = '"';
-        var at = 1;
-        foreach (var piece in pieces)
-            at += WriteEscaped(into[at..], piece);
-
-        into[at] = '"';
-        return at + 1;
-    }
-
-    static int WriteEscaped(Span<char> into, string text)
-    {
-        var rest = text.AsSpan();
-        var at = 0;
-        for (int next; (next = rest.IndexOfAny(Escaped)) >= 0; rest = rest[(next + 1)..])
-        {
-            rest[..next].CopyTo(into[at..]);
-            at += next;
-            into[at++] = '\\';
-            if (rest[next] is '"' or '\\')
-            {
-                into[at++] = rest[next];
-                continue;
-            }
-
-            "u00".CopyTo(into[at..]);
-            (into[at + 3], into[at + 4]) = (HexDigits[rest[next] >> 4], HexDigits[rest[next] & 0xf]);
-            at += 5;
-        }
-
-        rest.CopyTo(into[at..]);
-        return at + rest.Length;
-    }
-
-    /// <summary>A copy as it was read for a download: the reply's head, which ends with a brace, and what goes after it.</summary>
-    sealed record Kept(string Head, IReadOnlyList<string> Game, string Compression);
+    sealed record Kept(string Head, long? Pieces, int Count, string? Game, string Compression);
 }

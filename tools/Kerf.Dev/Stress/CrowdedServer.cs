@@ -21,6 +21,12 @@ static class CrowdedServer
     /// <summary>The slowest that an honest player's save may take beside the strangers.</summary>
     static readonly TimeSpan SlowestSave = TimeSpan.FromSeconds(1);
 
+    /// <summary>The slowest that an honest player's download of a large game may take beside strangers who read slowly.</summary>
+    static readonly TimeSpan SlowestLargeDownload = TimeSpan.FromSeconds(2);
+
+    /// <summary>How many downloads of one account may be under way at once, as the server has it.</summary>
+    const int DownloadsAtOnce = 4;
+
     /// <summary>In milliseconds: the slowest that 99 in a hundred small requests may take beside the large saves, on a busy machine.</summary>
     const double SlowestSmall = 50;
 
@@ -29,6 +35,9 @@ static class CrowdedServer
         var sent = 0;
         foreach (var senders in (int[])[4, 40])
             sent += await TrickleBesideAPlayer(expect, server, senders);
+
+        foreach (var strangers in (int[])[1, 10])
+            sent += await ReadSlowlyBesideAPlayer(expect, server, strangers);
 
         sent += await KeepAGameOfControlCharacters(expect, home);
         sent += await LoopTheLargestSaves(expect, server, home);
@@ -66,6 +75,47 @@ static class CrowdedServer
         expect(Math.Max(worstDownload, worstUpload) < SlowestSave.TotalMilliseconds,
             $"Beside {senders} strangers trickling, an honest save took {Math.Max(worstDownload, worstUpload):0} ms.");
         return 2 * tries + 2;
+    }
+
+    /// <summary>
+    /// Strangers with large saves of their own download them, as many at once as an account may, each from an address of his
+    /// own, and take the replies a thousand bytes a second; an honest player downloads a large game beside them.
+    /// </summary>
+    static async Task<int> ReadSlowlyBesideAPlayer(Action<bool, string> expect, RealServer server, int strangers)
+    {
+        using var home = new ServerClient(server.Address, $"127.0.7.{strangers}");
+        var id = await Register(home, $"reader{strangers}@mill.test");
+        var game = new string('h', 7 << 20);
+        await Upload(home, id, game, 0);
+        var accounts = new List<string>();
+        for (var i = 0; i < strangers; i++)
+        {
+            accounts.Add(await Register(home, $"slow{strangers}.{i}@mill.test"));
+            await Upload(home, accounts[^1], new string('s', LargestSave - 1000), 0);
+        }
+
+        using var stop = new CancellationTokenSource();
+        var reading = accounts.SelectMany((account, i) => Enumerable.Range(1, DownloadsAtOnce)
+            .Select(reader => SlowReader.Read(server.Address, $"127.0.8.{DownloadsAtOnce * i + reader}", account, stop.Token))).ToArray();
+        await Task.Delay(Settling);
+
+        var (worst, failed, tries, firstFailure) = (0.0, 0, 0, (string?)null);
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < Honest; tries++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var (status, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (status != HttpStatusCode.OK || !copy.Contains($"\"SavedData\":\"{game}\"", StringComparison.Ordinal))
+                (failed, firstFailure) = (failed + 1, firstFailure ?? $"{(int)status} {copy[..Math.Min(copy.Length, 60)]}");
+        }
+
+        await stop.CancelAsync();
+        var ended = (await Task.WhenAll(reading)).Sum();
+        Console.WriteLine(FormattableString.Invariant(
+            $"  {reading.Length} strangers reading their 8 MiB saves slowly: {tries} honest downloads of 7 MiB, worst {worst:0} ms, {failed} failed; the strangers' replies ended or were refused {ended} times"));
+        expect(failed == 0, $"Beside {reading.Length} strangers reading slowly, {failed} of {tries} honest downloads failed, the first as {firstFailure}.");
+        expect(worst < SlowestLargeDownload.TotalMilliseconds, $"Beside {reading.Length} strangers reading slowly, an honest download took {worst:0} ms.");
+        return tries + 2 * (strangers + 1);
     }
 
     /// <summary>Each control character goes as three bytes and comes back as six characters: the largest such game still comes back.</summary>

@@ -22,8 +22,8 @@ static class StressVerb
         // Each copy starts the game two or three times on a real disk, a fraction of a second each.
         new("copied", FullSize: 200, BatchSize: 10, CopiedFolder.Start),
 
-        // One batch plays every fault against one server, which is a few thousand requests in a minute or so.
-        new("server", FullSize: 1, BatchSize: 1, HostileClient.Play),
+        // One batch plays every fault against one server, which is some thousands of requests in four minutes or so.
+        new("server", FullSize: 1, BatchSize: 1, HostileClient.Play) { Patience = TimeSpan.FromMinutes(8) },
 
         // Each run holds the database for a minute, so that a batch of one is all that fits within the patience.
         new("locked", FullSize: 50, BatchSize: 1, KilledPlayer.KillLocked),
@@ -69,7 +69,7 @@ static class StressVerb
             while (Take() is ( > 0 and var count, var ownSeed))
             {
                 var batch = Task.Factory.StartNew(() => trial.Batch(ownSeed, count, findings), TaskCreationOptions.LongRunning);
-                if (batch.Wait(Patience))
+                if (batch.Wait(trial.Patience))
                     GiveBack(count - Math.Max(1, batch.Result));
                 else
                     findings.Add("The game hangs.", $"seed {ownSeed}");
@@ -106,6 +106,9 @@ static class StressVerb
     /// <param name="Batch">Takes a seed and a number of attempts, and answers how many it made.</param>
     sealed record Trial(string Name, int FullSize, int BatchSize, Func<int, int, Findings, int> Batch)
     {
+        /// <summary>How long a batch may take before it is found to hang.</summary>
+        public TimeSpan Patience { get; init; } = StressVerb.Patience;
+
         /// <summary>Says why the trial can't run on this computer, if it can't; it is then skipped, and neither passes nor fails.</summary>
         public Func<string?>? Unavailable { get; init; }
     }
