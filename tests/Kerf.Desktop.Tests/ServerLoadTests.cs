@@ -145,7 +145,8 @@ public sealed class ServerLoadTests : IDisposable
                 await socket.ConnectAsync(context.DnsEndPoint, cancel);
                 return new NetworkStream(socket, ownsSocket: true);
             },
-        }) { BaseAddress = address };
+        })
+        { BaseAddress = address };
         using var request = new HttpRequestMessage(HttpMethod.Post, "user.php")
         {
             Content = new FormUrlEncodedContent([new("Method", "3"), new("Facebook", id)]),
