@@ -103,19 +103,28 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
         var values = statement.GetArguments();
         var names = Enumerable.Range(0, values.Length).Select(index => $"$p{index}").ToArray();
-        var placeholders = names.Zip(values, (name, value) => HoldsNul(value) ? $"CAST({name} AS TEXT)" : name).ToArray();
+        var placeholders = names.Zip(values, (name, value) => GoesAsBytes(value) ? $"CAST({name} AS TEXT)" : name).ToArray();
         var command = new SqliteCommand(string.Format(null, statement.Format, placeholders), connection, transaction);
         foreach (var (name, value) in names.Zip(values))
-            command.Parameters.AddWithValue(name, HoldsNul(value) ? Encoding.UTF8.GetBytes((string)value!) : value ?? DBNull.Value);
+            command.Parameters.AddWithValue(name, GoesAsBytes(value) ? Utf8(value) : value ?? DBNull.Value);
 
         return command;
     }
 
     /// <summary>
-    /// Whether a value is text that SQLite would be handed only as far as its first NUL, as a text longer than 512 characters is.
-    /// Such text goes in as its UTF-8 bytes, cast to text, which the file, being UTF-8, reads back whole.
+    /// Whether a value is text that goes in as its UTF-8 bytes, cast to text, which the file, being UTF-8, reads back whole: a
+    /// text that SQLite would be handed only as far as its first NUL, as a text longer than 512 characters is, and a part of a
+    /// longer text, such as a piece of a large save, which is encoded from where it lies rather than copied out first.
     /// </summary>
-    static bool HoldsNul(object? value) => value is string text && text.Contains('\0');
+    static bool GoesAsBytes(object? value) => value is ReadOnlyMemory<char> || value is string text && text.Contains('\0');
+
+    static byte[] Utf8(object? value)
+    {
+        var text = value is ReadOnlyMemory<char> part ? part.Span : ((string)value!).AsSpan();
+        var bytes = GC.AllocateUninitializedArray<byte>(Encoding.UTF8.GetByteCount(text));
+        Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
+    }
 
     SqliteConnection Open()
     {

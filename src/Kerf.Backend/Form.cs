@@ -114,7 +114,8 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         }
     }
 
-    static KeyValuePair<string, string> Add(OrderedDictionary<string, string> fields, ReadOnlySpan<byte> field)
+    /// <summary>The field's bytes are decoded where they lie, so that a large one is not copied before it becomes text.</summary>
+    static KeyValuePair<string, string> Add(OrderedDictionary<string, string> fields, Span<byte> field)
     {
         var nameLength = field.IndexOf((byte)'=');
         if (nameLength is < 1 or > LongestName || fields.Count == MostFields)
@@ -124,25 +125,28 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         return fields.TryAdd(name, value) ? KeyValuePair.Create(name, value) : throw new RefusedException("The form is malformed.");
     }
 
-    /// <summary>"+" is a space and "%" with two hexadecimal digits a byte. A "%" without them stands for itself.</summary>
-    static string Decode(ReadOnlySpan<byte> encoded)
+    /// <summary>
+    /// "+" is a space and "%" with two hexadecimal digits a byte. A "%" without them stands for itself. Decoded in place: a
+    /// byte is never written ahead of the one being read, as nothing decodes to more bytes than it was sent as.
+    /// </summary>
+    static string Decode(Span<byte> encoded)
     {
-        var (bytes, length) = (new byte[encoded.Length], 0);
+        var length = 0;
         for (var at = 0; at < encoded.Length; at++)
         {
             if (encoded[at] == '%' && at + 2 < encoded.Length && HexValue(encoded[at + 1]) is >= 0 and var high
                 && HexValue(encoded[at + 2]) is >= 0 and var low)
             {
-                bytes[length++] = (byte)((high << 4) | low);
+                encoded[length++] = (byte)((high << 4) | low);
                 at += 2;
             }
             else
             {
-                bytes[length++] = encoded[at] == '+' ? (byte)' ' : encoded[at];
+                encoded[length++] = encoded[at] == '+' ? (byte)' ' : encoded[at];
             }
         }
 
-        var decoded = bytes.AsSpan(0, length);
+        var decoded = encoded[..length];
         return Utf8.IsValid(decoded) ? Encoding.UTF8.GetString(decoded) : throw new RefusedException("The form is not UTF-8.");
     }
 

@@ -196,8 +196,11 @@ sealed class SaveScript : Script
         }
     }
 
-    /// <summary>In order, each no longer than a piece, and never between the two halves of a character that takes two.</summary>
-    static IEnumerable<string> Pieces(string game)
+    /// <summary>
+    /// In order, each no longer than a piece, and never between the two halves of a character that takes two. Each is a part
+    /// of the game where it lies, which a large game would otherwise have all of copied once more.
+    /// </summary>
+    static IEnumerable<ReadOnlyMemory<char>> Pieces(string game)
     {
         for (var at = 0; at < game.Length;)
         {
@@ -205,7 +208,7 @@ sealed class SaveScript : Script
             if (at + length < game.Length && char.IsHighSurrogate(game[at + length - 1]))
                 length--;
 
-            yield return game.Substring(at, length);
+            yield return game.AsMemory(at, length);
             at += length;
         }
     }
