@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Data;
 using System.Globalization;
 using System.Net;
 using System.Text.Json.Nodes;
@@ -22,7 +20,7 @@ sealed class SaveScript : Script
 
     /// <summary>
     /// How many downloads of one account's large copy may be under way at once. Each keeps the copy that it began with until it
-    /// has been sent, even if a later one is kept meanwhile; without a bound, a client that reads slowly could keep any number.
+    /// has been sent, even if a later one is kept meanwhile; without a bound, clients that read slowly could keep any number of them.
     /// </summary>
     const int MostDownloadsAtOnce = 4;
 
