@@ -25,6 +25,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     SqliteTransaction? transaction;
     bool waitingForTheDisk = true;
 
+    /// <summary>Its path, as it was given.</summary>
+    internal string Location => file;
+
     /// <summary>Opened when first asked for.</summary>
     internal SqliteConnection Connection => connection ??= Open();
 

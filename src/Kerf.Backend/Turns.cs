@@ -29,12 +29,14 @@ public sealed class Turns : IDisposable
     readonly SemaphoreSlim written = new(0, 1);
     readonly CancellationTokenSource closing = new();
     readonly Task copying;
+    readonly WriteBehind writeBehind;
     bool made;
 
     /// <param name="openReader">Another connection to the same file, for reading.</param>
     internal Turns(Database database, Func<Database> openReader, Action<Exception> onFailure)
     {
         (this.database, this.openReader, this.onFailure) = (database, openReader, onFailure);
+        writeBehind = new WriteBehind(database.Location);
         copying = Task.Run(CopyTheLog);
     }
 
@@ -146,6 +148,8 @@ public sealed class Turns : IDisposable
         while (readers.TryDequeue(out var reader))
             reader.Dispose();
 
+        writeBehind.Dispose();
+
         closing.Dispose();
         written.Dispose();
     }
@@ -158,6 +162,7 @@ public sealed class Turns : IDisposable
 
     void Wrote()
     {
+        writeBehind.Wrote();
         if (written.CurrentCount == 0)
         {
             try
@@ -189,6 +194,7 @@ public sealed class Turns : IDisposable
                     copier ??= openReader();
                     using var copy = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", copier.Connection);
                     copy.ExecuteNonQuery();
+                    writeBehind.Wrote();
                 }
                 catch (Exception failure) when (failure is not OperationCanceledException)
                 {

@@ -1,6 +1,5 @@
-using System.Buffers;
-using System.Data;
 using System.Globalization;
+using System.Text;
 using System.Net;
 using System.Text.Json.Nodes;
 
@@ -22,7 +21,7 @@ sealed class SaveScript : Script
 
     /// <summary>
     /// How many downloads of one account's large copy may be under way at once. Each keeps the copy that it began with until it
-    /// has been sent, even if a later one is kept meanwhile; without a bound, a client that reads slowly could keep any number.
+    /// has been sent, even if a later one is kept meanwhile; without a bound, clients that read slowly could keep any number of them.
     /// </summary>
     const int MostDownloadsAtOnce = 4;
 
@@ -38,6 +37,8 @@ sealed class SaveScript : Script
 
     /// <summary>The last number given to a large copy's pieces. A number is never given twice while the server runs.</summary>
     long lastPieces;
+
+    readonly Pace writing = new(PiecesASecond);
 
     public override string Name => "user.php";
 
@@ -55,6 +56,13 @@ sealed class SaveScript : Script
     /// </summary>
     internal const int PieceLength = 128 << 10;
 
+    /// <summary>
+    /// In bytes a second: how fast the pieces of large games are written, between them all. What is written is later copied
+    /// from the log into the file too; at full speed, that left the disk so busy that a small write's commit waited for tens
+    /// of milliseconds.
+    /// </summary>
+    const double PiecesASecond = 32 << 20;
+
     public override int LargestForm => 8 << 20;
 
     /// <summary>
@@ -65,9 +73,11 @@ sealed class SaveScript : Script
     internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel)
     {
         var (method, account) = (request.Form.Number("Method"), request.Form.Text(AccountField));
+        if (method == Upload)
+            return Uploaded(request, turns);
+
         return Task.FromResult(method switch
         {
-            Upload => Uploaded(request, turns),
             Summary or GetField => turns.Read(reader => Answer(request with { Database = reader })),
             _ => turns.Take(() => Answer(request)),
         });
@@ -113,13 +123,13 @@ sealed class SaveScript : Script
     /// Keeps a copy, and then lets go of the pieces of the one that it replaced. A large copy is written a piece at a time, each
     /// in a turn of its own, and is kept by the last turn, which names its pieces in the account's row.
     /// </summary>
-    string Uploaded(Request request, Turns turns)
+    async Task<string> Uploaded(Request request, Turns turns)
     {
         var (form, account) = (request.Form, request.Form.Text(AccountField));
         Check(form);
         var (code, replaced) = form.Text("SavedData").Length <= PieceLength
             ? turns.Take(() => Store(turns.Database, account, form, null))
-            : StoreInPieces(turns, account, form);
+            : await StoreInPieces(turns, account, form);
 
         if (replaced is { } pieces)
             Forget(turns, pieces);
@@ -127,7 +137,7 @@ sealed class SaveScript : Script
         return Reply(code, []);
     }
 
-    (string Code, long? Replaced) StoreInPieces(Turns turns, string account, Form form)
+    async Task<(string Code, long? Replaced)> StoreInPieces(Turns turns, string account, Form form)
     {
         // Nothing of a copy that would not be kept is written.
         if (turns.Read(reader => Authorise(reader, account) && IsOlderThanKept(reader, account, form)))
@@ -138,6 +148,7 @@ sealed class SaveScript : Script
         {
             foreach (var (at, piece) in Pieces(form.Text("SavedData")).Index())
             {
+                await writing.Take(Encoding.UTF8.GetByteCount(piece.Span));
                 turns.TakeUnsynced(() =>
                 {
                     var database = turns.Database;

@@ -27,8 +27,12 @@ static class CrowdedServer
     /// <summary>How many downloads of one account may be under way at once, as the server has it.</summary>
     const int DownloadsAtOnce = 4;
 
-    /// <summary>In milliseconds: the slowest that 99 in a hundred small requests may take beside the large saves, on a busy machine.</summary>
-    const double SlowestSmall = 50;
+    /// <summary>
+    /// In milliseconds: the slowest that 99 in a hundred small requests may take beside the large saves, on a quiet machine and
+    /// on a busy one, beyond what they took before the loops. A machine is taken to be quiet when, before the loops, 99 in a
+    /// hundred took less than <see cref="Quiet"/>.
+    /// </summary>
+    const double SlowestSmall = 20, SlowestSmallWhenBusy = 50, Quiet = 5;
 
     public static async Task<int> Play(Action<bool, string> expect, RealServer server, ServerClient home)
     {
@@ -155,8 +159,9 @@ static class CrowdedServer
         expect(failed == 0, $"{failed} small requests failed beside the large saves.");
 
         // What a busy machine adds to every request is measured before the loops and allowed for.
-        expect(MixedLoad.Percentile(all, 0.99) < SlowestSmall + idleP99,
-            $"Beside the large saves, small requests took {MixedLoad.Percentile(all, 0.99):0} ms at p99, and {idleP99:0} ms before.");
+        var slowest = (idleP99 < Quiet ? SlowestSmall : SlowestSmallWhenBusy) + idleP99;
+        expect(MixedLoad.Percentile(all, 0.99) < slowest,
+            $"Beside the large saves, small requests took {MixedLoad.Percentile(all, 0.99):0.0} ms at p99, and {idleP99:0.0} ms before; the bound is {slowest:0.0} ms.");
         return idle.Count + all.Count + 2 * ended.Sum(loop => loop.Done + loop.Busy);
 
         Task<(int Done, int Busy)>[] StartLoops() => [.. Enumerable.Range(0, Loops).Select(i => Task.Run(async () =>
