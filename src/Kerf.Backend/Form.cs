@@ -88,7 +88,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         }
 
         held.Whole();
-        held.Cover(Math.Max(0L, bytes.Length - SmallForm) * HeldPerByte);
+        held.Cover(Math.Max(0L, bytes.Length - SmallForm) * HeldPerByte, forBody: true);
         admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));
         return new Form(fields);
 
@@ -97,7 +97,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             if (capacity <= bytes.Capacity)
                 return;
 
-            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldWhileComing);
+            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldWhileComing, forBody: true);
             bytes.Capacity = capacity;
         }
     }
