@@ -30,8 +30,9 @@ sealed class Allowance(long total, TimeProvider time)
     readonly Dictionary<string, long> heldBy = [];
 
     /// <summary>
-    /// In bytes: the most that one sender's requests may hold together. A quarter holds the largest upload once it has come,
-    /// and a sixteenth more a small one or a download beside it; half of another large one as it comes would be too much.
+    /// In bytes: the most that one sender's requests may hold together, but for one alone. A quarter holds the largest upload
+    /// once it has come, and a sixteenth more a small one or downloads beside it; half of another large one as it comes would
+    /// be too much.
     /// </summary>
     readonly long mostForOne = total / 4 + total / 16;
 
@@ -99,12 +100,12 @@ sealed class Allowance(long total, TimeProvider time)
                 allowance.coming.Remove(this);
         }
 
-        /// <summary>Holds this many bytes in all, or refuses the request when the server holds too much already.</summary>
-        /// <param name="forBody">
-        /// Whether it is held for the request's body, which is refused, too, when its sender would hold more than his share.
-        /// A reply is bounded by what the whole server holds alone, so that whatever was kept can be downloaded on an idle server.
-        /// </param>
-        public void Cover(long amount, bool forBody = false)
+        /// <summary>
+        /// Holds this many bytes in all, or refuses the request when the server holds too much already, or when its sender's
+        /// other requests hold so much that together they would hold more than his share. Alone, a request may hold more, so
+        /// that whatever was kept can be downloaded on an idle server.
+        /// </summary>
+        public void Cover(long amount)
         {
             lock (allowance.guard)
             {
@@ -114,7 +115,8 @@ sealed class Allowance(long total, TimeProvider time)
                 if (amount <= taken)
                     return;
 
-                if (forBody && allowance.heldBy.GetValueOrDefault(sender) + amount - taken > allowance.mostForOne)
+                var besides = allowance.heldBy.GetValueOrDefault(sender) - taken;
+                if (besides > 0 && besides + amount > allowance.mostForOne)
                     throw Busy;
 
                 // A body from a sender lately turned away may have room only while half of it stays free for others.

@@ -88,7 +88,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         }
 
         held.Whole();
-        held.Cover(Math.Max(0L, bytes.Length - SmallForm) * HeldPerByte, forBody: true);
+        held.Cover(Math.Max(0L, bytes.Length - SmallForm) * HeldPerByte);
         admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));
         return new Form(fields);
 
@@ -97,7 +97,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             if (capacity <= bytes.Capacity)
                 return;
 
-            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldWhileComing, forBody: true);
+            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldWhileComing);
             bytes.Capacity = capacity;
         }
     }
