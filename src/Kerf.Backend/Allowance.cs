@@ -5,7 +5,8 @@ namespace Kerf.Backend;
 /// <summary>
 /// A number of bytes shared by all requests. Each takes what it holds in a <see cref="Lease"/>, which gives it back when done.
 /// When there is not enough left, a body that comes too slowly to be whole in the time that a body is given gives way, so that
-/// bodies sent a trickle at a time can't hold what honest players need.
+/// bodies sent a trickle at a time can't hold what honest players need. One sender's requests may hold only a share of it
+/// together, so that one who sends the largest bodies as fast as they go can't hold it all either.
 /// </summary>
 sealed class Allowance(long total, TimeProvider time)
 {
@@ -24,6 +25,17 @@ sealed class Allowance(long total, TimeProvider time)
     readonly long total = total;
     readonly HashSet<Lease> coming = [];
     readonly Dictionary<string, long> turnedAwayAt = [];
+
+    /// <summary>What each sender's requests hold together, for those that hold any.</summary>
+    readonly Dictionary<string, long> heldBy = [];
+
+    /// <summary>
+    /// In bytes: the most that one sender's requests may hold together, but for one alone. A quarter holds the largest upload
+    /// once it has come, and a sixteenth more a small one or downloads beside it; half of another large one as it comes would
+    /// be too much.
+    /// </summary>
+    readonly long mostForOne = total / 4 + total / 16;
+
     long left = total;
 
     /// <param name="sender">The address that the request came from.</param>
@@ -88,7 +100,11 @@ sealed class Allowance(long total, TimeProvider time)
                 allowance.coming.Remove(this);
         }
 
-        /// <summary>Holds this many bytes in all, or refuses the request when the server holds too much already.</summary>
+        /// <summary>
+        /// Holds this many bytes in all, or refuses the request when the server holds too much already, or when its sender's
+        /// other requests hold so much that together they would hold more than his share. Alone, a request may hold more, so
+        /// that whatever was kept can be downloaded on an idle server.
+        /// </summary>
         public void Cover(long amount)
         {
             lock (allowance.guard)
@@ -98,6 +114,10 @@ sealed class Allowance(long total, TimeProvider time)
 
                 if (amount <= taken)
                     return;
+
+                var besides = allowance.heldBy.GetValueOrDefault(sender) - taken;
+                if (besides > 0 && besides + amount > allowance.mostForOne)
+                    throw Busy;
 
                 // A body from a sender lately turned away may have room only while half of it stays free for others.
                 var kept = allowance.coming.Contains(this) && allowance.turnedAwayAt.ContainsKey(sender) ? allowance.total / 2 : 0;
@@ -113,6 +133,7 @@ sealed class Allowance(long total, TimeProvider time)
                 }
 
                 allowance.left -= amount - taken;
+                allowance.Hold(sender, amount - taken);
                 taken = amount;
             }
         }
@@ -122,6 +143,7 @@ sealed class Allowance(long total, TimeProvider time)
             lock (allowance.guard)
             {
                 allowance.left += taken;
+                allowance.Hold(sender, -taken);
                 taken = 0;
                 allowance.coming.Remove(this);
             }
@@ -147,10 +169,18 @@ sealed class Allowance(long total, TimeProvider time)
         {
             gaveWay = true;
             allowance.left += taken;
+            allowance.Hold(sender, -taken);
             taken = 0;
             allowance.coming.Remove(this);
             allowance.turnedAwayAt[sender] = allowance.time.GetTimestamp();
         }
+    }
+
+    /// <summary>Under the lock: the sender's requests hold this many bytes more.</summary>
+    void Hold(string sender, long bytes)
+    {
+        if ((heldBy[sender] = heldBy.GetValueOrDefault(sender) + bytes) == 0)
+            heldBy.Remove(sender);
     }
 
     /// <summary>

@@ -123,6 +123,30 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(["thousandth".Length, 4000], server.Query($"SELECT fields FROM reports ORDER BY id").Select(report => report.Length));
     }
 
+    /// <summary>
+    /// One sender's bodies together hold no more than a share of what all may: one who sends the largest as fast as they go
+    /// leaves room for everyone else's, and still gets one through at a time.
+    /// </summary>
+    [Fact]
+    public async Task OneSendersLargeBodiesLeaveRoomForOthers()
+    {
+        const string Report = "Method=ANR&DeviceId=d&ErrorCode=1&Message=";
+        const int Large = 8_000_000;
+        using var coming = new PausedForm(Report, Large, pauseAt: Large - 100_000);
+        var first = server.Post("error.php", coming, Large, sender: "10.0.0.1");
+        while (!coming.HasStopped)
+            await Task.Delay(10);
+
+        using (var whole = new PausedForm(Report, Large, Large))
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await server.Post("error.php", whole, Large, sender: "10.0.0.1")).Status);
+        using (var whole = new PausedForm(Report, Large, Large))
+            Assert.Equal(HttpStatusCode.OK, (await server.Post("error.php", whole, Large, sender: "10.0.0.2")).Status);
+        coming.GoOn();
+        Assert.Equal(HttpStatusCode.OK, (await first).Status);
+        using (var whole = new PausedForm(Report, Large, Large))
+            Assert.Equal(HttpStatusCode.OK, (await server.Post("error.php", whole, Large, sender: "10.0.0.1")).Status);
+    }
+
     /// <summary>The heap's cap met while a form comes: the request is answered as busy, and the next is served.</summary>
     [Fact]
     public async Task ARequestThatMeetsTheHeapsCapIsAnsweredAsBusy()

@@ -53,9 +53,9 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>Posts a body of any kind, straight to the backend.</summary>
-    public async Task<(HttpStatusCode Status, string Text)> Post(string script, Stream body, long? length = null)
+    public async Task<(HttpStatusCode Status, string Text)> Post(string script, Stream body, long? length = null, string sender = "")
     {
-        using var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Length = length });
+        using var reply = await backend.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body) { Length = length, Sender = sender });
         return (reply.Status, await reply.Read());
     }
 

@@ -21,8 +21,11 @@ static class CrowdedServer
     /// <summary>The slowest that an honest player's save may take beside the strangers.</summary>
     static readonly TimeSpan SlowestSave = TimeSpan.FromSeconds(1);
 
-    /// <summary>The slowest that an honest player's download of a large game may take beside strangers who read slowly.</summary>
-    static readonly TimeSpan SlowestLargeDownload = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// The slowest that an honest player's large download may take beside strangers who read slowly, and that his save of a
+    /// megabyte may take beside one account looping the largest saves.
+    /// </summary>
+    static readonly TimeSpan SlowestLargeSave = TimeSpan.FromSeconds(2);
 
     /// <summary>How many downloads of one account may be under way at once, as the server has it.</summary>
     const int DownloadsAtOnce = 4;
@@ -118,7 +121,7 @@ static class CrowdedServer
         Console.WriteLine(FormattableString.Invariant(
             $"  {reading.Length} strangers reading their 8 MiB saves slowly: {tries} honest downloads of 7 MiB, worst {worst:0} ms, {failed} failed; the strangers' replies ended or were refused {ended} times"));
         expect(failed == 0, $"Beside {reading.Length} strangers reading slowly, {failed} of {tries} honest downloads failed, the first as {firstFailure}.");
-        expect(worst < SlowestLargeDownload.TotalMilliseconds, $"Beside {reading.Length} strangers reading slowly, an honest download took {worst:0} ms.");
+        expect(worst < SlowestLargeSave.TotalMilliseconds, $"Beside {reading.Length} strangers reading slowly, an honest download took {worst:0} ms.");
         return tries + 2 * (strangers + 1);
     }
 
@@ -147,22 +150,28 @@ static class CrowdedServer
         using var stop = new CancellationTokenSource(Settling + Looping);
         var (idleReads, idleWrites, _) = await Small(other, small, before.Token);
         var loops = StartLoops();
+        var saving = Task.Run(() => SaveBeside(server, stop.Token));
         var (reads, writes, failed) = await Small(other, small, stop.Token);
         var ended = await Task.WhenAll(loops);
+        var (saves, slowestSave, savesFailed, firstFailure) = await saving;
         var alive = (await home.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"))).Status == HttpStatusCode.OK;
         var all = reads.Concat(writes).ToList();
         var idle = idleReads.Concat(idleWrites).ToList();
         var idleP99 = MixedLoad.Percentile(idle, 0.99);
         Console.WriteLine(FormattableString.Invariant(
             $"  {Loops} loops of {LargestSave >> 20} MiB saves: {ended.Sum(loop => loop.Done)} uploads and downloads, {ended.Sum(loop => loop.Busy)} busy; another sender's small requests p50 {MixedLoad.Percentile(all, 0.5):0.0} ms, p99 {MixedLoad.Percentile(all, 0.99):0.0} ms, max {all.DefaultIfEmpty().Max():0.0} ms (reads p99 {MixedLoad.Percentile(reads, 0.99):0.0}, writes p99 {MixedLoad.Percentile(writes, 0.99):0.0}; p99 {idleP99:0.0} ms before the loops); the database's log {LogSize(server):0.0} MiB"));
+        Console.WriteLine(FormattableString.Invariant(
+            $"  beside them, a player's saves of 1 MB from another address: {saves} uploads and downloads, the slowest {slowestSave:0} ms, {savesFailed} failed"));
         expect(alive, "The server died under the large saves.");
+        expect(savesFailed == 0, $"Beside the large saves, {savesFailed} of {saves} saves of 1 MB failed, the first as {firstFailure}.");
+        expect(slowestSave < SlowestLargeSave.TotalMilliseconds, $"Beside the large saves, a save of 1 MB took {slowestSave:0} ms.");
         expect(failed == 0, $"{failed} small requests failed beside the large saves.");
 
         // What a busy machine adds to every request is measured before the loops and allowed for.
         var slowest = (idleP99 < Quiet ? SlowestSmall : SlowestSmallWhenBusy) + idleP99;
         expect(MixedLoad.Percentile(all, 0.99) < slowest,
             $"Beside the large saves, small requests took {MixedLoad.Percentile(all, 0.99):0.0} ms at p99, and {idleP99:0.0} ms before; the bound is {slowest:0.0} ms.");
-        return idle.Count + all.Count + 2 * ended.Sum(loop => loop.Done + loop.Busy);
+        return idle.Count + all.Count + saves + 2 * ended.Sum(loop => loop.Done + loop.Busy);
 
         Task<(int Done, int Busy)>[] StartLoops() => [.. Enumerable.Range(0, Loops).Select(i => Task.Run(async () =>
         {
@@ -181,6 +190,33 @@ static class CrowdedServer
 
             return (done, busy);
         }))];
+    }
+
+    /// <summary>
+    /// A player with a save of a megabyte, from an address of his own, uploads and downloads it one after the other until
+    /// <paramref name="stop"/>. Answers how many he sent, the slowest in milliseconds, and how many failed.
+    /// </summary>
+    static async Task<(int Sent, double Slowest, int Failed, string? First)> SaveBeside(RealServer server, CancellationToken stop)
+    {
+        using var player = new ServerClient(server.Address, "127.0.0.78");
+        var id = await Register(player, "beside@mill.test");
+        var game = new string('m', 1_000_000);
+        var (sent, slowest, failed, first) = (0, 0.0, 0, (string?)null);
+        while (!stop.IsCancellationRequested)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var (status, text) = sent % 2 == 0
+                ? await Upload(player, id, game, sent + 1)
+                : await player.Post("user.php", ("Method", "3"), ("Facebook", id));
+            slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var kept = status == HttpStatusCode.OK && (sent % 2 == 0 ? text == """{"ResponseCode":"0"}""" : text.Contains($"\"SavedData\":\"{game}\"", StringComparison.Ordinal));
+            if (!kept)
+                (failed, first) = (failed + 1, first ?? $"{(int)status} {text[..Math.Min(text.Length, 60)]}");
+
+            sent++;
+        }
+
+        return (sent, slowest, failed, first);
     }
 
     /// <summary>Small reads and writes one after another, each timed in milliseconds, until <paramref name="stop"/>.</summary>
