@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using System.Threading;
 
@@ -15,39 +13,17 @@ public static class SlowReader
 
     /// <summary>Goes on until <paramref name="stop"/>, and answers how many replies were whole or refused before that.</summary>
     /// <param name="source">In 127.0.0.0/8.</param>
-    public static async Task<int> Read(Uri server, string source, string account, CancellationToken stop)
+    public static Task<int> Read(Uri server, string source, string account, CancellationToken stop)
     {
         var body = $"Method=3&Facebook={account}";
         var request = Encoding.ASCII.GetBytes(
             $"POST /user.php HTTP/1.1\r\nHost: {server.Host}\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}");
-        var (ended, drop) = (0, new byte[EachSecond]);
-        while (!stop.IsCancellationRequested)
+        var drop = new byte[EachSecond];
+        return Stranger.ComeBack(server, source, async (_, stream) =>
         {
-            try
-            {
-                using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
-                socket.Bind(new IPEndPoint(IPAddress.Parse(source), 0));
-                await socket.ConnectAsync(server.Host, server.Port, stop);
-                using var stream = new NetworkStream(socket);
-                await stream.WriteAsync(request, stop);
-                while (await stream.ReadAsync(drop, stop) > 0)
-                    await Task.Delay(TimeSpan.FromSeconds(1), stop);
-            }
-            catch (Exception failure) when (failure is IOException or SocketException && !stop.IsCancellationRequested)
-            {
-            }
-            catch (OperationCanceledException)
-            {
-                break;
-            }
-
-            if (stop.IsCancellationRequested)
-                break;
-
-            ended++;
-            await Task.Delay(TimeSpan.FromSeconds(1), stop).ContinueWith(_ => { }, TaskScheduler.Default);
-        }
-
-        return ended;
+            await stream.WriteAsync(request, stop);
+            while (await stream.ReadAsync(drop, stop) > 0)
+                await Task.Delay(TimeSpan.FromSeconds(1), stop);
+        }, stop, receiveBuffer: 4096);
     }
 }

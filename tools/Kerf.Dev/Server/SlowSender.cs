@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using System.Threading;
 
@@ -19,43 +17,20 @@ public static class SlowSender
 
     /// <summary>Goes on until <paramref name="stop"/>, and answers how many times the server let go of him before that.</summary>
     /// <param name="source">In 127.0.0.0/8.</param>
-    public static async Task<int> Trickle(Uri server, string source, CancellationToken stop)
+    public static Task<int> Trickle(Uri server, string source, CancellationToken stop)
     {
         var request = Encoding.ASCII.GetBytes(
             $"POST /error.php HTTP/1.1\r\nHost: {server.Host}\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: {Declared}\r\n\r\n");
-        var dropped = 0;
-        while (!stop.IsCancellationRequested)
+        return Stranger.ComeBack(server, source, async (socket, stream) =>
         {
-            try
+            await stream.WriteAsync(request, stop);
+            await stream.WriteAsync(Burst, stop);
+            for (var sent = AtOnce; sent + EachSecond <= Declared && socket.Available == 0; sent += EachSecond)
             {
-                using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(source), 0));
-                await socket.ConnectAsync(server.Host, server.Port, stop);
-                using var stream = new NetworkStream(socket);
-                await stream.WriteAsync(request, stop);
-                await stream.WriteAsync(Burst, stop);
-                for (var sent = AtOnce; sent + EachSecond <= Declared && socket.Available == 0; sent += EachSecond)
-                {
-                    await Task.Delay(TimeSpan.FromSeconds(1), stop);
-                    await stream.WriteAsync(Drop, stop);
-                }
+                await Task.Delay(TimeSpan.FromSeconds(1), stop);
+                await stream.WriteAsync(Drop, stop);
             }
-            catch (Exception failure) when (failure is IOException or SocketException && !stop.IsCancellationRequested)
-            {
-            }
-            catch (OperationCanceledException)
-            {
-                break;
-            }
-
-            if (stop.IsCancellationRequested)
-                break;
-
-            dropped++;
-            await Task.Delay(TimeSpan.FromSeconds(1), stop).ContinueWith(_ => { }, TaskScheduler.Default);
-        }
-
-        return dropped;
+        }, stop);
     }
 
     static byte[] MakeBurst()
