@@ -28,7 +28,13 @@ public sealed class PreferenceCopyTests
         game.Log.Expect("SaveToPrefsFromFile()");
 
         for (var deed = 0; deed < 3; deed++)
+        {
             game.Do(() => ProductStoreDataManager.Instance.BuyCell(1)).Wait(BackupSoon.DelayTicks + 1);
+
+            // Later copies must come while the first is held up, however late the pool starts the writer.
+            if (deed == 0)
+                Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref attempts) > 0, TimeSpan.FromSeconds(20)));
+        }
 
         game.Do(GameManager.SaveGame);
         Assert.True(copy.IsBusy);
