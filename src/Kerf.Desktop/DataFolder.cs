@@ -1,4 +1,5 @@
 using System.Text;
+using Kerf.Backend;
 using Kerf.Engine.Outside;
 using Microsoft.Data.Sqlite;
 
@@ -7,9 +8,6 @@ namespace Kerf.Desktop;
 /// <summary>The player's data, held by one running game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
-    /// <summary>What opening a file that another process holds fails with, as <see cref="Exception.HResult"/>.</summary>
-    const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolationOnWindows = unchecked((int)0x80070020);
-
     readonly FileStream claim;
 
     DataFolder(DiskFiles files, FileStream claim)
@@ -50,21 +48,8 @@ public sealed class DataFolder : IDisposable
         claim.Dispose();
     }
 
-    /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
-    static FileStream Claim(string folder)
-    {
-        var file = Path.Combine(folder, "lock");
-        try
-        {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException failure) when (IsHeldByAnother(failure))
-        {
-            throw new StartupException($"another copy of the game is running on {folder}.");
-        }
-    }
-
-    static bool IsHeldByAnother(IOException failure) => failure.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolationOnWindows;
+    static FileStream Claim(string folder) =>
+        FolderClaim.Take(folder, "lock") ?? throw new StartupException($"another copy of the game is running on {folder}.");
 
     static string ReadOrMakeDeviceId(DiskFiles files)
     {

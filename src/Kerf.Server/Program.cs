@@ -3,9 +3,12 @@ using Kerf.Backend;
 using Kerf.Server;
 using Microsoft.AspNetCore.HttpOverrides;
 
-// Options: --urls ADDRESS (default http://127.0.0.1:8080), --data FOLDER, and --proxy ADDRESS, the reverse proxy whose
-// X-Forwarded-For is believed. Without it every request is taken to come from where its connection does.
+// Options, each at most once: --urls ADDRESS (default http://127.0.0.1:8080), --data FOLDER, and --proxy ADDRESS, the
+// reverse proxy whose X-Forwarded-For is believed. Without it every request is taken to come from where its connection does.
 NativeHeap.KeepSmall();
+if (Refusal.OfOptions(args) is { } mistaken)
+    return Refusal.Say(mistaken);
+
 var builder = WebApplication.CreateSlimBuilder(args);
 var urls = builder.Configuration["urls"] ?? "http://127.0.0.1:8080";
 if (!Refusal.AreAddresses(urls))
@@ -40,6 +43,16 @@ if (dataFolder == "")
     return Refusal.Say("--data takes a folder.");
 
 dataFolder = Path.GetFullPath(dataFolder);
+
+// A second server on the folder would take the pieces of the saves that this one is still writing for pieces left behind.
+FileStream? claim = null;
+if (Refusal.Try(() => claim = FolderClaim.Take(Directory.CreateDirectory(dataFolder).FullName, "server.lock")) is { } unclaimed)
+    return Refusal.Say($"can't keep data in {dataFolder}: {unclaimed}");
+
+using var held = claim;
+if (held is null)
+    return Refusal.Say($"can't keep data in {dataFolder}: another server keeps its data there.");
+
 using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => Log(app.Logger, failure) };
 if (Refusal.Try(backend.Open) is { } unusable)
     return Refusal.Say($"can't keep data in {dataFolder}: {unusable}");

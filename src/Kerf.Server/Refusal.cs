@@ -21,6 +21,32 @@ static class Refusal
         return ExitCode;
     }
 
+    static readonly string[] Options = ["--urls", "--data", "--proxy"];
+
+    /// <summary>
+    /// Why the options are not the server's, or null when they are: each of its own at most once, with a value after it or
+    /// after "=". A mistyped one would otherwise be passed over, and the server would keep its data in another folder or
+    /// believe no proxy.
+    /// </summary>
+    public static string? OfOptions(string[] args)
+    {
+        var given = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        for (var at = 0; at < args.Length; at++)
+        {
+            var name = args[at].Split('=', 2)[0];
+            if (!Options.Contains(name, StringComparer.OrdinalIgnoreCase))
+                return $"knows only {string.Join(", ", Options[..^1])} and {Options[^1]}, and not \"{args[at]}\".";
+
+            if (!given.Add(name))
+                return $"{name} is given twice.";
+
+            if (!args[at].Contains('=') && (++at == args.Length || args[at].StartsWith("--", StringComparison.Ordinal)))
+                return $"{name} wants a value after it.";
+        }
+
+        return null;
+    }
+
     /// <summary>
     /// Whether each address is one that the server can listen on: http or https, with a port that there can be, at an IP address,
     /// localhost, or * for every address.

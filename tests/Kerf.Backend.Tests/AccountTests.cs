@@ -73,10 +73,12 @@ public sealed class AccountTests : IDisposable
         Assert.All(owners, owner => Assert.InRange(owner.GuessesBefore, 0, 2));
         Assert.All(await Task.WhenAll(guesses), code => Assert.Equal(5, code));
 
+        // Counts the guesses answered while the owner waited, not those answered before he came.
         async Task<((int, string) Reply, int GuessesBefore)> Owner(string sender, string email)
         {
+            var before = Volatile.Read(ref answered);
             var reply = await LogInFrom(sender, email);
-            return (reply, Volatile.Read(ref answered));
+            return (reply, Volatile.Read(ref answered) - before);
         }
     }
 

@@ -21,17 +21,25 @@ public sealed class ServerFaultTests : IDisposable
     [InlineData("--urls http://127.0.0.1:99999", "not \"http://127.0.0.1:99999\".")]
     [InlineData("--urls TAKEN", "can't listen on http://127.0.0.1:")]
     [InlineData("--data UNDER-A-FILE", "can't keep data in ")]
+    [InlineData("--data HELD", "can't keep data in OTHER: another server keeps its data there.")]
+    [InlineData("--dta OTHER", "knows only --urls, --data and --proxy, and not \"--dta\".")]
+    [InlineData("--urls=http://127.0.0.1:0 -p 127.0.0.1", "and not \"-p\".")]
+    [InlineData("--data OTHER --Data OTHER", "--Data is given twice.")]
+    [InlineData("--urls", "--urls wants a value after it.")]
     public void AStartThatCantGoOnSaysWhyInALineAndExitsWith2(string options, string reason)
     {
         Uri? taken = null;
-        using var other = options.Contains("TAKEN") ? Listening(Path.Combine(data.Path, "other"), out taken) : null;
+        var other = Path.Combine(data.Path, "other");
+        using var server = options.Contains("TAKEN") || options.Contains("HELD") ? Listening(other, out taken) : null;
         File.WriteAllText(Path.Combine(data.Path, "file"), "");
-        var arguments = options.Replace("TAKEN", taken?.ToString().TrimEnd('/')).Replace("UNDER-A-FILE", Path.Combine(data.Path, "file", "data")).Split(' ');
+        var arguments = options.Replace("TAKEN", taken?.ToString().TrimEnd('/')).Replace("HELD", other + "/").Replace("OTHER", other)
+            .Replace("UNDER-A-FILE", Path.Combine(data.Path, "file", "data")).Split(' ');
+        reason = reason.Replace("OTHER", other + "/");
 
-        using var server = Child.Ours("Kerf.Server", null, [.. arguments, .. options.Contains("--data") ? [] : (string[])["--data", data.Path]]);
+        using var refused = Child.Ours("Kerf.Server", null, [.. arguments, .. options.Contains("--data") ? [] : (string[])["--data", data.Path]]);
 
-        Assert.Equal(2, server.WaitForExit());
-        var line = Assert.Single(server.Lines);
+        Assert.Equal(2, refused.WaitForExit());
+        var line = Assert.Single(refused.Lines);
         Assert.StartsWith("Kerf.Server: ", line, StringComparison.Ordinal);
         Assert.Contains(reason, line, StringComparison.Ordinal);
     }

@@ -51,7 +51,7 @@ static class ServerMishaps
         Expect(findings, refusedLater == 0, $"{refusedLater} score reports were refused once the disk had room again.");
         await CheckCountries(findings, client, data, "At the end");
         await CheckPlaces(findings, load, data, "At the end");
-        sent += RefuseStarts(findings, server.Address, folder.Path);
+        sent += RefuseStarts(findings, server.Address, data, folder.Path);
         return sent + refused + kept + refusedLater + keptLater + 2 * Players + 2 * (Players + Newcomers);
     }
 
@@ -173,7 +173,7 @@ static class ServerMishaps
     /// Starts that can't go on end at once, each with exit code 2 and a line that names what is wrong. Answers how many were
     /// tried.
     /// </summary>
-    static int RefuseStarts(Findings findings, Uri taken, string folder)
+    static int RefuseStarts(Findings findings, Uri taken, string kept, string folder)
     {
         var file = Path.Combine(folder, "file");
         File.WriteAllText(file, "");
@@ -187,6 +187,9 @@ static class ServerMishaps
             ("a mistyped IP address, which would be heard on every network", ["--urls", "http://999.1.1.1:0"], "999.1.1.1"),
             ("a data folder under a file", ["--data", Path.Combine(file, "data")], Path.Combine(file, "data")),
             ("a data folder on a read-only disk", ["--data", Path.Combine(readOnly.Folder, "data")], "Read-only"),
+            ("the data folder that a running server keeps", ["--data", kept], "another server"),
+            ("a mistyped option, which would keep data in another folder", ["--dat", Path.Combine(folder, "unused")], "--dat"),
+            ("an option given twice", ["--urls", "http://127.0.0.1:0", "--URLS", "http://127.0.0.1:0"], "twice"),
         ];
         foreach (var (what, options, named) in starts)
         {
