@@ -12,6 +12,9 @@ public sealed class Backend : IDisposable
     readonly Turns turns;
     readonly Allowance held;
 
+    /// <summary>Held from <see cref="Open"/> to the end.</summary>
+    FileStream? claim;
+
     /// <param name="dataFolder">Holds the database, which is made when it is first needed, and the operator's files.</param>
     public Backend(string dataFolder, TimeProvider time)
     {
@@ -26,11 +29,21 @@ public sealed class Backend : IDisposable
     }
 
     /// <summary>
-    /// Opens the database, making it and its folder if they are missing, and takes the writer's turn once, before the first
-    /// request, where it would otherwise be opened when first needed: so a folder that can't be used is found at once, and
-    /// comes out as the exception that says why.
+    /// Claims the folder for this process, and opens the database, making it and its folder if they are missing, and takes the
+    /// writer's turn once, before the first request, where it would otherwise be opened when first needed: so a folder that
+    /// can't be used is found at once, and comes out as the exception that says why. Answers false, and opens nothing, when
+    /// another process keeps its data there: its opening would take the pieces of the large saves that the other is still
+    /// writing for ones left behind, and delete them.
     /// </summary>
-    public void Open() => database.Atomically(() => database.Connection);
+    public bool Open()
+    {
+        Database.MakeFolder(dataFolder);
+        if ((claim ??= FolderClaim.Take(dataFolder, "server.lock")) is null)
+            return false;
+
+        database.Atomically(() => database.Connection);
+        return true;
+    }
 
     /// <summary>Its one connection, for tests that make the database fail under a request.</summary>
     internal Database Database => database;
@@ -98,7 +111,11 @@ public sealed class Backend : IDisposable
         }
     }
 
-    public void Dispose() => turns.Dispose();
+    public void Dispose()
+    {
+        turns.Dispose();
+        claim?.Dispose();
+    }
 
     async Task<Reply> Serve(Script script, Request request, CancellationToken cancel)
     {

@@ -171,18 +171,21 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
         }
     }
 
+    /// <summary>Makes the folder, if it is missing, for its owner alone.</summary>
+    public static void MakeFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else if (!Directory.Exists(folder))
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+    }
+
     /// <summary>An account's id is the key to its save, so no one else on the machine may read them.</summary>
     void MakePrivate()
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        MakeFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
         if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(folder);
             return;
-        }
-
-        if (!Directory.Exists(folder))
-            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
 
         new FileStream(file, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
 

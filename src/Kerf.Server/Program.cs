@@ -43,19 +43,13 @@ if (dataFolder == "")
     return Refusal.Say("--data takes a folder.");
 
 dataFolder = Path.GetFullPath(dataFolder);
-
-// A second server on the folder would take the pieces of the saves that this one is still writing for pieces left behind.
-FileStream? claim = null;
-if (Refusal.Try(() => claim = FolderClaim.Take(Directory.CreateDirectory(dataFolder).FullName, "server.lock")) is { } unclaimed)
-    return Refusal.Say($"can't keep data in {dataFolder}: {unclaimed}");
-
-using var held = claim;
-if (held is null)
-    return Refusal.Say($"can't keep data in {dataFolder}: another server keeps its data there.");
-
 using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => Log(app.Logger, failure) };
-if (Refusal.Try(backend.Open) is { } unusable)
+bool? opened = null;
+if (Refusal.Try(() => opened = backend.Open()) is { } unusable)
     return Refusal.Say($"can't keep data in {dataFolder}: {unusable}");
+
+if (opened == false)
+    return Refusal.Say($"can't keep data in {dataFolder}: another server keeps its data there.");
 
 app.Run(async context =>
 {

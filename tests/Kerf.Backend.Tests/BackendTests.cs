@@ -89,10 +89,11 @@ public sealed class BackendTests : IDisposable
         async Task ReportAndCheck()
         {
             using var backend = new Backend(folder, TimeProvider.System);
+            Assert.True(backend.Open());
             using var body = new MemoryStream("Message=a&DeviceId=b"u8.ToArray());
             Assert.Equal(HttpStatusCode.OK, (await backend.Answer(new Posted("POST", "message.php", FormType, body))).Status);
             Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
-            Assert.Equal(["server.db", "server.db-shm", "server.db-wal"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+            Assert.Equal(["server.db", "server.db-shm", "server.db-wal", "server.lock"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
             foreach (var file in Directory.GetFiles(folder))
                 Assert.Equal(OwnerOnly, File.GetUnixFileMode(file));
         }

@@ -127,6 +127,23 @@ public sealed class LargeSaveTests : IDisposable
         Assert.Empty(older.Query($"SELECT text FROM save_pieces"));
     }
 
+    /// <summary>
+    /// A second server opens nothing on a folder that the first keeps: as it opened the database, it would take the pieces of a
+    /// large save that the first is still writing for ones that a kill left, and delete them.
+    /// </summary>
+    [Fact]
+    public void ASecondServerOpensNothingOnAFolderThatTheFirstKeeps()
+    {
+        Assert.True(server.Open());
+        using (var database = new Database(Path.Combine(server.Folder, "server.db"), []))
+            database.Atomically(() => database.Execute($"INSERT INTO save_pieces VALUES (99, 0, 'under way')"));
+
+        using (var second = new Backend(server.Folder, TimeProvider.System))
+            Assert.False(second.Open());
+
+        Assert.Equal(["under way"], server.Query($"SELECT text FROM save_pieces"));
+    }
+
     /// <summary>Large copies of several accounts, written at once, take turns piece by piece, and each comes back as its own.</summary>
     [Fact]
     public async Task LargeCopiesWrittenAtOnceKeepApart()

@@ -59,6 +59,9 @@ public sealed class TestServer : IDisposable
         return (reply.Status, await reply.Read());
     }
 
+    /// <summary>Claims the folder and opens the database, as the server does at its start.</summary>
+    public bool Open() => backend.Open();
+
     /// <summary>Makes each commit of the backend fail, so that it keeps nothing, until disposed of.</summary>
     public IDisposable FailingCommits()
     {
