@@ -55,11 +55,14 @@ public sealed unsafe partial class GameWindow
             SDL_SetWindowSize(Handle, placement.Bounds.Width, placement.Bounds.Height);
             SDL_SetWindowPosition(Handle, placement.Bounds.X, placement.Bounds.Y);
 
-            // A hidden window can still answer with the size that it was made with.
+            // A hidden window can still answer with the size and the place that it was made with.
             plainBounds = placement.Bounds;
         }
         else
-            NoteBounds();
+        {
+            // Where it was made, until the window manager says where it has put it.
+            plainBounds = Bounds() ?? plainBounds;
+        }
 
         if (remembered?.Mode == WindowMode.Maximised)
             SDL_MaximizeWindow(Handle);
@@ -147,13 +150,18 @@ public sealed unsafe partial class GameWindow
 
     void NoteBounds()
     {
-        const SDL_WindowFlags NotPlain = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
-        if ((SDL_GetWindowFlags(Handle) & NotPlain) != 0)
-            return;
+        // Until it is shown, a window answers with the place that it was made at, however it has been placed since: the window
+        // manager may already have given it the size that it was asked for, while the place waits for the window to be shown.
+        const SDL_WindowFlags NotPlain = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if ((SDL_GetWindowFlags(Handle) & NotPlain) == 0 && Bounds() is { } bounds)
+            plainBounds = bounds;
+    }
 
+    Rectangle? Bounds()
+    {
         int x, y, width, height;
-        if (SDL_GetWindowPosition(Handle, &x, &y) && SDL_GetWindowSize(Handle, &width, &height))
-            plainBounds = new Rectangle(x, y, width, height);
+        return SDL_GetWindowPosition(Handle, &x, &y) && SDL_GetWindowSize(Handle, &width, &height) ? new Rectangle(x, y, width, height) : null;
     }
 
     /// <summary>Borderless, at the display's own resolution: the display that the window is on.</summary>

@@ -37,10 +37,13 @@ sealed class VirtualDesktop : IDisposable
     /// <summary>The id of the window that was last waited for, as xdotool takes it.</summary>
     public string Window => window;
 
-    public void WaitForWindowOf(Child program)
+    /// <param name="shown">Once it is on the screen, and then given the focus; otherwise as soon as the program has made it.</param>
+    public void WaitForWindowOf(Child program, bool shown = true)
     {
-        program.WaitUntil(() => (window = Xdotool("search", "--onlyvisible", "--name", "^Kerf$").FirstOrDefault(IsNumber) ?? "") != "");
-        Xdotool("windowfocus", window);
+        string[] search = shown ? ["search", "--onlyvisible", "--name", "^Kerf$"] : ["search", "--name", "^Kerf$"];
+        program.WaitUntil(() => (window = Xdotool(search).FirstOrDefault(IsNumber) ?? "") != "");
+        if (shown)
+            Xdotool("windowfocus", window);
     }
 
     /// <summary>Waits for a message box of the program's, and answers it with Enter.</summary>

@@ -12,6 +12,9 @@ public sealed class WindowHabitsTests : IDisposable
 
     static readonly Rectangle WholeScreen = new(0, 0, Screen.Width, Screen.Height);
 
+    /// <summary>Ample time, on a busy machine, from the window being made to the game's first frame, which asks to show it.</summary>
+    static readonly TimeSpan FirstFrame = TimeSpan.FromSeconds(2);
+
     readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -77,6 +80,36 @@ public sealed class WindowHabitsTests : IDisposable
         {
             game.Dispose();
         }
+    }
+
+    [LinuxFact]
+    public void TheWindowComesBackWhereItWasLeftWhenTheGameQuitsBeforeItIsShown()
+    {
+        using var desktop = new VirtualDesktop(withWindowManager: true, Screen);
+        Rectangle plain;
+        using (var game = Start(desktop))
+        {
+            plain = MakePlain(desktop, game);
+            Close(desktop, game);
+        }
+
+        // The window manager gives the hidden window the size that it was left at, and is then held up, so that the game is told to
+        // quit before the window is shown at the place that it was told to go to.
+        using (var game = Child.Ours("Kerf.Desktop", desktop.Display, "--data-dir", folder.Path))
+        {
+            desktop.WaitForWindowOf(game, shown: false);
+            game.WaitUntil(() => desktop.Geometry().Size == plain.Size);
+            desktop.StallManager(() =>
+            {
+                Thread.Sleep(FirstFrame);
+                using var quit = new Child(null, "kill", "-TERM", $"{game.Id}");
+                quit.WaitForExit();
+            });
+            Assert.Equal(0, game.WaitForExit());
+        }
+
+        using (var game = Start(desktop))
+            Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
     }
 
     [LinuxFact]
