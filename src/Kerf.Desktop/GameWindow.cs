@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Kerf.Engine;
 using Kerf.Engine.Drawing;
 using Kerf.Engine.Scenes;
@@ -181,7 +183,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         target?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(Handle);
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            XClosing.Destroy(Handle);
+        else
+            SDL_DestroyWindow(Handle);
+
         SDL_Quit();
     }
 
@@ -216,5 +222,33 @@ public sealed unsafe partial class GameWindow : IDisposable
         isShownWhole = false;
         target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    /// <summary>
+    /// Takes the window down under X. On the way SDL brings a full-screen window back to its plain size and withdraws it, and the
+    /// window manager answers the one straight after the other: it resizes the window, then takes away the frame that it put
+    /// around it. SDL answers a resize by asking the server where the window's frame lies, and a frame that has gone by then is
+    /// an error that the X library answers by ending the game, after its save but with a failure. A window that is going has no
+    /// use for its size, so the resizes that reach it now are passed over.
+    /// </summary>
+    static class XClosing
+    {
+        const int ConfigureNotify = 22;
+
+        public static void Destroy(SDL_Window* window)
+        {
+            SetX11EventHook(&PassOverResizes, 0);
+            SDL_DestroyWindow(window);
+
+            // None is left behind: a window made later has its events watched anew.
+            SetX11EventHook(null, 0);
+        }
+
+        [DllImport("SDL3", EntryPoint = "SDL_SetX11EventHook")]
+        static extern void SetX11EventHook(delegate* unmanaged[Cdecl]<nint, byte*, byte> hook, nint data);
+
+        /// <summary>Whether SDL should take the event: every one but a change of the window's size or place.</summary>
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static byte PassOverResizes(nint data, byte* e) => *(int*)e == ConfigureNotify ? (byte)0 : (byte)1;
     }
 }
