@@ -70,7 +70,8 @@ public sealed class AccountTests : IDisposable
         var owners = await Task.WhenAll(Owner("ann's home", "ann@mill.org"), Owner("bob's home", "bob@mill.org"));
 
         Assert.Equal([(0, ann), (0, bob)], owners.Select(owner => owner.Reply));
-        Assert.All(owners, owner => Assert.InRange(owner.GuessesBefore, 0, 2));
+        // Behind the guesses, an owner would see all that still waited answered; the order of the lanes is tried in their own tests.
+        Assert.All(owners, owner => Assert.InRange(owner.GuessesBefore, 0, guesses.Count / 2));
         Assert.All(await Task.WhenAll(guesses), code => Assert.Equal(5, code));
 
         // Counts the guesses answered while the owner waited, not those answered before he came.
