@@ -204,10 +204,15 @@ public sealed class WindowHabitsTests : IDisposable
         using (var game = Start(desktop))
             Close(desktop, game);
 
-        // The plain window comes back where it was, so it has nothing new to remember; full screen has.
+        // The plain window comes back where it was, so it has nothing new to remember; full screen has. A quit waits for the
+        // preferences a second for the save's copy, a tenth for the window's place and a second as they close; but when the
+        // save matches the copy that they have, a window's quit has nothing to wait for. From full screen, the place once waited
+        // behind the copy for as long as the other program held the preferences.
+        var mostThatAQuitWaits = TimeSpan.FromSeconds(2.1);
         var fromWindow = TimeToQuit(desktop, fullScreen: false);
         var fromFullScreen = TimeToQuit(desktop, fullScreen: true);
-        Assert.True(fromFullScreen < fromWindow + TimeSpan.FromSeconds(0.5), $"From full screen {fromFullScreen}, from a window {fromWindow}.");
+        var longest = (fromWindow > mostThatAQuitWaits ? fromWindow : mostThatAQuitWaits) + TimeSpan.FromSeconds(0.5);
+        Assert.True(fromFullScreen < longest, $"From full screen {fromFullScreen}, from a window {fromWindow}.");
     }
 
     /// <summary>From Alt+F4 to the end of the process, while another program, such as a backup, holds the preferences.</summary>
