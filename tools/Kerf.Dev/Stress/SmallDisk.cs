@@ -56,6 +56,19 @@ public sealed class SmallDisk : IDisposable
         filler.SetLength(Math.Max(0, filler.Length - leaving));
     }
 
+    /// <summary>In bytes, in whole pages.</summary>
+    public long Used
+    {
+        get
+        {
+            var drive = new DriveInfo(Folder);
+            return drive.TotalSize - drive.TotalFreeSpace;
+        }
+    }
+
+    /// <summary>Grows or shrinks the file system, which keeps what it holds: it can't shrink below that.</summary>
+    public void Resize(long bytes) => Run("mount", "-o", FormattableString.Invariant($"remount,size={bytes}"), Folder);
+
     /// <summary>As a folder that the game may not write to. Files open for writing keep a file system from this, so this takes none.</summary>
     public void MakeReadOnly(bool isReadOnly) => Run("mount", "-o", isReadOnly ? "remount,ro" : "remount,rw", Folder);
 
