@@ -67,13 +67,16 @@ public static class RetiredSaves
         {
             write();
         }
-        catch (Exception failure) when (WriteFailures.Of(failure) == WriteFailure.NoSpace && GiveWay(files))
+        catch (Exception failure) when (WriteFailures.Of(failure) == WriteFailure.NoSpace)
         {
+            if (!GiveWay(files))
+                throw;
+
             write();
         }
     }
 
-    /// <summary>Answers whether anything was removed. A removal that fails leaves the write's own failure to be told.</summary>
+    /// <summary>Answers whether anything was removed. A removal that fails is the failure that the write tells.</summary>
     static bool GiveWay(IFiles files)
     {
         var kept = files.List(FolderOf(files));
