@@ -8,6 +8,8 @@ namespace Kerf.Desktop;
 /// <summary>The player's data, held by one running game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    const string SettingsHeld = "startup.settings-held";
+
     readonly FileStream claim;
 
     DataFolder(DiskFiles files, FileStream claim)
@@ -34,6 +36,11 @@ public sealed class DataFolder : IDisposable
             files.CreateFolder(files.DataFolder);
             claim = Claim(files.DataFolder);
             return new DataFolder(files, claim);
+        }
+        catch (PreferencesHeldException held)
+        {
+            claim?.Dispose();
+            throw new StartupException(StartupText.Format(SettingsHeld, held.File));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
         {

@@ -21,6 +21,7 @@ return new RootCommand("Kerf's developer tools.")
     KilledPlayer.CreateVerb(),
     KilledRestore.CreateVerb(),
     FilledDisk.CreateVerb(),
+    SmallRestore.CreateVerb(),
     SampleVerb.Create(),
     PackageVerb.Create(),
     TrialVerb.Create(),

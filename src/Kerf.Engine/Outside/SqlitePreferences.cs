@@ -8,11 +8,18 @@ namespace Kerf.Engine.Outside;
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
+    const int Busy = 5, Locked = 6;
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
     /// <summary>How long closing waits for a write under way. The process is ending, and the file is whole without it.</summary>
     static readonly TimeSpan LongestCloseWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// In seconds: how long opening waits for another program that holds the whole file. Nothing can be read meanwhile, and the
+    /// player waits before a black window, so a hold longer than a glance is told rather than waited out as a write is.
+    /// </summary>
+    const int LongestOpeningWait = 1;
 
     readonly Dictionary<string, object> values = [];
     readonly SqliteConnection connection;
@@ -29,8 +36,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         try
         {
             connection.Open();
-            Execute("PRAGMA synchronous = FULL; CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)");
+            Execute("PRAGMA synchronous = FULL; CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)", LongestOpeningWait);
             ReadAll();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked)
+        {
+            connection.Dispose();
+            throw new PreferencesHeldException(file, failure);
         }
         catch
         {
@@ -91,7 +103,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     void ReadAll()
     {
-        using var command = new SqliteCommand("SELECT key, value FROM preferences", connection);
+        using var command = new SqliteCommand("SELECT key, value FROM preferences", connection) { CommandTimeout = LongestOpeningWait };
         using var rows = command.ExecuteReader();
         while (rows.Read())
         {
@@ -123,9 +135,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    void Execute(string sql, params ReadOnlySpan<(string Name, object Value)> parameters)
+    void Execute(string sql, params ReadOnlySpan<(string Name, object Value)> parameters) => Execute(sql, connection.DefaultTimeout, parameters);
+
+    /// <param name="timeout">In seconds, for another program that holds the file.</param>
+    void Execute(string sql, int timeout, params ReadOnlySpan<(string Name, object Value)> parameters)
     {
-        using var command = new SqliteCommand(sql, connection);
+        using var command = new SqliteCommand(sql, connection) { CommandTimeout = timeout };
         foreach (var (name, value) in parameters)
             command.Parameters.AddWithValue(name, value);
 

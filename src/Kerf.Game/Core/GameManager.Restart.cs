@@ -5,13 +5,18 @@ namespace Kerf.Game.Core;
 public sealed partial class GameManager
 {
     const string RestartKey = "GameManager.RestartGameFromCloud()";
+    const string NewGameFailure = "GameManager.StartNewGame() {0}";
+    const string NewGameRefused = "new-game.refused", NewGameRefusedTitle = "new-game.refused.title";
     const string GoldRescaledNews = "LBLW0437";
     const string GoldRescaling = "TR_ID_51", RubyGift = "TR_ID_52";
     const int RubiesGiven = 10, GoldForReadingNews = 500;
 
-    /// <summary>Deletes every saved copy and starts over.</summary>
+    /// <summary>Deletes every saved copy and starts over. Where that can't be done, the plant stays as it was and the player hears why.</summary>
     public static void StartNewGame()
     {
+        if (!Guard.TryElse(NewGameFailure, DeleteEveryCopy, TellNewGameRefused))
+            return;
+
         isStartNewGame = true;
         var knowsFreeCoins = StoryStateEduTrigger_FreeCoins.IsDoneStatic();
         AnalyticsController.Instance.StartNewGameEvent();
@@ -108,10 +113,24 @@ public sealed partial class GameManager
         PlayerTaskManager.InitRewardAllTasks();
     }
 
+    /// <summary>
+    /// First saves the plant, which proves that the folder takes a whole save where the new game is to lie: a new game that could
+    /// not be written would leave the player with nothing. Throws, with the plant on screen, where the save fails or the save folder
+    /// keeps its files.
+    /// </summary>
+    static void DeleteEveryCopy()
+    {
+        var game = GameDataManager.Instance;
+        game.Save();
+        game.DeleteEveryCopy();
+    }
+
+    static void TellNewGameRefused(Exception failure) => InfoActionDialogController.Instance.ShowMessage(
+        LangManager.Format(NewGameRefused, SaveTrouble.ReasonOf(failure)), LangManager.Translate(NewGameRefusedTitle));
+
     static void DiscardGame()
     {
         ClearDynamicGOList();
-        GameDataManager.Instance.DeleteEveryCopy();
         ForgetCaches();
     }
 

@@ -77,6 +77,34 @@ public sealed class SettingsWindowTests
         Assert.Equal("1", game.Device.Web.SentTo("user.php").Last()["Level"]);
     }
 
+    /// <summary>A folder that refuses the save also refuses to have its files deleted, as a folder that the game may not write to does.</summary>
+    [Theory]
+    [InlineData(-1, "no-permission")]
+    [InlineData(30, "no-permission")]
+    [InlineData(28, "no-space")]
+    public void ANewGameThatCantBeSavedLeavesThePlantOnScreenAndOnDiskAndSaysWhy(int error, string cause)
+    {
+        const string Refused = "(refused by the test)";
+        using var game = TestGame.With(Plants.Early);
+        var (files, machines) = (game.Device.Files, Scene.FindAll<MachineController>().Count);
+        game.Log.Expect(Refused);
+        files.Refusal = file => error < 0 ? new UnauthorizedAccessException($"{file} {Refused}") : new IOException($"{file} {Refused}", error);
+        files.RefusesToWrite = files.RefusesToDelete = file => file.StartsWith(files.SaveFolder, StringComparison.Ordinal);
+        var saved = FolderContents.Digests(files.SaveFolder);
+
+        var reason = LangManager.Translate($"saving.cause.{cause}");
+        game.Click("hud/settings").Click("settings/tab/game").Click("settings/newGame").Click("dialog/left");
+        Assert.True(game.Says("saving.failed", reason));
+        game.Click("dialog/left").Until(() => game.Says("new-game.refused", reason));
+
+        Assert.Equal((4, machines, false), (game.Wallet.Lvl, Scene.FindAll<MachineController>().Count, Singleton.isStartNewGame));
+        Assert.Equal(saved, FolderContents.Digests(files.SaveFolder));
+        files.RefusesToWrite = files.RefusesToDelete = _ => false;
+        Assert.Equal(4, game.Quit().Relaunch().Wallet.Lvl);
+        game.Click("hud/settings").Click("settings/tab/game").Click("settings/newGame").Click("dialog/left");
+        Assert.Equal(1, game.Wallet.Lvl);
+    }
+
     [Theory]
     [InlineData(true, 0.2)]
     [InlineData(false, 5.3)]

@@ -89,11 +89,7 @@ static class KilledRestore
         Console.WriteLine(FormattableString.Invariant($"{data.doneOrderCounter} {data.playerState.Lvl}"));
         Play(game, TimeSpan.FromMilliseconds(random.Next(LongestPlayMs)));
 
-        var (number, count) = (data.doneOrderCounter, data.saveCounter);
-        (data.doneOrderCounter, data.saveCounter) = (number + 1, random.Next(2 * count + 2));
-        var cloud = Convert.ToBase64String(DataCompressor.ZipByte2Byte(SaveFormat.OfGame.Write(data)));
-        (data.doneOrderCounter, data.saveCounter) = (number, count);
-        var restored = GameDataManager.ResotreFromStr(cloud, compressed: true);
+        var restored = CloudCopy.WithOneMoreOrder(data, random.Next(2 * data.saveCounter + 2));
 
         Console.WriteLine(restored.doneOrderCounter);
         var restoring = Stopwatch.StartNew();

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Kerf.Dev.Stress;
 
 /// <summary>Another program that has the game's preferences database open, which holds up the game's writes until it lets go.</summary>
-sealed class PreferencesHold : IDisposable
+public sealed class PreferencesHold : IDisposable
 {
     public enum Kind { Reading, Writing }
 

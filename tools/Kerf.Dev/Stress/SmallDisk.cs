@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Kerf.Dev.Stress;
 
 /// <summary>A file system in memory of a fixed size, mounted on a folder of its own and unmounted when done with. It takes root.</summary>
-sealed class SmallDisk : IDisposable
+public sealed class SmallDisk : IDisposable
 {
     /// <param name="options">As mount takes them, such as "size=1m".</param>
     /// <exception cref="InvalidOperationException">Says why it could not be mounted.</exception>
@@ -35,8 +35,8 @@ sealed class SmallDisk : IDisposable
         }
     }
 
-    /// <summary>Takes up every byte that is left.</summary>
-    public void Fill()
+    /// <summary>Takes up every byte that is left but those asked for, in whole pages.</summary>
+    public void Fill(long leaving = 0)
     {
         using var filler = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         foreach (var size in (int[])[1 << 20, 4 << 10, 1])
@@ -52,7 +52,25 @@ sealed class SmallDisk : IDisposable
                 // Full, in pieces of this size.
             }
         }
+
+        filler.SetLength(Math.Max(0, filler.Length - leaving));
     }
+
+    /// <summary>In bytes, in whole pages.</summary>
+    public long Used
+    {
+        get
+        {
+            var drive = new DriveInfo(Folder);
+            return drive.TotalSize - drive.TotalFreeSpace;
+        }
+    }
+
+    /// <summary>Grows or shrinks the file system, which keeps what it holds: it can't shrink below that.</summary>
+    public void Resize(long bytes) => Run("mount", "-o", FormattableString.Invariant($"remount,size={bytes}"), Folder);
+
+    /// <summary>As a folder that the game may not write to. Files open for writing keep a file system from this, so this takes none.</summary>
+    public void MakeReadOnly(bool isReadOnly) => Run("mount", "-o", isReadOnly ? "remount,ro" : "remount,rw", Folder);
 
     public void Empty() => File.Delete(Filler);
 

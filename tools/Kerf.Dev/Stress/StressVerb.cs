@@ -33,6 +33,9 @@ static class StressVerb
 
         // Each kill comes a while after the disk had room again, so a batch is small to finish well within the patience.
         new("full", FullSize: 20, BatchSize: 5, FilledDisk.Fill) { Unavailable = FilledDisk.Unavailable },
+
+        // Each restore starts the game twice, a couple of seconds each.
+        new("small", FullSize: 60, BatchSize: 5, SmallRestore.Restore) { Unavailable = SmallRestore.Unavailable },
     ];
 
     public static Command Create()

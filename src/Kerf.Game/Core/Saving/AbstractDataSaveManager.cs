@@ -87,7 +87,8 @@ public abstract class AbstractDataSaveManager
         try
         {
             bytes = Serialise();
-            Run.Files.Write(file, bytes);
+            var files = Run.Files;
+            RetiredSaves.GivingWay(files, () => files.Write(file, bytes));
         }
         catch (Exception failure)
         {

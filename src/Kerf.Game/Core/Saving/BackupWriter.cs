@@ -18,7 +18,7 @@ public static class BackupWriter
         var (files, copy) = (Run.Files, PreferenceCopy.OfRun);
         State.writing = Run.Current.Platform.Background(() =>
         {
-            files.Write(file, bytes);
+            RetiredSaves.GivingWay(files, () => files.Write(file, bytes));
             copy.Offer(bytes);
         });
         if (!IsBusy)

@@ -78,7 +78,11 @@ public sealed partial class GameDataManager
     public bool LoadFromDubleBkp() => Adopt(ReadOrSetAside<GameDataManager>(FullDataFileNameDubleBkp()));
 
     public void CopySaveToNative() =>
-        Guard.Try("GameDataManager.CopySaveToNative() {0}", () => Run.Files.Copy(FullDataFileName(), NativeBkpFileName()));
+        Guard.Try("GameDataManager.CopySaveToNative() {0}", () =>
+        {
+            var files = Run.Files;
+            RetiredSaves.GivingWay(files, () => files.Copy(FullDataFileName(), NativeBkpFileName()));
+        });
 
     /// <summary>Puts the native copy in the place of a main file that is missing.</summary>
     public void RestoreSaveFromNativeBkp() => Attempt(() =>

@@ -5,14 +5,15 @@ namespace Kerf.Game.Core.Saving;
 /// <summary>
 /// The copies of a game that one loaded from the cloud replaced, kept where no load reads them and no new game deletes them. The
 /// restored game is written over the old before they leave their places, so a kill at any moment leaves one whole game or the other
-/// where the load looks, and the restored one, counted above every copy, wins. They go with the first good save after the restore.
+/// where the load looks, and the restored one, counted above every copy, wins. They go with the first good save after the restore,
+/// or sooner, when a save finds the disk full: the player chose to replace that game, and the cloud holds the one that replaced it.
 /// </summary>
 public static class RetiredSaves
 {
     const string Failure = "The copies of the replaced game could not be kept: {0}";
     const string RemovalFailure = "The copies of the replaced game could not be removed: {0}";
 
-    public static string Folder => Path.Combine(Run.Files.DataFolder, "retired");
+    public static string Folder => FolderOf(Run.Files);
 
     /// <summary>Copies every copy of the game on the disk here, leaving them where they are. A restore calls this before it writes.</summary>
     public static void Keep(GameDataManager game)
@@ -55,6 +56,37 @@ public static class RetiredSaves
                 Run.Files.Delete(file);
         });
     }
+
+    /// <summary>
+    /// Does a write of the game's files, which any thread may ask for. When the disk is full and copies are kept here, they give way
+    /// and the write is tried once more. Nothing that a load looks at is removed, so a kill in between leaves what it would have.
+    /// </summary>
+    public static void GivingWay(IFiles files, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception failure) when (WriteFailures.Of(failure) == WriteFailure.NoSpace)
+        {
+            if (!GiveWay(files))
+                throw;
+
+            write();
+        }
+    }
+
+    /// <summary>Answers whether anything was removed. A removal that fails is the failure that the write tells.</summary>
+    static bool GiveWay(IFiles files)
+    {
+        var kept = files.List(FolderOf(files));
+        foreach (var file in kept)
+            files.Delete(file);
+
+        return kept.Count > 0;
+    }
+
+    static string FolderOf(IFiles files) => Path.Combine(files.DataFolder, "retired");
 
     static IEnumerable<string> CopiesOf(GameDataManager game) => new[] { game.FullDataFileName(), game.NativeBkpFileName() }
         .Where(Run.Files.Exists);

@@ -31,6 +31,9 @@ public static class SaveTrouble
     /// <summary>What failed, in the words of a sentence.</summary>
     public static string Reason => LangManager.Translate(Causes[(int)Cause].Cause);
 
+    /// <summary>What a failure was, in the words of a sentence.</summary>
+    public static string ReasonOf(Exception failure) => LangManager.Translate(Causes[(int)WriteFailures.Of(failure)].Cause);
+
     public static void Worked()
     {
         RetiredSaves.AfterGoodSave();

@@ -58,6 +58,35 @@ public sealed class CloudRestoreTests
         Assert.Equal(Restored, game.Relaunch().Wallet.MoneyRUB);
     }
 
+    public enum FullAt { RestoresOwnSave, NextBackup }
+
+    /// <summary>The disk has room for a save only once the copies of the replaced game are gone: kept, they take what a save needs.</summary>
+    [Theory]
+    [InlineData(FullAt.RestoresOwnSave, true)]
+    [InlineData(FullAt.NextBackup, true)]
+    [InlineData(FullAt.RestoresOwnSave, false)]
+    public void ASaveThatFindsTheDiskFullWhileTheReplacedGameIsKeptRemovesItAndIsTriedAgain(FullAt full, bool isForWantOfSpace)
+    {
+        using var game = OldGameSaved();
+        var (files, retired, isFull) = (game.Device.Files, RetiredSaves.Folder, full == FullAt.RestoresOwnSave);
+        bool HoldsCopies() => Directory.Exists(retired) && Directory.EnumerateFiles(retired).Any();
+        files.RefusesToWrite = file => isFull && !file.StartsWith(retired, StringComparison.Ordinal) && HoldsCopies();
+        if (!isForWantOfSpace)
+        {
+            files.Refusal = file => new UnauthorizedAccessException($"{file} (refused by the test)");
+            game.Log.Expect("refused by the test");
+        }
+
+        game.Do(() => GameManager.RestartGameFromCloud(CloudCopy(game)));
+        isFull = true;
+        game.Do(game.Data.SaveBkp).Do(BackupWriter.Finish);
+
+        Assert.Equal(!isForWantOfSpace, HoldsCopies());
+        Assert.Equal(!isForWantOfSpace, SaveTrouble.IsFailing);
+        files.RefusesToWrite = _ => false;
+        Assert.Equal(isForWantOfSpace ? Restored : Old, game.Relaunch().Wallet.MoneyRUB);
+    }
+
     /// <summary>An old game in every copy: the main file, the backup, the native copy and the preferences.</summary>
     static TestGame OldGameSaved()
     {
