@@ -34,7 +34,7 @@ static class OneAddressCrowd
             {
                 for (var round = 0; clock.Elapsed < Length; round++)
                 {
-                    var email = registering ? $"crowd {i} {round}@mill.test" : Crowd;
+                    var email = registering ? $"crowd{i}.{round}@mill.test" : Crowd;
                     var (code, _, _) = await crowd.Account(registering ? 1 : 2, email, MixedLoad.Digest);
                     Interlocked.Increment(ref code == 0 ? ref answered : ref wrong);
                 }
@@ -44,7 +44,7 @@ static class OneAddressCrowd
             await Task.WhenAll(
                 NowAndThen(findings, clock, ownerTimes, _ => (home, 2, Owner, owner, false)),
                 NowAndThen(findings, clock, deviceTimes, i => (new ServerClient(server, $"127.0.21.{1 + i % 250}"), 2, Owner, owner, true)),
-                NowAndThen(findings, clock, playerTimes, i => (new ServerClient(server, $"127.0.22.{1 + i % 250}"), 1, $"newcomer {registering} {i}@mill.test", null, true)));
+                NowAndThen(findings, clock, playerTimes, i => (new ServerClient(server, $"127.0.22.{1 + i % 250}"), 1, $"newcomer{(registering ? 2 : 1)}.{i}@mill.test", null, true)));
             await Task.WhenAll(crowding);
 
             var what = registering ? "registrations" : "right logins to its own account";
