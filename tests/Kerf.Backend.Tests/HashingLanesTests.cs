@@ -1,4 +1,5 @@
-using Kerf.Backend.Scripts;
+using Kerf.Backend.Room;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Kerf.Backend.Tests;
 
@@ -73,6 +74,83 @@ public sealed class HashingLanesTests : IDisposable
         Assert.Equal(["holding", "next"], Started());
     }
 
+    /// <summary>
+    /// One sender keeps 200 tries waiting, each hashed for half a second on the test's clock, and another comes a quarter of a second
+    /// later: whatever the crowd's rank, and the newcomer's, the newcomer is hashed as soon as a lane comes free.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -1, -1, null)]
+    [InlineData(1, -1, 0, "ann@mill.org")]
+    [InlineData(1, -1, 0, null)]
+    [InlineData(1, 0, -1, null)]
+    [InlineData(1, 0, 0, "ann@mill.org")]
+    [InlineData(1, 0, 0, null)]
+    [InlineData(3, -1, 0, "ann@mill.org")]
+    [InlineData(3, 0, 0, null)]
+    [InlineData(7, -1, -1, null)]
+    [InlineData(7, -1, 0, null)]
+    public async Task OneSendersCrowdOfTriesTakesNoMoreThanItsTurnBesideAnotherSender(int laneCount, int crowdRank, int newcomerRank, string? newcomerGroup)
+    {
+        const int Crowd = 200;
+        var (time, hash) = (new FakeTimeProvider(), TimeSpan.FromSeconds(0.5));
+        var lanes = new HashingLanes(laneCount);
+        var running = new List<(string Name, DateTimeOffset Started, ManualResetEventSlim Done)>();
+        var finished = new List<(string Name, DateTimeOffset At)>();
+        var ending = false;
+        var crowd = Enumerable.Range(0, Crowd).Select(i => Hash("crowd", null, crowdRank)).ToList();
+        WaitForLanes();
+
+        time.Advance(hash / 2);
+        var arrived = time.GetUtcNow();
+        var newcomer = Hash("newcomer", newcomerGroup, newcomerRank);
+        while (!finished.Exists(hashed => hashed.Name == "newcomer"))
+        {
+            WaitForLanes();
+            (string Name, DateTimeOffset Started, ManualResetEventSlim Done) next;
+            lock (running)
+            {
+                next = running.MinBy(hashing => hashing.Started);
+                running.Remove(next);
+            }
+
+            time.Advance(next.Started + hash - time.GetUtcNow());
+
+            finished.Add((next.Name, time.GetUtcNow()));
+            next.Done.Set();
+        }
+
+        Assert.InRange(finished.Single(hashed => hashed.Name == "newcomer").At - arrived, hash, hash / 2 + hash);
+        lock (running)
+        {
+            ending = true;
+            running.ForEach(hashing => hashing.Done.Set());
+        }
+
+        await Task.WhenAll([newcomer, .. crowd]).WaitAsync(Patience);
+
+        Task<string> Hash(string sender, string? group, int rank) => lanes.Run(() =>
+        {
+            using var done = new ManualResetEventSlim();
+            lock (running)
+            {
+                if (ending)
+                    return sender;
+
+                running.Add((sender, time.GetUtcNow(), done));
+            }
+
+            done.Wait(Patience);
+            return sender;
+        }, sender, group, () => rank, CancellationToken.None);
+
+        // Each lane that comes free is taken at once, as the crowd always waits.
+        void WaitForLanes() => Assert.True(SpinWait.SpinUntil(() =>
+        {
+            lock (running)
+                return running.Count == laneCount;
+        }, Patience), "A lane was left free.");
+    }
+
     Task<string> Try(HashingLanes lanes, string name, string? group, ManualResetEventSlim? gate = null, CancellationToken cancel = default) =>
         lanes.Run(() =>
         {
@@ -81,7 +159,7 @@ public sealed class HashingLanesTests : IDisposable
 
             gate?.Wait(Patience);
             return name;
-        }, group, () => ranks.GetValueOrDefault(name, 1), cancel);
+        }, name, group, () => ranks.GetValueOrDefault(name, 1), cancel);
 
     ManualResetEventSlim Held()
     {

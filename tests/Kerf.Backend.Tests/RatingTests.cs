@@ -170,6 +170,34 @@ public sealed class RatingTests : IDisposable
         Assert.Equal(["Hazel", "Oak Works"], old.server.Query($"SELECT name FROM players ORDER BY id"));
     }
 
+    /// <summary>
+    /// Kept by a server of before look-alikes counted, and of before invisible marks were refused: each player may send its own
+    /// name again, and a name that shows as a kept one is taken, as is a kept one that its player has given up for another.
+    /// </summary>
+    [Fact]
+    public async Task ANameKeptFromBeforeIsItsHoldersAndWhatShowsAsItIsTaken()
+    {
+        using var old = new RatingTests(new TestServer(folder =>
+        {
+            using var database = new Database(Path.Combine(folder, "server.db"), []);
+            database.Atomically(() => database.Execute($"""
+                CREATE TABLE players (
+                    id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
+                    level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
+                    banned INTEGER NOT NULL DEFAULT 0);
+                INSERT INTO players (guid, name, name_key, country, level, efficiency, gold, silver, level_time, overall)
+                VALUES ('a', 'luna', 'LUNA', 63, 9, 0, 0, 0, 0, 0), ('b', {"l\u03c5na"}, {"L\u03a5NA"}, 63, 9, 0, 0, 0, 0, 0),
+                    ('c', {"Oak\uFE0F Works"}, {"OAK\uFE0F WORKS"}, 63, 9, 0, 0, 0, 0, 0)
+                """));
+        }));
+
+        Assert.Equal(["1@", "1@"], [(await old.Send("1", "b", "l\u03c5na"))[..2], (await old.Send("1", "a", "luna"))[..2]]);
+        Assert.Equal(["0@2", "0@2", "0@2"], [await old.Send("1", "d", "l\u03c5na"), await old.Send("1", "d", "Luna"), await old.Send("1", "d", "Oak Works")]);
+        Assert.StartsWith("1@", await old.Send("1", "b", "Vince", country: 7));
+        Assert.Equal("0@2", await old.Send("1", "b", "l\u03c5na"));
+        Assert.Equal(["luna", "Vince", "Oak\uFE0F Works"], old.server.Query($"SELECT name FROM players ORDER BY id"));
+    }
+
     [Theory]
     [MemberData(nameof(RatingNames.RefusedCases), MemberType = typeof(RatingNames))]
     public async Task ANameThatHidesACharacterOrShowsAsNothingIsRefused(string name)

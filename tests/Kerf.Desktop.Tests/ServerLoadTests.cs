@@ -128,6 +128,48 @@ public sealed class ServerLoadTests : IDisposable
     }
 
     /// <summary>
+    /// One address keeps 200 logins to its own account, or 200 registrations, in flight: the owner of another account, a new
+    /// device of his and a new player each get their turn at the hashing beside them, and don't wait behind the crowd. What they
+    /// wait is counted in the crowd's answers that come meanwhile, which a busy machine doesn't change: behind it, they would see
+    /// all of them that were still waiting.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task OneAddressesCrowdOfRightPasswordsLeavesOthersTheirTurnAtTheHashing(bool registering)
+    {
+        const int Crowd = 200;
+        using var home = new ServerClient(address, "127.0.0.1");
+        using var crowd = new ServerClient(address, "127.0.4.1");
+        using var phone = new ServerClient(address, "127.0.4.2");
+        using var newcomer = new ServerClient(address, "127.0.4.3");
+        var ann = (await home.Account(1, "ann@mill.test", Digest)).Id;
+        await crowd.Account(1, "crowd@mill.test", Digest);
+        var answered = 0;
+        var crowding = Enumerable.Range(0, Crowd).Select(async i =>
+        {
+            var (code, _, _) = await crowd.Account(registering ? 1 : 2, registering ? $"crowd{i}@mill.test" : "crowd@mill.test", Digest);
+            Interlocked.Increment(ref answered);
+            return code;
+        }).ToList();
+        await Task.Delay(TimeSpan.FromSeconds(0.5));
+
+        var others = await Task.WhenAll(Meanwhile(home, 2, "ann@mill.test"), Meanwhile(phone, 2, "ann@mill.test"), Meanwhile(newcomer, 1, "bob@mill.test"));
+
+        Assert.Equal([(0, ann), (0, ann)], others[..2].Select(other => (other.Code, other.Id)).ToArray());
+        Assert.Equal(0, others[2].Code);
+        Assert.All(others, other => Assert.InRange(other.CrowdAnswered, 0, Crowd / 4));
+        Assert.All(await Task.WhenAll(crowding), code => Assert.Equal(0, code));
+
+        async Task<(int Code, string Id, int CrowdAnswered)> Meanwhile(ServerClient client, int method, string email)
+        {
+            var before = Volatile.Read(ref answered);
+            var (code, id, _) = await client.Account(method, email, Digest);
+            return (code, id, Volatile.Read(ref answered) - before);
+        }
+    }
+
+    /// <summary>
     /// A download that fails partway, here as the operator deletes what it sends, is broken off, so that no client can take what
     /// came for the whole copy; the failure is logged.
     /// </summary>

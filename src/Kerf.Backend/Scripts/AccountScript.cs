@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
+using Kerf.Backend.Room;
 using Kerf.Engine.Typography;
 
 namespace Kerf.Backend.Scripts;
@@ -66,7 +67,7 @@ sealed partial class AccountScript : Script
     async Task<string> Create(Turns turns, Request request, string email, string digest, LoginThrottle throttle, CancellationToken cancel)
     {
         var (id, salt) = (RandomNumberGenerator.GetHexString(IdDigits, lowercase: true), RandomNumberGenerator.GetBytes(SaltBytes));
-        var hash = await Hash(digest, salt, Iterations, group: null, () => throttle.Rank(request.Sender), cancel);
+        var hash = await Hash(digest, salt, Iterations, request.Sender, group: null, () => throttle.Rank(request.Sender), cancel);
         var added = turns.Take(() => request.Database.Execute(
             $"INSERT INTO accounts VALUES ({id}, {email}, {salt}, {Iterations}, {hash}) ON CONFLICT (email) DO NOTHING"));
         if (added != 1)
@@ -78,7 +79,8 @@ sealed partial class AccountScript : Script
 
     /// <summary>
     /// Tries from senders that the address doesn't know hash one at a time, so that guessing it from many senders holds one lane;
-    /// the owner, from where he has logged in before or after no wrong password, goes before every sender that has guessed wrong.
+    /// the owner, from where he has logged in before or after no wrong password, goes before every sender that has guessed wrong
+    /// and has had as many turns at the hashing.
     /// </summary>
     async Task<string> Check(Turns turns, Request request, string email, string digest, LoginThrottle throttle, CancellationToken cancel)
     {
@@ -96,7 +98,7 @@ sealed partial class AccountScript : Script
                 $"SELECT id, salt, iterations, hash FROM accounts WHERE email = {email}",
                 row => (Id: row.GetString(0), Salt: (byte[])row[1], Iterations: row.GetInt32(2), Hash: (byte[])row[3])).SingleOrDefault());
             var hash = await Hash(
-                digest, found.Salt ?? decoySalt, found.Id is null ? Iterations : found.Iterations,
+                digest, found.Salt ?? decoySalt, found.Id is null ? Iterations : found.Iterations, request.Sender,
                 attempt.IsKnown ? null : email, () => throttle.Rank(attempt), cancel);
             failed = found.Id is null || !CryptographicOperations.FixedTimeEquals(found.Hash, hash);
             if (failed)
@@ -111,8 +113,8 @@ sealed partial class AccountScript : Script
         }
     }
 
-    Task<byte[]> Hash(string digest, byte[] salt, int iterations, string? group, Func<int> rank, CancellationToken cancel) => hashing.Run(
-        () => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), group, rank, cancel);
+    Task<byte[]> Hash(string digest, byte[] salt, int iterations, string sender, string? group, Func<int> rank, CancellationToken cancel) =>
+        hashing.Run(() => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), sender, group, rank, cancel);
 
     static string Reply(Code code, string id = "") => JsonSerializer.Serialize(new AccountReply((int)code, id), AccountJson.Default.AccountReply);
 

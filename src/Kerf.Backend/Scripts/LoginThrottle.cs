@@ -5,18 +5,19 @@ namespace Kerf.Backend.Scripts;
 /// Wrong passwords are counted for the sender and for the address. A sender who has made many is kept waiting longer and longer
 /// before each try, and may have only one try at a time; a sender who has made any waits a moment at an address that many have
 /// guessed at. A sender from which an address has registered or logged in is known to it: it skips the address's wait, and its
-/// tries are hashed before anyone else's.
+/// tries are hashed before those of senders that have had as many turns. Spans are measured on the monotonic clock, so that
+/// setting the server's clock neither forgets wrong passwords nor keeps them longer.
 /// </summary>
 sealed class LoginThrottle(TimeProvider time)
 {
-    /// <summary>This many wrong passwords within this many seconds start the waits.</summary>
-    const int FreeFailures = 5, FailureMemory = 15 * 60;
-
-    /// <summary>In seconds: how long a sender stays known to an address, and how many pairs are known at most, the oldest forgotten first.</summary>
-    const int KnownMemory = 30 * 24 * 60 * 60, MostKnown = 100_000;
+    /// <summary>This many wrong passwords start the waits.</summary>
+    const int FreeFailures = 5;
 
     /// <summary>The rank of a known sender's try, before all others, whose rank is how many wrong passwords their sender has sent.</summary>
     const int KnownRank = -1;
+
+    /// <summary>How long a wrong password counts.</summary>
+    static readonly TimeSpan FailureMemory = TimeSpan.FromMinutes(15);
 
     /// <summary>The first wait, which doubles with each wrong password after that, up to the longest.</summary>
     static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(1);
@@ -26,7 +27,7 @@ sealed class LoginThrottle(TimeProvider time)
 
     readonly Lock guard = new();
 
-    /// <summary>Each wrong password under its sender's key and its address's, with when it came in seconds; oldest first.</summary>
+    /// <summary>Each wrong password under its sender's key and its address's, with when it came on the monotonic clock; oldest first.</summary>
     readonly Queue<(string Key, long At)> failures = new();
 
     /// <summary>How many of them each key has.</summary>
@@ -35,10 +36,7 @@ sealed class LoginThrottle(TimeProvider time)
     /// <summary>Guessing senders with a try under way.</summary>
     readonly HashSet<string> trying = [];
 
-    /// <summary>Each sender that an address knows, under their pair's key, with when it became known in seconds; oldest first.</summary>
-    readonly Queue<(string Key, long At)> knownSince = new();
-
-    readonly HashSet<string> known = [];
+    readonly KnownSenders known = new(time);
 
     /// <summary>Answers how long the try must wait, or null when the sender is guessing and already has a try under way.</summary>
     /// <remarks>A try that is let in must be ended with <see cref="End"/>.</remarks>
@@ -53,7 +51,7 @@ sealed class LoginThrottle(TimeProvider time)
                 return null;
 
             // A known sender that guesses is a guesser all the same.
-            var isKnown = !isGuessing && known.Contains(PairKey(sender, address));
+            var isKnown = !isGuessing && known.Knows(sender, address);
             var atAddress = isKnown || bySender == 0 ? TimeSpan.Zero : Wait(byAddress, LongestAddressWait);
             return new Try(sender, address, Max(Wait(bySender, LongestSenderWait), atAddress), isGuessing, isKnown);
         }
@@ -76,7 +74,7 @@ sealed class LoginThrottle(TimeProvider time)
             if (!wrong)
                 return;
 
-            var now = time.GetUtcNow().ToUnixTimeSeconds();
+            var now = time.GetTimestamp();
             foreach (var key in (string[])[SenderKey(attempt.Sender), AddressKey(attempt.Address)])
             {
                 failures.Enqueue((key, now));
@@ -89,10 +87,7 @@ sealed class LoginThrottle(TimeProvider time)
     public void Know(string sender, string address)
     {
         lock (guard)
-        {
-            if (known.Add(PairKey(sender, address)))
-                knownSince.Enqueue((PairKey(sender, address), time.GetUtcNow().ToUnixTimeSeconds()));
-        }
+            known.Know(sender, address);
     }
 
     int Rank(string sender, bool isKnown)
@@ -108,8 +103,6 @@ sealed class LoginThrottle(TimeProvider time)
 
     static string AddressKey(string address) => "to " + address;
 
-    static string PairKey(string sender, string address) => sender + "\n" + address;
-
     static TimeSpan Wait(int failed, TimeSpan longest) =>
         failed < FreeFailures ? TimeSpan.Zero : Min(FirstWait * Math.Pow(2, Math.Min(failed - FreeFailures, 16)), longest);
 
@@ -120,16 +113,12 @@ sealed class LoginThrottle(TimeProvider time)
     /// <summary>Forgets what is too old to count, so that what is kept is bounded by how many tries fit in the memory's span.</summary>
     void Forget()
     {
-        var now = time.GetUtcNow().ToUnixTimeSeconds();
-        while (failures.TryPeek(out var failure) && failure.At <= now - FailureMemory)
+        while (failures.TryPeek(out var failure) && time.GetElapsedTime(failure.At) >= FailureMemory)
         {
             failures.Dequeue();
             if (--counts[failure.Key] == 0)
                 counts.Remove(failure.Key);
         }
-
-        while (knownSince.TryPeek(out var pair) && (pair.At <= now - KnownMemory || knownSince.Count > MostKnown))
-            known.Remove(knownSince.Dequeue().Key);
     }
 
     /// <param name="HoldsTheSendersTurn">Whether the sender may have no other try until this one ends.</param>

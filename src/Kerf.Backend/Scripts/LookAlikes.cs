@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Kerf.Engine.Typography;
 
 namespace Kerf.Backend.Scripts;
 
@@ -7,7 +8,8 @@ namespace Kerf.Backend.Scripts;
 /// Tells names that read alike, by Unicode's own data on characters that pass for one another, from a table made of it by
 /// <c>./dev lookalikes</c>. A name has two keys: what it reads as in small letters and what it reads as in capitals, so that
 /// <c>lυna</c> reads as <c>luna</c> and <c>coӏe</c> as <c>COLE</c>. The table needs no Unicode library, so the game's built-in
-/// server keys names exactly as a hosted one does.
+/// server keys names exactly as a hosted one does. Characters that may be drawn as nothing are left out of both keys, so that a
+/// name kept from before they were refused reads as it shows.
 /// </summary>
 static class LookAlikes
 {
@@ -22,6 +24,9 @@ static class LookAlikes
         var (small, capital) = (new List<int>(name.Length), new List<int>(name.Length));
         foreach (var rune in name.EnumerateRunes())
         {
+            if (ShownNames.IsIgnorable(rune))
+                continue;
+
             // A Hangul syllable is its two or three letters.
             var index = rune.Value - FirstSyllable;
             if (index is < 0 or >= LeadingLetters * VowelLetters * TrailingLetters)

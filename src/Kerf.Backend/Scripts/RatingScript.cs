@@ -138,7 +138,7 @@ sealed class RatingScript : Script
         return (method, player) switch
         {
             (_, { IsBanned: true }) => Banned,
-            (Register, _) => Enrol(database, standings, guid, form),
+            (Register, _) => Enrol(database, standings, guid, form, player?.Name),
             (_, null) => NotFound,
             (Report, _) => Record(database, standings, player, form),
             (Countries, _) => CountryBoard(standings, player),
@@ -152,8 +152,12 @@ sealed class RatingScript : Script
         return request.Form.Text("RequestKey") == Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)));
     }
 
-    /// <summary>A name is kept in its plainest form, and refused if it hides characters or would show as nothing.</summary>
-    static string Enrol(Database database, Standings standings, string guid, Form form)
+    /// <summary>
+    /// A name is kept in its plainest form, and refused if it hides characters or would show as nothing. A player's own name is
+    /// never taken from it, though it was kept from before look-alikes counted and reads like another's; it keeps its keys then.
+    /// </summary>
+    /// <param name="kept">The name that the player has, if it has one.</param>
+    static string Enrol(Database database, Standings standings, string guid, Form form, string? kept)
     {
         var (sent, country) = (form.Text("Name"), form.Number("Country"));
         var name = ShownNames.HasHidden(sent) ? "" : Compatibility.Form(sent).Trim();
@@ -168,7 +172,7 @@ sealed class RatingScript : Script
         // The name is taken when it reads like another as it was sent or as it is kept, which may differ where its compatibility
         // form changes how it looks.
         var (sentKeys, keys) = (LookAlikes.Of(sent), LookAlikes.Of(name));
-        if (database.Query(
+        if (name != kept && database.Query(
             $"""
             SELECT 1 FROM players WHERE guid <> {guid} AND (
                 name_key IN ({sentKeys.Small}, {keys.Small}) OR capitals_key IN ({sentKeys.Capital}, {keys.Capital}))
@@ -178,7 +182,8 @@ sealed class RatingScript : Script
         database.Execute($"""
             INSERT INTO players (guid, name, name_key, capitals_key, country) VALUES ({guid}, {name}, {keys.Small}, {keys.Capital}, {country})
             ON CONFLICT (guid) DO UPDATE SET
-                name = excluded.name, name_key = excluded.name_key, capitals_key = excluded.capitals_key, country = excluded.country
+                name = excluded.name, name_key = iif(name = excluded.name, name_key, excluded.name_key),
+                capitals_key = iif(name = excluded.name, capitals_key, excluded.capitals_key), country = excluded.country
             """);
         var id = database.Query($"SELECT id FROM players WHERE guid = {guid}", row => row.GetInt64(0))[0];
         return Record(database, standings, new Player(id, guid, country, name, 0, false, new long?[Boards.Count]), form);

@@ -48,6 +48,7 @@ static class HostileClient
 
             sent += await GuessAtTheOwner(findings, home, guesser, ownerId);
             sent += await GuessingCrowd.Play(findings, server.Address, home);
+            sent += await OneAddressCrowd.Play(findings, server.Address, home);
             sent += await TellAccountsApart(findings, server.Address, home);
             sent += await SendAnOlderSave(findings, load, home, ownerId);
             sent += await ImitateNames(findings, load, home);

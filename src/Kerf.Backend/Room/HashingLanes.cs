@@ -1,9 +1,11 @@
-namespace Kerf.Backend.Scripts;
+namespace Kerf.Backend.Room;
 
 /// <summary>
-/// Hashes passwords a few at a time, so that some cores are always left for everything else. A free lane goes to the waiting try
-/// of the lowest rank, the earliest of equals, so that those who have guessed wrong wait behind everyone else. Tries in one group
-/// hash no more than one at a time, so that many senders guessing one address together hold one lane and no more.
+/// Hashes passwords a few at a time, so that some cores are always left for everything else. A free lane goes to the sender whose
+/// turn it is by <see cref="HashingShares"/>, so that no sender, whatever its passwords, holds the lanes while others wait; among
+/// senders of the same turn, to the waiting try of the lowest rank, the earliest of equals, so that those who have guessed wrong wait
+/// behind everyone else. Tries in one group hash no more than one at a time, so that many senders guessing one address together
+/// hold one lane and no more.
 /// </summary>
 sealed class HashingLanes(int lanes)
 {
@@ -15,16 +17,19 @@ sealed class HashingLanes(int lanes)
     /// <summary>How many tries of each group are hashing.</summary>
     readonly Dictionary<string, int> running = [];
 
+    readonly HashingShares shares = new();
+
     int free = lanes;
 
+    /// <param name="sender">Whose share the try takes.</param>
     /// <param name="group">Null for a try that may hash beside any other.</param>
     /// <param name="rank">Asked again each time a lane comes free, since a sender's rank may change while it waits.</param>
-    public async Task<T> Run<T>(Func<T> work, string? group, Func<int> rank, CancellationToken cancel)
+    public async Task<T> Run<T>(Func<T> work, string sender, string? group, Func<int> rank, CancellationToken cancel)
     {
         Waiting entry;
         lock (guard)
         {
-            entry = new Waiting(group, rank);
+            entry = new Waiting(sender, group, rank);
             waiting.Add(entry);
             Dispatch();
         }
@@ -58,26 +63,30 @@ sealed class HashingLanes(int lanes)
         }
     }
 
-    /// <summary>Gives each free lane to the first in order of the tries that may have one. Waits are few, so a walk over them is cheap.</summary>
+    /// <summary>
+    /// Gives each free lane to the first in order of the tries that may have one. The walk is over all that wait, which a sender's
+    /// share doesn't bound: what bounds them is what the server lets in at once.
+    /// </summary>
     void Dispatch()
     {
         while (free > 0)
         {
-            var (best, bestRank) = ((Waiting?)null, 0);
+            var (best, bestOrder) = ((Waiting?)null, (Turn: 0L, Rank: 0));
             foreach (var entry in waiting)
             {
                 if (entry.Group is { } group && running.GetValueOrDefault(group) >= PerGroup)
                     continue;
 
-                var rank = entry.Rank();
-                if (best is null || rank < bestRank)
-                    (best, bestRank) = (entry, rank);
+                var order = (shares.Turn(entry.Sender), entry.Rank());
+                if (best is null || order.CompareTo(bestOrder) < 0)
+                    (best, bestOrder) = (entry, order);
             }
 
             if (best is null)
                 return;
 
             waiting.Remove(best);
+            shares.Started(best.Sender);
             free--;
             if (best.Group is { } chosen)
                 running[chosen] = running.GetValueOrDefault(chosen) + 1;
@@ -87,8 +96,10 @@ sealed class HashingLanes(int lanes)
     }
 
     /// <summary>The list is kept in order of arrival, so the first of equal rank is the earliest.</summary>
-    sealed class Waiting(string? group, Func<int> rank)
+    sealed class Waiting(string sender, string? group, Func<int> rank)
     {
+        public string Sender => sender;
+
         public string? Group => group;
 
         public Func<int> Rank => rank;
