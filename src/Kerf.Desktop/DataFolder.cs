@@ -26,6 +26,12 @@ public sealed class DataFolder : IDisposable
         OperatingSystem.IsLinux() ? "kerf" : "Kerf");
 
     public IFiles Files { get; }
+
+    /// <summary>
+    /// A path that leads into the folder, for a program that opens its own files there by path: on Linux it leads wherever the folder
+    /// has been moved since, and nowhere once it is deleted, so that nothing is made again at the old path. Elsewhere it is the path.
+    /// </summary>
+    public string Entry => held.Way;
     public SqlitePreferences Preferences { get; }
     public string DeviceId { get; }
 

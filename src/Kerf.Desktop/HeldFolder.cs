@@ -43,6 +43,9 @@ sealed partial class HeldFolder : IFolderPlace, IDisposable
 
     public string? Entry => through is null ? AtItsPath() : Followed() is null ? null : through;
 
+    /// <summary>The path that leads into the folder for as long as the game holds it, whatever happens to it: nothing can be made through it in a deleted folder.</summary>
+    public string Way => through ?? path;
+
     /// <summary>Holds a folder that is there.</summary>
     public static HeldFolder Open(string path) => new(Path.GetFullPath(path));
 
