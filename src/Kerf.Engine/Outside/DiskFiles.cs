@@ -9,6 +9,9 @@ namespace Kerf.Engine.Outside;
 public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPlace? place = null) : IFiles
 {
     const string TemporarySuffix = ".tmp";
+
+    /// <summary>How often a write is made when a folder on its way goes meanwhile.</summary>
+    const int MostAttempts = 3;
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     readonly IFolderPlace place = place ?? new AtItsPath(Path.GetFullPath(dataFolder));
@@ -45,41 +48,55 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
 
     public void Write(string file, ReadOnlySpan<byte> content)
     {
-        string? temporary = null;
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            MakeIn(Path.GetDirectoryName(file)!);
-            var target = Entry(file);
-            temporary = target + TemporarySuffix;
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            string? temporary = null;
+            try
             {
-                stream.Write(content);
-                stream.Flush(flushToDisk: durable);
-            }
+                MakeIn(Path.GetDirectoryName(file)!);
+                var target = Entry(file);
+                temporary = target + TemporarySuffix;
+                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+                {
+                    stream.Write(content);
+                    stream.Flush(flushToDisk: durable);
+                }
 
-            File.Move(temporary, target, overwrite: true);
-        }
-        catch (IOException failure) when (IsGone(file, failure))
-        {
-            throw new FolderGoneException(DataFolder, failure);
-        }
-        finally
-        {
-            if (temporary is not null && File.Exists(temporary))
-                File.Delete(temporary);
+                File.Move(temporary, target, overwrite: true);
+                return;
+            }
+            catch (IOException failure) when (IsGone(file, failure))
+            {
+                throw new FolderGoneException(DataFolder, failure);
+            }
+            catch (IOException failure) when (IsWorthAnotherTry(file, failure, attempt))
+            {
+            }
+            finally
+            {
+                if (temporary is not null && File.Exists(temporary))
+                    File.Delete(temporary);
+            }
         }
     }
 
     public void Append(string file, ReadOnlySpan<byte> content)
     {
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            MakeIn(Path.GetDirectoryName(file)!);
-            File.AppendAllBytes(Entry(file), content);
-        }
-        catch (IOException failure) when (IsGone(file, failure))
-        {
-            throw new FolderGoneException(DataFolder, failure);
+            try
+            {
+                MakeIn(Path.GetDirectoryName(file)!);
+                File.AppendAllBytes(Entry(file), content);
+                return;
+            }
+            catch (IOException failure) when (IsGone(file, failure))
+            {
+                throw new FolderGoneException(DataFolder, failure);
+            }
+            catch (IOException failure) when (IsWorthAnotherTry(file, failure, attempt))
+            {
+            }
         }
     }
 
@@ -136,15 +153,29 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     /// <summary>A write in the data folder that failed because the folder went while it was under way says so.</summary>
     void Guarded(string path, Action work)
     {
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            work();
-        }
-        catch (IOException failure) when (IsGone(path, failure))
-        {
-            throw new FolderGoneException(DataFolder, failure);
+            try
+            {
+                work();
+                return;
+            }
+            catch (IOException failure) when (IsGone(path, failure))
+            {
+                throw new FolderGoneException(DataFolder, failure);
+            }
+            catch (IOException failure) when (IsWorthAnotherTry(path, failure, attempt))
+            {
+            }
         }
     }
+
+    /// <summary>
+    /// A folder on the way to a file in the data folder went while the write was under way, as when the player deletes the data folder:
+    /// the write is made again, folders and all, and then it works or finds the data folder gone.
+    /// </summary>
+    bool IsWorthAnotherTry(string path, IOException failure, int attempt) =>
+        attempt < MostAttempts && failure is DirectoryNotFoundException or FileNotFoundException && Inside(path) is not null;
 
     bool IsGone(string path, IOException failure) => failure is not FolderGoneException && Inside(path) is not null && place.Current is null;
 
