@@ -69,10 +69,13 @@ public sealed class UnsavedCloseTests : IDisposable
         Assert.True(File.GetLastWriteTimeUtc(Path.Combine(moved, "saves", MainFile)) > saved, $"It quit without saving. {game}");
     }
 
-    /// <summary>A signal is how a desktop's logout ends the game: it saves without asking, and a save that fails must not pass for one that worked.</summary>
+    /// <summary>
+    /// A signal is how a desktop's logout ends the game: it saves without asking, and a save that fails must not pass for one that worked.
+    /// An interrupt is heard the same way, but a shell that starts the tests in the background has it ignored by the game, so it is left out.
+    /// </summary>
     [LinuxTheory]
     [InlineData("TERM", false)]
-    [InlineData("INT", true)]
+    [InlineData("TERM", true)]
     [InlineData("HUP", false)]
     public void ASignalWhileSavesFailEndsTheGameNonZeroWithALineThatSaysWhatIsLost(string signal, bool isFolderDeleted)
     {
