@@ -13,6 +13,9 @@ sealed partial class HeldFolder : IFolderPlace, IDisposable
 {
     const int ReadOnly = 0, CloseOnExec = 0x80000;
 
+    /// <summary>How often the system is asked for the folder's name while the folder is being renamed many times over.</summary>
+    const int MostLooks = 8;
+
     readonly string path;
 
     /// <summary>On Linux, the open folder, and the path through which the system leads into it.</summary>
@@ -53,8 +56,26 @@ sealed partial class HeldFolder : IFolderPlace, IDisposable
 
     string? AtItsPath() => Directory.Exists(path) && Directory.GetCreationTimeUtc(path) == made ? path : null;
 
-    /// <summary>The system names a deleted folder by its old path and a note, which leads nowhere.</summary>
-    string? Followed() => new DirectoryInfo(through!).LinkTarget is { } target && Directory.Exists(target) ? target : null;
+    /// <summary>
+    /// The system names a deleted folder by its old path and a note, which leads nowhere. A name that leads nowhere may also be one that
+    /// the folder had a moment ago, as it is renamed: it is gone only when the system names it so twice.
+    /// </summary>
+    string? Followed()
+    {
+        for (var (named, tries) = ((string?)null, 0); tries < MostLooks; tries++)
+        {
+            var target = new DirectoryInfo(through!).LinkTarget;
+            if (target is not null && Directory.Exists(target))
+                return target;
+
+            if (target == named)
+                return null;
+
+            named = target;
+        }
+
+        return null;
+    }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int OpenFolder(string path, int flags);
