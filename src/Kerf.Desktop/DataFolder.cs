@@ -5,16 +5,20 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerf.Desktop;
 
-/// <summary>The player's data, held by one running game at a time.</summary>
+/// <summary>
+/// The player's data, held by one running game at a time. The game writes only into the folder that it claimed, wherever that goes
+/// while it runs, and never makes it again.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
     const string SettingsHeld = "startup.settings-held";
 
+    readonly HeldFolder held;
     readonly FileStream claim;
 
-    DataFolder(DiskFiles files, FileStream claim)
+    DataFolder(DiskFiles files, HeldFolder held, FileStream claim)
     {
-        (Files, this.claim) = (files, claim);
+        (Files, this.held, this.claim) = (files, held, claim);
         DeviceId = ReadOrMakeDeviceId(files);
         Preferences = SqlitePreferences.Open(files);
     }
@@ -24,28 +28,45 @@ public sealed class DataFolder : IDisposable
         OperatingSystem.IsLinux() ? "kerf" : "Kerf");
 
     public IFiles Files { get; }
+
+    /// <summary>
+    /// A path that leads into the folder, for a program that opens its own files there by path: on Linux it leads wherever the folder
+    /// has been moved since, and nowhere once it is deleted, so that nothing is made again at the old path. Elsewhere it is the path.
+    /// </summary>
+    public string Entry => held.Way;
     public SqlitePreferences Preferences { get; }
     public string DeviceId { get; }
 
     public static DataFolder Open(string path)
     {
-        FileStream? claim = null;
+        var (folder, held, claim, isOpen) = (Path.GetFullPath(path), (HeldFolder?)null, (FileStream?)null, false);
         try
         {
-            var files = new DiskFiles(path);
-            files.CreateFolder(files.DataFolder);
-            claim = Claim(files.DataFolder);
-            return new DataFolder(files, claim);
+            DiskFiles.Make(folder);
+            held = HeldFolder.Open(folder);
+
+            // Taken in the folder that is held, whatever has come to its path meanwhile.
+            claim = FolderClaim.Take(held.Entry ?? throw new FolderGoneException(folder), "lock")
+                ?? throw new StartupException($"another copy of the game is running on {folder}.");
+            var data = new DataFolder(new DiskFiles(folder, place: held), held, claim);
+            isOpen = true;
+            return data;
         }
-        catch (PreferencesHeldException held)
+        catch (PreferencesHeldException holder)
         {
-            claim?.Dispose();
-            throw new StartupException(StartupText.Format(SettingsHeld, held.File));
+            throw new StartupException(StartupText.Format(SettingsHeld, holder.File));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
         {
-            claim?.Dispose();
             throw new StartupException($"the data folder {path} can't be written: {failure.Message}");
+        }
+        finally
+        {
+            if (!isOpen)
+            {
+                claim?.Dispose();
+                held?.Dispose();
+            }
         }
     }
 
@@ -53,10 +74,8 @@ public sealed class DataFolder : IDisposable
     {
         Preferences.Dispose();
         claim.Dispose();
+        held.Dispose();
     }
-
-    static FileStream Claim(string folder) =>
-        FolderClaim.Take(folder, "lock") ?? throw new StartupException($"another copy of the game is running on {folder}.");
 
     static string ReadOrMakeDeviceId(DiskFiles files)
     {

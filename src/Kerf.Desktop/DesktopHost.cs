@@ -8,12 +8,15 @@ namespace Kerf.Desktop;
 /// <summary>Gives a run a window, a sound device and the player's data folder, and keeps it going until it quits.</summary>
 public static class DesktopHost
 {
+    /// <summary>What the process ends with when the game could not keep what was played, and nobody chose to leave it.</summary>
+    public const int EndedUnsaved = 2;
+
     public static string Version { get; } = typeof(DesktopHost).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Answers the process's exit code.</summary>
     /// <param name="connect">Makes the network, once the data folder is open.</param>
     /// <param name="boot">Loads the first scene.</param>
-    public static int Play(Options options, Func<IFiles, HttpWeb> connect, Action<Run> boot)
+    public static int Play(Options options, Func<DataFolder, HttpWeb> connect, Action<Run> boot)
     {
         StartupProfile.Use(options.DataFolder);
         var icon = Task.Run(() => GameWindow.DrawIcon(Icons.App));
@@ -24,7 +27,7 @@ public static class DesktopHost
             using var data = DataFolder.Open(options.DataFolder);
             window.Place(options.IsSizeGiven ? null : WindowPlacement.Recall(data.Preferences));
             using var log = options.LogFile is null ? null : LogFile.Open(options.LogFile);
-            using var web = connect(data.Files);
+            using var web = connect(data);
             using var sound = new SoundDevice();
             using var run = new Run(new Platform
             {
@@ -48,7 +51,7 @@ public static class DesktopHost
             using var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();
-            return 0;
+            return Ended(run, isLogOnStandardError: options.LogFile == LogFile.StandardError);
         }
         catch (StartupException failure)
         {
@@ -60,5 +63,18 @@ public static class DesktopHost
             Refusal.Say($"a system library is missing: {missing.Message.Split(['.', '\n'])[0]}.");
             return 1;
         }
+    }
+
+    /// <summary>A game whose last save failed says what was lost, in the log and in a line on standard error, unless that is the log.</summary>
+    static int Ended(Run run, bool isLogOnStandardError)
+    {
+        if (run.LostAtQuit is not { } lost)
+            return 0;
+
+        Log.Error(lost);
+        if (!isLogOnStandardError)
+            Console.Error.WriteLine($"kerf: {lost}");
+
+        return EndedUnsaved;
     }
 }

@@ -5,11 +5,14 @@ namespace Kerf.Desktop;
 /// <summary>The sink behind <c>--log</c>.</summary>
 sealed class LogFile(TextWriter writer) : IDisposable
 {
+    /// <summary>The path that names standard error.</summary>
+    public const string StandardError = "-";
+
     public static LogFile Open(string path)
     {
         try
         {
-            return new LogFile(path == "-" ? Console.Error : new StreamWriter(path, append: true) { AutoFlush = true });
+            return new LogFile(path == StandardError ? Console.Error : new StreamWriter(path, append: true) { AutoFlush = true });
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {

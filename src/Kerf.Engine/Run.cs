@@ -81,6 +81,12 @@ public sealed partial class Run : IDisposable
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>
+    /// What the game could not keep as it quit, in a line for the log, when nobody chose to leave it unsaved: a signal quits with no
+    /// question asked. Null when the game is on the disk, or the player chose to quit without saving.
+    /// </summary>
+    public string? LostAtQuit { get; set; }
+
     /// <summary>What the last frame took for the game's own work: input, the scene's updates, layout and the draw list, not drawing.</summary>
     public TimeSpan FrameWork { get; private set; }
 

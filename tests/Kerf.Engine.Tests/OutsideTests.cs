@@ -23,6 +23,80 @@ public sealed class OutsideTests : IDisposable
         Assert.Equal([file], files.List(files.SaveFolder));
     }
 
+    /// <summary>Every kind of write, into the data folder and into the folders in it.</summary>
+    public static TheoryData<string> Writes => ["write", "append", "move", "copy", "create"];
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void AWriteIntoADataFolderThatWentFailsAsSuchAndMakesNothing(string write)
+    {
+        var data = Path.Combine(folder.Path, "data");
+        var gone = new DiskFiles(data);
+        var (save, backup) = (Path.Combine(gone.SaveFolder, "game.dat"), Path.Combine(gone.SaveFolder, "BkpSave", "game.dat"));
+        DiskFiles.Make(data);
+        gone.Write(save, "old"u8);
+        Directory.Delete(data, recursive: true);
+
+        var failure = Assert.Throws<FolderGoneException>(() => Do(gone, write, save, backup));
+        Assert.Equal(WriteFailure.FolderGone, WriteFailures.Of(failure));
+        Assert.False(Directory.Exists(data));
+        Assert.Equal((false, false), (gone.Exists(save), gone.FolderExists(gone.SaveFolder)));
+        Assert.Empty(gone.List(gone.SaveFolder));
+    }
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void AMovedDataFolderIsWrittenWhereItIsNowAndNothingComesBackAtItsOldPath(string write)
+    {
+        var (data, moved) = (Path.Combine(folder.Path, "data"), Path.Combine(folder.Path, "data moved"));
+        var place = new Movable(data);
+        var files = new DiskFiles(data, durable: false, place);
+        var (save, backup) = (Path.Combine(files.SaveFolder, "game.dat"), Path.Combine(files.SaveFolder, "BkpSave", "game.dat"));
+        DiskFiles.Make(data);
+        files.Write(save, "old"u8);
+        using var preferences = SqlitePreferences.Open(files);
+        preferences["before"] = 1;
+
+        Directory.Move(data, moved);
+        place.Current = moved;
+        Do(files, write, save, backup);
+        preferences["after"] = 2;
+
+        Assert.False(Directory.Exists(data));
+        Assert.Equal([save], files.List(files.SaveFolder));
+        Assert.Equal(Path.Combine(moved, "saves", "game.dat"), files.Locate(save));
+        using var reopened = SqlitePreferences.Open(new DiskFiles(moved));
+        Assert.Equal((1, 2), (reopened["before"], reopened["after"]));
+
+        place.Current = null;
+        Assert.Throws<FolderGoneException>(() => preferences["after"] = 3);
+        Assert.Throws<FolderGoneException>(() => files.Write(save, "lost"u8));
+        Assert.Equal(write == "write" ? "new"u8.ToArray() : "old"u8.ToArray(), File.ReadAllBytes(Path.Combine(moved, "saves", "game.dat")));
+    }
+
+    static void Do(IFiles files, string write, string save, string backup)
+    {
+        switch (write)
+        {
+            case "write":
+                files.Write(save, "new"u8);
+                break;
+            case "append":
+                files.Append(backup, "new"u8);
+                break;
+            case "move":
+                files.Move(save, backup);
+                files.Move(backup, save);
+                break;
+            case "copy":
+                files.Copy(save, backup);
+                break;
+            default:
+                files.CreateFolder(Path.GetDirectoryName(backup)!);
+                break;
+        }
+    }
+
     [Fact]
     public void PreferencesAreOnDiskAfterEveryWriteAndKeepTheirTypes()
     {
@@ -165,6 +239,12 @@ public sealed class OutsideTests : IDisposable
         }
 
         Assert.Equal([("shown", "")], stage.Device.Shell.Notifications);
+    }
+
+    /// <summary>A data folder that the test moves, and says where to.</summary>
+    sealed class Movable(string folder) : IFolderPlace
+    {
+        public string? Current { get; set; } = folder;
     }
 
     sealed class Echo : HttpMessageHandler

@@ -1,21 +1,27 @@
 namespace Kerf.Engine.Outside;
 
-/// <summary>The real disk, under one data folder.</summary>
+/// <summary>
+/// The real disk, under one data folder. A path in the data folder leads wherever the folder is now, and the data folder itself is
+/// never made here: once it is gone, its paths hold nothing and every write to them fails with <see cref="FolderGoneException"/>.
+/// </summary>
 /// <param name="durable">Wait for the disk on every write. Only tests do without.</param>
-public sealed class DiskFiles(string dataFolder, bool durable = true) : IFiles
+/// <param name="place">Where the folder is now; without one, it is at its path or gone.</param>
+public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPlace? place = null) : IFiles
 {
     const string TemporarySuffix = ".tmp";
+
+    /// <summary>How often a write is made when a folder on its way goes meanwhile.</summary>
+    const int MostAttempts = 3;
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    readonly IFolderPlace place = place ?? new AtItsPath(Path.GetFullPath(dataFolder));
 
     public string DataFolder { get; } = Path.GetFullPath(dataFolder);
     public string SaveFolder => Path.Combine(DataFolder, "saves");
     public string NativeFolder => Path.Combine(DataFolder, "native");
 
-    public bool Exists(string file) => File.Exists(file);
-
-    public bool FolderExists(string folder) => Directory.Exists(folder);
-
-    public void CreateFolder(string folder)
+    /// <summary>Makes a folder and those that lead to it, for the owner alone where the system allows. Only a start makes the data folder.</summary>
+    public static void Make(string folder)
     {
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
@@ -23,51 +29,161 @@ public sealed class DiskFiles(string dataFolder, bool durable = true) : IFiles
             Directory.CreateDirectory(folder, OwnerOnly);
     }
 
-    public IReadOnlyList<string> List(string folder) => Directory.Exists(folder)
-        ? [.. Directory.EnumerateFiles(folder).Where(file => !file.EndsWith(TemporarySuffix, StringComparison.Ordinal)).Order(StringComparer.Ordinal)]
+    public bool Exists(string file) => Reach(file) is { } path && File.Exists(path);
+
+    public bool FolderExists(string folder) => Reach(folder) is { } path && Directory.Exists(path);
+
+    public void CreateFolder(string folder) => Guarded(folder, () => MakeIn(folder));
+
+    public IReadOnlyList<string> List(string folder) => Reach(folder) is { } path && Directory.Exists(path)
+        ? [.. Directory.EnumerateFiles(path)
+            .Where(file => !file.EndsWith(TemporarySuffix, StringComparison.Ordinal))
+            .Select(file => Path.Combine(folder, Path.GetFileName(file)))
+            .Order(StringComparer.Ordinal)]
         : [];
 
-    public long Length(string file) => new FileInfo(file).Length;
+    public long Length(string file) => new FileInfo(Entry(file)).Length;
 
-    public byte[] Read(string file) => File.ReadAllBytes(file);
+    public byte[] Read(string file) => File.ReadAllBytes(Entry(file));
 
     public void Write(string file, ReadOnlySpan<byte> content)
     {
-        CreateFolderOf(file);
-        var temporary = file + TemporarySuffix;
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            string? temporary = null;
+            try
             {
-                stream.Write(content);
-                stream.Flush(flushToDisk: durable);
-            }
+                MakeIn(Path.GetDirectoryName(file)!);
+                var target = Entry(file);
+                temporary = target + TemporarySuffix;
+                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+                {
+                    stream.Write(content);
+                    stream.Flush(flushToDisk: durable);
+                }
 
-            File.Move(temporary, file, overwrite: true);
-        }
-        finally
-        {
-            Delete(temporary);
+                File.Move(temporary, target, overwrite: true);
+                return;
+            }
+            catch (IOException failure) when (IsGone(file, failure))
+            {
+                throw new FolderGoneException(DataFolder, failure);
+            }
+            catch (IOException failure) when (IsWorthAnotherTry(file, failure, attempt))
+            {
+            }
+            finally
+            {
+                if (temporary is not null && File.Exists(temporary))
+                    File.Delete(temporary);
+            }
         }
     }
 
     public void Append(string file, ReadOnlySpan<byte> content)
     {
-        CreateFolderOf(file);
-        File.AppendAllBytes(file, content);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                MakeIn(Path.GetDirectoryName(file)!);
+                File.AppendAllBytes(Entry(file), content);
+                return;
+            }
+            catch (IOException failure) when (IsGone(file, failure))
+            {
+                throw new FolderGoneException(DataFolder, failure);
+            }
+            catch (IOException failure) when (IsWorthAnotherTry(file, failure, attempt))
+            {
+            }
+        }
     }
 
-    public void Move(string from, string to)
+    public void Move(string from, string to) => Guarded(to, () =>
     {
-        CreateFolderOf(to);
-        File.Move(from, to, overwrite: true);
-    }
+        MakeIn(Path.GetDirectoryName(to)!);
+        File.Move(Entry(from), Entry(to), overwrite: true);
+    });
 
     public void Delete(string file)
     {
-        if (File.Exists(file))
-            File.Delete(file);
+        if (Reach(file) is { } path && File.Exists(path))
+            File.Delete(path);
     }
 
-    void CreateFolderOf(string file) => CreateFolder(Path.GetDirectoryName(file)!);
+    public string Locate(string path) => Inside(path) is { } relative ? Join(place.Current ?? throw Gone(), relative) : path;
+
+    /// <summary>Makes a folder, and those that lead to it from the data folder, one at a time, so that nothing above them is ever made.</summary>
+    void MakeIn(string folder)
+    {
+        if (Inside(folder) is not { } relative)
+        {
+            Make(folder);
+            return;
+        }
+
+        var path = place.Entry ?? throw Gone();
+        foreach (var part in relative.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Where(part => part != "."))
+        {
+            path = Path.Combine(path, part);
+            if (!Directory.Exists(path))
+                Make(path);
+        }
+    }
+
+    /// <summary>Where a path leads now: into the data folder wherever it has gone, or as it is outside it. Null when the data folder is gone.</summary>
+    string? Reach(string path) => Inside(path) is not { } relative ? path : place.Entry is { } entry ? Join(entry, relative) : null;
+
+    string Entry(string path) => Reach(path) ?? throw Gone();
+
+    /// <summary>The path from the data folder down to this one; null for one outside it, or none at all.</summary>
+    string? Inside(string path)
+    {
+        if (!Path.IsPathFullyQualified(path))
+            return null;
+
+        var relative = Path.GetRelativePath(DataFolder, path);
+        var isOutside = Path.IsPathRooted(relative) || relative == ".." || relative.StartsWith($"..{Path.DirectorySeparatorChar}", StringComparison.Ordinal);
+        return isOutside ? null : relative;
+    }
+
+    static string Join(string folder, string relative) => relative == "." ? folder : Path.Combine(folder, relative);
+
+    /// <summary>A write in the data folder that failed because the folder went while it was under way says so.</summary>
+    void Guarded(string path, Action work)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                work();
+                return;
+            }
+            catch (IOException failure) when (IsGone(path, failure))
+            {
+                throw new FolderGoneException(DataFolder, failure);
+            }
+            catch (IOException failure) when (IsWorthAnotherTry(path, failure, attempt))
+            {
+            }
+        }
+    }
+
+    /// <summary>
+    /// A folder on the way to a file in the data folder went while the write was under way, as when the player deletes the data folder:
+    /// the write is made again, folders and all, and then it works or finds the data folder gone.
+    /// </summary>
+    bool IsWorthAnotherTry(string path, IOException failure, int attempt) =>
+        attempt < MostAttempts && failure is DirectoryNotFoundException or FileNotFoundException && Inside(path) is not null;
+
+    bool IsGone(string path, IOException failure) => failure is not FolderGoneException && Inside(path) is not null && place.Current is null;
+
+    FolderGoneException Gone() => new(DataFolder);
+
+    /// <summary>A folder that nobody follows: it is where it was made, or gone.</summary>
+    sealed class AtItsPath(string folder) : IFolderPlace
+    {
+        public string? Current => Directory.Exists(folder) ? folder : null;
+    }
 }

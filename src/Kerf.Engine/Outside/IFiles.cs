@@ -25,7 +25,9 @@ public interface IFiles
 
     byte[] Read(string file);
 
-    /// <summary>Replaces the file atomically, creating its folder if need be: after a crash it is the old one or the new one.</summary>
+    /// <summary>
+    /// Replaces the file atomically, creating its folder if need be, but never the data folder: after a crash it is the old one or the new one.
+    /// </summary>
     void Write(string file, ReadOnlySpan<byte> content);
 
     /// <summary>Adds to the end of a file, with no promise about a crash. For logs.</summary>
@@ -38,4 +40,10 @@ public interface IFiles
     void Delete(string file);
 
     void Copy(string from, string to) => Write(to, Read(from));
+
+    /// <summary>
+    /// Where a path is now, as the system names it: the data folder may have been moved since the game claimed it. For a program that
+    /// keeps files of its own beside one that it opens by its path. Throws when the data folder is gone.
+    /// </summary>
+    string Locate(string path) => path;
 }

@@ -4,7 +4,8 @@ namespace Kerf.Engine.Outside;
 
 /// <summary>
 /// Preferences in an SQLite file. They are read once, and each change is a transaction of its own. Any thread may use them, and a
-/// read never waits for a write, which another program that has the file open can hold up for half a minute.
+/// read never waits for a write, which another program that has the file open can hold up for half a minute. A write follows the data
+/// folder wherever the player has moved it since.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
@@ -22,7 +23,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     const int LongestOpeningWait = 1;
 
     readonly Dictionary<string, object> values = [];
-    readonly SqliteConnection connection;
+    readonly IFiles files;
+
+    /// <summary>The file as the data folder names it where the game claimed it.</summary>
+    readonly string file;
+
+    SqliteConnection connection;
+
+    /// <summary>Where <see cref="connection"/> opened the file, as the system named it then.</summary>
+    string openedAt;
 
     /// <summary>Held for <see cref="values"/> alone, never while a statement runs.</summary>
     readonly Lock gate = new();
@@ -30,13 +39,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Held while a statement runs, so that changes reach the file in the order that they were made.</summary>
     readonly Lock writing = new();
 
-    SqlitePreferences(string file)
+    SqlitePreferences(IFiles files, string file)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        (this.files, this.file, openedAt) = (files, file, files.Locate(file));
+        connection = Connect(openedAt);
         try
         {
-            connection.Open();
-            Execute("PRAGMA synchronous = FULL; CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)", LongestOpeningWait);
+            Execute("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)", LongestOpeningWait);
             ReadAll();
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked)
@@ -77,12 +86,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         files.CreateFolder(folder);
         try
         {
-            return new SqlitePreferences(file);
+            return new SqlitePreferences(files, file);
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
         {
             files.Move(file, $"{file}.damaged-{files.List(folder).Count}");
-            return new SqlitePreferences(file);
+            return new SqlitePreferences(files, file);
         }
     }
 
@@ -121,6 +130,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         if (Equals(this[key], value))
             return;
 
+        Follow();
+
         if (value is null)
             Execute("DELETE FROM preferences WHERE key = $key", ("$key", key));
         else
@@ -133,6 +144,38 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             else
                 values[key] = value;
         }
+    }
+
+    static SqliteConnection Connect(string path)
+    {
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            opened.Open();
+            using var command = new SqliteCommand("PRAGMA synchronous = FULL", opened);
+            command.ExecuteNonQuery();
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens the file again where it is now, once the data folder has moved: SQLite names its journal after the path that it opened,
+    /// which would then lead nowhere, or into another folder made since at the old path.
+    /// </summary>
+    void Follow()
+    {
+        var now = files.Locate(file);
+        if (now == openedAt)
+            return;
+
+        var moved = Connect(now);
+        connection.Dispose();
+        (connection, openedAt) = (moved, now);
     }
 
     void Execute(string sql, params ReadOnlySpan<(string Name, object Value)> parameters) => Execute(sql, connection.DefaultTimeout, parameters);

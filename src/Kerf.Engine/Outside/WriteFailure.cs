@@ -1,7 +1,7 @@
 namespace Kerf.Engine.Outside;
 
 /// <summary>Why the disk would not take a write, told apart as far as the player can do something about it.</summary>
-public enum WriteFailure { Other, NoSpace, NoPermission }
+public enum WriteFailure { Other, NoSpace, NoPermission, FolderGone }
 
 /// <summary>Reads the system's reason out of a failure. Unix passes its error number on as the failure's code, Windows its own code.</summary>
 public static class WriteFailures
@@ -15,6 +15,9 @@ public static class WriteFailures
     {
         for (Exception? each = failure; each is not null; each = each.InnerException)
         {
+            if (each is FolderGoneException)
+                return WriteFailure.FolderGone;
+
             if (each is UnauthorizedAccessException)
                 return WriteFailure.NoPermission;
 

@@ -95,9 +95,10 @@ public sealed partial class GameManager : Component
 
     protected override void OnQuit()
     {
+        // A quit that asked nobody, as a signal's, says what its last save could not keep.
         var leaving = Run.Local<Leaving>();
-        if (!leaving.isSaved && !leaving.isUnsaved)
-            SaveToLeave();
+        if (!leaving.isSaved && !leaving.isUnsaved && !SaveToLeave())
+            Run.Current.LostAtQuit = SaveTrouble.Lost;
 
         NotifController.Instance.AddAllNotifs();
 

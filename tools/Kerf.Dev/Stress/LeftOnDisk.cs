@@ -4,7 +4,7 @@ using Kerf.Testing;
 namespace Kerf.Dev.Stress;
 
 /// <summary>The copies of the game that a killed process left in its data folder, each that a start could read.</summary>
-static class LeftOnDisk
+public static class LeftOnDisk
 {
     static readonly string FileName = $"{GameDataManager.DATAFILENAME}_{AbstractDataSaveManager.GAME_VERSION}{AbstractDataSaveManager.DATA_FILETYPE}";
 

@@ -22,6 +22,9 @@ static class StressVerb
         // Each copy starts the game two or three times on a real disk, a fraction of a second each.
         new("copied", FullSize: 200, BatchSize: 10, CopiedFolder.Start),
 
+        // Each folder starts the game once or twice on a real disk, a fraction of a second each, and plays some durable saves.
+        new("moved", FullSize: 500, BatchSize: 10, MovedFolder.Move),
+
         // One batch plays every fault against one server, which is some thousands of requests in four minutes or so.
         new("server", FullSize: 1, BatchSize: 1, HostileClient.Play) { Patience = TimeSpan.FromMinutes(8) },
 

@@ -15,6 +15,7 @@ public static class SaveTrouble
         ("saving.cause.other", "settings.saves-failing.other"),
         ("saving.cause.no-space", "settings.saves-failing.no-space"),
         ("saving.cause.no-permission", "settings.saves-failing.no-permission"),
+        ("saving.cause.folder-gone", "settings.saves-failing.folder-gone"),
     ];
 
     public static bool IsFailing => State.isFailing;
@@ -34,10 +35,30 @@ public static class SaveTrouble
     /// <summary>What a failure was, in the words of a sentence.</summary>
     public static string ReasonOf(Exception failure) => LangManager.Translate(Causes[(int)WriteFailures.Of(failure)].Cause);
 
+    /// <summary>
+    /// What a game that ends now, with no question asked, would lose, in a line for the log and standard error; null when every save has
+    /// worked since the last failure. A signal ends a game so, and a failure of the last save is then all there is to say about it.
+    /// </summary>
+    public static string? Lost
+    {
+        get
+        {
+            var state = State;
+            if (!state.isFailing)
+                return null;
+
+            var since = state.lastGood is { } time
+                ? FormattableString.Invariant($"after the save of {time:yyyy-MM-dd HH:mm:ss}")
+                : "since the game started";
+            return $"the game could not be saved as it ended, and what was played {since} is lost: {state.lastFailure}";
+        }
+    }
+
     public static void Worked()
     {
         RetiredSaves.AfterGoodSave();
         var state = State;
+        state.lastGood = Clock.Now;
         if (!state.isFailing)
             return;
 
@@ -48,6 +69,7 @@ public static class SaveTrouble
     public static void Failed(Exception failure)
     {
         var state = State;
+        state.lastFailure = failure.Message;
         if (state.isFailing)
             return;
 
@@ -92,5 +114,11 @@ public static class SaveTrouble
         public WriteFailure cause;
         public int changes;
         public readonly List<string> waiting = [];
+
+        /// <summary>When a save last reached the disk; null before the first.</summary>
+        public DateTime? lastGood;
+
+        /// <summary>What the system said of the last write that failed.</summary>
+        public string lastFailure = "";
     }
 }

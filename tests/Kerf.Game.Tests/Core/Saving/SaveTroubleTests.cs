@@ -11,6 +11,7 @@ public sealed class SaveTroubleTests
     [InlineData(28, "no-space")]
     [InlineData(30, "no-permission")]
     [InlineData(-1, "no-permission")]
+    [InlineData(-2, "folder-gone")]
     [InlineData(5, "other")]
     public void AFailingSaveIsToldOnceWithWhatFailedAndSoIsTheFirstThatWorksAgain(int error, string cause)
     {
@@ -62,6 +63,27 @@ public sealed class SaveTroubleTests
         Assert.Equal(isSpaceFreed ? Played : saved, game.Quit().Relaunch().Wallet.MoneyRUB);
     }
 
+    /// <summary>A signal quits with no question asked, which must not pass for a quit that kept the game.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AQuitThatAsksNobodySaysWhatItsLastSaveCouldNotKeep(bool isFailing, bool wasAskedBefore)
+    {
+        using var game = FailingToSave(28);
+        game.Device.Files.RefusesToWrite = _ => isFailing;
+        game.Wallet.MoneyRUB = Played;
+        if (wasAskedBefore)
+            game.Do(game.Run.AskToQuit).Click("dialog/right");
+
+        game.Run.Quit();
+        var lost = game.Run.LostAtQuit;
+        if (isFailing && !wasAskedBefore)
+            Assert.Matches(@"^the game could not be saved as it ended, and what was played after the save of \d{4}-\d\d-\d\d \d\d:\d\d:\d\d is lost: .*\(refused by the test\)$", lost);
+        else
+            Assert.Null(lost);
+    }
+
     [Fact]
     public void QuittingFromTheSettingsWhileSavesFailAsksToo()
     {
@@ -72,13 +94,18 @@ public sealed class SaveTroubleTests
     }
 
     /// <summary>A game whose writes to the data folder all fail from now on, with what the system would throw for that error number.</summary>
-    /// <param name="error">-1 for a write that is not allowed.</param>
+    /// <param name="error">-1 for a write that is not allowed, -2 for a data folder that has gone.</param>
     static TestGame FailingToSave(int error)
     {
         var game = TestGame.New().Do(GameManager.SaveGame);
         var files = game.Device.Files;
         game.Log.Expect(Refused);
-        files.Refusal = file => error < 0 ? new UnauthorizedAccessException($"{file} {Refused}") : new IOException($"{file} {Refused}", error);
+        files.Refusal = file => error switch
+        {
+            -1 => new UnauthorizedAccessException($"{file} {Refused}"),
+            -2 => new FolderGoneException($"{file} {Refused}"),
+            _ => new IOException($"{file} {Refused}", error),
+        };
         files.RefusesToWrite = _ => true;
         return game;
     }

@@ -1,0 +1,14 @@
+namespace Kerf.Engine.Outside;
+
+/// <summary>
+/// Where the data folder that a game claimed is now. The player may move or rename it while the game runs: the game goes on in it
+/// wherever the system can tell that it is, and never makes it again, which would split the plant between two folders.
+/// </summary>
+public interface IFolderPlace
+{
+    /// <summary>The folder's path as the system names it now; null once it is gone, or moved where the system can't tell.</summary>
+    string? Current { get; }
+
+    /// <summary>A path that leads into the folder, to be used at once. Where the system can, it leads there even if the folder moves meanwhile.</summary>
+    string? Entry => Current;
+}
