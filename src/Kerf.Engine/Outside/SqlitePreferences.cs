@@ -42,20 +42,21 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     SqlitePreferences(IFiles files, string file)
     {
         (this.files, this.file, openedAt) = (files, file, files.Locate(file));
-        connection = Connect(openedAt);
+        SqliteConnection? opened = null;
         try
         {
+            connection = opened = Connect(openedAt, LongestOpeningWait);
             Execute("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)", LongestOpeningWait);
             ReadAll();
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked)
         {
-            connection.Dispose();
+            opened?.Dispose();
             throw new PreferencesHeldException(file, failure);
         }
         catch
         {
-            connection.Dispose();
+            opened?.Dispose();
             throw;
         }
     }
@@ -146,13 +147,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    static SqliteConnection Connect(string path)
+    /// <param name="timeout">In seconds, for another program that holds the file; null for the connection's own.</param>
+    static SqliteConnection Connect(string path, int? timeout = null)
     {
         var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             opened.Open();
             using var command = new SqliteCommand("PRAGMA synchronous = FULL", opened);
+            command.CommandTimeout = timeout ?? opened.DefaultTimeout;
             command.ExecuteNonQuery();
             return opened;
         }
