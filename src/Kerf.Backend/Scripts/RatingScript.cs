@@ -79,8 +79,8 @@ sealed class RatingScript : Script
     }
 
     /// <summary>
-    /// Read when first needed, and again after another process has written or a turn has kept nothing, its commit failing
-    /// included: they change with the database's rows, before the commit, and stand only if it holds.
+    /// Read when first needed, and again after another process has written or a turn that changed them has kept nothing, its
+    /// commit failing included: they change with the database's rows, before the commit, and stand only if it holds.
     /// </summary>
     Standings? standings;
 
@@ -89,8 +89,26 @@ sealed class RatingScript : Script
 
     public override string Answer(Request request) => Answer(request, StandingsOf(request.Database));
 
-    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel) =>
-        Task.FromResult(turns.Take(() => Answer(request), undone: () => standings = null));
+    /// <summary>
+    /// A turn that keeps nothing throws the standings away only if it changed them. Most that keep nothing, such as refusals,
+    /// never reach them, and reading every player again in the next turn would keep everyone after it waiting.
+    /// </summary>
+    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel)
+    {
+        var (used, changes) = ((Standings?)null, 0L);
+        return Task.FromResult(turns.Take(
+            () =>
+            {
+                used = StandingsOf(request.Database);
+                changes = used.Changes;
+                return Answer(request, used);
+            },
+            undone: () =>
+            {
+                if (used is not null && used.Changes != changes)
+                    standings = null;
+            }));
+    }
 
     Standings StandingsOf(Database database)
     {
