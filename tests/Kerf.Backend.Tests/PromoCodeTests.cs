@@ -1,4 +1,5 @@
-using Microsoft.Data.Sqlite;
+using System.Diagnostics;
+using System.Net;
 
 namespace Kerf.Backend.Tests;
 
@@ -22,20 +23,29 @@ public sealed class PromoCodeTests
     }
 
     /// <summary>
-    /// The codes are looked up before the writer's turn, so that a stranger asking for codes that don't exist keeps no one
-    /// waiting: here the operator holds the database, which a turn would wait for until it gave up.
+    /// The codes are read outside the writer's turn, so that a stranger asking for codes keeps no one waiting while the file is
+    /// read: here it is a pipe, which is read only once something writes it, and a report is kept meanwhile.
     /// </summary>
     [Fact]
-    public async Task AnUnknownCodeIsRefusedWithoutTheDatabase()
+    public async Task TheCodesAreReadWithoutHoldingTheDatabase()
     {
-        using var server = new TestServer();
-        File.WriteAllText(Path.Combine(server.Folder, "promocodes.txt"), string.Concat(Enumerable.Range(0, 1000).Select(i => $"CODE{i:000000};gold;5\n")));
-        Assert.StartsWith("1@OK@1@5@PC", await Redeem(server, "CODE000001"));
-        using var operatorsTool = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False");
-        operatorsTool.Open();
-        using var writing = operatorsTool.BeginTransaction(deferred: false);
+        if (OperatingSystem.IsWindows())
+            return;
 
-        Assert.Equal(["0@Refused", "0@Refused"], [await Redeem(server, "CODE999999"), await Redeem(server, "")]);
+        using var server = new TestServer();
+        var file = Path.Combine(server.Folder, "promocodes.txt");
+        using (var make = Process.Start("mkfifo", [file]))
+            make.WaitForExit();
+
+        var redeeming = Task.Run(() => Redeem(server, "SAWDUST123"));
+        await Task.Delay(100);
+        var reporting = Task.Run(() => server.Post("message.php", ("Message", "beside"), ("DeviceId", "d")));
+        var reported = await Task.WhenAny(reporting, Task.Delay(TimeSpan.FromSeconds(5))) == reporting;
+        await File.WriteAllTextAsync(file, "SAWDUST123;gold;5\n");
+
+        Assert.True(reported, "A report waited for the codes to be read.");
+        Assert.StartsWith("1@OK@1@5@PC", await redeeming);
+        Assert.Equal(HttpStatusCode.OK, (await reporting).Status);
     }
 
     static async Task<string> Redeem(TestServer server, string code) => (await server.Post("promocode.php", ("Promocode", code))).Text;
