@@ -15,7 +15,10 @@ namespace Kerf.Dev.Stress;
 /// </summary>
 static class RefusalsAndClaims
 {
-    const int Players = 100_000, HonestUploads = 300, Accounts = 4, LargeSave = 7_000_000;
+    const int HonestUploads = 300, Accounts = 4, LargeSave = 7_000_000;
+
+    /// <summary>How many players are on the boards in each round of refusals.</summary>
+    static readonly int[] Players = [30_000, 100_000];
     const string Digest = MixedLoad.Digest;
 
     /// <summary>In milliseconds: how much slower 99 in a hundred honest uploads may be beside the refusals than alone.</summary>
@@ -30,10 +33,22 @@ static class RefusalsAndClaims
         using var honest = new ServerClient(server.Address, "127.0.0.91");
         using var stranger = new ServerClient(server.Address, "127.0.0.92");
         var id = (await honest.Account(1, "honest@refusals.test", Digest)).Id;
-        SeededPlayers.Write(Path.Combine(server.DataFolder, "server.db"), Players);
-        await honest.Post("ratingChina.php", ("Method", "3"), ("Guid", "seed-1"));
+        var (sent, seeded) = (1, 0);
+        foreach (var players in Players)
+        {
+            SeededPlayers.Write(Path.Combine(server.DataFolder, "server.db"), players - seeded, seeded);
+            seeded = players;
+            sent += await RefuseBesideUploads(findings, honest, stranger, id, players, sent);
+        }
 
-        var alone = await Uploads(honest, id, 0);
+        return sent;
+    }
+
+    /// <summary>Answers how many requests it sent; <paramref name="first"/> numbers the first upload's time.</summary>
+    static async Task<int> RefuseBesideUploads(Findings findings, ServerClient honest, ServerClient stranger, string id, int players, int first)
+    {
+        await honest.Post("ratingChina.php", ("Method", "3"), ("Guid", "seed-1"));
+        var alone = await Uploads(honest, id, first);
         using var stop = new CancellationTokenSource();
         var refusing = Task.Run(async () =>
         {
@@ -46,17 +61,17 @@ static class RefusalsAndClaims
 
             return (Refused: refused, Other: other);
         });
-        var beside = await Uploads(honest, id, HonestUploads);
+        var beside = await Uploads(honest, id, first + HonestUploads);
         await stop.CancelAsync();
         var (refusedCount, otherCount) = await refusing;
 
         var (aloneP99, besideP99) = (MixedLoad.Percentile(alone, 0.99), MixedLoad.Percentile(beside, 0.99));
         Console.WriteLine(FormattableString.Invariant(
-            $"  {refusedCount} refused rating requests looped beside {HonestUploads} honest uploads of 1 KB, {Players:N0} players: p50 {MixedLoad.Percentile(beside, 0.5):0.0} ms, p99 {besideP99:0.0} ms; alone p50 {MixedLoad.Percentile(alone, 0.5):0.0} ms, p99 {aloneP99:0.0} ms"));
+            $"  {refusedCount} refused rating requests looped beside {HonestUploads} honest uploads of 1 KB, {players:N0} players: p50 {MixedLoad.Percentile(beside, 0.5):0.0} ms, p99 {besideP99:0.0} ms; alone p50 {MixedLoad.Percentile(alone, 0.5):0.0} ms, p99 {aloneP99:0.0} ms"));
         HostileClient.Expect(findings, otherCount == 0, $"{otherCount} rating requests with no such method were not refused.");
         HostileClient.Expect(findings, besideP99 < aloneP99 + SlowerBesideRefusals,
-            $"Beside refused rating requests, honest uploads took {besideP99:0.0} ms at p99, and {aloneP99:0.0} ms alone; the bound is {aloneP99 + SlowerBesideRefusals:0.0} ms.");
-        return 2 + alone.Count + beside.Count + refusedCount + otherCount;
+            $"Beside refused rating requests, with {players:N0} players, honest uploads took {besideP99:0.0} ms at p99, and {aloneP99:0.0} ms alone; the bound is {aloneP99 + SlowerBesideRefusals:0.0} ms.");
+        return 1 + alone.Count + beside.Count + refusedCount + otherCount;
     }
 
     public static async Task<int> DeleteTheLockUnderLargeSaves(Findings findings)
