@@ -1,13 +1,24 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Kerf.Backend;
 
 /// <summary>
-/// Holds a folder for one process at a time, by a lock on a file in it. The system lets go of the lock when the process ends,
-/// however it ends.
+/// Holds a folder for one process at a time, by a lock on a file in it, and on Linux and macOS on the folder itself too. The
+/// system lets go of the locks when the process ends, however it ends. Whatever is done to the folder's files by name, the
+/// claim holds: on Windows a file that is open can't be deleted or renamed, and elsewhere the lock on the folder stays when
+/// the file's name is taken from it, where a second process would make a new file of that name and lock that.
 /// </summary>
 public static class FolderClaim
 {
     /// <summary>What opening a file that another process holds fails with, as <see cref="Exception.HResult"/>.</summary>
     const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolationOnWindows = unchecked((int)0x80070020);
+
+    /// <summary>Of open and flock, the same on Linux and macOS.</summary>
+    const int ReadOnly = 0, LockExclusively = 2, WithoutWaiting = 4;
+
+    /// <summary>Of open: a program that the process starts doesn't inherit the folder's lock, which would outlive it.</summary>
+    const int CloseOnExecOnLinux = 0x80000, CloseOnExecOnMac = 0x1000000;
 
     /// <summary>
     /// Answers the file that holds the folder, which lets go when it is disposed of or collected, or null when another process
@@ -15,17 +26,81 @@ public static class FolderClaim
     /// </summary>
     public static FileStream? Take(string folder, string file)
     {
+        if (!TryHoldFolder(folder, out var whole))
+            return null;
+
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.None };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-            return new FileStream(Path.Combine(folder, file), options);
+            return new Claim(Path.Combine(folder, file), options, whole);
         }
         catch (IOException failure) when (failure.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolationOnWindows)
         {
+            whole?.Dispose();
             return null;
+        }
+        catch
+        {
+            whole?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Locks the folder itself, or answers false when another process has. Where folders can't be locked, as on Windows or on
+    /// some network file systems, or the folder can't be opened, <paramref name="held"/> is null and the file's lock alone
+    /// holds: opening it says why a folder can't be used.
+    /// </summary>
+    static bool TryHoldFolder(string folder, out SafeFileHandle? held)
+    {
+        held = null;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return true;
+
+        SafeFileHandle handle;
+        try
+        {
+            handle = open(folder, ReadOnly | (OperatingSystem.IsMacOS() ? CloseOnExecOnMac : CloseOnExecOnLinux));
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
+
+        if (handle.IsInvalid)
+        {
+            handle.Dispose();
+            return true;
+        }
+
+        if (flock(handle, LockExclusively | WithoutWaiting) == 0)
+        {
+            held = handle;
+            return true;
+        }
+
+        var error = Marshal.GetLastPInvokeError();
+        handle.Dispose();
+        return error != (OperatingSystem.IsMacOS() ? WouldBlockOnMac : WouldBlockOnLinux);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern SafeFileHandle open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int flock(SafeFileHandle file, int operation);
+
+    /// <summary>The claimed file, which lets go of the folder's lock with its own.</summary>
+    sealed class Claim(string path, FileStreamOptions options, SafeFileHandle? folder) : FileStream(path, options)
+    {
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            if (disposing)
+                folder?.Dispose();
         }
     }
 }

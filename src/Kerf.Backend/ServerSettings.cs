@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Kerf.Backend;
@@ -5,13 +6,14 @@ namespace Kerf.Backend;
 /// <summary>What the server shares with the game: the operator's settings.json, laid over the one that the game ships with.</summary>
 static class ServerSettings
 {
-    const string FileName = "settings.json";
+    public const string FileName = "settings.json";
 
-    public static string RatingSecret(string dataFolder)
+    /// <summary>The secret of the operator's settings, given as the lines of their file, none where it is missing, or else the game's.</summary>
+    public static string RatingSecret(IEnumerable<string> operators)
     {
         const string Key = "ratingSecret";
-        var file = Path.Combine(dataFolder, FileName);
-        return (File.Exists(file) ? Read(File.OpenRead(file), Key) : null)
+        var text = string.Join('\n', operators);
+        return (text.Trim() == "" ? null : Read(new MemoryStream(Encoding.UTF8.GetBytes(text)), Key))
             ?? Read(typeof(ServerSettings).Assembly.GetManifestResourceStream(FileName)!, Key)
             ?? throw new InvalidOperationException($"{Key} is not set.");
     }

@@ -206,8 +206,11 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal("""{"ResponseCode":"4"}""", (await Upload(id, "eight", "2024-03-03 08:59:59.999")).Text);
         Assert.Equal(["nine"], server.Query($"SELECT saved_data FROM saves"));
-        Assert.Equal("""{"ResponseCode":"0"}""", (await Upload(id, "again", "2024-03-03 09:00:00.000")).Text);
-        Assert.Equal(["again"], server.Query($"SELECT saved_data FROM saves"));
+        Assert.Equal("""{"ResponseCode":"4"}""", (await Upload(id, "other", "2024-03-03 09:00:00.000")).Text);
+        Assert.Equal(["nine"], server.Query($"SELECT saved_data FROM saves"));
+        Assert.Equal("""{"ResponseCode":"0"}""", (await Upload(id, "nine", "2024-03-03 09:00:00.000")).Text);
+        Assert.Equal("""{"ResponseCode":"0"}""", (await Upload(id, "ten", "2024-03-03 09:00:00.001")).Text);
+        Assert.Equal(["ten"], server.Query($"SELECT saved_data FROM saves"));
     }
 
     [Fact]

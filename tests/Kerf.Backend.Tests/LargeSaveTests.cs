@@ -128,15 +128,21 @@ public sealed class LargeSaveTests : IDisposable
     }
 
     /// <summary>
-    /// A second server opens nothing on a folder that the first keeps: as it opened the database, it would take the pieces of a
-    /// large save that the first is still writing for ones that a kill left, and delete them.
+    /// A second server opens nothing on a folder that the first keeps, even once its lock file has been deleted: as it opened
+    /// the database, it would take the pieces of a large save that the first is still writing for ones that a kill left, and
+    /// delete them.
     /// </summary>
-    [Fact]
-    public void ASecondServerOpensNothingOnAFolderThatTheFirstKeeps()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondServerOpensNothingOnAFolderThatTheFirstKeeps(bool lockDeleted)
     {
         Assert.True(server.Open());
         using (var database = new Database(Path.Combine(server.Folder, "server.db"), []))
             database.Atomically(() => database.Execute($"INSERT INTO save_pieces VALUES (99, 0, 'under way')"));
+
+        if (lockDeleted && !OperatingSystem.IsWindows())
+            File.Delete(Path.Combine(server.Folder, "server.lock"));
 
         using (var second = new Backend(server.Folder, TimeProvider.System))
             Assert.False(second.Open());
@@ -220,8 +226,49 @@ public sealed class LargeSaveTests : IDisposable
         underWay.ForEach(download => download.Dispose());
     }
 
+    /// <summary>
+    /// Of copies saved at the same moment, as by two devices of one account, the first to be kept stays, large or small, and
+    /// every other is answered as older and leaves nothing behind; the same copy sent again is kept again.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(3, 0)]
+    [InlineData(3, 2)]
+    [InlineData(0, 0)]
+    public async Task OfCopiesSavedAtOnceOnlyTheOneKeptIsAnsweredAsKept(int firstPieces, int secondPieces)
+    {
+        var id = await Register();
+        var (first, second) = (Game('a', firstPieces), Game('b', secondPieces));
+
+        Assert.Equal(["0", "4", "0"], [await Code(first), await Code(second), await Code(first)]);
+        Assert.Equal(first, await Kept(id));
+        Assert.Equal([firstPieces > 0 ? "1" : "0"], server.Query($"SELECT CAST(count(DISTINCT upload) AS TEXT) FROM save_pieces"));
+
+        async Task<string> Code(string game) => (string)JsonNode.Parse((await Upload(id, game, 7)).Text)!["ResponseCode"]!;
+    }
+
+    /// <summary>Sent together, whichever is kept, only it is answered as kept, and it is the one that downloads.</summary>
+    [Fact]
+    public async Task OfCopiesSentTogetherAtOneMomentOnlyTheOneKeptIsAnsweredAsKept()
+    {
+        var ids = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => Register($"mill{i}@mill.org")));
+        foreach (var (id, i) in ids.Select((id, i) => (id, i)))
+        {
+            string[] games = [Game('l', 24), new string('s', 200_000 + i)];
+            var answers = await Task.WhenAll(games.Select(async game => (string)JsonNode.Parse((await Upload(id, game, 7)).Text)!["ResponseCode"]!));
+
+            Assert.Equal(["0", "4"], answers.Order());
+            Assert.Equal(games[Array.IndexOf(answers, "0")], await Kept(id));
+        }
+
+        Assert.Empty(server.Query($"SELECT CAST(upload AS TEXT) FROM save_pieces WHERE upload NOT IN (SELECT pieces FROM saves WHERE pieces IS NOT NULL)"));
+    }
+
     /// <summary>A game as long as this many pieces, and a little more.</summary>
     static string Game(char filler, int pieces) => new string(filler, pieces * SaveScript.PieceLength + 17);
+
+    async Task<string> Kept(string id) =>
+        (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!;
 
     Task<Reply> Download(string id) => server.Begin("user.php", ("Method", "3"), ("Facebook", id));
 

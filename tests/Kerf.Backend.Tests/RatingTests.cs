@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using Kerf.Testing;
@@ -95,6 +96,33 @@ public sealed class RatingTests : IDisposable
 
             return boards;
         }
+    }
+
+    /// <summary>
+    /// Reading every player again is what a turn that changed the places and kept nothing costs; one that never reached them,
+    /// such as a refusal, costs none of it, and leaves every place as it was.
+    /// </summary>
+    [Fact]
+    public async Task ARefusedRequestReadsNoPlayerAgain()
+    {
+        await Send("1", "a", "Ann", efficiency: 10);
+        await Send("1", "b", "Bob", efficiency: 20);
+        var readsOfEveryone = 0;
+        using (server.Tracing(statement => readsOfEveryone += statement.StartsWith("SELECT id, banned <> 0", StringComparison.Ordinal) ? 1 : 0))
+        {
+            (string, string)[][] refused =
+            [
+                [("Method", "10")], [("Method", "0")], [("Method", "-3")], [("Method", "three")], [("Guid", "a")],
+                [("Method", "3")], [("Method", "2"), ("Guid", "a")], [("Method", "10")], [("Method", "1"), ("Guid", "c")],
+            ];
+            foreach (var fields in refused)
+                Assert.Equal(HttpStatusCode.BadRequest, (await server.Post(Script, fields)).Status);
+
+            Assert.Equal("1@2|1|1|0|1", await Send("2", "a", "", efficiency: 10));
+            Assert.Equal("1@1&63&Bob&9&20|2&63&Ann&9&10|2&63&Ann&9&10", await Board("3", "a"));
+        }
+
+        Assert.Equal(0, readsOfEveryone);
     }
 
     [Theory]

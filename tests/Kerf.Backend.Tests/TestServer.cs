@@ -77,6 +77,14 @@ public sealed class TestServer : IDisposable
         raw.sqlite3_commit_hook(backend.Database.Connection.Handle!, _ => commits++ == after ? 1 : 0, null);
     }
 
+    /// <summary>Hears each statement that the backend's writer runs, as it begins, until disposed of.</summary>
+    public IDisposable Tracing(Action<string> statement)
+    {
+        var connection = backend.Database.Connection.Handle!;
+        raw.sqlite3_trace(connection, (strdelegate_trace)((_, text) => statement(text)), null);
+        return new Undo(() => raw.sqlite3_trace(connection, (strdelegate_trace?)null, null));
+    }
+
     /// <summary>The first column of every row, as the operator would read it.</summary>
     public List<string> Query(FormattableString statement)
     {

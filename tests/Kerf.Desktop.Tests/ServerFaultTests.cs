@@ -44,6 +44,31 @@ public sealed class ServerFaultTests : IDisposable
         Assert.Contains(reason, line, StringComparison.Ordinal);
     }
 
+    /// <summary>A second server is refused on a folder whose lock file was deleted or replaced while the first ran.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondServerIsRefusedThoughTheLockFileWasTakenAway(bool replaced)
+    {
+        var folder = Path.Combine(data.Path, "kept");
+        using var first = Listening(folder, out _);
+        var file = Path.Combine(folder, "server.lock");
+        try
+        {
+            File.Delete(file);
+            if (replaced)
+                File.WriteAllText(file, "");
+        }
+        catch (IOException) when (OperatingSystem.IsWindows())
+        {
+        }
+
+        using var second = Child.Ours("Kerf.Server", null, "--urls", "http://127.0.0.1:0", "--data", folder);
+
+        Assert.Equal(2, second.WaitForExit());
+        Assert.Contains("another server keeps its data there.", Assert.Single(second.Lines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheDataFolderIsMadeAndItsDatabaseOpenedAtTheStart()
     {

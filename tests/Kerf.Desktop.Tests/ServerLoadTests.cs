@@ -208,6 +208,53 @@ public sealed class ServerLoadTests : IDisposable
         server.WaitFor("A script failed");
     }
 
+    /// <summary>
+    /// A stranger looping rating requests that are refused, on boards of 100,000 players, leaves an honest player's small
+    /// uploads about as fast as alone: a refusal reads no player again.
+    /// </summary>
+    [Fact]
+    public async Task RefusedRatingRequestsLeaveUploadsAsFast()
+    {
+        const int Uploads = 60;
+        var id = await Register("ann@mill.test");
+        SeededPlayers.Write(Path.Combine(data.Path, "server.db"), 100_000);
+        await Post("ratingChina.php", ("Method", "3"), ("Guid", "seed-1"));
+        var alone = await Timed(0);
+        using var stranger = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
+        using var stop = new CancellationTokenSource();
+        var refusing = Task.Run(async () =>
+        {
+            var statuses = new List<HttpStatusCode>();
+            while (!stop.IsCancellationRequested)
+            {
+                using var reply = await stranger.PostAsync("ratingChina.php", new FormUrlEncodedContent([new("Method", "10"), new("Guid", "seed-1")]));
+                statuses.Add(reply.StatusCode);
+            }
+
+            return statuses;
+        });
+        var beside = await Timed(Uploads);
+        await stop.CancelAsync();
+
+        Assert.All(await refusing, status => Assert.Equal(HttpStatusCode.BadRequest, status));
+        Assert.True(Median(beside) < Median(alone) + 50, $"Beside the refusals an upload took {Median(beside):0} ms, and {Median(alone):0} ms alone.");
+
+        async Task<List<double>> Timed(int first)
+        {
+            var times = new List<double>();
+            for (var i = first; i < first + Uploads; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Assert.Equal(HttpStatusCode.OK, (await Upload(id, new string('h', 1000), $"2024-03-03 09:00:00.{i:000}")).Status);
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+
+            return times;
+        }
+
+        static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+    }
+
     async Task<string> Register(string email) =>
         (string)JsonNode.Parse((await Post("cloud.php", ("Method", "1"), ("Email", email), ("Password", Digest))).Text)!["CloudId"]!;
 

@@ -7,6 +7,9 @@ sealed class NewsScript : Script
     const string FallbackLanguage = "English";
     const int MostIds = 3;
 
+    /// <summary>The operator's texts by id and language, read when first asked for and again once the file has changed.</summary>
+    OperatorFile<ILookup<(string Id, string Language), string>>? news;
+
     public override string Name => "news.php";
 
     /// <summary>It keeps nothing in the database, so it waits for no one's turn there.</summary>
@@ -18,12 +21,13 @@ sealed class NewsScript : Script
         if (ids.Length > MostIds)
             throw new RefusedException("Too many ids.");
 
-        var file = Path.Combine(request.DataFolder, FileName);
-        var news = (File.Exists(file) ? File.ReadLines(file) : [])
-            .Select(line => line.Split(';', 3))
-            .Where(cells => cells.Length == 3)
-            .ToLookup(cells => (Id: cells[0].Trim(), Language: cells[1].Trim()), cells => cells[2].Replace('|', '/'));
-
-        return string.Join('|', ids.Select(id => news[(id, language)].Concat(news[(id, FallbackLanguage)]).FirstOrDefault("0")));
+        news ??= new(Path.Combine(request.DataFolder, FileName), Read, request.Time);
+        var texts = news.Current;
+        return string.Join('|', ids.Select(id => texts[(id, language)].Concat(texts[(id, FallbackLanguage)]).FirstOrDefault("0")));
     }
+
+    static ILookup<(string Id, string Language), string> Read(IEnumerable<string> lines) => lines
+        .Select(line => line.Split(';', 3))
+        .Where(cells => cells.Length == 3)
+        .ToLookup(cells => (Id: cells[0].Trim(), Language: cells[1].Trim()), cells => cells[2].Replace('|', '/'));
 }

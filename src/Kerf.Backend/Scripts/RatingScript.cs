@@ -79,18 +79,39 @@ sealed class RatingScript : Script
     }
 
     /// <summary>
-    /// Read when first needed, and again after another process has written or a turn has kept nothing, its commit failing
-    /// included: they change with the database's rows, before the commit, and stand only if it holds.
+    /// Read when first needed, and again after another process has written or a turn that changed them has kept nothing, its
+    /// commit failing included: they change with the database's rows, before the commit, and stand only if it holds.
     /// </summary>
     Standings? standings;
 
     /// <summary>The database's data version when <see cref="standings"/> were read, which another process's writing changes.</summary>
     long standingsVersion;
 
-    public override string Answer(Request request) => Answer(request, StandingsOf(request.Database));
+    /// <summary>The operator's settings, read when first needed and again once the file has changed.</summary>
+    OperatorFile<string>? settings;
 
-    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel) =>
-        Task.FromResult(turns.Take(() => Answer(request), undone: () => standings = null));
+    public override string Answer(Request request) => Answer(request, StandingsOf(request.Database), () => SecretOf(request));
+
+    /// <summary>
+    /// A turn that keeps nothing throws the standings away only if it changed them. Most that keep nothing, such as refusals,
+    /// never reach them, and reading every player again in the next turn would keep everyone after it waiting.
+    /// </summary>
+    internal override Task<string> Serve(Request request, Turns turns, CancellationToken cancel)
+    {
+        var (used, changes) = ((Standings?)null, 0L);
+        return Task.FromResult(turns.Take(
+            () =>
+            {
+                used = StandingsOf(request.Database);
+                changes = used.Changes;
+                return Answer(request, used, () => SecretOf(request));
+            },
+            undone: () =>
+            {
+                if (used is not null && used.Changes != changes)
+                    standings = null;
+            }));
+    }
 
     Standings StandingsOf(Database database)
     {
@@ -113,12 +134,16 @@ sealed class RatingScript : Script
         return fresh;
     }
 
+    string SecretOf(Request request) =>
+        (settings ??= new(Path.Combine(request.DataFolder, ServerSettings.FileName), ServerSettings.RatingSecret, request.Time)).Current;
+
     static string ScoreColumns => string.Join(", ", Boards.Values.Select(board => board.Score));
 
     static long?[] Scores(SqliteDataReader row, int first) =>
         [.. Enumerable.Range(first, Boards.Count).Select(column => row.IsDBNull(column) ? (long?)null : row.GetInt64(column))];
 
-    static string Answer(Request request, Standings standings)
+    /// <param name="secret">What the request key is signed with.</param>
+    static string Answer(Request request, Standings standings, Func<string> secret)
     {
         var (form, database, method) = (request.Form, request.Database, request.Form.Number("Method"));
         if (method is < Register or > Check)
@@ -127,7 +152,7 @@ sealed class RatingScript : Script
         if (method == Check)
             return "1";
 
-        if (method is Register or Report && !HasValidKey(request))
+        if (method is Register or Report && !HasValidKey(request, secret()))
             return BadData;
 
         var guid = form.Text("Guid");
@@ -146,9 +171,9 @@ sealed class RatingScript : Script
         };
     }
 
-    static bool HasValidKey(Request request)
+    static bool HasValidKey(Request request, string secret)
     {
-        var signed = ServerSettings.RatingSecret(request.DataFolder) + string.Concat(KeyedFields.Select(request.Form.Text));
+        var signed = secret + string.Concat(KeyedFields.Select(request.Form.Text));
         return request.Form.Text("RequestKey") == Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)));
     }
 

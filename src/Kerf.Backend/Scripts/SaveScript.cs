@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text;
 using System.Net;
 using System.Text.Json.Nodes;
@@ -40,13 +42,17 @@ sealed class SaveScript : Script
 
     readonly Pace writing = new(PiecesASecond);
 
+    /// <summary>What an upload keeps, in the order in which <see cref="Digest"/> takes it.</summary>
+    static readonly string[] DigestedFields =
+        ["Guid", "Level", "Xp", "Currency1", "Currency2", "LastSave", "ActualDate", "AutoSave", "Settings", "SavedData", "Compression"];
+
     public override string Name => "user.php";
 
     public override string Schema => """
         CREATE TABLE IF NOT EXISTS saves (
             account TEXT PRIMARY KEY, guid TEXT NOT NULL, level INTEGER NOT NULL, xp INTEGER NOT NULL, silver INTEGER NOT NULL,
             gold INTEGER NOT NULL, last_save TEXT NOT NULL, actual_date TEXT NOT NULL, auto_save INTEGER NOT NULL,
-            settings TEXT NOT NULL, compression TEXT NOT NULL, saved_data TEXT NOT NULL, pieces INTEGER);
+            settings TEXT NOT NULL, compression TEXT NOT NULL, saved_data TEXT NOT NULL, pieces INTEGER, digest TEXT);
         CREATE TABLE IF NOT EXISTS save_pieces (upload INTEGER NOT NULL, at INTEGER NOT NULL, text TEXT NOT NULL, PRIMARY KEY (upload, at))
         """;
 
@@ -110,11 +116,17 @@ sealed class SaveScript : Script
         return answer is null ? Reply(NoCopyYet, []) : Reply(Ok, answer);
     }
 
-    /// <summary>Pieces that no row names, left by an upload that broke off, go when the file is opened.</summary>
+    /// <summary>
+    /// Pieces that no row names, left by an upload that broke off, go when the file is opened. A database of before large
+    /// games were written in pieces, or of before copies were told apart by their digests, gets the columns.
+    /// </summary>
     public override void Upgrade(Database database)
     {
         if (database.Query($"SELECT 1 FROM pragma_table_info('saves') WHERE name = 'pieces'", _ => true) is [])
             database.Execute($"ALTER TABLE saves ADD COLUMN pieces INTEGER");
+
+        if (database.Query($"SELECT 1 FROM pragma_table_info('saves') WHERE name = 'digest'", _ => true) is [])
+            database.Execute($"ALTER TABLE saves ADD COLUMN digest TEXT");
 
         database.Execute($"DELETE FROM save_pieces WHERE upload NOT IN (SELECT pieces FROM saves WHERE pieces IS NOT NULL)");
     }
@@ -127,9 +139,10 @@ sealed class SaveScript : Script
     {
         var (form, account) = (request.Form, request.Form.Text(AccountField));
         Check(form);
+        var digest = Digest(form);
         var (code, replaced) = form.Text("SavedData").Length <= PieceLength
-            ? turns.Take(() => Store(turns.Database, account, form, null))
-            : await StoreInPieces(turns, account, form);
+            ? turns.Take(() => Store(turns.Database, account, form, digest, null))
+            : await StoreInPieces(turns, account, form, digest);
 
         if (replaced is { } pieces)
             Forget(turns, pieces);
@@ -137,10 +150,10 @@ sealed class SaveScript : Script
         return Reply(code, []);
     }
 
-    async Task<(string Code, long? Replaced)> StoreInPieces(Turns turns, string account, Form form)
+    async Task<(string Code, long? Replaced)> StoreInPieces(Turns turns, string account, Form form, string digest)
     {
         // Nothing of a copy that would not be kept is written.
-        if (turns.Read(reader => Authorise(reader, account) && IsOlderThanKept(reader, account, form)))
+        if (turns.Read(reader => Authorise(reader, account) && KeepsItsPlace(reader, account, form, digest)))
             return (OlderThanKept, null);
 
         var upload = 0L;
@@ -163,9 +176,9 @@ sealed class SaveScript : Script
                 });
             }
 
-            var (code, replaced) = turns.Take(() => Store(turns.Database, account, form, upload));
+            var (code, replaced) = turns.Take(() => Store(turns.Database, account, form, digest, upload));
 
-            // A copy that another device kept meanwhile is later.
+            // A copy that another device kept meanwhile stays.
             return code == Ok ? (code, replaced) : (code, upload);
         }
         catch (RefusedException) when (upload != 0)
@@ -262,14 +275,15 @@ sealed class SaveScript : Script
     }
 
     /// <summary>
-    /// A copy older than the one kept, which another device made later, is answered as such and doesn't replace it. Answers
-    /// the pieces of the copy that it replaced, if it had any, which are then no longer needed.
+    /// A copy that doesn't take the kept one's place, as that was saved later or at the same time, is answered as older and
+    /// replaces nothing. Answers the pieces of the copy that it replaced, if it had any, which are then no longer needed.
     /// </summary>
+    /// <param name="digest">What tells this copy from others that were saved at the same time, as <see cref="Digest"/> makes it.</param>
     /// <param name="pieces">Those of the game, which the row then names in place of holding it, or null to hold it there.</param>
-    static (string Code, long? Replaced) Store(Database database, string account, Form form, long? pieces)
+    static (string Code, long? Replaced) Store(Database database, string account, Form form, string digest, long? pieces)
     {
         Authorise(database, account);
-        if (IsOlderThanKept(database, account, form))
+        if (KeepsItsPlace(database, account, form, digest))
             return (OlderThanKept, null);
 
         var replaced = database.Query($"SELECT pieces FROM saves WHERE account = {account} AND pieces IS NOT NULL", row => row.GetInt64(0));
@@ -277,16 +291,45 @@ sealed class SaveScript : Script
             REPLACE INTO saves VALUES (
                 {account}, {form.Text("Guid")}, {form.Number("Level")}, {form.Number("Xp")}, {form.Number("Currency1")},
                 {form.Number("Currency2")}, {form.Text("LastSave")}, {form.Text("ActualDate")}, {form.Text("AutoSave") == "1"},
-                {form.Text("Settings")}, {form.Text("Compression")}, {(pieces is null ? form.Text("SavedData") : "")}, {pieces})
+                {form.Text("Settings")}, {form.Text("Compression")}, {(pieces is null ? form.Text("SavedData") : "")}, {pieces},
+                {digest})
             """);
         return (Ok, replaced is [var kept] ? kept : null);
     }
 
-    static bool IsOlderThanKept(Database database, string account, Form form)
+    /// <summary>
+    /// Whether the kept copy stays in place of the one sent: it was saved later, or at the same moment and is another copy,
+    /// as two devices may save at once. Of those, the one whose last turn comes first stays, however long each took to come,
+    /// and every other is answered as older: only the copy that is kept is answered as kept. The same copy sent again, as when
+    /// its answer was lost, is kept again. A copy that an older server kept, without a digest, gives way to one of its time.
+    /// </summary>
+    static bool KeepsItsPlace(Database database, string account, Form form, string digest)
     {
-        var kept = database.Query($"SELECT last_save FROM saves WHERE account = {account}", row => row.GetString(0)).SingleOrDefault();
-        return DateTime.TryParseExact(kept, LastSaveFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var keptAt)
-            && form.Date("LastSave", LastSaveFormat) < keptAt;
+        var kept = database.Query(
+            $"SELECT last_save, digest FROM saves WHERE account = {account}",
+            row => (At: row.GetString(0), Digest: row.IsDBNull(1) ? null : row.GetString(1))).SingleOrDefault();
+        if (!DateTime.TryParseExact(kept.At, LastSaveFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var keptAt))
+            return false;
+
+        var sentAt = form.Date("LastSave", LastSaveFormat);
+        return sentAt < keptAt || sentAt == keptAt && kept.Digest is { } other && other != digest;
+    }
+
+    /// <summary>
+    /// Tells one copy from another, as the texts that it sent make it, each after its length. Made before the turns, as a
+    /// large game takes milliseconds.
+    /// </summary>
+    static string Digest(Form form)
+    {
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var name in DigestedFields)
+        {
+            var text = form.Text(name);
+            digest.AppendData(BitConverter.GetBytes(text.Length));
+            digest.AppendData(MemoryMarshal.AsBytes(text.AsSpan()));
+        }
+
+        return Convert.ToHexStringLower(digest.GetHashAndReset());
     }
 
     static JsonObject? Read(Database database, string account) => database.Query(

@@ -25,6 +25,9 @@ sealed class Standings(IReadOnlyList<(int Board, bool Rising, Func<long, bool> C
         countries.OrderByDescending(country => country.Value.Total).ThenBy(country => country.Key)
             .Select(country => (country.Key, country.Value.Total));
 
+    /// <summary>How many times a player's scores were taken in, so that a turn can tell whether it changed anything here.</summary>
+    public long Changes { get; private set; }
+
     /// <summary>Counting from 1, or 0 when the player is not on the board.</summary>
     public long Position(int board, long id)
     {
@@ -36,6 +39,7 @@ sealed class Standings(IReadOnlyList<(int Board, bool Rising, Func<long, bool> C
     /// <param name="scores">In the order of the boards.</param>
     public void Set(long id, bool banned, long country, long?[] scores, bool sorted = true)
     {
+        Changes++;
         if (players.Remove(id, out var old))
         {
             for (var index = 0; index < ranks.Length; index++)

@@ -1,6 +1,5 @@
 using Kerf.Dev.Server;
 using Kerf.Testing;
-using Microsoft.Data.Sqlite;
 
 namespace Kerf.Dev.Bench;
 
@@ -18,39 +17,13 @@ sealed class ServerBenchmark : IBenchmark
         using var server = new RealServer(Path.Combine(folder.Path, "data"));
         using var client = new ServerClient(server.Address);
         var load = await MixedLoad.Ready(server, client);
-        Seed(Path.Combine(server.DataFolder, "server.db"));
+        SeededPlayers.Write(Path.Combine(server.DataFolder, "server.db"), Players);
 
         var random = new Random(1);
         var report = await MedianMs(() => load.Rate(2, $"seed-{random.Next(Players)}", "", random.Next(1_000_000)));
         var board = await MedianMs(() => client.Post("ratingChina.php", ("Method", "3"), ("Guid", $"seed-{random.Next(Players)}")));
         var (others, _, _) = await load.Play(LoadLength);
         return [("rating_report_ms", report), ("rating_board_ms", board), ("server_login_p99_ms", MixedLoad.Percentile(others, 0.99))];
-    }
-
-    /// <summary>Players with scores spread at random, written beside the running server as an operator's import would be.</summary>
-    static void Seed(string database)
-    {
-        using var connection = new SqliteConnection($"Data Source={database};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var transaction = connection.BeginTransaction();
-        using var insert = new SqliteCommand(
-            """
-            INSERT INTO players (guid, name, name_key, country, level, efficiency, gold, silver, level_time, overall)
-            VALUES (
-                $guid, $name, upper($name), $country, $level,
-                $score * 3 % 100003, $score * 7 % 100019, $score, $score % 5000, $score * 11 % 100043)
-            """, connection, transaction);
-        var parameters = new[] { "$guid", "$name", "$country", "$level", "$score" }
-            .Select(name => insert.Parameters.Add(new SqliteParameter { ParameterName = name })).ToArray();
-        var random = new Random(2);
-        for (var i = 0; i < Players; i++)
-        {
-            (parameters[0].Value, parameters[1].Value, parameters[2].Value) = ($"seed-{i}", $"Seed Mill {i}", 1 + random.Next(159));
-            (parameters[3].Value, parameters[4].Value) = (1 + random.Next(25), random.Next(1_000_000));
-            insert.ExecuteNonQuery();
-        }
-
-        transaction.Commit();
     }
 
     static async Task<double> MedianMs(Func<Task> request)

@@ -67,6 +67,8 @@ static class HostileClient
 
         CheckWhole(findings, data);
         sent += await ServerMishaps.Play(findings);
+        sent += await RefusalsAndClaims.RefuseRatingsBesideUploads(findings);
+        sent += await RefusalsAndClaims.DeleteTheLockUnderLargeSaves(findings);
         return sent;
     }
 

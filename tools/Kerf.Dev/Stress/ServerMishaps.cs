@@ -67,7 +67,7 @@ static class ServerMishaps
         string[] texts = ["Guid", "Settings", "SavedData", "Compression"];
         var (stored, _) = await client.Post("user.php", [
             ("Method", "1"), ("Facebook", id), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-            ("LastSave", "2024-03-03 09:00:00.000"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
+            ("LastSave", "2024-03-03 09:00:01.000"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
             .. texts.Select(name => (name, $"{name}\0{odd}"))]);
         var copy = JsonNode.Parse((await client.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!;
         var cut = texts.Where(name => (string?)copy[name] != $"{name}\0{odd}").ToList();
