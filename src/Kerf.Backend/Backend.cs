@@ -16,7 +16,11 @@ public sealed class Backend : IDisposable
     FileStream? claim;
 
     /// <param name="dataFolder">Holds the database, which is made when it is first needed, and the operator's files.</param>
-    public Backend(string dataFolder, TimeProvider time)
+    /// <param name="makesFolder">
+    /// False where the folder belongs to a process that made it and may see it moved or deleted, as the game's own data folder: the
+    /// database is then never made where the folder was.
+    /// </param>
+    public Backend(string dataFolder, TimeProvider time, bool makesFolder = true)
     {
         (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most, time));
         var file = Path.Combine(dataFolder, "server.db");
@@ -24,6 +28,7 @@ public sealed class Backend : IDisposable
             file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)))
         {
             LogCopiedBeside = true,
+            MakesFolder = makesFolder,
         };
         turns = new Turns(database, () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure));
     }

@@ -129,6 +129,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
         return bytes;
     }
 
+    /// <summary>False where the folder is another's to make, so that a folder that has gone stays gone and the opening fails.</summary>
+    public bool MakesFolder { get; init; } = true;
+
     SqliteConnection Open()
     {
         // Opening and closing the file beside SQLite would let go of the locks that its other connections hold in this process.
@@ -183,7 +186,8 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>An account's id is the key to its save, so no one else on the machine may read them.</summary>
     void MakePrivate()
     {
-        MakeFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        if (MakesFolder)
+            MakeFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
         if (OperatingSystem.IsWindows())
             return;
 

@@ -10,5 +10,5 @@ public static class Network
     // The built-in server is always there, and a hosted one may be on this very machine, so only a request can tell. Its database
     // follows the data folder, as the game's files do.
     public static HttpWeb Connect(DataFolder data) =>
-        new(new BackendHandler(new Backend.Backend(data.Entry, TimeProvider.System), ServerAddress.IsBuiltIn), isReachable: () => true);
+        new(new BackendHandler(new Backend.Backend(data.Entry, TimeProvider.System, makesFolder: false), ServerAddress.IsBuiltIn), isReachable: () => true);
 }

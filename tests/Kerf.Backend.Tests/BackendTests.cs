@@ -100,6 +100,19 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
+    public async Task ABackendThatMayNotMakeItsFolderFailsWhereTheFolderHasGoneAndLeavesItGone()
+    {
+        var folder = Path.Combine(server.Folder, "gone");
+        using var backend = new Backend(folder, TimeProvider.System, makesFolder: false);
+        using var body = new MemoryStream("Message=a&DeviceId=b"u8.ToArray());
+
+        using var reply = await backend.Answer(new Posted("POST", "message.php", FormType, body));
+
+        Assert.Equal(HttpStatusCode.InternalServerError, reply.Status);
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
     public async Task ReportsAreKeptWithoutIdsPromoCodesOrSavedGames()
     {
         const string Rating = "5d3c1f0a-1b2c-4d3e-8f40-a1b2c3d4e5f6", Account = "00112233445566778899AABBCCDDEEFF";
