@@ -1,4 +1,5 @@
 using System.Net;
+using Kerf.Backend.Room;
 
 namespace Kerf.Backend;
 
@@ -76,7 +77,7 @@ public sealed class Backend : IDisposable
             var request = new Request(form, database, time, dataFolder)
             {
                 Sender = posted.Sender,
-                HoldReply = bytes => lease.Cover(forForm + bytes),
+                HoldReply = bytes => lease.Cover(forForm + bytes, reply: true),
             };
             var reply = await Serve(script, request, cancel);
             try
@@ -123,7 +124,7 @@ public sealed class Backend : IDisposable
         {
             return await script.Respond(request, turns, cancel);
         }
-        catch (Exception failure) when (failure is not (RefusedException or OperationCanceledException or OutOfMemoryException))
+        catch (Exception failure) when (!Refusals.IsRefusal(failure))
         {
             throw turns.Failed(failure);
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Net;
 using System.Text.Json.Nodes;
+using Kerf.Backend.Room;
 
 namespace Kerf.Backend.Scripts;
 
@@ -129,7 +130,7 @@ sealed class SaveScript : Script
         Check(form);
         var (code, replaced) = form.Text("SavedData").Length <= PieceLength
             ? turns.Take(() => Store(turns.Database, account, form, null))
-            : await StoreInPieces(turns, account, form);
+            : await StoreInPieces(turns, request.Sender, account, form);
 
         if (replaced is { } pieces)
             Forget(turns, pieces);
@@ -137,18 +138,18 @@ sealed class SaveScript : Script
         return Reply(code, []);
     }
 
-    async Task<(string Code, long? Replaced)> StoreInPieces(Turns turns, string account, Form form)
+    async Task<(string Code, long? Replaced)> StoreInPieces(Turns turns, string sender, string account, Form form)
     {
         // Nothing of a copy that would not be kept is written.
         if (turns.Read(reader => Authorise(reader, account) && IsOlderThanKept(reader, account, form)))
             return (OlderThanKept, null);
 
-        var upload = 0L;
+        var (upload, share) = (0L, writing.Begin(sender, account));
         try
         {
             foreach (var (at, piece) in Pieces(form.Text("SavedData")).Index())
             {
-                await writing.Take(Encoding.UTF8.GetByteCount(piece.Span));
+                await writing.Take(share, Encoding.UTF8.GetByteCount(piece.Span));
                 turns.TakeUnsynced(() =>
                 {
                     var database = turns.Database;

@@ -1,4 +1,4 @@
-namespace Kerf.Backend;
+namespace Kerf.Backend.Room;
 
 /// <summary>
 /// What the server holds in memory for large texts while it answers, in bytes, as counted against what all requests may hold at
