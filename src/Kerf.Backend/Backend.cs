@@ -19,7 +19,7 @@ public sealed class Backend : IDisposable
     /// <param name="dataFolder">Holds the database, which is made when it is first needed, and the operator's files.</param>
     public Backend(string dataFolder, TimeProvider time)
     {
-        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most, time));
+        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most + Held.ForReplies, Held.ForReplies, time));
         var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
             file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)))

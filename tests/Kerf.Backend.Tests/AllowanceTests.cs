@@ -26,7 +26,7 @@ public sealed class AllowanceTests
     public void ASlowBodyGivesWayToAPlayerUnlessHeWasTurnedAwayLately(
         int bytesASecond, double seconds, bool playerTurnedAway, bool givesWay)
     {
-        var allowance = new Allowance(Total, time);
+        var allowance = new Allowance(Total, Total / 4, time);
         using var slow = allowance.Take("slow");
         slow.Coming(Total, Within);
         slow.Arrived(Half);
@@ -53,7 +53,7 @@ public sealed class AllowanceTests
     [Fact]
     public void FormsLeaveRoomForReplies()
     {
-        var allowance = new Allowance(Total, time);
+        var allowance = new Allowance(Total, Total / 4, time);
         var forms = Enumerable.Range(0, 13).Select(sender => allowance.Take($"{sender}")).ToList();
         var holding = forms.Count(form => Record.Exception(() => form.Cover(Total / 16)) is null);
         using var download = allowance.Take("player");

@@ -9,7 +9,7 @@ namespace Kerf.Backend.Room;
 /// together, so that one who sends the largest bodies as fast as they go can't hold it all either. Forms may hold only so much of
 /// it between them that replies, such as downloads, always have room, so that bodies can't turn away a player's download.
 /// </summary>
-sealed class Allowance(long total, TimeProvider time)
+sealed class Allowance(long total, long forReplies, TimeProvider time)
 {
     /// <summary>How long a body's pace is measured over. A body is not given up before it has come for that long.</summary>
     static readonly TimeSpan PaceOver = TimeSpan.FromSeconds(1);
@@ -31,14 +31,14 @@ sealed class Allowance(long total, TimeProvider time)
     readonly Dictionary<string, long> heldBy = [];
 
     /// <summary>
-    /// In bytes: the most that one sender's requests may hold together, but for one alone. A quarter holds the largest upload
+    /// In bytes: the most that one sender's requests may hold together, but for one alone. A quarter of what forms may hold holds the largest upload
     /// once it has come, and a sixteenth more a small one or downloads beside it; half of another large one as it comes would
     /// be too much.
     /// </summary>
-    readonly long mostForOne = total / 4 + total / 16;
+    readonly long mostForOne = (total - forReplies) / 4 + (total - forReplies) / 16;
 
     /// <summary>In bytes: what forms may not hold, being kept for replies. Forty downloads each hold about half a MiB.</summary>
-    readonly long forReplies = total / 4;
+    readonly long forReplies = forReplies;
 
     long left = total;
 
@@ -129,7 +129,7 @@ sealed class Allowance(long total, TimeProvider time)
 
                 // A body from a sender lately turned away may have room only while half of it stays free for others.
                 allowance.Forgive();
-                var kept = allowance.coming.Contains(this) && allowance.turnedAwayAt.ContainsKey(sender) ? allowance.total / 2 : 0;
+                var kept = allowance.coming.Contains(this) && allowance.turnedAwayAt.ContainsKey(sender) ? (allowance.total - allowance.forReplies) / 2 : 0;
                 while (!Fits() && allowance.Doomed(besides: this) is { } slowest)
                     slowest.GiveWay();
 

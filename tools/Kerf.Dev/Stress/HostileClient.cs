@@ -57,6 +57,7 @@ static class HostileClient
             sent += await DownloadALargeGame(findings, server, load, home);
             sent += await BreakHttp(findings, server.Address);
             sent += await CrowdedServer.Play((holds, fault) => Expect(findings, holds, fault), server, home);
+            sent += await CrowdedRoom.ShareThePace((holds, fault) => Expect(findings, holds, fault), server);
 
             Expect(findings, (await home.Account(2, Owner, MixedLoad.Digest)).Id == ownerId, "The owner could not log in at the end.");
             var lines = server.Lines;
@@ -66,6 +67,7 @@ static class HostileClient
 
         CheckWhole(findings, data);
         sent += await ServerMishaps.Play(findings);
+        sent += await CrowdedRoom.HoldConnectionsOpen((holds, fault) => Expect(findings, holds, fault));
         return sent;
     }
 
