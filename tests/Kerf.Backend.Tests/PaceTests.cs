@@ -7,9 +7,12 @@ public sealed class PaceTests
 {
     readonly FakeTimeProvider time = new();
 
-    /// <summary>What comes while the pace is kept goes at once; what comes faster waits, each after those before it.</summary>
+    /// <summary>
+    /// What comes while the pace is kept goes at once; what comes faster waits, each after those before it, and none goes
+    /// while the turn before it is under way.
+    /// </summary>
     [Fact]
-    public void WorkFasterThanThePaceWaitsInTurn()
+    public async Task WorkFasterThanThePaceWaitsInTurn()
     {
         var pace = new Pace(bytesASecond: 1000, time);
         var share = pace.Begin("ann", "1");
@@ -18,19 +21,23 @@ public sealed class PaceTests
         var later = Enumerable.Range(1, 3).Select(_ => pace.Take(share, 250)).ToList();
 
         Assert.True(first.IsCompleted);
+        time.Advance(TimeSpan.FromMilliseconds(500));
+        Assert.False(later[0].IsCompleted);
+        (await first).Dispose();
         for (var piece = 0; piece < later.Count; piece++)
         {
-            Assert.All(later[piece..], each => Assert.False(each.IsCompleted));
+            Assert.True(later[piece].IsCompleted);
+            Assert.All(later[(piece + 1)..], each => Assert.False(each.IsCompleted));
+            (await later[piece]).Dispose();
+            Assert.All(later[(piece + 1)..], each => Assert.False(each.IsCompleted));
             time.Advance(TimeSpan.FromMilliseconds(250));
-            Assert.All(later[..(piece + 1)], each => Assert.True(each.IsCompleted));
         }
 
-        time.Advance(TimeSpan.FromMilliseconds(250));
         Assert.True(pace.Take(share, 250).IsCompleted);
     }
 
     /// <summary>
-    /// A crowd of senders, each with uploads begun before and a piece waiting, and a player who comes after them: his piece goes
+    /// A crowd of senders, each with uploads begun before and a turn waiting, and a player who comes after them: his turn goes
     /// before theirs when he had begun fewer uploads of late, from his address or to his account, whatever their number, and
     /// after them when he had begun as many or more. His own uploads count for less as time goes by.
     /// </summary>
@@ -42,8 +49,8 @@ public sealed class PaceTests
     [InlineData(3, 5, 0, 6, 0, 3)]
     [InlineData(5, 2, 30, 0, 10, 0)]
     [InlineData(5, 2, 30, 0, 0, 5)]
-    public void APlayerWhoUploadsNowAndThenGoesBeforeACrowdThatUploadsOften(
-        int crowd, int crowdsUploads, int playersUploads, int othersOfHisAccount, int minutesSince, int crowdsPiecesBefore)
+    public async Task APlayerWhoUploadsNowAndThenGoesBeforeACrowdThatUploadsOften(
+        int crowd, int crowdsUploads, int playersUploads, int othersOfHisAccount, int minutesSince, int crowdsTurnsBefore)
     {
         var pace = new Pace(bytesASecond: 1000, time);
         for (var upload = 0; upload < othersOfHisAccount; upload++)
@@ -62,16 +69,38 @@ public sealed class PaceTests
         }).ToList();
         var playing = pace.Begin("player", "ann");
 
-        Assert.True(pace.Take(shares[0], 1000).IsCompleted);
+        var first = pace.Take(shares[0], 1000);
         var crowds = shares.Select(share => pace.Take(share, 1000)).ToList();
         var players = pace.Take(playing, 1000);
-        var before = 0;
-        while (!players.IsCompleted)
+        var (before, ended) = (0, new HashSet<Task<IDisposable>>());
+        for (var turn = first; turn != players; time.Advance(TimeSpan.FromSeconds(1)))
         {
-            time.Advance(TimeSpan.FromSeconds(1));
-            before = crowds.Count(piece => piece.IsCompleted);
+            turn = crowds.Append(players).Append(first).Single(each => each.IsCompleted && ended.Add(each));
+            before += crowds.Contains(turn) ? 1 : 0;
+            (await turn).Dispose();
         }
 
-        Assert.Equal(crowdsPiecesBefore, before);
+        Assert.Equal(crowdsTurnsBefore, before);
+    }
+
+    /// <summary>A turn that writes nothing still waits for the one under way, and for those of smaller standing.</summary>
+    [Fact]
+    public async Task ATurnThatWritesNothingWaitsForTheOneUnderWay()
+    {
+        var pace = new Pace(bytesASecond: 1000, time);
+        var (often, seldom) = (pace.Begin("stranger", "1"), pace.Begin("player", "2"));
+        pace.Begin("stranger", "1");
+        often = pace.Begin("stranger", "1");
+
+        var underWay = pace.Take(often, 0);
+        var (strangers, players) = (pace.Take(often, 0), pace.Take(seldom, 0));
+
+        Assert.True(underWay.IsCompleted);
+        Assert.False(strangers.IsCompleted || players.IsCompleted);
+        (await underWay).Dispose();
+        Assert.True(players.IsCompleted);
+        Assert.False(strangers.IsCompleted);
+        (await players).Dispose();
+        Assert.True(strangers.IsCompleted);
     }
 }

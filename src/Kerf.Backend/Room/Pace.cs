@@ -1,10 +1,12 @@
 namespace Kerf.Backend.Room;
 
 /// <summary>
-/// Lets the pieces of large saves be written at no more than a number of bytes a second between all who ask, and decides
-/// whose go first: those of the upload whose sender and account had begun the fewest uploads of late. The game uploads now
-/// and then, so a player's save goes before the pieces of anyone who uploads many times a second, however many of those
-/// there are; taken in turn by sender alone, each of a crowd of senders with a piece waiting would go before him.
+/// Lets the turns of large saves at the database, their pieces, the turn that keeps them and the deleting of those that they
+/// replace, one at a time and at no more than a number of bytes a second between all who ask, and decides whose go first:
+/// those of the upload whose sender and account had begun the fewest uploads of late. The game uploads now and then, so a
+/// player's save goes before the turns of anyone who uploads many times a second, however many of those there are; taken in
+/// turn by sender alone, each of a crowd of senders with a piece waiting would go before him. One at a time, so that the
+/// turns of such a crowd don't queue up at the database ahead of his.
 /// </summary>
 /// <param name="time">
 /// The time of the wall in the server, as what it paces is the disk, whatever clock the rest of the server is given.
@@ -27,10 +29,11 @@ sealed class Pace(double bytesASecond, TimeProvider time)
     const double Forgotten = 1.0 / 64;
 
     readonly Lock guard = new();
-    readonly PriorityQueue<(TaskCompletionSource Let, long Bytes), (double Standing, long Order)> waiting = new();
+    readonly PriorityQueue<(TaskCompletionSource<IDisposable> Let, long Bytes), (double Standing, long Order)> waiting = new();
     readonly Dictionary<string, (double Uploads, long At)> senders = [], accounts = [];
     ITimer? wake;
     long next, order;
+    bool busy;
     int forgetAt = KeptBeforeForgetting;
 
     public Pace(double bytesASecond) : this(bytesASecond, TimeProvider.System)
@@ -61,41 +64,60 @@ sealed class Pace(double bytesASecond, TimeProvider time)
     }
 
     /// <summary>
-    /// Ends when this many bytes of the upload may go: at once while the pace has been kept and no one waits, and otherwise
-    /// when the pace has room, after the pieces waiting of uploads with a smaller standing, and of those as small that asked before.
+    /// Ends when a turn that writes this many bytes of the upload may go, with what is to be disposed of once it has ended: at
+    /// once while the pace has been kept and no other turn is under way or waits, and otherwise then, after the turns waiting
+    /// of uploads with a smaller standing, and of those as small that asked before.
     /// </summary>
-    public Task Take(Share share, long bytes)
+    public Task<IDisposable> Take(Share share, long bytes)
     {
         lock (guard)
         {
-            var now = time.GetTimestamp();
-            if (waiting.Count == 0 && now >= next)
-            {
-                next = now + Ticks(bytes);
-                return Task.CompletedTask;
-            }
-
-            var let = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var let = new TaskCompletionSource<IDisposable>(TaskCreationOptions.RunContinuationsAsynchronously);
             waiting.Enqueue((let, bytes), (share.Standing, order++));
-            Wake(now);
+            Let();
             return let.Task;
         }
     }
 
-    /// <summary>Lets go those whose time has come, one at a time in order of standing.</summary>
+    /// <summary>Lets the next go, in order of standing, once the turn before has ended and its time has come.</summary>
     void Let()
     {
         lock (guard)
         {
             var now = time.GetTimestamp();
-            while (now >= next && waiting.TryDequeue(out var piece, out _))
+            if (busy || waiting.Count == 0)
+                return;
+
+            if (now < next)
             {
-                next = Math.Max(now - (long)(MadeUp.TotalSeconds * time.TimestampFrequency), next) + Ticks(piece.Bytes);
-                piece.Let.SetResult();
+                Wake(now);
+                return;
             }
 
-            if (waiting.Count > 0)
-                Wake(now);
+            var (let, bytes) = waiting.Dequeue();
+            next = Math.Max(now - (long)(MadeUp.TotalSeconds * time.TimestampFrequency), next) + Ticks(bytes);
+            busy = true;
+            let.SetResult(new Ended(this));
+        }
+    }
+
+    void End()
+    {
+        lock (guard)
+        {
+            busy = false;
+            Let();
+        }
+    }
+
+    sealed class Ended(Pace pace) : IDisposable
+    {
+        int ended;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref ended, 1) == 0)
+                pace.End();
         }
     }
 
