@@ -6,7 +6,7 @@ using System.Text.Json.Nodes;
 namespace Kerf.Dev.Server;
 
 /// <summary>A client of the real server that connects from an address of its own in the loopback range, as another machine would.</summary>
-sealed class ServerClient : IDisposable
+public sealed class ServerClient : IDisposable
 {
     readonly HttpClient client;
 
