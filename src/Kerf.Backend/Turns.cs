@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
-using Microsoft.Data.Sqlite;
 using Kerf.Backend.Room;
+using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend;
 

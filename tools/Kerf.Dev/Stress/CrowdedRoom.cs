@@ -30,16 +30,15 @@ static class CrowdedRoom
     {
         using var folder = new TempFolder();
         using var server = new RealServer(Path.Combine(folder.Path, "data"), OpenFiles);
-        using var other = new ServerClient(server.Address, "127.0.13.1", TimeSpan.FromSeconds(10));
         var served = new List<string>();
         foreach (var addresses in (int[])[1, IdleAddresses])
         {
             var idle = await Open(server.Address, addresses);
             await Task.Delay(TimeSpan.FromSeconds(1));
-            var beside = await Ask(other);
+            var beside = await Ask(server.Address);
             idle.ForEach(socket => socket.Dispose());
             await Task.Delay(TimeSpan.FromSeconds(1));
-            var after = await Ask(other);
+            var after = await Ask(server.Address);
             served.Add($"from {addresses} address{(addresses == 1 ? "" : "es")}: another address answered {beside} beside them and {after} after");
             expect(addresses > 1 || beside == "200", $"Beside {Idle} idle connections from one address, another address was answered {beside}.");
             expect(after == "200", $"Once {Idle} idle connections from {addresses} addresses went, the server answered {after}.");
@@ -133,8 +132,10 @@ static class CrowdedRoom
         return sockets;
     }
 
-    static async Task<string> Ask(ServerClient client)
+    /// <summary>On a connection of its own, from another address: one kept from before would be held already.</summary>
+    static async Task<string> Ask(Uri server)
     {
+        using var client = new ServerClient(server, "127.0.13.1", TimeSpan.FromSeconds(10));
         try
         {
             return $"{(int)(await client.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"))).Status}";
