@@ -20,7 +20,7 @@ static class CrowdedRoom
     /// <summary>The slowest that an honest player's saves of 8 MB and of 1 MB may take at the median beside the loopers.</summary>
     static readonly TimeSpan SlowestLarge = TimeSpan.FromSeconds(1.5), SlowestSmall = TimeSpan.FromSeconds(0.3);
 
-    static readonly TimeSpan Settling = TimeSpan.FromSeconds(5), BetweenSaves = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(5), BetweenSaves = TimeSpan.FromSeconds(1), Mixing = TimeSpan.FromSeconds(15);
 
     /// <summary>
     /// A server under 1,024 open files: idle connections that send a request's first lines and nothing more, from one address
@@ -91,6 +91,78 @@ static class CrowdedRoom
         }
     }
 
+    /// <summary>
+    /// Strangers from addresses of their own loop uploads of 8 MB saves, and as many others downloads of their own 8 MB saves;
+    /// an honest player downloads his save of 1 MB beside them, and is never turned away.
+    /// </summary>
+    public static async Task<int> MixLargeSaves(Action<bool, string> expect, RealServer server)
+    {
+        const int Each = 40, Large = 8_000_000;
+        var clients = Enumerable.Range(0, 2 * Each).Select(i => new ServerClient(server.Address, $"127.0.{17 + i / Each}.{i % Each + 1}")).ToList();
+        using var player = new ServerClient(server.Address, "127.0.19.1");
+        try
+        {
+            var accounts = await Task.WhenAll(clients.Select((client, i) => Register(client, $"mixed{i}@mill.test")));
+            var game = new string('m', Large);
+            foreach (var four in Enumerable.Range(Each, Each).Chunk(4))
+                await Task.WhenAll(four.Select(i => Upload(clients[i], accounts[i], game, 0)));
+
+            var honest = await Register(player, "mixed-honest@mill.test");
+            await Upload(player, honest, new string('h', 1_000_000), 0);
+            using var stop = new CancellationTokenSource(Mixing);
+            var (kept, busy) = (0, 0);
+            var strangers = clients.Select((client, i) => Task.Run(async () =>
+            {
+                var form = i < Each ? await new FormUrlEncodedContent(Fields(accounts[i], game, 1).Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsByteArrayAsync() : null;
+                while (!stop.IsCancellationRequested)
+                {
+                    try
+                    {
+                        var status = form is null
+                            ? (await client.Post("user.php", ("Method", "3"), ("Facebook", accounts[i]))).Status
+                            : await client.Post("user.php", Content(form));
+                        _ = status == HttpStatusCode.OK ? Interlocked.Increment(ref kept) : Interlocked.Increment(ref busy);
+                    }
+                    catch (Exception gone) when (gone is HttpRequestException or TaskCanceledException)
+                    {
+                    }
+                }
+            })).ToList();
+
+            var downloads = new List<HttpStatusCode>();
+            while (!stop.IsCancellationRequested)
+            {
+                downloads.Add((await player.Post("user.php", ("Method", "3"), ("Facebook", honest))).Status);
+                await Task.Delay(TimeSpan.FromMilliseconds(200));
+            }
+
+            await Task.WhenAll(strangers);
+            var peak = server.PeakMemory;
+            var refused = downloads.Count(status => status != HttpStatusCode.OK);
+            Console.WriteLine($"  {Each} strangers uploading and {Each} downloading saves of 8 MB: {kept} answered, {busy} busy; peak memory {peak >> 20} MiB; an honest player's downloads of 1 MB: {downloads.Count - refused} of {downloads.Count} answered");
+            expect(refused == 0, $"Beside {Each} strangers uploading and {Each} downloading 8 MB saves, {refused} of {downloads.Count} of a player's downloads of 1 MB were refused.");
+            return 2 * Each + kept + busy + downloads.Count;
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+        }
+
+        static ByteArrayContent Content(byte[] form)
+        {
+            var content = new ByteArrayContent(form);
+            content.Headers.ContentType = new("application/x-www-form-urlencoded");
+            return content;
+        }
+    }
+
+    static IEnumerable<(string Name, string Value)> Fields(string id, string game, int second) =>
+    [
+        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
+        ("LastSave", FormattableString.Invariant($"2024-03-03 {second / 3600 % 24:00}:{second / 60 % 60:00}:{second % 60:00}.000")),
+        ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game), ("Compression", "1"),
+    ];
+
     static async Task<int> Loop(ServerClient looper, string account, CancellationToken stop)
     {
         var (game, kept) = (new string('s', LoopedLength), 0);
@@ -148,8 +220,6 @@ static class CrowdedRoom
 
     static async Task<string> Register(ServerClient client, string email) => (await client.Account(1, email, Digest)).Id;
 
-    static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, string game, int second) => client.Post(
-        "user.php", ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-        ("LastSave", FormattableString.Invariant($"2024-03-03 {second / 3600 % 24:00}:{second / 60 % 60:00}:{second % 60:00}.000")),
-        ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
+    static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, string game, int second) =>
+        client.Post("user.php", [.. Fields(id, game, second)]);
 }
