@@ -1,4 +1,5 @@
 using System.Net;
+using Kerf.Backend.Room;
 
 namespace Kerf.Backend;
 
@@ -22,7 +23,7 @@ public sealed class Backend : IDisposable
     /// </param>
     public Backend(string dataFolder, TimeProvider time, bool makesFolder = true)
     {
-        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most, time));
+        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most + Held.ForReplies, Held.ForReplies, time));
         var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
             file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)))
@@ -81,7 +82,7 @@ public sealed class Backend : IDisposable
             var request = new Request(form, database, time, dataFolder)
             {
                 Sender = posted.Sender,
-                HoldReply = bytes => lease.Cover(forForm + bytes),
+                HoldReply = bytes => lease.Cover(forForm + bytes, reply: true),
             };
             var reply = await Serve(script, request, cancel);
             try
@@ -128,7 +129,7 @@ public sealed class Backend : IDisposable
         {
             return await script.Respond(request, turns, cancel);
         }
-        catch (Exception failure) when (failure is not (RefusedException or OperationCanceledException or OutOfMemoryException))
+        catch (Exception failure) when (!Refusals.IsRefusal(failure))
         {
             throw turns.Failed(failure);
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Unicode;
+using Kerf.Backend.Room;
 
 namespace Kerf.Backend;
 

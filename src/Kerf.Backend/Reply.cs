@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Net;
 using System.Text;
+using Kerf.Backend.Room;
 
 namespace Kerf.Backend;
 

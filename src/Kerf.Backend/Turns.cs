@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using Kerf.Backend.Room;
 using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend;
@@ -63,7 +64,7 @@ public sealed class Turns : IDisposable
         catch (Exception failure)
         {
             undone?.Invoke();
-            if (failure is RefusedException or OutOfMemoryException)
+            if (Refusals.IsRefusal(failure))
                 throw;
 
             throw Failed(failure);
@@ -112,7 +113,7 @@ public sealed class Turns : IDisposable
             sound = true;
             return result;
         }
-        catch (Exception failure) when (failure is RefusedException or OutOfMemoryException)
+        catch (Exception failure) when (Refusals.IsRefusal(failure))
         {
             sound = true;
             throw;

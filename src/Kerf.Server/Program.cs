@@ -1,5 +1,6 @@
 using System.Net;
 using Kerf.Backend;
+using Kerf.Backend.Room;
 using Kerf.Server;
 using Microsoft.AspNetCore.HttpOverrides;
 
@@ -15,6 +16,11 @@ if (!Refusal.AreAddresses(urls))
     return Refusal.Say($"--urls takes addresses such as http://127.0.0.1:8080, at an IP address, localhost or *, with a port up to 65535, and not \"{urls}\".");
 
 builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
+
+// Connections past what the server can hold are refused as they come, so that it never runs out of descriptors.
+var connections = Connections.For(
+    OpenFiles.Limit(), IPAddress.TryParse(builder.Configuration["proxy"], out var proxied) ? Door.Sender(proxied) : null);
+builder.WebHost.ConfigureKestrel(kestrel => kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => Door.Pass(connections, connection, next))));
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
 // The host would tell of a start that fails with its stack; the refusal says it in a line.
@@ -86,7 +92,7 @@ app.Run(async context =>
         {
             // The client went away, or a reply written as it goes failed partway. It is broken off, so that the client can't
             // take what came for the whole. A failure of the server's was reported where it happened.
-            if (!context.RequestAborted.IsCancellationRequested && broken is not (RefusedException or OperationCanceledException or IOException or OutOfMemoryException))
+            if (!context.RequestAborted.IsCancellationRequested && !Refusals.IsRefusal(broken) && broken is not IOException)
                 Log(app.Logger, broken);
 
             context.Abort();

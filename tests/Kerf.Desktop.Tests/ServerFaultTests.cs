@@ -1,6 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Kerf.Desktop.Tests.RealWindow;
+using Kerf.Dev;
 using Kerf.Testing;
 using Microsoft.Data.Sqlite;
 
@@ -99,6 +101,67 @@ public sealed class ServerFaultTests : IDisposable
         var failures = server.Lines.Where(line => line.StartsWith("fail:", StringComparison.Ordinal)).ToList();
         Assert.Equal(["fail: Kerf.Server[0] A script failed: SQLite Error 5: 'database is locked'."], failures);
         Assert.DoesNotContain(server.Lines, line => line.Contains(" at ", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Under a low limit of open files, more idle connections than it can hold, each having sent the first lines of a request:
+    /// from one address, another address is served beside them; from many, it may be busy; and it serves again once they go.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public async Task IdleConnectionsPastWhatTheServerHoldsLeaveItServing(int addresses)
+    {
+        const int Idle = 1100;
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var program = Path.Combine(Repository.Root, "artifacts", "bin", "Kerf.Server", configuration, "Kerf.Server.dll");
+        using var server = new Child(null, "prlimit", "--nofile=1024:1024", "dotnet", program, "--urls", "http://127.0.0.1:0", "--data", data.Path);
+        server.WaitFor("Now listening");
+        var address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
+        var idle = new List<Socket>();
+        for (var i = 0; i < Idle; i++)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            idle.Add(socket);
+            socket.Bind(new IPEndPoint(IPAddress.Parse($"127.0.12.{i % addresses + 1}"), 0));
+            await socket.ConnectAsync(address.Host, address.Port);
+            await socket.SendAsync("POST /user.php HTTP/1.1\r\nHost: x\r\n"u8.ToArray());
+        }
+
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        var beside = await Ask(address);
+        idle.ForEach(socket => socket.Dispose());
+        await Task.Delay(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(HttpStatusCode.OK, await Ask(address));
+        Assert.False(server.HasExited);
+        if (addresses == 1)
+            Assert.Equal(HttpStatusCode.OK, beside);
+    }
+
+    static async Task<HttpStatusCode?> Ask(Uri address)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.13.1"), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        })
+        { BaseAddress = address, Timeout = TimeSpan.FromSeconds(10) };
+        try
+        {
+            using var reply = await client.PostAsync("datetime.php", new FormUrlEncodedContent([new("DeviceDateTime", "2024-05-01 10:00:00")]));
+            return reply.StatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            return null;
+        }
     }
 
     static Task<HttpResponseMessage> Report(HttpClient client) =>

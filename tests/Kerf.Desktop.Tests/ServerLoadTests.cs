@@ -170,6 +170,51 @@ public sealed class ServerLoadTests : IDisposable
     }
 
     /// <summary>
+    /// Senders from addresses of their own, each with an account of its own, loop uploads just over a piece long, so that each
+    /// goes through the pace: a player who saves now and then goes before their turns, and his large save is kept soon.
+    /// </summary>
+    [Fact]
+    public async Task APlayerWhoSavesNowAndThenGoesBeforeSendersThatLoopUploads()
+    {
+        const int Loopers = 300;
+        var loopers = Enumerable.Range(0, Loopers).Select(i => new ServerClient(address, $"127.0.{20 + i / 250}.{i % 250 + 1}")).ToList();
+        try
+        {
+            var accounts = await Task.WhenAll(loopers.Select(async (looper, i) => (await looper.Account(1, $"looper{i}@mill.test", Digest)).Id));
+            var honest = await Register("ann@mill.test");
+            using var stop = new CancellationTokenSource();
+            var looping = loopers.Select((looper, i) => Task.Run(async () =>
+            {
+                var game = new string('s', 131_100);
+                for (var go = 1; !stop.IsCancellationRequested; go++)
+                {
+                    try
+                    {
+                        await looper.Post("user.php", [.. UploadFields(accounts[i], game, $"2024-03-03 09:{go / 60 % 60:00}:{go % 60:00}.000")]);
+                    }
+                    catch (Exception gone) when (gone is HttpRequestException or TaskCanceledException)
+                    {
+                    }
+                }
+            })).ToArray();
+            await Task.Delay(TimeSpan.FromSeconds(3));
+
+            var start = Stopwatch.GetTimestamp();
+            var saved = await Upload(honest, new string('h', 8_000_000));
+            var took = Stopwatch.GetElapsedTime(start);
+            await stop.CancelAsync();
+            await Task.WhenAll(looping);
+
+            Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), saved);
+            Assert.True(took < Patience, $"The player's save took {took.TotalSeconds:0.0} s beside {Loopers} senders looping uploads.");
+        }
+        finally
+        {
+            loopers.ForEach(looper => looper.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A download that fails partway, here as the operator deletes what it sends, is broken off, so that no client can take what
     /// came for the whole copy; the failure is logged.
     /// </summary>
@@ -264,8 +309,13 @@ public sealed class ServerLoadTests : IDisposable
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 
-    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:00:00.000") => Post(
-        "user.php", ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"),
-        ("Currency2", "5"), ("LastSave", saved), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
-        ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
+    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:00:00.000") =>
+        Post("user.php", [.. UploadFields(id, game, saved)]);
+
+    static IEnumerable<(string Name, string Value)> UploadFields(string id, string game, string saved) =>
+    [
+        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
+        ("LastSave", saved), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game),
+        ("Compression", "1"),
+    ];
 }

@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Net;
 using System.Text.Json.Nodes;
+using Kerf.Backend.Room;
 
 namespace Kerf.Backend.Scripts;
 
@@ -140,17 +141,18 @@ sealed class SaveScript : Script
         var (form, account) = (request.Form, request.Form.Text(AccountField));
         Check(form);
         var digest = Digest(form);
+        var share = writing.Begin(request.Sender, account);
         var (code, replaced) = form.Text("SavedData").Length <= PieceLength
             ? turns.Take(() => Store(turns.Database, account, form, digest, null))
-            : await StoreInPieces(turns, account, form, digest);
+            : await StoreInPieces(turns, share, account, form, digest);
 
         if (replaced is { } pieces)
-            Forget(turns, pieces);
+            await Forget(turns, pieces, share);
 
         return Reply(code, []);
     }
 
-    async Task<(string Code, long? Replaced)> StoreInPieces(Turns turns, string account, Form form, string digest)
+    async Task<(string Code, long? Replaced)> StoreInPieces(Turns turns, Pace.Share share, string account, Form form, string digest)
     {
         // Nothing of a copy that would not be kept is written.
         if (turns.Read(reader => Authorise(reader, account) && KeepsItsPlace(reader, account, form, digest)))
@@ -161,7 +163,7 @@ sealed class SaveScript : Script
         {
             foreach (var (at, piece) in Pieces(form.Text("SavedData")).Index())
             {
-                await writing.Take(Encoding.UTF8.GetByteCount(piece.Span));
+                using var paced = await writing.Take(share, Encoding.UTF8.GetByteCount(piece.Span));
                 turns.TakeUnsynced(() =>
                 {
                     var database = turns.Database;
@@ -176,22 +178,29 @@ sealed class SaveScript : Script
                 });
             }
 
-            var (code, replaced) = turns.Take(() => Store(turns.Database, account, form, digest, upload));
+            var (code, replaced) = await Paced(share, () => turns.Take(() => Store(turns.Database, account, form, digest, upload)));
 
             // A copy that another device kept meanwhile stays.
             return code == Ok ? (code, replaced) : (code, upload);
         }
         catch (RefusedException) when (upload != 0)
         {
-            Forget(turns, upload);
+            await Forget(turns, upload, share);
             throw;
         }
+    }
+
+    async Task<T> Paced<T>(Pace.Share share, Func<T> turn)
+    {
+        using var paced = await writing.Take(share, 0);
+        return turn();
     }
 
     /// <summary>
     /// Lets go of pieces that no row names, or that a row names no more: at once, or once the downloads that send them have ended.
     /// </summary>
-    void Forget(Turns turns, long pieces)
+    /// <param name="share">That of the upload that let go of them, whose deleting they then are.</param>
+    async Task Forget(Turns turns, long pieces, Pace.Share? share)
     {
         lock (sending)
         {
@@ -202,14 +211,18 @@ sealed class SaveScript : Script
             }
         }
 
-        Delete(turns, pieces);
+        await Delete(turns, pieces, share);
     }
 
-    /// <summary>Deletes pieces one at a time, as they were written. Any left when the server fails go when it next starts.</summary>
-    static void Delete(Turns turns, long upload)
+    /// <summary>
+    /// Deletes pieces one at a time, as they were written, in turns of their own, which go together in one of the pace's when
+    /// an upload let go of them. Any left when the server fails go when it next starts.
+    /// </summary>
+    async Task Delete(Turns turns, long upload, Pace.Share? share)
     {
         try
         {
+            using var paced = share is { } its ? await writing.Take(its, 0) : null;
             while (turns.TakeUnsynced(() => turns.Database.Execute(
                 $"DELETE FROM save_pieces WHERE upload = {upload} AND at = (SELECT min(at) FROM save_pieces WHERE upload = {upload})")) == 1)
             {
@@ -421,7 +434,8 @@ sealed class SaveScript : Script
                 return;
         }
 
-        Delete(turns, pieces);
+        // Not paced: a download that ends has no upload whose share it could go by.
+        Delete(turns, pieces, null).GetAwaiter().GetResult();
     }
 
     /// <summary>

@@ -14,11 +14,13 @@ sealed partial class RealServer : IDisposable
     readonly ConcurrentQueue<string> lines = new();
 
     /// <param name="dataFolder">Made by the server if it is missing.</param>
-    public RealServer(string dataFolder)
+    /// <param name="openFiles">A limit of open files to start it under, as an operator may set one, or null for the machine's.</param>
+    public RealServer(string dataFolder, int? openFiles = null)
     {
         DataFolder = dataFolder;
         var program = Path.Combine(Repository.Root, "artifacts", "publish", "Kerf.Server", "Kerf.Server.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", dataFolder])
+        string[] server = ["dotnet", program, "--urls", "http://127.0.0.1:0", "--data", dataFolder];
+        var start = new ProcessStartInfo(openFiles is null ? "dotnet" : "prlimit", openFiles is { } limit ? [$"--nofile={limit}:{limit}", .. server] : server[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -45,6 +47,9 @@ sealed partial class RealServer : IDisposable
     public string DataFolder { get; }
 
     public IReadOnlyList<string> Lines => [.. lines];
+
+    /// <summary>Whether the process has ended, and how.</summary>
+    public int? ExitCode => process.HasExited ? process.ExitCode : null;
 
     /// <summary>The most that the process has held in memory at once, in bytes.</summary>
     public long PeakMemory

@@ -1,14 +1,15 @@
 using System.Net;
 
-namespace Kerf.Backend;
+namespace Kerf.Backend.Room;
 
 /// <summary>
 /// A number of bytes shared by all requests. Each takes what it holds in a <see cref="Lease"/>, which gives it back when done.
 /// When there is not enough left, a body that comes too slowly to be whole in the time that a body is given gives way, so that
 /// bodies sent a trickle at a time can't hold what honest players need. One sender's requests may hold only a share of it
-/// together, so that one who sends the largest bodies as fast as they go can't hold it all either.
+/// together, so that one who sends the largest bodies as fast as they go can't hold it all either. Forms may hold only so much of
+/// it between them that replies, such as downloads, always have room, so that bodies can't turn away a player's download.
 /// </summary>
-sealed class Allowance(long total, TimeProvider time)
+sealed class Allowance(long total, long forReplies, TimeProvider time)
 {
     /// <summary>How long a body's pace is measured over. A body is not given up before it has come for that long.</summary>
     static readonly TimeSpan PaceOver = TimeSpan.FromSeconds(1);
@@ -30,13 +31,19 @@ sealed class Allowance(long total, TimeProvider time)
     readonly Dictionary<string, long> heldBy = [];
 
     /// <summary>
-    /// In bytes: the most that one sender's requests may hold together, but for one alone. A quarter holds the largest upload
+    /// In bytes: the most that one sender's requests may hold together, but for one alone. A quarter of what forms may hold holds the largest upload
     /// once it has come, and a sixteenth more a small one or downloads beside it; half of another large one as it comes would
     /// be too much.
     /// </summary>
-    readonly long mostForOne = total / 4 + total / 16;
+    readonly long mostForOne = (total - forReplies) / 4 + (total - forReplies) / 16;
+
+    /// <summary>In bytes: what forms may not hold, being kept for replies. Forty downloads each hold about half a MiB.</summary>
+    readonly long forReplies = forReplies;
 
     long left = total;
+
+    /// <summary>What the forms hold together, of what is held.</summary>
+    long heldByForms;
 
     /// <param name="sender">The address that the request came from.</param>
     public Lease Take(string sender) => new(this, sender);
@@ -47,7 +54,7 @@ sealed class Allowance(long total, TimeProvider time)
     public sealed class Lease(Allowance allowance, string sender) : IDisposable
     {
         readonly long since = allowance.time.GetTimestamp();
-        long taken, arrived, declared, paceFrom, paceSince;
+        long taken, forForm, arrived, declared, paceFrom, paceSince;
         double pace = double.PositiveInfinity;
         TimeSpan within;
         bool gaveWay;
@@ -105,7 +112,8 @@ sealed class Allowance(long total, TimeProvider time)
         /// other requests hold so much that together they would hold more than his share. Alone, a request may hold more, so
         /// that whatever was kept can be downloaded on an idle server.
         /// </summary>
-        public void Cover(long amount)
+        /// <param name="reply">Whether what is held past the form is for the reply, which may take the room kept for replies.</param>
+        public void Cover(long amount, bool reply = false)
         {
             lock (allowance.guard)
             {
@@ -120,11 +128,12 @@ sealed class Allowance(long total, TimeProvider time)
                     throw Busy;
 
                 // A body from a sender lately turned away may have room only while half of it stays free for others.
-                var kept = allowance.coming.Contains(this) && allowance.turnedAwayAt.ContainsKey(sender) ? allowance.total / 2 : 0;
-                while (amount - taken > allowance.left - kept && allowance.Doomed(besides: this) is { } slowest)
+                allowance.Forgive();
+                var kept = allowance.coming.Contains(this) && allowance.turnedAwayAt.ContainsKey(sender) ? (allowance.total - allowance.forReplies) / 2 : 0;
+                while (!Fits() && allowance.Doomed(besides: this) is { } slowest)
                     slowest.GiveWay();
 
-                if (amount - taken > allowance.left - kept)
+                if (!Fits())
                 {
                     if (allowance.coming.Contains(this))
                         allowance.turnedAwayAt[sender] = allowance.time.GetTimestamp();
@@ -134,7 +143,13 @@ sealed class Allowance(long total, TimeProvider time)
 
                 allowance.left -= amount - taken;
                 allowance.Hold(sender, amount - taken);
+                if (!reply)
+                    (allowance.heldByForms, forForm) = (allowance.heldByForms + amount - forForm, amount);
+
                 taken = amount;
+
+                bool Fits() => amount - taken <= allowance.left - kept
+                    && (reply || allowance.heldByForms + amount - forForm <= allowance.total - allowance.forReplies);
             }
         }
 
@@ -142,11 +157,18 @@ sealed class Allowance(long total, TimeProvider time)
         {
             lock (allowance.guard)
             {
-                allowance.left += taken;
-                allowance.Hold(sender, -taken);
-                taken = 0;
+                Release();
                 allowance.coming.Remove(this);
             }
+        }
+
+        /// <summary>Under the lock: gives back all that it holds.</summary>
+        void Release()
+        {
+            allowance.left += taken;
+            allowance.Hold(sender, -taken);
+            allowance.heldByForms -= forForm;
+            (taken, forForm) = (0, 0);
         }
 
         /// <summary>Under the lock. In bytes a second, of late: one that has sent nothing since it was last measured slows as it waits.</summary>
@@ -168,9 +190,7 @@ sealed class Allowance(long total, TimeProvider time)
         void GiveWay()
         {
             gaveWay = true;
-            allowance.left += taken;
-            allowance.Hold(sender, -taken);
-            taken = 0;
+            Release();
             allowance.coming.Remove(this);
             allowance.turnedAwayAt[sender] = allowance.time.GetTimestamp();
         }
@@ -183,6 +203,14 @@ sealed class Allowance(long total, TimeProvider time)
             heldBy.Remove(sender);
     }
 
+    /// <summary>Under the lock: senders turned away more than <see cref="Barred"/> ago are barred no more.</summary>
+    void Forgive()
+    {
+        var now = time.GetTimestamp();
+        foreach (var (sender, at) in turnedAwayAt.Where(pair => time.GetElapsedTime(pair.Value, now) > Barred).ToList())
+            turnedAwayAt.Remove(sender);
+    }
+
     /// <summary>
     /// Under the lock: the slowest body that holds memory and is doomed to come too late, unless the one who asks is a body
     /// whose sender was lately given up or turned away.
@@ -190,9 +218,6 @@ sealed class Allowance(long total, TimeProvider time)
     Lease? Doomed(Lease besides)
     {
         var now = time.GetTimestamp();
-        foreach (var (sender, at) in turnedAwayAt.Where(pair => time.GetElapsedTime(pair.Value, now) > Barred).ToList())
-            turnedAwayAt.Remove(sender);
-
         if (coming.Contains(besides) && turnedAwayAt.ContainsKey(besides.Sender))
             return null;
 

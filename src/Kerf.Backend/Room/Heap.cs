@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Kerf.Backend;
+namespace Kerf.Backend.Room;
 
 /// <summary>The managed heap, under the cap that the server sets on it.</summary>
 static class Heap
