@@ -179,18 +179,7 @@ public sealed class RatingTests : IDisposable
     [Fact]
     public async Task NamesKeptBeforeLookAlikesCountedAsNowKeepTheirPlayersAndTakeTheirLookAlikes()
     {
-        using var old = new RatingTests(new TestServer(folder =>
-        {
-            using var database = new Database(Path.Combine(folder, "server.db"), []);
-            database.Atomically(() => database.Execute($"""
-                CREATE TABLE players (
-                    id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
-                    level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
-                    banned INTEGER NOT NULL DEFAULT 0);
-                INSERT INTO players (guid, name, name_key, country, level, efficiency, gold, silver, level_time, overall)
-                VALUES ('a', 'Hazel', 'HAZEL', 63, 9, 0, 0, 0, 0, 0), ('b', 'Oak Works', 'OAK WORKS', 63, 9, 0, 0, 0, 0, 0)
-                """));
-        }));
+        using var old = KeptBeforeLookAlikes(("a", "Hazel", "HAZEL"), ("b", "Oak Works", "OAK WORKS"));
 
         Assert.Equal(["0@2", "0@2"], [await old.Send("1", "c", "\u04bbazel"), await old.Send("1", "d", "OAK W0RKS")]);
         Assert.Equal("1@1|1|1|0|1", await old.Send("2", "a", "", efficiency: 5));
@@ -205,19 +194,7 @@ public sealed class RatingTests : IDisposable
     [Fact]
     public async Task ANameKeptFromBeforeIsItsHoldersAndWhatShowsAsItIsTaken()
     {
-        using var old = new RatingTests(new TestServer(folder =>
-        {
-            using var database = new Database(Path.Combine(folder, "server.db"), []);
-            database.Atomically(() => database.Execute($"""
-                CREATE TABLE players (
-                    id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
-                    level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
-                    banned INTEGER NOT NULL DEFAULT 0);
-                INSERT INTO players (guid, name, name_key, country, level, efficiency, gold, silver, level_time, overall)
-                VALUES ('a', 'luna', 'LUNA', 63, 9, 0, 0, 0, 0, 0), ('b', {"l\u03c5na"}, {"L\u03a5NA"}, 63, 9, 0, 0, 0, 0, 0),
-                    ('c', {"Oak\uFE0F Works"}, {"OAK\uFE0F WORKS"}, 63, 9, 0, 0, 0, 0, 0)
-                """));
-        }));
+        using var old = KeptBeforeLookAlikes(("a", "luna", "LUNA"), ("b", "l\u03c5na", "L\u03a5NA"), ("c", "Oak\uFE0F Works", "OAK\uFE0F WORKS"));
 
         Assert.Equal(["1@", "1@"], [(await old.Send("1", "b", "l\u03c5na"))[..2], (await old.Send("1", "a", "luna"))[..2]]);
         Assert.Equal(["0@2", "0@2", "0@2"], [await old.Send("1", "d", "l\u03c5na"), await old.Send("1", "d", "Luna"), await old.Send("1", "d", "Oak Works")]);
@@ -225,6 +202,30 @@ public sealed class RatingTests : IDisposable
         Assert.Equal("0@2", await old.Send("1", "b", "l\u03c5na"));
         Assert.Equal(["luna", "Vince", "Oak\uFE0F Works"], old.server.Query($"SELECT name FROM players ORDER BY id"));
     }
+
+    /// <summary>A server whose players were kept, with these names and keys, before look-alikes counted.</summary>
+    static RatingTests KeptBeforeLookAlikes(params (string Guid, string Name, string Key)[] players) => new(new TestServer(folder =>
+    {
+        using var database = new Database(Path.Combine(folder, "server.db"), []);
+        database.Atomically(() =>
+        {
+            database.Execute($"""
+                CREATE TABLE players (
+                    id INTEGER PRIMARY KEY, guid TEXT NOT NULL UNIQUE, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, country INTEGER NOT NULL,
+                    level INTEGER, efficiency INTEGER, gold INTEGER, silver INTEGER, level_time INTEGER, overall INTEGER,
+                    banned INTEGER NOT NULL DEFAULT 0)
+                """);
+            foreach (var (guid, name, key) in players)
+            {
+                database.Execute($"""
+                    INSERT INTO players (guid, name, name_key, country, level, efficiency, gold, silver, level_time, overall)
+                    VALUES ({guid}, {name}, {key}, 63, 9, 0, 0, 0, 0, 0)
+                    """);
+            }
+
+            return 0;
+        });
+    }));
 
     [Theory]
     [MemberData(nameof(RatingNames.RefusedCases), MemberType = typeof(RatingNames))]

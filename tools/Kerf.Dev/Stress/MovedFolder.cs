@@ -1,6 +1,5 @@
 using System.Threading;
 using Kerf.Desktop;
-using Kerf.Dev.Saves;
 using Kerf.Testing;
 using Kerf.Testing.Stress;
 
@@ -22,20 +21,8 @@ static class MovedFolder
 
     enum Fate { Renamed, Deleted }
 
-    public static int Move(int seed, int count, Findings findings)
-    {
-        var (random, moved) = (new Random(seed), 0);
-        findings.Survives(() =>
-        {
-            using var plant = new TempFolder();
-            SaveVerb.Write(Plants.Mid, plant.Path);
-            var template = FolderContents.Read(plant.Path);
-            for (; moved < count; moved++)
-                MoveWhilePlaying(template, random, findings);
-        }, () => $"seed {seed}, folder {moved}");
-        findings.Count("played folders moved or deleted", moved);
-        return moved;
-    }
+    public static int Move(int seed, int count, Findings findings) =>
+        PlantTrial.Run(seed, count, findings, Plants.Mid, "played folders moved or deleted", "folder", MoveWhilePlaying);
 
     static void MoveWhilePlaying(Dictionary<string, byte[]> template, Random random, Findings findings)
     {

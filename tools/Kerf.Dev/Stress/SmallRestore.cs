@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Threading;
-using Kerf.Dev.Saves;
 using Kerf.Testing;
 using Kerf.Testing.Stress;
 
@@ -41,21 +40,8 @@ static class SmallRestore
     /// </summary>
     public static Command CreateVerb() => RealDiskRun.Verb(Verb, RestoreWhenTold);
 
-    public static int Restore(int seed, int count, Findings findings)
-    {
-        var (random, restores) = (new Random(seed), 0);
-        findings.Survives(() =>
-        {
-            using var plant = new TempFolder();
-            SaveVerb.Write(Plants.Large, plant.Path);
-            var contents = FolderContents.Read(plant.Path);
-            for (; restores < count; restores++)
-                RestoreAndKill(contents, random, findings);
-        }, () => $"seed {seed}, restore {restores}");
-
-        findings.Count("restores on a small file system", restores);
-        return restores;
-    }
+    public static int Restore(int seed, int count, Findings findings) =>
+        PlantTrial.Run(seed, count, findings, Plants.Large, "restores on a small file system", "restore", RestoreAndKill);
 
     static void RestoreAndKill(Dictionary<string, byte[]> plant, Random random, Findings findings)
     {
