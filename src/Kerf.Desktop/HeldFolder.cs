@@ -49,6 +49,8 @@ sealed partial class HeldFolder : IFolderPlace, IDisposable
     /// <summary>The path that leads into the folder for as long as the game holds it, whatever happens to it: nothing can be made through it in a deleted folder.</summary>
     public string Way => through ?? path;
 
+    string? IFolderPlace.Way => through;
+
     /// <summary>Holds a folder that is there.</summary>
     public static HeldFolder Open(string path) => new(Path.GetFullPath(path));
 

@@ -241,10 +241,23 @@ public sealed class OutsideTests : IDisposable
         Assert.Equal([("shown", "")], stage.Device.Shell.Notifications);
     }
 
+    [Theory]
+    [InlineData("/elsewhere/moved", "/elsewhere/moved")]
+    [InlineData(null, "/home/ann/kerf")]
+    public void AFailureNamesTheDataFolderAsThePlayerKnowsItAndNotByTheWayThatTheGameHoldsIt(string? movedTo, string shown)
+    {
+        var files = new DiskFiles("/home/ann/kerf", place: new Movable(movedTo) { Way = "/proc/self/fd/52" });
+
+        Assert.Equal($"Read-only file system : '{shown}/saves/game.tmp'", files.Shown("Read-only file system : '/proc/self/fd/52/saves/game.tmp'"));
+        Assert.Equal("disk full", new DiskFiles("/home/ann/kerf", place: new Movable(movedTo)).Shown("disk full"));
+    }
+
     /// <summary>A data folder that the test moves, and says where to.</summary>
-    sealed class Movable(string folder) : IFolderPlace
+    sealed class Movable(string? folder) : IFolderPlace
     {
         public string? Current { get; set; } = folder;
+
+        public string? Way { get; init; }
     }
 
     sealed class Echo : HttpMessageHandler

@@ -112,6 +112,9 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
             File.Delete(path);
     }
 
+    public string Shown(string message) =>
+        place.Way is { } way ? message.Replace(way, place.Current ?? DataFolder, StringComparison.Ordinal) : message;
+
     public string Locate(string path) => Inside(path) is { } relative ? Join(place.Current ?? throw Gone(), relative) : path;
 
     /// <summary>Makes a folder, and those that lead to it from the data folder, one at a time, so that nothing above them is ever made.</summary>

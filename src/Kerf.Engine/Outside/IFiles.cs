@@ -46,4 +46,7 @@ public interface IFiles
     /// keeps files of its own beside one that it opens by its path. Throws when the data folder is gone.
     /// </summary>
     string Locate(string path) => path;
+
+    /// <summary>A failure's words with the data folder named as the player knows it, where the system named it by the way that the game holds it.</summary>
+    string Shown(string message) => message;
 }

@@ -11,4 +11,7 @@ public interface IFolderPlace
 
     /// <summary>A path that leads into the folder, to be used at once. Where the system can, it leads there even if the folder moves meanwhile.</summary>
     string? Entry => Current;
+
+    /// <summary>What the system calls the folder where the game reaches it by a way of its own, as through an open handle; null where it doesn't.</summary>
+    string? Way => null;
 }

@@ -69,7 +69,7 @@ public static class SaveTrouble
     public static void Failed(Exception failure)
     {
         var state = State;
-        state.lastFailure = failure.Message;
+        state.lastFailure = Run.Files.Shown(failure.Message);
         if (state.isFailing)
             return;
 
