@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -21,10 +22,32 @@ public static class FolderClaim
     const int CloseOnExecOnLinux = 0x80000, CloseOnExecOnMac = 0x1000000;
 
     /// <summary>
+    /// How long a claim that is held is tried again before it is taken to be another process's. A program that a process starts
+    /// holds that process's locks too for the moment before it becomes the program, so a claim let go just then is still held
+    /// for that moment, by the program the last holder was starting.
+    /// </summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
+
+    /// <summary>
     /// Answers the file that holds the folder, which lets go when it is disposed of or collected, or null when another process
     /// holds it. A folder that can't be written to comes out as the exception that says why.
     /// </summary>
     public static FileStream? Take(string folder, string file)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            if (TryTake(folder, file) is { } claim)
+                return claim;
+
+            if (waited.Elapsed >= Patience)
+                return null;
+
+            Thread.Sleep(10);
+        }
+    }
+
+    static FileStream? TryTake(string folder, string file)
     {
         if (!TryHoldFolder(folder, out var whole))
             return null;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kerf.Testing;
 
 namespace Kerf.Backend.Tests;
@@ -50,5 +51,37 @@ public sealed class FolderClaimTests : IDisposable
         first.Dispose();
         using var third = FolderClaim.Take(folder.Path, file);
         Assert.NotNull(third);
+    }
+
+    /// <summary>
+    /// A program started by the process holds its locks for the moment before it becomes that program, so a claim let go while
+    /// another thread starts programs can still be held for that moment. The next claim waits it out rather than call the folder
+    /// another process's, as the game does when it is closed and started again at once.
+    /// </summary>
+    [Fact]
+    public void AClaimLetGoWhileProgramsAreStartedIsTakenAgain()
+    {
+        var starting = true;
+        var starter = new Thread(() =>
+        {
+            while (Volatile.Read(ref starting))
+                using (var program = Process.Start(OperatingSystem.IsWindows() ? "cmd" : "true", OperatingSystem.IsWindows() ? "/c exit" : ""))
+                    program.WaitForExit();
+        });
+        starter.Start();
+        try
+        {
+            for (var claim = 0; claim < 1000; claim++)
+            {
+                var taken = FolderClaim.Take(folder.Path, "lock");
+                Assert.True(taken is not null, $"claim {claim} was refused");
+                taken.Dispose();
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref starting, false);
+            starter.Join();
+        }
     }
 }
