@@ -38,7 +38,11 @@ public sealed unsafe partial class GameWindow
     /// </summary>
     WindowMode? overtaken;
 
-    public WindowPlacement Placement => new(plainBounds, Mode);
+    /// <summary>
+    /// What the window comes back as: into full screen or out of it as the player asked last, though the window manager may not yet
+    /// have carried that out when the game ends.
+    /// </summary>
+    public WindowPlacement Placement => new(plainBounds, askedSince is not null && IsFullScreen(Mode) != IsFullScreen(knownMode) ? knownMode : Mode);
 
     public WindowMode Mode => SDL_GetWindowFlags(Handle) switch
     {

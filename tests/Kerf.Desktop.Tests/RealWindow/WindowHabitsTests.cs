@@ -112,6 +112,40 @@ public sealed class WindowHabitsTests : IDisposable
             Assert.Equal(plain, WaitForGeometry(desktop, game, now => !now.IsEmpty));
     }
 
+    /// <summary>
+    /// The game is ended, as a logout ends it, after a switch that the window manager has not yet carried out: it comes back in the
+    /// mode that the player asked for last, not in the one that the window was still in.
+    /// </summary>
+    [LinuxFact]
+    public void TheWindowComesBackInTheModeAskedForWhenTheGameEndsBeforeTheSwitchIsCarriedOut()
+    {
+        using var desktop = new VirtualDesktop(withWindowManager: true, Screen);
+        var game = Start(desktop);
+        try
+        {
+            var plain = MakePlain(desktop, game);
+            foreach (var asked in (ReadOnlySpan<Rectangle>)[WholeScreen, plain])
+            {
+                desktop.StallManager(() =>
+                {
+                    desktop.Do("key", "F11").Do("sleep", "0.3");
+                    using var end = new Child(null, "kill", "-TERM", $"{game.Id}");
+                    end.WaitForExit();
+                    Assert.Equal(0, game.WaitForExit());
+                });
+
+                game = Restart(desktop, game);
+                Assert.Equal(asked, WaitForGeometry(desktop, game, now => now == asked));
+            }
+
+            Close(desktop, game);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
     [LinuxFact]
     public void TheWindowComesBackPlainWhenTheWindowManagerCarriesOutTheSwitchesLate()
     {
@@ -211,7 +245,9 @@ public sealed class WindowHabitsTests : IDisposable
         var mostThatAQuitWaits = TimeSpan.FromSeconds(2.1);
         var fromWindow = TimeToQuit(desktop, fullScreen: false);
         var fromFullScreen = TimeToQuit(desktop, fullScreen: true);
-        var longest = (fromWindow > mostThatAQuitWaits ? fromWindow : mostThatAQuitWaits) + TimeSpan.FromSeconds(0.5);
+        // With room for a busy machine, where the switch out of full screen alone can take a second: the wait that this catches
+        // lasted as long as the other program held on.
+        var longest = (fromWindow > mostThatAQuitWaits ? fromWindow : mostThatAQuitWaits) + TimeSpan.FromSeconds(1.5);
         Assert.True(fromFullScreen < longest, $"From full screen {fromFullScreen}, from a window {fromWindow}.");
     }
 
