@@ -109,13 +109,14 @@ public sealed class AccountTests : IDisposable
     {
         await Account(Register, "ann@mill.org");
         var (known, unknown) = (new List<double>(), new List<double>());
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 5; i++)
         {
             known.Add(await Timed(() => LogInFrom($"known {i}", "ann@mill.org", "guess")));
             unknown.Add(await Timed(() => LogInFrom($"unknown {i}", "nobody@mill.org", "guess")));
         }
 
-        Assert.InRange(unknown.Order().ElementAt(1) / known.Order().ElementAt(1), 0.5, 2);
+        // The fastest of each, which a busy machine can only have slowed: an address without an account once took no hashing at all.
+        Assert.InRange(unknown.Min() / known.Min(), 0.5, 2);
 
         static async Task<double> Timed(Func<Task<(int Code, string Id)>> logIn)
         {

@@ -245,9 +245,9 @@ public sealed class WindowHabitsTests : IDisposable
         var mostThatAQuitWaits = TimeSpan.FromSeconds(2.1);
         var fromWindow = TimeToQuit(desktop, fullScreen: false);
         var fromFullScreen = TimeToQuit(desktop, fullScreen: true);
-        // With room for a busy machine, where the switch out of full screen alone can take a second: the wait that this catches
-        // lasted as long as the other program held on.
-        var longest = (fromWindow > mostThatAQuitWaits ? fromWindow : mostThatAQuitWaits) + TimeSpan.FromSeconds(1.5);
+        // Both quits end the process alike, which on a busy machine takes seconds of its own: the wait that this catches lasted for
+        // as long as the other program held on.
+        var longest = fromWindow + mostThatAQuitWaits + TimeSpan.FromSeconds(0.5);
         Assert.True(fromFullScreen < longest, $"From full screen {fromFullScreen}, from a window {fromWindow}.");
     }
 
