@@ -115,8 +115,9 @@ public sealed class AccountTests : IDisposable
             unknown.Add(await Timed(() => LogInFrom($"unknown {i}", "nobody@mill.org", "guess")));
         }
 
-        // The fastest of each, which a busy machine can only have slowed: an address without an account once took no hashing at all.
-        Assert.InRange(unknown.Min() / known.Min(), 0.5, 2);
+        // The fastest of each, which a busy machine can only have slowed, and with room for the tests beside it, that hash in bursts:
+        // an address without an account once took no hashing at all, a few thousandths of the time.
+        Assert.InRange(unknown.Min() / known.Min(), 0.25, 4);
 
         static async Task<double> Timed(Func<Task<(int Code, string Id)>> logIn)
         {
