@@ -48,7 +48,7 @@ public static class DesktopHost
             using (var bitmap = icon.Result)
                 window.SetIcon(bitmap);
 
-            using var loop = new MainLoop(window, run);
+            var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();
             return Ended(run, isLogOnStandardError: options.LogFile == LogFile.StandardError);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Kerf.Engine;
 using Kerf.Game.Core;
 
@@ -10,7 +9,7 @@ namespace Kerf.Desktop;
 /// a frame goes on the screen only when it shows something new. Between frames, and while the run is paused, the loop waits for
 /// events.
 /// </summary>
-sealed class MainLoop : IDisposable
+sealed class MainLoop
 {
     static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1 / 60.0);
     static readonly TimeSpan PausedNap = TimeSpan.FromSeconds(0.5);
@@ -30,7 +29,6 @@ sealed class MainLoop : IDisposable
     readonly GameWindow window;
     readonly Run run;
     readonly WindowEvents events;
-    readonly PosixSignalRegistration[] signals;
     readonly Stopwatch stopwatch = Stopwatch.StartNew();
     TimeSpan? lastFrame;
     TimeSpan nextFrame, patience;
@@ -38,12 +36,7 @@ sealed class MainLoop : IDisposable
     public MainLoop(GameWindow window, Run run)
     {
         (this.window, this.run, events) = (window, run, new WindowEvents(window, run));
-        PosixSignal[] stops = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
-        signals = Array.ConvertAll(stops, signal => PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            run.WantsToQuit = true;
-        }));
+        StopSignals.Stop(run);
     }
 
     public void RunUntilQuit()
@@ -70,8 +63,6 @@ sealed class MainLoop : IDisposable
         if (Task.WaitAny([remembering], LongestPlacementWait) == 0)
             Guard.Try(PlacementFailure, remembering.GetAwaiter().GetResult);
     }
-
-    public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
 
     /// <summary>
     /// Ahead of the save and beside it: the save's copy in the preferences can take seconds to write on a slow disk, or while

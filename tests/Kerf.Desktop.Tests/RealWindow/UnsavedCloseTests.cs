@@ -9,6 +9,9 @@ public sealed class UnsavedCloseTests : IDisposable
     const string MainFile = "GameDataManager__0001.dat";
     static readonly TimeSpan AskedFor = TimeSpan.FromSeconds(2);
 
+    /// <summary>Far more signals than a game takes to end: each is a process started, some milliseconds.</summary>
+    const int LongestSignalling = 5_000;
+
     readonly TempFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -111,6 +114,34 @@ public sealed class UnsavedCloseTests : IDisposable
             File.Delete(log);
             Directory.CreateDirectory(folder.Path);
         }
+    }
+
+    /// <summary>
+    /// A logout may send its signal more than once. Sent again and again until the game is gone, the signals that come while it lets go
+    /// of its window and files, after the save, must not end it as a kill does.
+    /// </summary>
+    [LinuxFact]
+    public void SignalsUntilTheGameIsGoneEndItAsSavedWhenTheSaveWorks()
+    {
+        SaveVerb.Write(Plants.Mid, folder.Path);
+        var saves = Path.Combine(folder.Path, "saves");
+        var main = Path.Combine(saves, MainFile);
+        var saved = File.GetLastWriteTimeUtc(main);
+
+        using var desktop = new VirtualDesktop();
+        using var game = Child.Ours("Kerf.Desktop", desktop.Display, "--data-dir", folder.Path);
+        desktop.WaitForWindowOf(game);
+        game.WaitUntil(() => File.GetLastWriteTimeUtc(Path.Combine(saves, "BkpSave", MainFile)) > saved);
+        var sent = 0;
+        for (; !game.HasExited && sent < LongestSignalling; sent++)
+        {
+            using var kill = Process.Start("kill", ["-TERM", $"{game.Id}"]);
+            kill.WaitForExit();
+        }
+
+        Assert.True(game.WaitForExit() == 0, $"It ended as killed after {sent} signals. {game}");
+        Assert.Empty(game.Lines);
+        Assert.True(File.GetLastWriteTimeUtc(main) > saved, $"It quit without saving. {game}");
     }
 
     static string Logged(string log)
