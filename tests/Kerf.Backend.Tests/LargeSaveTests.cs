@@ -62,7 +62,7 @@ public sealed class LargeSaveTests : IDisposable
     [Fact]
     public async Task ALargeGameComesBackWholeAndLeavesNothingBehind()
     {
-        const int Piece = SaveScript.PieceLength;
+        const int Piece = SavePieces.Length;
         var id = await Register();
         string[] games =
         [
@@ -90,13 +90,13 @@ public sealed class LargeSaveTests : IDisposable
     public async Task ALargeCopyThatIsNotKeptChangesNothing(bool failing)
     {
         var id = await Register();
-        var kept = new string('k', 2 * SaveScript.PieceLength + 7);
+        var kept = new string('k', 2 * SavePieces.Length + 7);
         await Upload(id, kept, 30);
 
         if (failing)
             server.FailingCommit(after: 1);
 
-        var (status, text) = await Upload(id, new string('n', 3 * SaveScript.PieceLength), failing ? 40 : 20);
+        var (status, text) = await Upload(id, new string('n', 3 * SavePieces.Length), failing ? 40 : 20);
         Assert.Equal(failing ? (HttpStatusCode.InternalServerError, "The server failed.") : (HttpStatusCode.OK, """{"ResponseCode":"4"}"""), (status, text));
         Assert.Equal(kept, (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!);
         Assert.Equal(["3"], server.Query($"SELECT CAST(count(*) AS TEXT) FROM save_pieces"));
@@ -155,7 +155,7 @@ public sealed class LargeSaveTests : IDisposable
     public async Task LargeCopiesWrittenAtOnceKeepApart()
     {
         var ids = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Register($"mill{i}@mill.org")));
-        var games = ids.Select((_, i) => string.Concat(Enumerable.Repeat($"{i}{new string('w', 1000)}", 3 * SaveScript.PieceLength / 1000))).ToArray();
+        var games = ids.Select((_, i) => string.Concat(Enumerable.Repeat($"{i}{new string('w', 1000)}", 3 * SavePieces.Length / 1000))).ToArray();
 
         var answers = await Task.WhenAll(ids.Select((id, i) => Upload(id, games[i], 10)));
 
@@ -265,7 +265,7 @@ public sealed class LargeSaveTests : IDisposable
     }
 
     /// <summary>A game as long as this many pieces, and a little more.</summary>
-    static string Game(char filler, int pieces) => new string(filler, pieces * SaveScript.PieceLength + 17);
+    static string Game(char filler, int pieces) => new string(filler, pieces * SavePieces.Length + 17);
 
     async Task<string> Kept(string id) =>
         (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!;
