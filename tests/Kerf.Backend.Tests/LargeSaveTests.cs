@@ -2,14 +2,13 @@ using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using Kerf.Backend.Scripts;
+using Kerf.Testing;
 using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend.Tests;
 
 public sealed class LargeSaveTests : IDisposable
 {
-    const int LargestForm = 8 << 20;
-
     readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -31,11 +30,10 @@ public sealed class LargeSaveTests : IDisposable
     {
         var id = (string)JsonNode.Parse((await server.Post(
             "cloud.php", ("Method", "1"), ("Email", "ann@mill.org"), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
-        var copy = $"Method=1&Facebook={id}&Guid=&Level=7&Xp=40&Currency1=9&Currency2=5&LastSave=2024-03-03+09:05:07.042"
-            + "&ActualDate=2024-03-03+09:00:00&AutoSave=1&Settings=%7B%7D&SavedData=c2F3ZHVzdA==&Compression=1";
-        var fields = copy.Split('&').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        var fields = GameForms.Upload(id, "c2F3ZHVzdA==", "2024-03-03 09:05:07.042").With(("Currency1", "9"))
+            .ToDictionary(field => field.Name, field => Uri.EscapeDataString(field.Value));
         fields[field] = "";
-        var length = (LargestForm - Body(fields).Length) / filler.Length;
+        var length = (GameForms.LargestUpload - Body(fields).Length) / filler.Length;
         fields[field] = string.Concat(Enumerable.Repeat(filler, length));
 
         var uploaded = await server.Client.PostAsync("user.php", new StringContent(Body(fields), Encoding.ASCII, "application/x-www-form-urlencoded"));
@@ -275,8 +273,6 @@ public sealed class LargeSaveTests : IDisposable
     async Task<string> Register(string email = "ann@mill.org") => (string)JsonNode.Parse((await server.Post(
         "cloud.php", ("Method", "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
 
-    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, int second) => server.Post("user.php",
-        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "9"), ("Currency2", "5"),
-        ("LastSave", $"2024-03-03 09:05:{second:00}.042"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
-        ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
+    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, int second) =>
+        server.Post(GameForms.SaveScript, GameForms.Upload(id, game, $"2024-03-03 09:05:{second:00}.042").With(("Currency1", "9")));
 }

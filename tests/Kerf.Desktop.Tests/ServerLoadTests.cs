@@ -105,7 +105,7 @@ public sealed class ServerLoadTests : IDisposable
         for (var i = 0; i < strangers; i++)
         {
             accounts.Add(await Register($"slow{i}@mill.test"));
-            await Upload(accounts[^1], new string('s', (8 << 20) - 1000));
+            await Upload(accounts[^1], new string('s', GameForms.LargestUpload - 1000));
         }
 
         using var stop = new CancellationTokenSource();
@@ -190,7 +190,7 @@ public sealed class ServerLoadTests : IDisposable
                 {
                     try
                     {
-                        await looper.Post("user.php", [.. UploadFields(accounts[i], game, $"2024-03-03 09:{go / 60 % 60:00}:{go % 60:00}.000")]);
+                        await looper.Post(GameForms.SaveScript, GameForms.Upload(accounts[i], game, GameForms.LastSave(go)));
                     }
                     catch (Exception gone) when (gone is HttpRequestException or TaskCanceledException)
                     {
@@ -222,7 +222,7 @@ public sealed class ServerLoadTests : IDisposable
     public async Task ADownloadThatFailsPartwayIsBrokenOff()
     {
         var id = await Register("ann@mill.test");
-        await Upload(id, new string('x', (8 << 20) - 1000));
+        await Upload(id, new string('x', GameForms.LargestUpload - 1000));
         using var taking = new HttpClient(new SocketsHttpHandler
         {
             UseProxy = false,
@@ -310,12 +310,5 @@ public sealed class ServerLoadTests : IDisposable
     }
 
     Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:00:00.000") =>
-        Post("user.php", [.. UploadFields(id, game, saved)]);
-
-    static IEnumerable<(string Name, string Value)> UploadFields(string id, string game, string saved) =>
-    [
-        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-        ("LastSave", saved), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game),
-        ("Compression", "1"),
-    ];
+        Post(GameForms.SaveScript, GameForms.Upload(id, game, saved));
 }

@@ -3,6 +3,7 @@ using System.Net;
 using System.Text;
 using System.Threading;
 using Kerf.Dev.Server;
+using Kerf.Testing;
 using Kerf.Testing.Stress;
 
 namespace Kerf.Dev.Stress;
@@ -13,7 +14,9 @@ namespace Kerf.Dev.Stress;
 /// </summary>
 static class CrowdedServer
 {
-    const int LargestSave = 8 << 20, Loops = 4;
+    const int Loops = 4;
+
+    static readonly int LargestSave = GameForms.LargestUpload;
     const string Digest = MixedLoad.Digest;
 
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(3), Honest = TimeSpan.FromSeconds(10), Looping = TimeSpan.FromSeconds(15);
@@ -145,7 +148,7 @@ static class CrowdedServer
         await Upload(home, small, "c2F3ZHVzdA==", 0);
         using var other = new ServerClient(server.Address, "127.0.0.77");
         using var looper = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
-        var (game, stamp) = (new string('x', LargestSave - 1000), Encoding.ASCII.GetBytes(Encoded(LastSave(0))));
+        var (game, stamp) = (new string('x', LargestSave - 1000), Encoding.ASCII.GetBytes(Encoded(GameForms.LastSave(0))));
         using var before = new CancellationTokenSource(Settling);
         using var stop = new CancellationTokenSource(Settling + Looping);
         var (idleReads, idleWrites, _) = await Small(other, small, before.Token);
@@ -181,7 +184,7 @@ static class CrowdedServer
             var (done, busy) = (0, 0);
             for (var go = 1; !stop.IsCancellationRequested; go++)
             {
-                Encoding.ASCII.GetBytes(Encoded(LastSave(go * Loops + i))).CopyTo(body, dateAt);
+                Encoding.ASCII.GetBytes(Encoded(GameForms.LastSave(go * Loops + i))).CopyTo(body, dateAt);
                 var content = new ByteArrayContent(body);
                 content.Headers.ContentType = new("application/x-www-form-urlencoded");
                 var statuses = (await Drained(looper, content), await Drained(looper, new FormUrlEncodedContent([new("Method", "3"), new("Facebook", large)])));
@@ -272,12 +275,6 @@ static class CrowdedServer
     /// <summary>As a form writes it.</summary>
     static string Encoded(string value) => new FormUrlEncodedContent([new("", value)]).ReadAsStringAsync().Result[1..];
 
-    static string LastSave(int second) => FormattableString.Invariant($"2024-03-03 {second / 3600 % 24:00}:{second / 60 % 60:00}:{second % 60:00}.000");
 
-    static IEnumerable<(string Name, string Value)> Fields(string id, string game, int second) =>
-    [
-        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-        ("LastSave", LastSave(second)), ("ActualDate", "2024-03-03 09:00:00"),
-        ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game), ("Compression", "1"),
-    ];
+    static (string Name, string Value)[] Fields(string id, string game, int second) => GameForms.Upload(id, game, GameForms.LastSave(second));
 }

@@ -19,7 +19,9 @@ static class HostileClient
     /// <summary>In bytes: the most that the server may hold under the large posts.</summary>
     const long MostMemory = 500L << 20;
 
-    const int LargePosts = 200, LargeSize = 8 << 20, Guesses = 10, BanRuns = 15;
+    const int LargePosts = 200, Guesses = 10, BanRuns = 15;
+
+    static readonly int LargeSize = GameForms.LargestUpload;
     const string Owner = "owner@mill.test", OwnerSave = "2024-03-03 09:00:00.000";
 
     static readonly TimeSpan LoadLength = TimeSpan.FromSeconds(15), SlowestOwner = TimeSpan.FromSeconds(5);

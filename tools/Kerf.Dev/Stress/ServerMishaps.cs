@@ -65,10 +65,8 @@ static class ServerMishaps
         var odd = new string('c', 600) + string.Concat(Enumerable.Range(0, 0x20).Append(0x7F).Append(0xFEFF).Append(0xFFFF).Select(char.ConvertFromUtf32))
             + "\u2028🌲\"\\&=+%";
         string[] texts = ["Guid", "Settings", "SavedData", "Compression"];
-        var (stored, _) = await client.Post("user.php", [
-            ("Method", "1"), ("Facebook", id), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-            ("LastSave", "2024-03-03 09:00:01.000"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
-            .. texts.Select(name => (name, $"{name}\0{odd}"))]);
+        var (stored, _) = await client.Post(
+            GameForms.SaveScript, GameForms.Upload(id, "", GameForms.LastSave(1)).With([.. texts.Select(name => (name, $"{name}\0{odd}"))]));
         var copy = JsonNode.Parse((await client.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!;
         var cut = texts.Where(name => (string?)copy[name] != $"{name}\0{odd}").ToList();
         Console.WriteLine($"  texts of {odd.Length + 10} characters with every control character: {texts.Length - cut.Count} of {texts.Length} came back whole");
