@@ -37,7 +37,7 @@ public sealed class LargeSaveTests : IDisposable
         fields[field] = string.Concat(Enumerable.Repeat(filler, length));
 
         var uploaded = await server.Client.PostAsync("user.php", new StringContent(Body(fields), Encoding.ASCII, "application/x-www-form-urlencoded"));
-        var (downloaded, text) = await server.Post("user.php", ("Method", "3"), ("Facebook", id));
+        var (downloaded, text) = await server.Post(GameForms.SaveScript, GameForms.Download(id));
 
         if (!kept)
         {
@@ -74,7 +74,7 @@ public sealed class LargeSaveTests : IDisposable
         foreach (var (second, game) in games.Index())
         {
             Assert.Equal("""{"ResponseCode":"0"}""", (await Upload(id, game, second)).Text);
-            var (status, text) = await server.Post("user.php", ("Method", "3"), ("Facebook", id));
+            var (status, text) = await server.Post(GameForms.SaveScript, GameForms.Download(id));
             Assert.Equal(HttpStatusCode.OK, status);
             Assert.True(game == (string)JsonNode.Parse(text)!["SavedData"]!, $"Game {second} came back otherwise.");
             Assert.Equal([$"{(game.Length > Piece ? Math.Ceiling(game.Length / (double)Piece) : 0)}"], server.Query($"SELECT CAST(count(*) AS TEXT) FROM save_pieces"));
@@ -96,7 +96,7 @@ public sealed class LargeSaveTests : IDisposable
 
         var (status, text) = await Upload(id, new string('n', 3 * SavePieces.Length), failing ? 40 : 20);
         Assert.Equal(failing ? (HttpStatusCode.InternalServerError, "The server failed.") : (HttpStatusCode.OK, """{"ResponseCode":"4"}"""), (status, text));
-        Assert.Equal(kept, (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!);
+        Assert.Equal(kept, (string)JsonNode.Parse((await server.Post(GameForms.SaveScript, GameForms.Download(id))).Text)!["SavedData"]!);
         Assert.Equal(["3"], server.Query($"SELECT CAST(count(*) AS TEXT) FROM save_pieces"));
     }
 
@@ -120,7 +120,7 @@ public sealed class LargeSaveTests : IDisposable
             make.ExecuteNonQuery();
         });
 
-        await older.Post("user.php", ("Method", "2"), ("Facebook", "ann"));
+        await older.Post(GameForms.SaveScript, GameForms.Summary("ann"));
         Assert.Equal(["b2xk"], older.Query($"SELECT saved_data FROM saves WHERE pieces IS NULL"));
         Assert.Empty(older.Query($"SELECT text FROM save_pieces"));
     }
@@ -159,7 +159,7 @@ public sealed class LargeSaveTests : IDisposable
 
         Assert.All(answers, answer => Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), answer));
         foreach (var (id, game) in ids.Zip(games))
-            Assert.True(game == (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!);
+            Assert.True(game == (string)JsonNode.Parse((await server.Post(GameForms.SaveScript, GameForms.Download(id))).Text)!["SavedData"]!);
         Assert.Equal(["4"], server.Query($"SELECT CAST(count(DISTINCT upload) AS TEXT) FROM save_pieces"));
     }
 
@@ -212,7 +212,7 @@ public sealed class LargeSaveTests : IDisposable
         for (var i = 0; i < 4; i++)
             underWay.Add(await Download(slow));
 
-        var (status, copy) = await server.Post("user.php", ("Method", "3"), ("Facebook", other));
+        var (status, copy) = await server.Post(GameForms.SaveScript, GameForms.Download(other));
         using (var refused = await Download(slow))
             Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.Status);
         underWay[0].Dispose();
@@ -266,9 +266,9 @@ public sealed class LargeSaveTests : IDisposable
     static string Game(char filler, int pieces) => new string(filler, pieces * SavePieces.Length + 17);
 
     async Task<string> Kept(string id) =>
-        (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!;
+        (string)JsonNode.Parse((await server.Post(GameForms.SaveScript, GameForms.Download(id))).Text)!["SavedData"]!;
 
-    Task<Reply> Download(string id) => server.Begin("user.php", ("Method", "3"), ("Facebook", id));
+    Task<Reply> Download(string id) => server.Begin(GameForms.SaveScript, GameForms.Download(id));
 
     async Task<string> Register(string email = "ann@mill.org") => (string)JsonNode.Parse((await server.Post(
         "cloud.php", ("Method", "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;

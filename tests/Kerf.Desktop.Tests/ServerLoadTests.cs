@@ -50,8 +50,8 @@ public sealed class ServerLoadTests : IDisposable
         using var writing = operatorsTool.BeginTransaction(deferred: false);
 
         var reads = Task.WhenAll(
-            Post("user.php", ("Method", "2"), ("Facebook", id)),
-            Post("user.php", ("Method", "3"), ("Facebook", id)),
+            Post(GameForms.SaveScript, GameForms.Summary(id)),
+            Post(GameForms.SaveScript, GameForms.Download(id)),
             Post("user.php", ("Method", "5"), ("Facebook", id), ("Field", "AutoSave")));
         var answered = await Task.WhenAny(reads, Task.Delay(Patience)) == reads;
         writing.Commit();
@@ -78,7 +78,7 @@ public sealed class ServerLoadTests : IDisposable
         var saves = new List<(HttpStatusCode Downloaded, int Length, (HttpStatusCode, string) Uploaded)>();
         for (var second = 1; second <= 5; second++, await Task.Delay(TimeSpan.FromSeconds(1)))
         {
-            var (downloaded, copy) = await Post("user.php", ("Method", "3"), ("Facebook", id));
+            var (downloaded, copy) = await Post(GameForms.SaveScript, GameForms.Download(id));
             var length = downloaded == HttpStatusCode.OK ? ((string)JsonNode.Parse(copy)!["SavedData"]!).Length : 0;
             saves.Add((downloaded, length, await Upload(id, new string('x', 1_000_000), $"2024-03-03 09:00:0{second}.000")));
         }
@@ -117,7 +117,7 @@ public sealed class ServerLoadTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            var (status, copy) = await Post("user.php", ("Method", "3"), ("Facebook", honest));
+            var (status, copy) = await Post(GameForms.SaveScript, GameForms.Download(honest));
             downloads.Add((status, status == HttpStatusCode.OK && game == (string?)JsonNode.Parse(copy)!["SavedData"], Stopwatch.GetElapsedTime(start) < Patience));
         }
 

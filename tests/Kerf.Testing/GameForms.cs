@@ -26,6 +26,12 @@ public static class GameForms
         ("SavedData", game), ("Compression", "1"),
     ];
 
+    /// <summary>Asks for the account's copy, its game and all.</summary>
+    public static (string Name, string Value)[] Download(string account) => [("Method", "3"), ("Facebook", account)];
+
+    /// <summary>Asks for the account's copy without its game.</summary>
+    public static (string Name, string Value)[] Summary(string account) => [("Method", "2"), ("Facebook", account)];
+
     /// <summary>A copy's time of saving, this long after the first: a later one takes the place of an earlier one.</summary>
     public static string LastSave(double seconds) =>
         FirstSave.AddSeconds(seconds).ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);

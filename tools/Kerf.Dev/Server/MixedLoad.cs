@@ -107,7 +107,7 @@ sealed class MixedLoad
                 : (i % 4) switch
                 {
                     0 => (await client.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"))).Status == HttpStatusCode.OK,
-                    1 => (await client.Post("user.php", ("Method", "2"), ("Facebook", account.Id))).Text.Contains("\"0\""),
+                    1 => (await client.Post(GameForms.SaveScript, GameForms.Summary(account.Id))).Text.Contains("\"0\""),
                     2 => (await client.Post("ratingChina.php", ("Method", "3"), ("Guid", player))).Text.StartsWith("1@", StringComparison.Ordinal),
                     _ => (await Rate(2, player, "", i)).Text.StartsWith("1@", StringComparison.Ordinal),
                 };

@@ -119,7 +119,7 @@ static class CrowdedRoom
                     try
                     {
                         var status = form is null
-                            ? (await client.Post("user.php", ("Method", "3"), ("Facebook", accounts[i]))).Status
+                            ? (await client.Post(GameForms.SaveScript, GameForms.Download(accounts[i]))).Status
                             : await client.Post("user.php", Content(form));
                         _ = status == HttpStatusCode.OK ? Interlocked.Increment(ref kept) : Interlocked.Increment(ref busy);
                     }
@@ -132,7 +132,7 @@ static class CrowdedRoom
             var downloads = new List<HttpStatusCode>();
             while (!stop.IsCancellationRequested)
             {
-                downloads.Add((await player.Post("user.php", ("Method", "3"), ("Facebook", honest))).Status);
+                downloads.Add((await player.Post(GameForms.SaveScript, GameForms.Download(honest))).Status);
                 await Task.Delay(TimeSpan.FromMilliseconds(200));
             }
 

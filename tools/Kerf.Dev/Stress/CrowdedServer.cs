@@ -68,7 +68,7 @@ static class CrowdedServer
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < Honest; tries++)
         {
             var start = Stopwatch.GetTimestamp();
-            var (downloaded, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+            var (downloaded, copy) = await home.Post(GameForms.SaveScript, GameForms.Download(id));
             worstDownload = Math.Max(worstDownload, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             start = Stopwatch.GetTimestamp();
             var (uploaded, answer) = await Upload(home, id, new string('y', 200_000), tries + 1);
@@ -113,7 +113,7 @@ static class CrowdedServer
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < Honest; tries++)
         {
             var start = Stopwatch.GetTimestamp();
-            var (status, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+            var (status, copy) = await home.Post(GameForms.SaveScript, GameForms.Download(id));
             worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (status != HttpStatusCode.OK || !copy.Contains($"\"SavedData\":\"{game}\"", StringComparison.Ordinal))
                 (failed, firstFailure) = (failed + 1, firstFailure ?? $"{(int)status} {copy[..Math.Min(copy.Length, 60)]}");
@@ -134,7 +134,7 @@ static class CrowdedServer
         var id = await Register(home, "controls@mill.test");
         var game = new string('\u0001', LargestSave / 3 - 1000);
         var (_, kept) = await Upload(home, id, game, 0);
-        var (status, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+        var (status, copy) = await home.Post(GameForms.SaveScript, GameForms.Download(id));
         Console.WriteLine($"  a game of {game.Length:N0} control characters: kept {kept}, downloaded {(int)status}, {copy.Length:N0} characters");
         expect(kept != """{"ResponseCode":"0"}""" || status == HttpStatusCode.OK && copy.EndsWith(@"\u0001\u0001"",""Compression"":""1""}", StringComparison.Ordinal),
             $"A game of control characters was kept ({kept}) and downloaded as {(int)status}.");
@@ -210,7 +210,7 @@ static class CrowdedServer
             var start = Stopwatch.GetTimestamp();
             var (status, text) = sent % 2 == 0
                 ? await Upload(player, id, game, sent + 1)
-                : await player.Post("user.php", ("Method", "3"), ("Facebook", id));
+                : await player.Post(GameForms.SaveScript, GameForms.Download(id));
             slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             var kept = status == HttpStatusCode.OK && (sent % 2 == 0 ? text == """{"ResponseCode":"0"}""" : text.Contains($"\"SavedData\":\"{game}\"", StringComparison.Ordinal));
             if (!kept)
@@ -232,7 +232,7 @@ static class CrowdedServer
             var start = Stopwatch.GetTimestamp();
             var (status, _) = write
                 ? await other.Post("message.php", ("Message", "beside the large saves"), ("DeviceId", "d"))
-                : await other.Post("user.php", ("Method", "2"), ("Facebook", account));
+                : await other.Post(GameForms.SaveScript, GameForms.Summary(account));
             (write ? writes : reads).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             failed += status == HttpStatusCode.OK ? 0 : 1;
             await Task.Delay(5);

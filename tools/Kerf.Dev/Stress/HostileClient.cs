@@ -113,7 +113,7 @@ static class HostileClient
     static async Task<int> SendAnOlderSave(Findings findings, MixedLoad load, ServerClient home, string ownerId)
     {
         var (_, older) = await load.Upload(ownerId, "2024-03-03 08:00:00.000", "b2xkZXI=");
-        var (_, kept) = await home.Post("user.php", ("Method", "3"), ("Facebook", ownerId));
+        var (_, kept) = await home.Post(GameForms.SaveScript, GameForms.Download(ownerId));
         Expect(findings, older.Contains("\"4\"") && kept.Contains("bmV3ZXI=") && kept.Contains(OwnerSave),
             $"An older save was answered {older}, and the server kept {kept[..Math.Min(kept.Length, 200)]}");
         return 2;
@@ -216,7 +216,7 @@ static class HostileClient
         {
             try
             {
-                return (await home.Post("user.php", ("Method", "3"), ("Facebook", id))).Status;
+                return (await home.Post(GameForms.SaveScript, GameForms.Download(id))).Status;
             }
             catch (HttpRequestException)
             {

@@ -98,7 +98,7 @@ static class RefusalsAndClaims
             var whole = 0;
             foreach (var (client, i) in clients.Select((client, i) => (client, i)))
             {
-                var (status, copy) = await client.Post("user.php", ("Method", "3"), ("Facebook", ids[i]));
+                var (status, copy) = await client.Post(GameForms.SaveScript, GameForms.Download(ids[i]));
                 whole += kept[i].Game is { } game && status == HttpStatusCode.OK && (string?)JsonNode.Parse(copy)?["SavedData"] == game ? 1 : 0;
             }
 
