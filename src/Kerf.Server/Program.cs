@@ -93,8 +93,9 @@ app.Run(async context =>
         {
             // The client went away, or a reply written as it goes failed partway. It is broken off, so that the client can't
             // take what came for the whole. A failure of the server's was reported where it happened.
-            // What the network throws while the reply goes out is the client's going, even before the request's cancellation says so.
-            if (Outcome.Of(broken, clientGone: true).Kind == Outcome.Kinds.CodeFault)
+            // What the network throws while the reply goes out is the client's going, even before the request's cancellation
+            // says so; once it has, whatever the web server throws is.
+            if (!context.RequestAborted.IsCancellationRequested && Outcome.Of(broken, clientGone: true).Kind == Outcome.Kinds.CodeFault)
                 Log(app.Logger, broken);
 
             context.Abort();
