@@ -99,17 +99,15 @@ public sealed class Backend : IDisposable
             reply.Lease = Interlocked.Exchange(ref lease, null);
             return reply;
         }
-        catch (RefusedException refusal)
-        {
-            return new Reply(refusal.Message, refusal.Status);
-        }
-        catch (OutOfMemoryException)
+        catch (Exception thrown) when (Outcome.Of(thrown) is { Kind: Outcome.Kinds.Refused or Outcome.Kinds.Busy } outcome)
         {
             // What requests hold is bounded well below the heap's cap, yet the cap can be met by what they left behind, which
             // lies in blocks too small for the next large one. It is gathered up, and the request answered as busy, to be
             // tried again, as when the bound itself is met.
-            Heap.Gather();
-            return new Reply(Allowance.Busy.Message, Allowance.Busy.Status);
+            if (thrown is OutOfMemoryException)
+                Heap.Gather();
+
+            return outcome.Reply();
         }
         finally
         {
@@ -129,7 +127,7 @@ public sealed class Backend : IDisposable
         {
             return await script.Respond(request, turns, cancel);
         }
-        catch (Exception failure) when (!Refusals.IsRefusal(failure))
+        catch (Exception failure) when (Outcome.Of(failure).IsFault)
         {
             throw turns.Failed(failure);
         }

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using Kerf.Backend.Room;
 using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend;
@@ -45,8 +43,8 @@ public sealed class Turns : IDisposable
     public Database Database => database;
 
     /// <summary>
-    /// Keeps all that the work changes, or nothing if it throws or its commit fails. A failure that is neither a refusal nor the
-    /// heap's cap met is reported, and refuses with 500.
+    /// Keeps all that the work changes, or nothing if it throws or its commit fails. A fault (<see cref="Outcome.IsFault"/>) is
+    /// reported, and refuses with 500.
     /// </summary>
     /// <param name="undone">
     /// Runs, before anyone else takes a turn, when nothing of the work was kept, so that what it changed beside the database,
@@ -64,7 +62,7 @@ public sealed class Turns : IDisposable
         catch (Exception failure)
         {
             undone?.Invoke();
-            if (Refusals.IsRefusal(failure))
+            if (!Outcome.Of(failure).IsFault)
                 throw;
 
             throw Failed(failure);
@@ -94,8 +92,8 @@ public sealed class Turns : IDisposable
     });
 
     /// <summary>
-    /// Reads in a transaction of its own, beside the turns, and sees all that was kept before it began. A failure that is neither a
-    /// refusal nor the heap's cap met is reported, and refuses with 500.
+    /// Reads in a transaction of its own, beside the turns, and sees all that was kept before it began. A fault is reported, and
+    /// refuses with 500.
     /// </summary>
     public T Read<T>(Func<Database, T> work)
     {
@@ -113,7 +111,7 @@ public sealed class Turns : IDisposable
             sound = true;
             return result;
         }
-        catch (Exception failure) when (Refusals.IsRefusal(failure))
+        catch (Exception failure) when (!Outcome.Of(failure).IsFault)
         {
             sound = true;
             throw;
@@ -158,7 +156,7 @@ public sealed class Turns : IDisposable
     internal RefusedException Failed(Exception failure)
     {
         onFailure(failure);
-        return new RefusedException("The server failed.", HttpStatusCode.InternalServerError);
+        return Outcome.Of(failure).Refused();
     }
 
     void Wrote()
@@ -197,7 +195,7 @@ public sealed class Turns : IDisposable
                     copy.ExecuteNonQuery();
                     writeBehind.Wrote();
                 }
-                catch (Exception failure) when (failure is not OperationCanceledException)
+                catch (Exception failure) when (!closing.IsCancellationRequested)
                 {
                     // Whatever fails, this goes on, as nothing else copies the log, which would otherwise grow for as long as the
                     // server runs; what is left is copied by the next go, on a connection of its own. Another process, such as
@@ -205,7 +203,7 @@ public sealed class Turns : IDisposable
                     // the heap's cap met is met by requests too, which are answered as busy.
                     (copier, var failed) = (null, copier);
                     failed?.Dispose();
-                    if (!Faults.IsForeseen(failure) && failure is not OutOfMemoryException)
+                    if (Outcome.Of(failure).Kind == Outcome.Kinds.CodeFault)
                         onFailure(failure);
 
                     // Tried again a while after, whether or not more is written meanwhile.

@@ -93,7 +93,7 @@ sealed class WriteBehind : IDisposable
         {
             return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (Outcome.Of(failure).Kind == Outcome.Kinds.MachineFault)
         {
             return null;
         }

@@ -1,20 +1,29 @@
 using System.Net;
 using System.Text;
+using Kerf.Backend;
 using Kerf.Backend.Room;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.WebUtilities;
 
 namespace Kerf.Server;
 
 /// <summary>Lets in the connections that the server can hold, and tells the others that it is busy before it closes them.</summary>
 static class Door
 {
-    static readonly byte[] Busy = Encoding.ASCII.GetBytes(
-        "HTTP/1.1 503 Service Unavailable\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: 41\r\nConnection: close\r\n\r\n"
-        + "The server is busy. Try again in a while.");
+    /// <summary>The answer of <see cref="Outcome.Busy"/>, as the web server would write it.</summary>
+    static readonly byte[] Busy = Answer(Outcome.Busy);
 
     /// <summary>The address as the proxy's is given, so that the proxy's connections are told from others'.</summary>
     public static string Sender(IPAddress? address) =>
         address is null ? "" : (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address).ToString();
+
+    static byte[] Answer(Outcome outcome)
+    {
+        var body = Encoding.UTF8.GetBytes(outcome.Message);
+        var head = $"HTTP/1.1 {(int)outcome.Status} {ReasonPhrases.GetReasonPhrase((int)outcome.Status)}\r\n"
+            + $"Content-Type: text/plain; charset=utf-8\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        return [.. Encoding.ASCII.GetBytes(head), .. body];
+    }
 
     public static async Task Pass(Connections connections, ConnectionContext connection, ConnectionDelegate next)
     {

@@ -66,17 +66,18 @@ app.Run(async context =>
         var posted = new Posted(request.Method, request.Path, request.ContentType, request.Body) { Length = request.ContentLength, Sender = sender };
         reply = await backend.Answer(posted, context.RequestAborted);
     }
-    catch (Exception gone) when (gone is OperationCanceledException or IOException && context.RequestAborted.IsCancellationRequested)
+    catch (Exception thrown) when (Outcome.Of(thrown, context.RequestAborted.IsCancellationRequested).Kind == Outcome.Kinds.ClientGone)
     {
         // The client went away before it was answered.
         return;
     }
     catch (IOException fault)
     {
-        // The client broke HTTP itself: a body too large, malformed, too slow to come or cut off. That is no fault of the server's.
+        // The backend answers every fault of its own, so what comes out is the transport's: the client broke HTTP itself, with a
+        // body too large, malformed, too slow to come or cut off. That is no fault of the server's.
         var status = (fault as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
         app.Logger.LogWarning("Refused a request from {Sender} to {Path}: {Fault}", sender, request.Path.Value, fault.Message);
-        reply = new Reply(TransportFault(status), (HttpStatusCode)status);
+        reply = Outcome.Refusal((HttpStatusCode)status, TransportFault(status)).Reply();
     }
 
     using (reply)
@@ -92,7 +93,9 @@ app.Run(async context =>
         {
             // The client went away, or a reply written as it goes failed partway. It is broken off, so that the client can't
             // take what came for the whole. A failure of the server's was reported where it happened.
-            if (!context.RequestAborted.IsCancellationRequested && !Refusals.IsRefusal(broken) && broken is not IOException)
+            // What the network throws while the reply goes out is the client's going, even before the request's cancellation
+            // says so; once it has, whatever the web server throws is.
+            if (!context.RequestAborted.IsCancellationRequested && Outcome.Of(broken, clientGone: true).Kind == Outcome.Kinds.CodeFault)
                 Log(app.Logger, broken);
 
             context.Abort();
@@ -110,7 +113,7 @@ return 0;
 // server's own code keeps its stack, to be mended.
 static void Log(ILogger logger, Exception failure)
 {
-    if (Faults.IsForeseen(failure))
+    if (Outcome.Of(failure).Kind == Outcome.Kinds.MachineFault)
         logger.LogError("A script failed: {Fault}", failure.Message);
     else
         logger.LogError(failure, "A script failed");

@@ -62,7 +62,7 @@ static class Refusal
             work();
             return null;
         }
-        catch (Exception failure) when (Faults.IsForeseen(failure))
+        catch (Exception failure) when (Outcome.Of(failure).Kind == Outcome.Kinds.MachineFault)
         {
             return failure.Message;
         }

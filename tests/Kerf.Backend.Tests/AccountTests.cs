@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text.Json.Nodes;
+using Kerf.Testing;
 
 namespace Kerf.Backend.Tests;
 
@@ -174,9 +175,7 @@ public sealed class AccountTests : IDisposable
         var (_, id) = await Account(Register, "ann@mill.org");
         var odd = "ab\0" + new string('c', 510) + "\u0001\u001f\u007f\ufeff\uffff\u2028🌲\"\\";
         var texts = ((string Name, string Value)[])[("Guid", odd + 1), ("Settings", odd + 2), ("SavedData", odd + 3), ("Compression", odd + 4)];
-        await Save(
-            "1", id, [("Level", "7"), ("Xp", "40"), ("Currency1", "9"), ("Currency2", "5"), ("LastSave", "2024-03-03 09:05:07.042"),
-            ("ActualDate", "2024-03-03 09:05:07"), ("AutoSave", "1"), .. texts]);
+        await server.Post(GameForms.SaveScript, GameForms.Upload(id, "", "2024-03-03 09:05:07.042").With(texts));
 
         var (summary, copy) = (JsonNode.Parse((await Save("2", id)).Text)!, JsonNode.Parse((await Save("3", id)).Text)!);
         Assert.Equal(texts[..2], texts[..2].Select(text => (text.Name, (string)summary[text.Name]!)));
@@ -270,8 +269,6 @@ public sealed class AccountTests : IDisposable
     Task<(HttpStatusCode Status, string Text)> Save(string method, string id, params (string, string)[] fields) =>
         server.Post("user.php", [("Method", method), ("Facebook", id), .. fields]);
 
-    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:05:07.042") => Save(
-        "1", id, ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "9000000000"), ("Currency2", "5"),
-        ("LastSave", saved), ("ActualDate", "0001-01-01 00:00:00"), ("AutoSave", "1"),
-        ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
+    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:05:07.042") => server.Post(
+        GameForms.SaveScript, GameForms.Upload(id, game, saved).With(("Currency1", "9000000000"), ("ActualDate", "0001-01-01 00:00:00")));
 }

@@ -2,14 +2,13 @@ using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using Kerf.Backend.Scripts;
+using Kerf.Testing;
 using Microsoft.Data.Sqlite;
 
 namespace Kerf.Backend.Tests;
 
 public sealed class LargeSaveTests : IDisposable
 {
-    const int LargestForm = 8 << 20;
-
     readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -31,15 +30,14 @@ public sealed class LargeSaveTests : IDisposable
     {
         var id = (string)JsonNode.Parse((await server.Post(
             "cloud.php", ("Method", "1"), ("Email", "ann@mill.org"), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
-        var copy = $"Method=1&Facebook={id}&Guid=&Level=7&Xp=40&Currency1=9&Currency2=5&LastSave=2024-03-03+09:05:07.042"
-            + "&ActualDate=2024-03-03+09:00:00&AutoSave=1&Settings=%7B%7D&SavedData=c2F3ZHVzdA==&Compression=1";
-        var fields = copy.Split('&').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        var fields = GameForms.Upload(id, "c2F3ZHVzdA==", "2024-03-03 09:05:07.042").With(("Currency1", "9"))
+            .ToDictionary(field => field.Name, field => Uri.EscapeDataString(field.Value));
         fields[field] = "";
-        var length = (LargestForm - Body(fields).Length) / filler.Length;
+        var length = (GameForms.LargestUpload - Body(fields).Length) / filler.Length;
         fields[field] = string.Concat(Enumerable.Repeat(filler, length));
 
         var uploaded = await server.Client.PostAsync("user.php", new StringContent(Body(fields), Encoding.ASCII, "application/x-www-form-urlencoded"));
-        var (downloaded, text) = await server.Post("user.php", ("Method", "3"), ("Facebook", id));
+        var (downloaded, text) = await server.Post(GameForms.SaveScript, GameForms.Download(id));
 
         if (!kept)
         {
@@ -62,7 +60,7 @@ public sealed class LargeSaveTests : IDisposable
     [Fact]
     public async Task ALargeGameComesBackWholeAndLeavesNothingBehind()
     {
-        const int Piece = SaveScript.PieceLength;
+        const int Piece = SavePieces.Length;
         var id = await Register();
         string[] games =
         [
@@ -76,7 +74,7 @@ public sealed class LargeSaveTests : IDisposable
         foreach (var (second, game) in games.Index())
         {
             Assert.Equal("""{"ResponseCode":"0"}""", (await Upload(id, game, second)).Text);
-            var (status, text) = await server.Post("user.php", ("Method", "3"), ("Facebook", id));
+            var (status, text) = await server.Post(GameForms.SaveScript, GameForms.Download(id));
             Assert.Equal(HttpStatusCode.OK, status);
             Assert.True(game == (string)JsonNode.Parse(text)!["SavedData"]!, $"Game {second} came back otherwise.");
             Assert.Equal([$"{(game.Length > Piece ? Math.Ceiling(game.Length / (double)Piece) : 0)}"], server.Query($"SELECT CAST(count(*) AS TEXT) FROM save_pieces"));
@@ -90,15 +88,15 @@ public sealed class LargeSaveTests : IDisposable
     public async Task ALargeCopyThatIsNotKeptChangesNothing(bool failing)
     {
         var id = await Register();
-        var kept = new string('k', 2 * SaveScript.PieceLength + 7);
+        var kept = new string('k', 2 * SavePieces.Length + 7);
         await Upload(id, kept, 30);
 
         if (failing)
             server.FailingCommit(after: 1);
 
-        var (status, text) = await Upload(id, new string('n', 3 * SaveScript.PieceLength), failing ? 40 : 20);
+        var (status, text) = await Upload(id, new string('n', 3 * SavePieces.Length), failing ? 40 : 20);
         Assert.Equal(failing ? (HttpStatusCode.InternalServerError, "The server failed.") : (HttpStatusCode.OK, """{"ResponseCode":"4"}"""), (status, text));
-        Assert.Equal(kept, (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!);
+        Assert.Equal(kept, (string)JsonNode.Parse((await server.Post(GameForms.SaveScript, GameForms.Download(id))).Text)!["SavedData"]!);
         Assert.Equal(["3"], server.Query($"SELECT CAST(count(*) AS TEXT) FROM save_pieces"));
     }
 
@@ -122,7 +120,7 @@ public sealed class LargeSaveTests : IDisposable
             make.ExecuteNonQuery();
         });
 
-        await older.Post("user.php", ("Method", "2"), ("Facebook", "ann"));
+        await older.Post(GameForms.SaveScript, GameForms.Summary("ann"));
         Assert.Equal(["b2xk"], older.Query($"SELECT saved_data FROM saves WHERE pieces IS NULL"));
         Assert.Empty(older.Query($"SELECT text FROM save_pieces"));
     }
@@ -155,13 +153,13 @@ public sealed class LargeSaveTests : IDisposable
     public async Task LargeCopiesWrittenAtOnceKeepApart()
     {
         var ids = await Task.WhenAll(Enumerable.Range(0, 4).Select(i => Register($"mill{i}@mill.org")));
-        var games = ids.Select((_, i) => string.Concat(Enumerable.Repeat($"{i}{new string('w', 1000)}", 3 * SaveScript.PieceLength / 1000))).ToArray();
+        var games = ids.Select((_, i) => string.Concat(Enumerable.Repeat($"{i}{new string('w', 1000)}", 3 * SavePieces.Length / 1000))).ToArray();
 
         var answers = await Task.WhenAll(ids.Select((id, i) => Upload(id, games[i], 10)));
 
         Assert.All(answers, answer => Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), answer));
         foreach (var (id, game) in ids.Zip(games))
-            Assert.True(game == (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!);
+            Assert.True(game == (string)JsonNode.Parse((await server.Post(GameForms.SaveScript, GameForms.Download(id))).Text)!["SavedData"]!);
         Assert.Equal(["4"], server.Query($"SELECT CAST(count(DISTINCT upload) AS TEXT) FROM save_pieces"));
     }
 
@@ -214,7 +212,7 @@ public sealed class LargeSaveTests : IDisposable
         for (var i = 0; i < 4; i++)
             underWay.Add(await Download(slow));
 
-        var (status, copy) = await server.Post("user.php", ("Method", "3"), ("Facebook", other));
+        var (status, copy) = await server.Post(GameForms.SaveScript, GameForms.Download(other));
         using (var refused = await Download(slow))
             Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.Status);
         underWay[0].Dispose();
@@ -265,18 +263,16 @@ public sealed class LargeSaveTests : IDisposable
     }
 
     /// <summary>A game as long as this many pieces, and a little more.</summary>
-    static string Game(char filler, int pieces) => new string(filler, pieces * SaveScript.PieceLength + 17);
+    static string Game(char filler, int pieces) => new string(filler, pieces * SavePieces.Length + 17);
 
     async Task<string> Kept(string id) =>
-        (string)JsonNode.Parse((await server.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!["SavedData"]!;
+        (string)JsonNode.Parse((await server.Post(GameForms.SaveScript, GameForms.Download(id))).Text)!["SavedData"]!;
 
-    Task<Reply> Download(string id) => server.Begin("user.php", ("Method", "3"), ("Facebook", id));
+    Task<Reply> Download(string id) => server.Begin(GameForms.SaveScript, GameForms.Download(id));
 
     async Task<string> Register(string email = "ann@mill.org") => (string)JsonNode.Parse((await server.Post(
         "cloud.php", ("Method", "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
 
-    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, int second) => server.Post("user.php",
-        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "9"), ("Currency2", "5"),
-        ("LastSave", $"2024-03-03 09:05:{second:00}.042"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
-        ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
+    Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, int second) =>
+        server.Post(GameForms.SaveScript, GameForms.Upload(id, game, $"2024-03-03 09:05:{second:00}.042").With(("Currency1", "9")));
 }

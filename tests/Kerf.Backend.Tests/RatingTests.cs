@@ -203,6 +203,26 @@ public sealed class RatingTests : IDisposable
         Assert.Equal(["luna", "Vince", "Oak\uFE0F Works"], old.server.Query($"SELECT name FROM players ORDER BY id"));
     }
 
+    /// <summary>
+    /// Every name that is refused now may have been kept by an older server; its holder, whose game registers it again when the
+    /// server doesn't know it, is answered as for any name it holds, and no one else may take it.
+    /// </summary>
+    [Fact]
+    public async Task ANameKeptBeforeItsMarksWereRefusedIsStillItsHolders()
+    {
+        // As an older server kept them: in their compatibility form, each its own key.
+        var kept = RatingNames.Refused.Select(name => name.Normalize(NormalizationForm.FormKC).Trim()).ToArray();
+        using var old = KeptBeforeLookAlikes([.. kept.Select((name, index) => ($"{index}", name, name))]);
+
+        var answers = new List<string>();
+        foreach (var (sent, index) in RatingNames.Refused.Select((name, index) => (name, index)))
+            answers.Add((await old.Send("1", $"{index}", sent, efficiency: 5))[..2]);
+
+        Assert.Equal(kept.Select(_ => "1@"), answers);
+        Assert.Equal("0@3", await old.Send("1", "newcomer", RatingNames.Refused[0]));
+        Assert.Equal(kept, old.server.Query($"SELECT name FROM players ORDER BY id"));
+    }
+
     /// <summary>A server whose players were kept, with these names and keys, before look-alikes counted.</summary>
     static RatingTests KeptBeforeLookAlikes(params (string Guid, string Name, string Key)[] players) => new(new TestServer(folder =>
     {

@@ -50,8 +50,8 @@ public sealed class ServerLoadTests : IDisposable
         using var writing = operatorsTool.BeginTransaction(deferred: false);
 
         var reads = Task.WhenAll(
-            Post("user.php", ("Method", "2"), ("Facebook", id)),
-            Post("user.php", ("Method", "3"), ("Facebook", id)),
+            Post(GameForms.SaveScript, GameForms.Summary(id)),
+            Post(GameForms.SaveScript, GameForms.Download(id)),
             Post("user.php", ("Method", "5"), ("Facebook", id), ("Field", "AutoSave")));
         var answered = await Task.WhenAny(reads, Task.Delay(Patience)) == reads;
         writing.Commit();
@@ -78,7 +78,7 @@ public sealed class ServerLoadTests : IDisposable
         var saves = new List<(HttpStatusCode Downloaded, int Length, (HttpStatusCode, string) Uploaded)>();
         for (var second = 1; second <= 5; second++, await Task.Delay(TimeSpan.FromSeconds(1)))
         {
-            var (downloaded, copy) = await Post("user.php", ("Method", "3"), ("Facebook", id));
+            var (downloaded, copy) = await Post(GameForms.SaveScript, GameForms.Download(id));
             var length = downloaded == HttpStatusCode.OK ? ((string)JsonNode.Parse(copy)!["SavedData"]!).Length : 0;
             saves.Add((downloaded, length, await Upload(id, new string('x', 1_000_000), $"2024-03-03 09:00:0{second}.000")));
         }
@@ -105,7 +105,7 @@ public sealed class ServerLoadTests : IDisposable
         for (var i = 0; i < strangers; i++)
         {
             accounts.Add(await Register($"slow{i}@mill.test"));
-            await Upload(accounts[^1], new string('s', (8 << 20) - 1000));
+            await Upload(accounts[^1], new string('s', GameForms.LargestUpload - 1000));
         }
 
         using var stop = new CancellationTokenSource();
@@ -117,7 +117,7 @@ public sealed class ServerLoadTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            var (status, copy) = await Post("user.php", ("Method", "3"), ("Facebook", honest));
+            var (status, copy) = await Post(GameForms.SaveScript, GameForms.Download(honest));
             downloads.Add((status, status == HttpStatusCode.OK && game == (string?)JsonNode.Parse(copy)!["SavedData"], Stopwatch.GetElapsedTime(start) < Patience));
         }
 
@@ -190,7 +190,7 @@ public sealed class ServerLoadTests : IDisposable
                 {
                     try
                     {
-                        await looper.Post("user.php", [.. UploadFields(accounts[i], game, $"2024-03-03 09:{go / 60 % 60:00}:{go % 60:00}.000")]);
+                        await looper.Post(GameForms.SaveScript, GameForms.Upload(accounts[i], game, GameForms.LastSave(go)));
                     }
                     catch (Exception gone) when (gone is HttpRequestException or TaskCanceledException)
                     {
@@ -222,7 +222,7 @@ public sealed class ServerLoadTests : IDisposable
     public async Task ADownloadThatFailsPartwayIsBrokenOff()
     {
         var id = await Register("ann@mill.test");
-        await Upload(id, new string('x', (8 << 20) - 1000));
+        await Upload(id, new string('x', GameForms.LargestUpload - 1000));
         using var taking = new HttpClient(new SocketsHttpHandler
         {
             UseProxy = false,
@@ -310,12 +310,5 @@ public sealed class ServerLoadTests : IDisposable
     }
 
     Task<(HttpStatusCode Status, string Text)> Upload(string id, string game, string saved = "2024-03-03 09:00:00.000") =>
-        Post("user.php", [.. UploadFields(id, game, saved)]);
-
-    static IEnumerable<(string Name, string Value)> UploadFields(string id, string game, string saved) =>
-    [
-        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-        ("LastSave", saved), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game),
-        ("Compression", "1"),
-    ];
+        Post(GameForms.SaveScript, GameForms.Upload(id, game, saved));
 }

@@ -48,7 +48,7 @@ sealed class Allowance(long total, long forReplies, TimeProvider time)
     /// <param name="sender">The address that the request came from.</param>
     public Lease Take(string sender) => new(this, sender);
 
-    internal static RefusedException Busy => new("The server is busy. Try again in a while.", HttpStatusCode.ServiceUnavailable);
+    internal static RefusedException Busy => Outcome.Busy.Refused();
 
     /// <summary>What one request holds.</summary>
     public sealed class Lease(Allowance allowance, string sender) : IDisposable

@@ -178,31 +178,36 @@ sealed class RatingScript : Script
     }
 
     /// <summary>
-    /// A name is kept in its plainest form, and refused if it hides characters or would show as nothing. A player's own name is
-    /// never taken from it, though it was kept from before look-alikes counted and reads like another's; it keeps its keys then.
+    /// A name is kept in its plainest form. A player may always send again the name that it holds, whatever an older server let
+    /// it keep; only a name that it doesn't hold yet is checked: refused if it hides characters or would show as nothing, and
+    /// taken if it reads like another's, as it was sent or as it is kept, which may differ where its compatibility form changes
+    /// how it looks. A kept name keeps its keys then.
     /// </summary>
     /// <param name="kept">The name that the player has, if it has one.</param>
     static string Enrol(Database database, Standings standings, string guid, Form form, string? kept)
     {
         var (sent, country) = (form.Text("Name"), form.Number("Country"));
-        var name = ShownNames.HasHidden(sent) ? "" : Compatibility.Form(sent).Trim();
-        if (guid.Length is 0 or > LongestGuid
-            || country is < 1 or > LastCountry
-            || name.EnumerateRunes().Count() is 0 or > LongestName
-            || ShownNames.HasHidden(name)
-            || ShownNames.ShowsAsNothing(name)
-            || name.Any(Separators.Contains))
+        var name = Compatibility.Form(sent).Trim();
+        if (guid.Length is 0 or > LongestGuid || country is < 1 or > LastCountry)
             return BadData;
 
-        // The name is taken when it reads like another as it was sent or as it is kept, which may differ where its compatibility
-        // form changes how it looks.
         var (sentKeys, keys) = (LookAlikes.Of(sent), LookAlikes.Of(name));
-        if (name != kept && database.Query(
-            $"""
-            SELECT 1 FROM players WHERE guid <> {guid} AND (
-                name_key IN ({sentKeys.Small}, {keys.Small}) OR capitals_key IN ({sentKeys.Capital}, {keys.Capital}))
-            """, _ => true) is not [])
-            return NameTaken;
+        if (name != kept)
+        {
+            if (ShownNames.HasHidden(sent)
+                || name.EnumerateRunes().Count() is 0 or > LongestName
+                || ShownNames.HasHidden(name)
+                || ShownNames.ShowsAsNothing(name)
+                || name.Any(Separators.Contains))
+                return BadData;
+
+            if (database.Query(
+                $"""
+                SELECT 1 FROM players WHERE guid <> {guid} AND (
+                    name_key IN ({sentKeys.Small}, {keys.Small}) OR capitals_key IN ({sentKeys.Capital}, {keys.Capital}))
+                """, _ => true) is not [])
+                return NameTaken;
+        }
 
         database.Execute($"""
             INSERT INTO players (guid, name, name_key, capitals_key, country) VALUES ({guid}, {name}, {keys.Small}, {keys.Capital}, {country})

@@ -23,7 +23,10 @@ public sealed class HttpWeb(HttpMessageHandler handler, Func<bool> isReachable) 
             using var response = await (form is null ? client.GetAsync(url) : client.PostAsync(url, new FormUrlEncodedContent(form)));
             var status = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode ? "" : $"HTTP {status} {response.ReasonPhrase}";
-            return new WebReply(status, await response.Content.ReadAsStringAsync(), error);
+            return new WebReply(status, await response.Content.ReadAsStringAsync(), error)
+            {
+                MediaType = response.Content.Headers.ContentType?.MediaType ?? "",
+            };
         }
         catch (Exception failure)
         {

@@ -13,6 +13,9 @@ public interface IWeb
 /// <param name="Error">What went wrong, for the log; empty for a status of success.</param>
 public sealed record WebReply(int Status, string Text, string Error = "")
 {
+    /// <summary>The body's media type, without its parameters, such as "text/plain"; empty when no answer came.</summary>
+    public string MediaType { get; init; } = Status == 0 ? "" : "text/plain";
+
     public bool IsNetworkError => Status == 0;
 
     public bool IsHttpError => Status >= 400;

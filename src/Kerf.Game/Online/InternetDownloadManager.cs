@@ -20,7 +20,7 @@ public sealed class InternetDownloadManager : Component
     {
         var request = WebRequest.Get(url);
         yield return request;
-        if (request.Reply is { IsNetworkError: true } or { IsHttpError: true })
+        if (!ServerApi.IsAnswer(request.Reply))
         {
             DebugZarv.LogError($"InternetDownloadManager.DownloadFileHttp() error | {request.Reply.Error}");
             yield break;

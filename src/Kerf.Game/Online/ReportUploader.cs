@@ -64,12 +64,12 @@ public sealed class ReportUploader : Component
         waiting.ForEach(send);
     }
 
-    /// <summary>An error status counts as delivered: sending the same report again would get the same answer.</summary>
+    /// <summary>A report is delivered once the server has answered it; until then it is sent again.</summary>
     static void Upload(string script, string kind, WebForm form, Action<bool> whenDone) =>
-        ServerApi.Instance.SendPostRequest(Singleton.BuildRequestURL(script), form, (_, reply) =>
+        ServerApi.Instance.SendPostRequest(Singleton.BuildRequestURL(script), form, (answered, reply) =>
         {
-            DebugZarv.Log(reply.IsNetworkError ? reply.Error : $"{kind} Form upload complete!");
-            whenDone(!reply.IsNetworkError);
+            DebugZarv.Log(answered ? $"{kind} Form upload complete!" : $"{kind} Form upload failed: HTTP {reply.Status} {reply.Error}");
+            whenDone(answered);
         });
 
     void SendPathError(WebForm form) => Upload("pathAndroid.php", "PathError", form, delivered =>

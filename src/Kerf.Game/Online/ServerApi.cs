@@ -1,7 +1,7 @@
 namespace Kerf.Game.Online;
 
 /// <summary>Hears a reply, on the main thread. The window that asked may have closed by then.</summary>
-/// <param name="ok">An answer came and was not a 404. Any other status counts, so the body may still be anything.</param>
+/// <param name="ok">The reply is the server's own answer (<see cref="ServerApi.IsAnswer"/>); otherwise it couldn't be reached.</param>
 public delegate void ServerResponseProcessor(bool ok, WebReply reply);
 
 /// <summary>Posts forms to the server's scripts. Nothing is queued or tried again.</summary>
@@ -21,7 +21,12 @@ public sealed class ServerApi : Component
 
     public static string BuildPTaskAnalyticsUrl() => BuildRequestUrl("analytics.php");
 
-    public static bool IsReceived(WebReply reply) => !reply.IsNetworkError && reply.Status != (int)System.Net.HttpStatusCode.NotFound;
+    /// <summary>
+    /// Whether the reply is the server's own answer, which alone may say anything about what was asked: its scripts answer in
+    /// plain text with 200. Anything else is as if the server couldn't be reached, and decides nothing: no answer, the server
+    /// turning the request away (busy, failed, or a form it can't read), or what a proxy or a network's portal sends in its place.
+    /// </summary>
+    public static bool IsAnswer(WebReply reply) => reply is { Status: 200, MediaType: "text/plain" };
 
     public static string bool2str(bool value) => value ? "1" : "0";
 
@@ -119,7 +124,7 @@ public sealed class ServerApi : Component
     static IEnumerable<Wait> Deliver(WebRequest request, ServerResponseProcessor processor)
     {
         yield return request;
-        processor(IsReceived(request.Reply), request.Reply);
+        processor(IsAnswer(request.Reply), request.Reply);
     }
 
     void AskAboutSave(SaveMethod method, ServerResponseProcessor? processor, WebForm fields)

@@ -55,6 +55,24 @@ public sealed class PromotionTests
         Assert.Equal("", game.TextOf("promoCode/status"));
     }
 
+    /// <summary>
+    /// The server busy at its door, a proxy that stands for it or a portal's page in its place: none has checked the code, so
+    /// none may call it wrong, nor lock the entry.
+    /// </summary>
+    [Theory]
+    [InlineData(503, "The server is busy. Try again in a while.", "text/plain")]
+    [InlineData(502, "<html>Bad Gateway</html>", "text/html")]
+    [InlineData(200, "<html>Sign in to the network</html>", "text/html")]
+    public void AnAnswerThatIsNotTheServersOwnSaysTheCodeCouldNotBeChecked(int status, string text, string mediaType)
+    {
+        using var game = TestGame.New().Answering(Script, new WebReply(status, text) { MediaType = mediaType });
+
+        game.Redeem(Code);
+
+        Assert.Equal((true, false), (game.Says("LBLY0563"), game.Says("LBLY0561")));
+        Assert.True(game.Find("promoCode/code").Get<TextField>().Interactable);
+    }
+
     [Fact]
     public void AnAnswerThatComesAfterTheTimeOutAndTheClosingStillPays()
     {

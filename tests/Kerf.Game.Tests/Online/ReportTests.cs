@@ -26,7 +26,7 @@ public sealed class ReportTests
     }
 
     [Fact]
-    public void AMessageIsQueuedOnceAndResentUntilItGetsAnyAnswer()
+    public void AMessageIsQueuedOnceAndResentUntilTheServerAnswersIt()
     {
         using var game = TestGame.New();
         var web = game.Device.Web;
@@ -38,20 +38,28 @@ public sealed class ReportTests
         game.Wait(3.5);
         Assert.Equal((3, 2), (web.SentTo("message.php").Count(), web.SentTo("pathAndroid.php").Count()));
 
-        web.Intercept = _ => Task.FromResult(new WebReply(500, ""));
+        web.Intercept = _ => Task.FromResult(new WebReply(503, "The server is busy. Try again in a while."));
         game.Wait(7);
-        Assert.Equal((4, 3), (web.SentTo("message.php").Count(), web.SentTo("pathAndroid.php").Count()));
+        Assert.Equal((5, 4), (web.SentTo("message.php").Count(), web.SentTo("pathAndroid.php").Count()));
+
+        web.Intercept = _ => Task.FromResult(new WebReply(200, ""));
+        game.Wait(7);
+        Assert.Equal((6, 5), (web.SentTo("message.php").Count(), web.SentTo("pathAndroid.php").Count()));
     }
 
+    /// <summary>Only the server's own answer is one: plain text with 200. A refusal of the request, or what a proxy or portal sends in its place, is none.</summary>
     [Theory]
-    [InlineData(200, true)]
-    [InlineData(500, true)]
-    [InlineData(404, false)]
-    [InlineData(0, false)]
-    public void OnlyNoAnswerAndNotFoundAreNotOk(int status, bool expected)
+    [InlineData(200, "text/plain", true)]
+    [InlineData(200, "text/html", false)]
+    [InlineData(400, "text/plain", false)]
+    [InlineData(404, "text/plain", false)]
+    [InlineData(500, "text/plain", false)]
+    [InlineData(503, "text/plain", false)]
+    [InlineData(0, "", false)]
+    public void OnlyTheServersOwnAnswerIsOk(int status, string mediaType, bool expected)
     {
         using var game = TestGame.New();
-        game.Device.Web.Intercept = _ => Task.FromResult(new WebReply(status, "body"));
+        game.Device.Web.Intercept = _ => Task.FromResult(new WebReply(status, "body") { MediaType = mediaType });
         bool? heard = null;
 
         game.Do(() => ServerApi.Instance.GetSavedDataSummary((ok, _) => heard = ok));

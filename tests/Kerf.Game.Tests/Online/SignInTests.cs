@@ -45,6 +45,8 @@ public sealed class SignInTests
         Assert.True(game.Click("dialog/left").SignIn("logIn", password: "钉子和锤子").Says("LBLW0452"));
         game.Log.Expect("ParseJson");
         Assert.True(game.Click("dialog/left").Answering("cloud.php", "<html>").SignIn("logIn").Says("LBLX0165"));
+        Assert.True(game.Click("dialog/left").Answering("cloud.php", new WebReply(503, "The server is busy.")).SignIn("logIn").Says("LBLX0165"));
+        Assert.True(game.Click("dialog/left").Answering("cloud.php", WebReply.NetworkError("down")).SignIn("logIn").Says("LBLX0165"));
         game.Click("dialog/left").AnsweringTruly().SignIn("logIn", password: "锯末和木板");
 
         Assert.Equal(("Sign out", false), (game.TextOf("settings/signIn"), game.Shows("account")));

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
+using Kerf.Testing;
 
 namespace Kerf.Dev.Server;
 
@@ -56,10 +57,8 @@ sealed class MixedLoad
             ("TopOverall", $"{score}"), ("RequestKey", key));
     }
 
-    public Task<(HttpStatusCode Status, string Text)> Upload(string id, string saved, string game = "c2F3ZHVzdA==") => client.Post(
-        "user.php", ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-        ("LastSave", saved), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game),
-        ("Compression", "1"));
+    public Task<(HttpStatusCode Status, string Text)> Upload(string id, string saved, string game = "c2F3ZHVzdA==") =>
+        client.Post(GameForms.SaveScript, GameForms.Upload(id, game, saved));
 
     /// <summary>Answers the time of each request in milliseconds, the logins' apart, and how many went wrong.</summary>
     /// <param name="alongside">Runs once a second while the load goes on.</param>
@@ -108,7 +107,7 @@ sealed class MixedLoad
                 : (i % 4) switch
                 {
                     0 => (await client.Post("datetime.php", ("DeviceDateTime", "2024-05-01 10:00:00"))).Status == HttpStatusCode.OK,
-                    1 => (await client.Post("user.php", ("Method", "2"), ("Facebook", account.Id))).Text.Contains("\"0\""),
+                    1 => (await client.Post(GameForms.SaveScript, GameForms.Summary(account.Id))).Text.Contains("\"0\""),
                     2 => (await client.Post("ratingChina.php", ("Method", "3"), ("Guid", player))).Text.StartsWith("1@", StringComparison.Ordinal),
                     _ => (await Rate(2, player, "", i)).Text.StartsWith("1@", StringComparison.Ordinal),
                 };

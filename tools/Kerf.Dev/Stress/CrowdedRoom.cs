@@ -119,7 +119,7 @@ static class CrowdedRoom
                     try
                     {
                         var status = form is null
-                            ? (await client.Post("user.php", ("Method", "3"), ("Facebook", accounts[i]))).Status
+                            ? (await client.Post(GameForms.SaveScript, GameForms.Download(accounts[i]))).Status
                             : await client.Post("user.php", Content(form));
                         _ = status == HttpStatusCode.OK ? Interlocked.Increment(ref kept) : Interlocked.Increment(ref busy);
                     }
@@ -132,7 +132,7 @@ static class CrowdedRoom
             var downloads = new List<HttpStatusCode>();
             while (!stop.IsCancellationRequested)
             {
-                downloads.Add((await player.Post("user.php", ("Method", "3"), ("Facebook", honest))).Status);
+                downloads.Add((await player.Post(GameForms.SaveScript, GameForms.Download(honest))).Status);
                 await Task.Delay(TimeSpan.FromMilliseconds(200));
             }
 
@@ -156,12 +156,7 @@ static class CrowdedRoom
         }
     }
 
-    static IEnumerable<(string Name, string Value)> Fields(string id, string game, int second) =>
-    [
-        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-        ("LastSave", FormattableString.Invariant($"2024-03-03 {second / 3600 % 24:00}:{second / 60 % 60:00}:{second % 60:00}.000")),
-        ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game), ("Compression", "1"),
-    ];
+    static (string Name, string Value)[] Fields(string id, string game, int second) => GameForms.Upload(id, game, GameForms.LastSave(second));
 
     static async Task<int> Loop(ServerClient looper, string account, CancellationToken stop)
     {

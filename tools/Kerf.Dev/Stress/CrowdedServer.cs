@@ -3,6 +3,7 @@ using System.Net;
 using System.Text;
 using System.Threading;
 using Kerf.Dev.Server;
+using Kerf.Testing;
 using Kerf.Testing.Stress;
 
 namespace Kerf.Dev.Stress;
@@ -13,7 +14,9 @@ namespace Kerf.Dev.Stress;
 /// </summary>
 static class CrowdedServer
 {
-    const int LargestSave = 8 << 20, Loops = 4;
+    const int Loops = 4;
+
+    static readonly int LargestSave = GameForms.LargestUpload;
     const string Digest = MixedLoad.Digest;
 
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(3), Honest = TimeSpan.FromSeconds(10), Looping = TimeSpan.FromSeconds(15);
@@ -65,7 +68,7 @@ static class CrowdedServer
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < Honest; tries++)
         {
             var start = Stopwatch.GetTimestamp();
-            var (downloaded, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+            var (downloaded, copy) = await home.Post(GameForms.SaveScript, GameForms.Download(id));
             worstDownload = Math.Max(worstDownload, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             start = Stopwatch.GetTimestamp();
             var (uploaded, answer) = await Upload(home, id, new string('y', 200_000), tries + 1);
@@ -110,7 +113,7 @@ static class CrowdedServer
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < Honest; tries++)
         {
             var start = Stopwatch.GetTimestamp();
-            var (status, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+            var (status, copy) = await home.Post(GameForms.SaveScript, GameForms.Download(id));
             worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (status != HttpStatusCode.OK || !copy.Contains($"\"SavedData\":\"{game}\"", StringComparison.Ordinal))
                 (failed, firstFailure) = (failed + 1, firstFailure ?? $"{(int)status} {copy[..Math.Min(copy.Length, 60)]}");
@@ -131,7 +134,7 @@ static class CrowdedServer
         var id = await Register(home, "controls@mill.test");
         var game = new string('\u0001', LargestSave / 3 - 1000);
         var (_, kept) = await Upload(home, id, game, 0);
-        var (status, copy) = await home.Post("user.php", ("Method", "3"), ("Facebook", id));
+        var (status, copy) = await home.Post(GameForms.SaveScript, GameForms.Download(id));
         Console.WriteLine($"  a game of {game.Length:N0} control characters: kept {kept}, downloaded {(int)status}, {copy.Length:N0} characters");
         expect(kept != """{"ResponseCode":"0"}""" || status == HttpStatusCode.OK && copy.EndsWith(@"\u0001\u0001"",""Compression"":""1""}", StringComparison.Ordinal),
             $"A game of control characters was kept ({kept}) and downloaded as {(int)status}.");
@@ -145,7 +148,7 @@ static class CrowdedServer
         await Upload(home, small, "c2F3ZHVzdA==", 0);
         using var other = new ServerClient(server.Address, "127.0.0.77");
         using var looper = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
-        var (game, stamp) = (new string('x', LargestSave - 1000), Encoding.ASCII.GetBytes(Encoded(LastSave(0))));
+        var (game, stamp) = (new string('x', LargestSave - 1000), Encoding.ASCII.GetBytes(Encoded(GameForms.LastSave(0))));
         using var before = new CancellationTokenSource(Settling);
         using var stop = new CancellationTokenSource(Settling + Looping);
         var (idleReads, idleWrites, _) = await Small(other, small, before.Token);
@@ -181,7 +184,7 @@ static class CrowdedServer
             var (done, busy) = (0, 0);
             for (var go = 1; !stop.IsCancellationRequested; go++)
             {
-                Encoding.ASCII.GetBytes(Encoded(LastSave(go * Loops + i))).CopyTo(body, dateAt);
+                Encoding.ASCII.GetBytes(Encoded(GameForms.LastSave(go * Loops + i))).CopyTo(body, dateAt);
                 var content = new ByteArrayContent(body);
                 content.Headers.ContentType = new("application/x-www-form-urlencoded");
                 var statuses = (await Drained(looper, content), await Drained(looper, new FormUrlEncodedContent([new("Method", "3"), new("Facebook", large)])));
@@ -207,7 +210,7 @@ static class CrowdedServer
             var start = Stopwatch.GetTimestamp();
             var (status, text) = sent % 2 == 0
                 ? await Upload(player, id, game, sent + 1)
-                : await player.Post("user.php", ("Method", "3"), ("Facebook", id));
+                : await player.Post(GameForms.SaveScript, GameForms.Download(id));
             slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             var kept = status == HttpStatusCode.OK && (sent % 2 == 0 ? text == """{"ResponseCode":"0"}""" : text.Contains($"\"SavedData\":\"{game}\"", StringComparison.Ordinal));
             if (!kept)
@@ -229,7 +232,7 @@ static class CrowdedServer
             var start = Stopwatch.GetTimestamp();
             var (status, _) = write
                 ? await other.Post("message.php", ("Message", "beside the large saves"), ("DeviceId", "d"))
-                : await other.Post("user.php", ("Method", "2"), ("Facebook", account));
+                : await other.Post(GameForms.SaveScript, GameForms.Summary(account));
             (write ? writes : reads).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             failed += status == HttpStatusCode.OK ? 0 : 1;
             await Task.Delay(5);
@@ -272,12 +275,6 @@ static class CrowdedServer
     /// <summary>As a form writes it.</summary>
     static string Encoded(string value) => new FormUrlEncodedContent([new("", value)]).ReadAsStringAsync().Result[1..];
 
-    static string LastSave(int second) => FormattableString.Invariant($"2024-03-03 {second / 3600 % 24:00}:{second / 60 % 60:00}:{second % 60:00}.000");
 
-    static IEnumerable<(string Name, string Value)> Fields(string id, string game, int second) =>
-    [
-        ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-        ("LastSave", LastSave(second)), ("ActualDate", "2024-03-03 09:00:00"),
-        ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game), ("Compression", "1"),
-    ];
+    static (string Name, string Value)[] Fields(string id, string game, int second) => GameForms.Upload(id, game, GameForms.LastSave(second));
 }

@@ -19,7 +19,9 @@ static class HostileClient
     /// <summary>In bytes: the most that the server may hold under the large posts.</summary>
     const long MostMemory = 500L << 20;
 
-    const int LargePosts = 200, LargeSize = 8 << 20, Guesses = 10, BanRuns = 15;
+    const int LargePosts = 200, Guesses = 10, BanRuns = 15;
+
+    static readonly int LargeSize = GameForms.LargestUpload;
     const string Owner = "owner@mill.test", OwnerSave = "2024-03-03 09:00:00.000";
 
     static readonly TimeSpan LoadLength = TimeSpan.FromSeconds(15), SlowestOwner = TimeSpan.FromSeconds(5);
@@ -111,7 +113,7 @@ static class HostileClient
     static async Task<int> SendAnOlderSave(Findings findings, MixedLoad load, ServerClient home, string ownerId)
     {
         var (_, older) = await load.Upload(ownerId, "2024-03-03 08:00:00.000", "b2xkZXI=");
-        var (_, kept) = await home.Post("user.php", ("Method", "3"), ("Facebook", ownerId));
+        var (_, kept) = await home.Post(GameForms.SaveScript, GameForms.Download(ownerId));
         Expect(findings, older.Contains("\"4\"") && kept.Contains("bmV3ZXI=") && kept.Contains(OwnerSave),
             $"An older save was answered {older}, and the server kept {kept[..Math.Min(kept.Length, 200)]}");
         return 2;
@@ -214,7 +216,7 @@ static class HostileClient
         {
             try
             {
-                return (await home.Post("user.php", ("Method", "3"), ("Facebook", id))).Status;
+                return (await home.Post(GameForms.SaveScript, GameForms.Download(id))).Status;
             }
             catch (HttpRequestException)
             {

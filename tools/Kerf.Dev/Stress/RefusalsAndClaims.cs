@@ -98,7 +98,7 @@ static class RefusalsAndClaims
             var whole = 0;
             foreach (var (client, i) in clients.Select((client, i) => (client, i)))
             {
-                var (status, copy) = await client.Post("user.php", ("Method", "3"), ("Facebook", ids[i]));
+                var (status, copy) = await client.Post(GameForms.SaveScript, GameForms.Download(ids[i]));
                 whole += kept[i].Game is { } game && status == HttpStatusCode.OK && (string?)JsonNode.Parse(copy)?["SavedData"] == game ? 1 : 0;
             }
 
@@ -144,10 +144,8 @@ static class RefusalsAndClaims
         return (last, kept);
     }
 
-    static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, int go, string game) => client.Post(
-        "user.php", ("Method", "1"), ("Facebook", id), ("Guid", ""), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-        ("LastSave", new DateTime(2024, 3, 3, 9, 0, 0).AddMilliseconds(go).ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)),
-        ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"), ("Settings", "{}"), ("SavedData", game), ("Compression", "1"));
+    static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, int go, string game) =>
+        client.Post(GameForms.SaveScript, GameForms.Upload(id, game, GameForms.LastSave(go / 1000.0)));
 
     /// <summary>Windows refuses to delete a file that is open, which keeps the claim too.</summary>
     static bool TryDelete(string file)

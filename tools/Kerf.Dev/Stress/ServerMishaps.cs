@@ -65,18 +65,16 @@ static class ServerMishaps
         var odd = new string('c', 600) + string.Concat(Enumerable.Range(0, 0x20).Append(0x7F).Append(0xFEFF).Append(0xFFFF).Select(char.ConvertFromUtf32))
             + "\u2028🌲\"\\&=+%";
         string[] texts = ["Guid", "Settings", "SavedData", "Compression"];
-        var (stored, _) = await client.Post("user.php", [
-            ("Method", "1"), ("Facebook", id), ("Level", "7"), ("Xp", "40"), ("Currency1", "900"), ("Currency2", "5"),
-            ("LastSave", "2024-03-03 09:00:01.000"), ("ActualDate", "2024-03-03 09:00:00"), ("AutoSave", "1"),
-            .. texts.Select(name => (name, $"{name}\0{odd}"))]);
-        var copy = JsonNode.Parse((await client.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!;
+        var (stored, _) = await client.Post(
+            GameForms.SaveScript, GameForms.Upload(id, "", GameForms.LastSave(1)).With([.. texts.Select(name => (name, $"{name}\0{odd}"))]));
+        var copy = JsonNode.Parse((await client.Post(GameForms.SaveScript, GameForms.Download(id))).Text)!;
         var cut = texts.Where(name => (string?)copy[name] != $"{name}\0{odd}").ToList();
         Console.WriteLine($"  texts of {odd.Length + 10} characters with every control character: {texts.Length - cut.Count} of {texts.Length} came back whole");
         Expect(findings, stored == HttpStatusCode.OK && cut.Count == 0, $"A save answered {(int)stored} came back with {string.Join(", ", cut)} changed.");
 
         var halfAPair = new StringContent($"Method=1&Facebook={id}&SavedData=%ED%A0%80", Encoding.ASCII, "application/x-www-form-urlencoded");
         var refused = await client.Post("user.php", halfAPair);
-        var kept = JsonNode.Parse((await client.Post("user.php", ("Method", "3"), ("Facebook", id))).Text)!;
+        var kept = JsonNode.Parse((await client.Post(GameForms.SaveScript, GameForms.Download(id))).Text)!;
         Expect(findings, refused == HttpStatusCode.BadRequest && (string?)kept["SavedData"] == $"SavedData\0{odd}",
             $"A save that is not UTF-8 was answered {(int)refused}, and the kept copy changed.");
         return 4;

@@ -51,7 +51,7 @@ public sealed class FraudManager : Component
 
     public void RunServerTimeRequestMain() => Begin(main, BuildRequestUrlMain(TIME_FILE_NAME_PHP), reply =>
     {
-        if (ServerApi.IsReceived(reply))
+        if (ServerApi.IsAnswer(reply))
             ParseDateTimeStr(reply.Text);
 
         if (IsServerDateTimeInited)
@@ -62,7 +62,7 @@ public sealed class FraudManager : Component
 
     public void RunServerTimeRequestReserve() => Begin(reserve, BuildRequestUrlReserve(TIME_FILE_NAME_PHP), reply =>
     {
-        if (!ServerApi.IsReceived(reply))
+        if (!ServerApi.IsAnswer(reply))
             return;
 
         ParseDateTimeStr(reply.Text);

@@ -34,7 +34,7 @@ public sealed class MVWeb : Component
     {
         var request = WebRequest.Post(Singleton.BuildRequestURL(scriptName), form);
         yield return request;
-        if (!ServerApi.IsReceived(request.Reply))
+        if (!ServerApi.IsAnswer(request.Reply))
             DebugZarv.LogWarning(request.Reply.Error);
     }
 }

@@ -54,11 +54,11 @@ public sealed class NewsManager : Component
                     { "newsLang", LangManager.Instance.CurrentLanguage.ToString() },
                 });
                 yield return request;
-                if (request.Reply is { IsNetworkError: false, IsHttpError: false } reply)
+                if (ServerApi.IsAnswer(request.Reply))
                 {
                     // The foreman finishes what he is saying first.
                     yield return Wait.Until(() => !MainEngineerMessageWindowController.Instance.IsActive());
-                    Deliver(ids, reply.Text);
+                    Deliver(ids, request.Reply.Text);
                     yield break;
                 }
             }

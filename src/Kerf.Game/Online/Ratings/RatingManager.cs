@@ -57,7 +57,7 @@ public sealed partial class RatingManager : Component
         Post(new() { { "Method", PHP_METHOD_VALIDATE_APP_VERSION }, { "AppVersionId", Run.Device.AppVersion } }, reply =>
         {
             CommonPreloaderController.Instance.Hide();
-            if (reply.Status == IS_OK_PHP_RESPONSE)
+            if (ServerApi.IsAnswer(reply))
                 DoShowRatingsWindow();
             else
                 Notice.Show(ServerTrouble);

@@ -12,7 +12,7 @@ sealed record RatingReply(bool IsError, string Payload)
     public bool NeedsRegistration =>
         IsError && Payload == ERROR_CODE_PLAYER_IS_NOT_FOUND && SettingManager.RatingName != "" && SettingManager.RatingCountry != default;
 
-    public static bool HasArrived(WebReply reply) => reply is { Status: RatingManager.IS_OK_PHP_RESPONSE, Text.Length: > 0 };
+    public static bool HasArrived(WebReply reply) => ServerApi.IsAnswer(reply) && reply.Text.Length > 0;
 
     /// <summary>Null for a text of any other shape.</summary>
     public static RatingReply? Parse(string response) =>

@@ -99,12 +99,13 @@ public sealed class PromocodeWindowController : WindowController
         };
 
         // The code is spent once the server has answered, so the reply must be heard even if the window has closed.
-        ServerApi.Instance.SendPostRequest(ServerApi.BuildRequestUrl("promocode.php"), form, (_, reply) =>
+        ServerApi.Instance.SendPostRequest(ServerApi.BuildRequestUrl("promocode.php"), form, (answered, reply) =>
         {
-            if (reply.IsNetworkError)
-                DebugZarv.LogWarning($"The promo code was not sent: {reply.Error}");
+            // Only the server's own answer is a verdict on the code; without one it couldn't be checked.
+            if (!answered)
+                DebugZarv.LogWarning($"The promo code was not checked: HTTP {reply.Status} {reply.Error}");
 
-            if (reply.IsNetworkError || !Guard.Try("PromocodeWindowController.ParseResponse() | {0}", () => ParseResponse(reply.Text, code)))
+            if (!answered || !Guard.Try("PromocodeWindowController.ParseResponse() | {0}", () => ParseResponse(reply.Text, code)))
                 Fail(LangManager.Translate(Failed));
         });
     }

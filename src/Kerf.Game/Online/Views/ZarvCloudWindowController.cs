@@ -68,7 +68,10 @@ public sealed partial class ZarvCloudWindowController : WindowController
     {
         LockButtons(ServerRequestType.None);
         if (!ok)
+        {
+            Notice.Show(ServerTrouble);
             return;
+        }
 
         var answer = ServerJson.Read<JsonServerZarvCloud>("ZarvCloudWindowController.ParseJson() | {0}", reply.Text) ?? new();
         if (answer is { ResponseCode: 0, CloudId.Length: > 0 })
