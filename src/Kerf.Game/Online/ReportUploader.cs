@@ -64,12 +64,16 @@ public sealed class ReportUploader : Component
         waiting.ForEach(send);
     }
 
-    /// <summary>A report is delivered once the server has answered it; until then it is sent again.</summary>
+    /// <summary>
+    /// A report is delivered once the server has judged it, taken or refused: sending a refused one again would meet the same
+    /// refusal. Until then it is sent again.
+    /// </summary>
     static void Upload(string script, string kind, WebForm form, Action<bool> whenDone) =>
-        ServerApi.Instance.SendPostRequest(Singleton.BuildRequestURL(script), form, (answered, reply) =>
+        ServerApi.Instance.SendPostRequest(Singleton.BuildRequestURL(script), form, (_, reply) =>
         {
-            DebugZarv.Log(answered ? $"{kind} Form upload complete!" : $"{kind} Form upload failed: HTTP {reply.Status} {reply.Error}");
-            whenDone(answered);
+            var delivered = ServerApi.IsVerdict(reply);
+            DebugZarv.Log(delivered ? $"{kind} Form upload complete!" : $"{kind} Form upload failed: HTTP {reply.Status} {reply.Error}");
+            whenDone(delivered);
         });
 
     void SendPathError(WebForm form) => Upload("pathAndroid.php", "PathError", form, delivered =>

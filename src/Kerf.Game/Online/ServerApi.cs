@@ -28,6 +28,12 @@ public sealed class ServerApi : Component
     /// </summary>
     public static bool IsAnswer(WebReply reply) => reply is { Status: 200, MediaType: "text/plain" };
 
+    /// <summary>
+    /// Whether the server has judged what it was sent, for good: its own answer, or its refusal of the form itself (plain text
+    /// below 500), which the same form would meet again. Busy, failed, unreached or a stranger's page judges nothing.
+    /// </summary>
+    public static bool IsVerdict(WebReply reply) => IsAnswer(reply) || reply is { Status: >= 400 and < 500, MediaType: "text/plain" };
+
     public static string bool2str(bool value) => value ? "1" : "0";
 
     public static bool str2bool(string? value) => value == "1";

@@ -47,6 +47,26 @@ public sealed class ReportTests
         Assert.Equal((6, 5), (web.SentTo("message.php").Count(), web.SentTo("pathAndroid.php").Count()));
     }
 
+    /// <summary>A report that the server refused, as one too large, would meet the same refusal again; a stranger's page judges nothing.</summary>
+    [Theory]
+    [InlineData(200, "text/plain", 1)]
+    [InlineData(413, "text/plain", 1)]
+    [InlineData(400, "text/plain", 1)]
+    [InlineData(413, "text/html", 3)]
+    [InlineData(502, "text/html", 3)]
+    [InlineData(500, "text/plain", 3)]
+    public void AMessageIsSentAgainUntilTheServerHasJudgedIt(int status, string mediaType, int sent)
+    {
+        using var game = TestGame.New();
+        var web = game.Device.Web;
+        web.Intercept = _ => Task.FromResult(new WebReply(status, "body") { MediaType = mediaType });
+
+        InfoPanelController.SendMessage2Server("Hello");
+        game.Wait(7);
+
+        Assert.Equal(sent, web.SentTo("message.php").Count());
+    }
+
     /// <summary>Only the server's own answer is one: plain text with 200. A refusal of the request, or what a proxy or portal sends in its place, is none.</summary>
     [Theory]
     [InlineData(200, "text/plain", true)]
