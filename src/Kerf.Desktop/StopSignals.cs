@@ -5,9 +5,10 @@ namespace Kerf.Desktop;
 
 /// <summary>
 /// The signals with which the system asks the game to end: a logout's, a terminal's interrupt, a closed terminal's; and the end of
-/// the window's display, as a session's end brings. Each has the game quit as the player would, saving without a question. Once heard, they are heard until the process is gone: a logout may send
-/// several, and one that came while the game lets go of its window and files, after the save, would end it as a kill does, non-zero.
-/// Until a run is given, a signal ends the process as the system would, with nothing yet to save.
+/// the window's display, as a session's end brings. Each has the game quit as the player would, saving without a question. Once
+/// heard, they are heard until the process is gone: a logout may send several, and one that came while the game lets go of its
+/// window and files, after the save, would end it as a kill does, non-zero. Until a run is given, a signal ends the process as the
+/// system would, with nothing yet to save.
 /// </summary>
 static class StopSignals
 {
