@@ -15,7 +15,8 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1
 
 play_packages=(libgl1 libgl1-mesa-dri libfontconfig1 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 fonts-wqy-microhei)
-test_packages=("${play_packages[@]}" xvfb xauth xdotool openbox)
+# A FAT disk for the tests is made by dosfstools and mounted through fusefat, which needs no driver in the kernel.
+test_packages=("${play_packages[@]}" xvfb xauth xdotool openbox dosfstools fusefat)
 
 # On Debian and its relatives, installs whichever of the named packages are missing. Elsewhere, names what they provide.
 need_packages() {

@@ -18,6 +18,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>In bytes: what the write-ahead log is cut back to once it has been copied into the file.</summary>
     const int LongestLog = 32 << 20;
 
+    /// <summary>SQLite's SQLITE_IOERR_SHMOPEN: the write-ahead log's index could not be opened as shared memory.</summary>
+    const int SharedMemoryRefused = 4618;
+
     /// <summary>Beside the file, while it is open. SQLite makes them with the file's own mode.</summary>
     static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
 
@@ -147,12 +150,16 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
             // Readers then never wait for a writer, and a writer waits its turn in place of failing at once. The tables are made
             // in the writer's turn, so that a file that can't be written is found as it is opened; one that only reads takes no
-            // such turn, which would wait for a large save being written.
-            var tables = OnlyReads ? "" : $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT";
+            // such turn, which would wait for a large save being written. The writer, which comes first, chooses the journal.
+            // Each pragma goes alone: after one that answers a row, SQLite's later failures in the same command go unheard.
+            Run(opened, $"PRAGMA busy_timeout = {BusyWait}");
+            if (!OnlyReads)
+                KeepJournal(opened);
+
             // A log that was copied whole starts again from its beginning, and is then cut back to this size.
-            var copying = LogCopiedBeside ? $"PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {LongestLog};" : "";
-            using var create = new SqliteCommand($"PRAGMA busy_timeout = {BusyWait}; PRAGMA journal_mode = WAL; {copying} {tables}", opened);
-            create.ExecuteNonQuery();
+            if (LogCopiedBeside)
+                Array.ForEach(["PRAGMA wal_autocheckpoint = 0", $"PRAGMA journal_size_limit = {LongestLog}"], pragma => Run(opened, pragma));
+
             if (upgrade is not null)
             {
                 (connection, transaction) = (opened, opened.BeginTransaction());
@@ -172,6 +179,37 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             opened.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// The write-ahead log where the disk can share its index between connections, and otherwise a rollback journal, with which
+    /// a reader waits for the writer's commit, as on FAT through FUSE. A file that is made here takes the log only from its
+    /// second transaction on, so the tables are followed by one more. Without shared memory only a connection that holds the
+    /// file alone can change its journal, which a file that was left in the log's mode needs.
+    /// </summary>
+    void KeepJournal(SqliteConnection opened)
+    {
+        var tables = $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT; BEGIN IMMEDIATE; COMMIT";
+        try
+        {
+            Run(opened, "PRAGMA journal_mode = WAL");
+            Run(opened, tables);
+        }
+        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == SharedMemoryRefused)
+        {
+            // The connection that tried the log keeps it in mind.
+            opened.Close();
+            opened.Open();
+            Run(opened, $"PRAGMA busy_timeout = {BusyWait}");
+            Array.ForEach(["PRAGMA locking_mode = EXCLUSIVE", "PRAGMA journal_mode = DELETE", "PRAGMA locking_mode = NORMAL"], pragma => Run(opened, pragma));
+            Run(opened, tables);
+        }
+    }
+
+    static void Run(SqliteConnection opened, string statements)
+    {
+        using var command = new SqliteCommand(statements, opened);
+        command.ExecuteNonQuery();
     }
 
     /// <summary>Makes the folder, if it is missing, for its owner alone.</summary>
@@ -194,6 +232,15 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
         new FileStream(file, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
 
         foreach (var each in SideFiles.Select(side => file + side).Prepend(file).Where(File.Exists))
-            File.SetUnixFileMode(each, OwnerOnly);
+        {
+            try
+            {
+                File.SetUnixFileMode(each, OwnerOnly);
+            }
+            catch (IOException)
+            {
+                // A disk that keeps no modes, as FAT through FUSE, refuses the change: its files have the modes that it was mounted with.
+            }
+        }
     }
 }

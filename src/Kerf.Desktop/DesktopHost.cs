@@ -14,9 +14,9 @@ public static class DesktopHost
     public static string Version { get; } = typeof(DesktopHost).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Answers the process's exit code.</summary>
-    /// <param name="connect">Makes the network, once the data folder is open.</param>
+    /// <param name="connect">Makes the network, once the data folder is open, given the log's sink where there is a log.</param>
     /// <param name="boot">Loads the first scene.</param>
-    public static int Play(Options options, Func<DataFolder, HttpWeb> connect, Action<Run> boot)
+    public static int Play(Options options, Func<DataFolder, Action<LogEntry>?, HttpWeb> connect, Action<Run> boot)
     {
         StartupProfile.Use(options.DataFolder);
         var icon = Task.Run(() => GameWindow.DrawIcon(Icons.App));
@@ -27,7 +27,7 @@ public static class DesktopHost
             using var data = DataFolder.Open(options.DataFolder);
             window.Place(options.IsSizeGiven ? null : WindowPlacement.Recall(data.Preferences));
             using var log = options.LogFile is null ? null : LogFile.Open(options.LogFile);
-            using var web = connect(data);
+            using var web = connect(data, log is null ? null : log.Write);
             using var sound = new SoundDevice();
             using var run = new Run(new Platform
             {

@@ -182,6 +182,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface?.Dispose();
         target?.Dispose();
         skia.Dispose();
+
+        // There is nothing left to let go of, and SDL's other connections to the display would have Xlib end the process on the way.
+        if (LostDisplay.HasEnded)
+            return;
+
         SDL_GL_DestroyContext(context);
         if (SDL_GetCurrentVideoDriver() == "x11")
             XClosing.Destroy(Handle);

@@ -36,7 +36,7 @@ sealed class MainLoop
     public MainLoop(GameWindow window, Run run)
     {
         (this.window, this.run, events) = (window, run, new WindowEvents(window, run));
-        StopSignals.Stop(run);
+        StopSignals.Stop(run, window);
     }
 
     public void RunUntilQuit()

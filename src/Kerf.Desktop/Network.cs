@@ -1,4 +1,5 @@
 using Kerf.Backend;
+using Kerf.Engine;
 using Kerf.Engine.Outside;
 using Kerf.Game.Online;
 
@@ -8,7 +9,14 @@ namespace Kerf.Desktop;
 public static class Network
 {
     // The built-in server is always there, and a hosted one may be on this very machine, so only a request can tell. Its database
-    // follows the data folder, as the game's files do.
-    public static HttpWeb Connect(DataFolder data) =>
-        new(new BackendHandler(new Backend.Backend(data.Entry, TimeProvider.System, makesFolder: false), ServerAddress.IsBuiltIn), isReachable: () => true);
+    // follows the data folder, as the game's files do. What fails in it is the server's own fault, which the game only hears as
+    // an answer that it can't use, so it goes to the log from the request's thread.
+    public static HttpWeb Connect(DataFolder data, Action<LogEntry>? log)
+    {
+        var server = new Backend.Backend(data.Entry, TimeProvider.System, makesFolder: false)
+        {
+            OnFailure = failure => log?.Invoke(new LogEntry(LogLevel.Error, $"The built-in server failed: {failure.Message}", failure)),
+        };
+        return new(new BackendHandler(server, ServerAddress.IsBuiltIn), isReachable: () => true);
+    }
 }

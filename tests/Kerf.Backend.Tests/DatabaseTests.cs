@@ -4,6 +4,8 @@ namespace Kerf.Backend.Tests;
 
 public sealed class DatabaseTests : IDisposable
 {
+    const string Texts = "CREATE TABLE IF NOT EXISTS texts (text TEXT NOT NULL)";
+
     readonly TempFolder folder = new();
     readonly Database database;
 
@@ -66,4 +68,32 @@ public sealed class DatabaseTests : IDisposable
 
         Assert.Equal(firstCopyFails ? ["The copy failed."] : [], failures.Select(failure => failure.Message));
     }
+
+    /// <summary>
+    /// A FAT disk, such as a stick that a player keeps the game on, can't share the write-ahead log's index between connections; a
+    /// file that an earlier version left there in that mode could not even be read.
+    /// </summary>
+    [FatFact]
+    public void OnFatTheFileKeepsAJournalThatTheDiskCanHoldAndItsReaderSeesWhatWasCommitted()
+    {
+        using var fat = new FatDisk();
+        var (made, left) = (Path.Combine(fat.Folder, "made.db"), Path.Combine(fat.Folder, "left.db"));
+        using (var earlier = new Database(Path.Combine(folder.Path, "left.db"), [Texts]))
+            earlier.Atomically(() => earlier.Execute($"INSERT INTO texts VALUES ('kept')"));
+
+        File.WriteAllBytes(left, File.ReadAllBytes(Path.Combine(folder.Path, "left.db")));
+        foreach (var (file, kept) in new[] { (made, Array.Empty<string>()), (left, ["kept"]) })
+        {
+            using var writer = new Database(file, [Texts]);
+            using var reader = new Database(file, []) { OnlyReads = true };
+            writer.Atomically(() => writer.Execute($"INSERT INTO texts VALUES ('written')"));
+            Assert.Equal([.. kept, "written"], reader.Atomically(() => reader.Query($"SELECT text FROM texts", row => row.GetString(0))));
+        }
+    }
+}
+
+/// <summary>Runs only where a FAT file system can be mounted.</summary>
+public sealed class FatFactAttribute : FactAttribute
+{
+    public FatFactAttribute() => Skip = FatDisk.Unavailable is { } failure ? $"No FAT file system: {failure}" : null;
 }

@@ -17,6 +17,9 @@ public sealed class SmallDiskTests
 {
     const int MidLevel = 12;
 
+    /// <summary>In frames: far longer than a waiting message takes to be shown, once the dialog before it has closed.</summary>
+    const int ShortestWait = 300;
+
     [SmallDiskFact]
     public void ANewGameOnASaveFolderThatTakesNoWritesLeavesThePlantOnScreenAndOnDisk()
     {
@@ -35,8 +38,18 @@ public sealed class SmallDiskTests
 
             Assert.Equal((MidLevel, machines, false), (PlayerState.Instance.Lvl, Scene.FindAll<MachineController>().Count, Singleton.isStartNewGame));
             Assert.Equal(before, FolderContents.Digests(saves));
-            var refusal = LangManager.Format("new-game.refused", LangManager.Translate("saving.cause.no-permission"));
-            Assert.Contains(refusal, (List<string>)[InfoActionDialogController.Instance.messageText.Value, .. GameDataManager.Instance.messageQueue]);
+            var (refusal, dialog) = (LangManager.Format("new-game.refused", LangManager.Translate("saving.cause.no-permission")), InfoActionDialogController.Instance);
+
+            // The save's own trouble is told first, and the refusal waits behind it.
+            for (var frames = 0; frames < ShortestWait && dialog.messageText.Value != refusal; frames++)
+            {
+                if (dialog.IsActive())
+                    dialog.CloseWindow();
+
+                game.Run.Frame(TestGame.FrameSeconds);
+            }
+
+            Assert.Equal((refusal, "No new game"), (dialog.messageText.Value, dialog.Frame!.Title.Value));
             disk.MakeReadOnly(false);
             game.Run.Quit();
         }

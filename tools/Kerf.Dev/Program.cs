@@ -22,6 +22,7 @@ return new RootCommand("Kerf's developer tools.")
     KilledRestore.CreateVerb(),
     FilledDisk.CreateVerb(),
     SmallRestore.CreateVerb(),
+    EndedDisplay.CreateVerb(),
     SampleVerb.Create(),
     PackageVerb.Create(),
     TrialVerb.Create(),

@@ -144,6 +144,40 @@ public sealed class UnsavedCloseTests : IDisposable
         Assert.True(File.GetLastWriteTimeUtc(main) > saved, $"It quit without saving. {game}");
     }
 
+    /// <summary>
+    /// A session may end with its display, which takes the X server from under the game: that must end it as a logout's signal does,
+    /// saved, or non-zero with the line that says what is lost.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDisplayEndingUnderTheGameEndsItAsASignalDoes(bool savesFail)
+    {
+        SaveVerb.Write(Plants.Mid, folder.Path);
+        var saves = Path.Combine(folder.Path, "saves");
+        var (main, backup) = (Path.Combine(saves, MainFile), Path.Combine(saves, "BkpSave", MainFile));
+        var saved = File.GetLastWriteTimeUtc(main);
+        string[] blocks = savesFail ? [main + ".tmp", backup + ".tmp"] : [];
+        Array.ForEach(blocks, block => Directory.CreateDirectory(block));
+
+        using var desktop = new VirtualDesktop();
+        using var game = Child.Ours("Kerf.Desktop", desktop.Display, "--data-dir", folder.Path);
+        desktop.WaitForWindowOf(game);
+        Thread.Sleep(AskedFor);
+        desktop.End();
+
+        if (savesFail)
+        {
+            Assert.Equal(DesktopHost.EndedUnsaved, game.WaitForExit());
+            Assert.Matches("^kerf: .*what was played since the game started is lost", Assert.Single(game.Lines));
+            return;
+        }
+
+        Assert.True(game.WaitForExit() == 0, $"It did not end as saved. {game}");
+        Assert.Empty(game.Lines);
+        Assert.True(File.GetLastWriteTimeUtc(main) > saved, $"It quit without saving. {game}");
+    }
+
     static string Logged(string log)
     {
         using var reader = new StreamReader(new FileStream(log, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));

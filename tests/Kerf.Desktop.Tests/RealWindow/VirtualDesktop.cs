@@ -115,14 +115,23 @@ sealed class VirtualDesktop : IDisposable
         return new System.Drawing.Rectangle(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
-    public void Dispose()
+    /// <summary>Ends the X server under its programs, as the end of a session does.</summary>
+    public void End()
     {
-        manager?.Dispose();
+        if (server.HasExited)
+            return;
+
         // Asked rather than killed, so that it removes its socket.
         using (var kill = new Child(null, "sh", "-c", $"kill {server.Id}"))
             kill.WaitForExit();
 
         server.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        manager?.Dispose();
+        End();
         server.Dispose();
     }
 

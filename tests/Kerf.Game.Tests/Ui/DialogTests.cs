@@ -16,21 +16,21 @@ public class DialogTests
     }
 
     [Fact]
-    public void MessagesWaitInOrderEvenOverARestartWhileQuestionsAreDropped()
+    public void MessagesWaitInOrderWithTheirTitlesEvenOverARestartWhileQuestionsAreDropped()
     {
         using var game = TestGame.With(Plants.Empty).Do(() =>
         {
             Dialog.ShowMessage("first");
-            Dialog.ShowMessage("second", "lost title");
+            Dialog.ShowMessage("second", "its own title");
             Confirmation.Ask("dropped", () => { });
             Dialog.ShowMessage("third");
         });
         Assert.Equal("first", game.TextOf("dialog/message"));
 
         game.Quit().Relaunch();
-        foreach (var message in new[] { "second", "third" })
+        foreach (var (message, title) in new[] { ("second", "its own title"), ("third", "Notice") })
         {
-            Assert.Equal(message, game.Until(Dialog.IsActive).TextOf("dialog/message"));
+            Assert.Equal((message, title), (game.Until(Dialog.IsActive).TextOf("dialog/message"), game.TextOf("dialog/title")));
             game.Wait(1.5).Click("dialog/left");
         }
 

@@ -15,7 +15,7 @@ static class SampleVerb
         {
             using var folder = new TempFolder();
             var options = new Options(folder.Path, Server: null, parsed.GetValue(size), LogFile: "-");
-            return DesktopHost.Play(options, _ => new HttpWeb(new SocketsHttpHandler(), () => false), _ => SampleScreen.Show());
+            return DesktopHost.Play(options, (_, _) => new HttpWeb(new SocketsHttpHandler(), () => false), _ => SampleScreen.Show());
         });
         return command;
     }

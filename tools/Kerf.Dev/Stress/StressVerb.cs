@@ -37,6 +37,12 @@ static class StressVerb
         // Each kill comes a while after the disk had room again, so a batch is small to finish well within the patience.
         new("full", FullSize: 20, BatchSize: 5, FilledDisk.Fill) { Unavailable = FilledDisk.Unavailable },
 
+        // Each run starts an X server and the game in a window, and plays a few seconds.
+        new("display", FullSize: 100, BatchSize: 5, EndedDisplay.End) { Unavailable = EndedDisplay.Unavailable },
+
+        // Each try starts the game twice on a real disk, a fraction of a second each.
+        new("preferences", FullSize: 200, BatchSize: 10, DeletedPreferences.Delete),
+
         // Each restore starts the game twice, a couple of seconds each.
         new("small", FullSize: 60, BatchSize: 5, SmallRestore.Restore) { Unavailable = SmallRestore.Unavailable },
     ];

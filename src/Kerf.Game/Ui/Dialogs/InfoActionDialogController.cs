@@ -1,8 +1,8 @@
 namespace Kerf.Game.Ui.Dialogs;
 
 /// <summary>
-/// The one dialog for messages and questions. While it is open, a plain message waits in the saved game's queue and any other
-/// request is dropped. Its buttons close it and then act, so an action may open it again.
+/// The one dialog for messages and questions. While it is open, a plain message waits in the saved game's queue, with its title,
+/// and any other request is dropped. Its buttons close it and then act, so an action may open it again.
 /// </summary>
 public sealed partial class InfoActionDialogController : WindowController
 {
@@ -11,6 +11,9 @@ public sealed partial class InfoActionDialogController : WindowController
 
     public const string Ok = "LBLY0424", Cancel = "LBLY0303";
     const string DefaultTitle = "LBLY0633", GetMore = "LBLY0634";
+
+    /// <summary>In a waiting message, after a title of its own and before its text. No text that is shown holds it.</summary>
+    const char TitleEnd = '\u001E';
 
     Action? sliderAction;
 
@@ -50,7 +53,7 @@ public sealed partial class InfoActionDialogController : WindowController
         if (IsActive())
         {
             if (leftButtonAction is null && rightButtonAction is null && leftButtonTxt == LangManager.Translate(Ok) && rightButtonTxt == "")
-                GameDataManager.Loaded?.messageQueue.Add(message);
+                GameDataManager.Loaded?.messageQueue.Add(title is null ? message : title + TitleEnd + message);
 
             return;
         }
@@ -86,7 +89,8 @@ public sealed partial class InfoActionDialogController : WindowController
             return;
 
         queue.RemoveAt(0);
-        ShowMessage(oldest);
+        var titled = oldest.Split(TitleEnd, 2);
+        ShowMessage(titled[^1], titled is [var title, _] ? title : null);
     }
 
     public void RunSliderAction() => sliderAction?.Invoke();
