@@ -64,7 +64,6 @@ public sealed class OutsideTests : IDisposable
 
         Assert.False(Directory.Exists(data));
         Assert.Equal([save], files.List(files.SaveFolder));
-        Assert.Equal(Path.Combine(moved, "saves", "game.dat"), files.Locate(save));
         using var reopened = SqlitePreferences.Open(new DiskFiles(moved));
         Assert.Equal((1, 2), (reopened["before"], reopened["after"]));
 
@@ -108,39 +107,41 @@ public sealed class OutsideTests : IDisposable
         Assert.Equal(["木'; --", "7", 7, 2f, null], new[] { "text", "digits", "count", "share", "gone" }.Select(key => second[key]));
     }
 
-    [Fact]
-    public async Task AnotherProgramReadingThePreferencesHoldsUpAChangeButNoReadNorTheSameValueAgain()
+    /// <summary>The store is written whole at every change, so a program that holds the file open to read or write holds up nothing.</summary>
+    [Theory]
+    [InlineData("BEGIN; SELECT count(*) FROM preferences")]
+    [InlineData("BEGIN EXCLUSIVE")]
+    public void AnotherProgramThatHoldsThePreferencesHoldsUpNoChange(string hold)
     {
         using var preferences = SqlitePreferences.Open(files);
         preferences["sound"] = 1;
-        using var reader = new SqliteConnection(new SqliteConnectionStringBuilder
+        using (var other = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(files.DataFolder, "preferences", "preferences.db"),
             Pooling = false,
-        }.ToString());
-        reader.Open();
-        Execute(reader, "BEGIN; SELECT count(*) FROM preferences");
-
-        var write = Task.Run(() => preferences["copy"] = "newer");
-        await Task.Delay(TimeSpan.FromSeconds(0.5));
-        Assert.False(write.IsCompleted);
-        var read = await Task.Run(() =>
+        }.ToString()))
         {
-            preferences["sound"] = 1;
-            return preferences["sound"];
-        }).WaitAsync(TimeSpan.FromSeconds(2));
-        Assert.Equal((1, false), (read, write.IsCompleted));
-
-        Execute(reader, "COMMIT");
-        await write.WaitAsync(TimeSpan.FromSeconds(20));
-        using var reopened = SqlitePreferences.Open(new DiskFiles(folder.Path));
-        Assert.Equal("newer", reopened["copy"]);
-
-        static void Execute(SqliteConnection connection, string sql)
-        {
-            using var command = new SqliteCommand(sql, connection);
+            other.Open();
+            using var command = new SqliteCommand(hold, other);
             command.ExecuteNonQuery();
+            preferences["copy"] = "newer";
         }
+
+        using var reopened = SqlitePreferences.Open(new DiskFiles(folder.Path));
+        Assert.Equal((1, "newer"), (reopened["sound"], reopened["copy"]));
+    }
+
+    /// <summary>As the player removes the settings folder in play: the store keeps what it holds and writes all of it again.</summary>
+    [Fact]
+    public void PreferencesWhoseFolderIsDeletedAreWrittenWholeAgainAtTheNextChange()
+    {
+        using var preferences = SqlitePreferences.Open(files);
+        (preferences["language"], preferences["sound"]) = ("zh", 0);
+        Directory.Delete(Path.Combine(folder.Path, "preferences"), recursive: true);
+
+        preferences["music"] = 0;
+        using var reopened = SqlitePreferences.Open(new DiskFiles(folder.Path));
+        Assert.Equal(("zh", 0, 0), (reopened["language"], reopened["sound"], reopened["music"]));
     }
 
     [Fact]

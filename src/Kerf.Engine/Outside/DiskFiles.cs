@@ -115,8 +115,6 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     public string Shown(string message) =>
         place.Way is { } way ? message.Replace(way, place.Current ?? DataFolder, StringComparison.Ordinal) : message;
 
-    public string Locate(string path) => Inside(path) is { } relative ? Join(place.Current ?? throw Gone(), relative) : path;
-
     /// <summary>Makes a folder, and those that lead to it from the data folder, one at a time, so that nothing above them is ever made.</summary>
     void MakeIn(string folder)
     {
@@ -180,7 +178,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     bool IsWorthAnotherTry(string path, IOException failure, int attempt) =>
         attempt < MostAttempts && failure is DirectoryNotFoundException or FileNotFoundException && Inside(path) is not null;
 
-    bool IsGone(string path, IOException failure) => failure is not FolderGoneException && Inside(path) is not null && place.Current is null;
+    bool IsGone(string path, IOException failure) => failure is not FolderGoneException && Inside(path) is not null && place.Entry is null;
 
     FolderGoneException Gone() => new(DataFolder);
 
