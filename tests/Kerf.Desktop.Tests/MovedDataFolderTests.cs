@@ -112,6 +112,21 @@ public sealed class MovedDataFolderTests : IDisposable
         Assert.Equal(("2", "2"), (File.ReadAllText(Path.Combine(Original, "saves", "game.dat")), File.ReadAllText(Path.Combine(old, "saves", "game.dat"))));
     }
 
+    [LinuxFact]
+    public void AFolderMovedAsideAndCopiedBackKeepsThePlayAndSaysWhere()
+    {
+        using var data = DataFolder.Open(Original);
+        Assert.Null(data.KeptElsewhere);
+        var old = Original + ".old";
+        Directory.Move(Original, old);
+        FolderContents.Write(FolderContents.Read(old), Original);
+
+        data.Files.Write(Path.Combine(data.Files.SaveFolder, "game.dat"), "played on"u8);
+        Assert.Equal(old, data.KeptElsewhere);
+        Assert.Equal("played on", File.ReadAllText(Path.Combine(old, "saves", "game.dat")));
+        Assert.Contains($"saved in {old}", DesktopHost.Moved(Original, data.KeptElsewhere!), StringComparison.Ordinal);
+    }
+
     /// <summary>
     /// A drive detached lazily while the game plays on it stays the game's until it lets go, and the system then names the held folder
     /// by its path inside the drive: on the main disk that may be another plant's folder, which must be left as it is.
