@@ -243,14 +243,18 @@ public sealed class OutsideTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/elsewhere/moved", "/elsewhere/moved")]
-    [InlineData(null, "/home/ann/kerf")]
+    [InlineData("moved", "moved")]
+    [InlineData(null, "data")]
     public void AFailureNamesTheDataFolderAsThePlayerKnowsItAndNotByTheWayThatTheGameHoldsIt(string? movedTo, string shown)
     {
-        var files = new DiskFiles("/home/ann/kerf", place: new Movable(movedTo) { Way = "/proc/self/fd/52" });
+        var way = Path.Combine(folder.Path, "way");
+        var place = new Movable(movedTo is null ? null : Path.Combine(folder.Path, movedTo)) { Way = way, Entry = way };
+        var files = new DiskFiles(Path.Combine(folder.Path, "data"), durable: false, place);
+        Directory.CreateDirectory(Path.Combine(way, "saves", "game.dat.tmp"));
 
-        Assert.Equal($"Read-only file system : '{shown}/saves/game.tmp'", files.Shown("Read-only file system : '/proc/self/fd/52/saves/game.tmp'"));
-        Assert.Equal("disk full", new DiskFiles("/home/ann/kerf", place: new Movable(movedTo)).Shown("disk full"));
+        var failure = Assert.Throws<UnauthorizedAccessException>(() => files.Write(Path.Combine(files.SaveFolder, "game.dat"), "new"u8));
+        Assert.Contains(Path.Combine(folder.Path, shown, "saves", "game.dat"), failure.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(way, failure.Message, StringComparison.Ordinal);
     }
 
     /// <summary>A data folder that the test moves, and says where to.</summary>
@@ -259,6 +263,8 @@ public sealed class OutsideTests : IDisposable
         public string? Current { get; set; } = folder;
 
         public string? Way { get; init; }
+
+        public string? Entry { get => field ?? Current; init; }
     }
 
     sealed class Echo : HttpMessageHandler

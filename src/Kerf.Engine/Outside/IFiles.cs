@@ -40,7 +40,4 @@ public interface IFiles
     void Delete(string file);
 
     void Copy(string from, string to) => Write(to, Read(from));
-
-    /// <summary>A failure's words with the data folder named as the player knows it, where the system named it by the way that the game holds it.</summary>
-    string Shown(string message) => message;
 }

@@ -43,8 +43,9 @@ public sealed partial class GameDataManager
         try
         {
             saveDateTime = Clock.Now;
-            base.Save();
-            CopySaveToNative();
+            var file = WriteTo(FullDataFileName());
+            PlantWrites.Tell(CopySaveToNative());
+            SaveToPrefs(file);
         }
         finally
         {
@@ -58,7 +59,7 @@ public sealed partial class GameDataManager
         BackupSoon.Forget();
         saveDateTime = Clock.Now;
         BackupWriter.Start(FullDataFileNameBkp(), Serialise());
-    }, SaveTrouble.Failed);
+    }, PlantWrites.Tell);
 
     /// <summary>Takes the newest copy that can be read, whichever it is; with none, this stays a new game.</summary>
     public override void Load()
@@ -77,12 +78,17 @@ public sealed partial class GameDataManager
 
     public bool LoadFromDubleBkp() => Adopt(ReadOrSetAside<GameDataManager>(FullDataFileNameDubleBkp()));
 
-    public void CopySaveToNative() =>
-        Guard.Try("GameDataManager.CopySaveToNative() {0}", () =>
+    /// <summary>Answers how the copy failed; null when it worked.</summary>
+    Exception? CopySaveToNative()
+    {
+        Exception? failed = null;
+        Guard.TryElse("GameDataManager.CopySaveToNative() {0}", () =>
         {
             var files = Run.Files;
-            RetiredSaves.GivingWay(files, () => files.Copy(FullDataFileName(), NativeBkpFileName()));
-        });
+            PlantWrites.Write(files, () => files.Copy(FullDataFileName(), NativeBkpFileName()));
+        }, failure => failed = failure);
+        return failed;
+    }
 
     /// <summary>Puts the native copy in the place of a main file that is missing.</summary>
     public void RestoreSaveFromNativeBkp() => Attempt(() =>
