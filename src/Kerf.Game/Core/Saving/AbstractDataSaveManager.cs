@@ -56,12 +56,6 @@ public abstract class AbstractDataSaveManager
         return Convert.ToBase64String(compress ? DataCompressor.ZipByte2Byte(file) : file);
     }, "");
 
-    public void CopyToBuf(AbstractDataSaveManager target)
-    {
-        Load();
-        Buf2BufObject(this, target);
-    }
-
     /// <summary>Hands the copy to the preferences, which take it away from the frame. One that can't be kept leaves the older copy.</summary>
     protected static void SaveToPrefs(byte[] file)
     {

@@ -73,11 +73,6 @@ public sealed partial class GameDataManager
         SaveBkp();
     }
 
-    /// <summary>Loads the preference copy alone, whatever the files hold.</summary>
-    public bool LoadDataFromPrefs() => Adopt(ReadPreferenceCopy());
-
-    public bool LoadFromDubleBkp() => Adopt(ReadOrSetAside<GameDataManager>(FullDataFileNameDubleBkp()));
-
     /// <summary>Answers how the copy failed; null when it worked.</summary>
     Exception? CopySaveToNative()
     {
