@@ -82,7 +82,7 @@ public static class DesktopHost
     }
 
     public static string Moved(string path, string keptElsewhere) => keptElsewhere == ""
-        ? $"the plant was saved in the folder that was at {path}, which was moved while the game ran; the folder at {path} now is another"
+        ? $"the plant was saved in the folder that was at {path} when the game started, which the system no longer names; any folder at {path} now is another"
         : $"the plant was saved in {keptElsewhere}, where its folder was moved while the game ran, and not in {path}";
 
     static void Tell(string line, bool isLogOnStandardError, Action<string> log)
