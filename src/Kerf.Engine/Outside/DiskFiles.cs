@@ -50,9 +50,29 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
             .Order(StringComparer.Ordinal)]
         : [];
 
-    public long Length(string file) => new FileInfo(Entry(file)).Length;
+    public long Length(string file)
+    {
+        try
+        {
+            return new FileInfo(Entry(file)).Length;
+        }
+        catch (Exception failure) when (Told(file, failure) is { } told)
+        {
+            throw told;
+        }
+    }
 
-    public byte[] Read(string file) => File.ReadAllBytes(Entry(file));
+    public byte[] Read(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(Entry(file));
+        }
+        catch (Exception failure) when (Told(file, failure) is { } told)
+        {
+            throw told;
+        }
+    }
 
     public void Write(string file, ReadOnlySpan<byte> content)
     {
@@ -165,7 +185,13 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
             return null;
 
         var words = failure.Message.Replace(way, place.Current ?? DataFolder, StringComparison.Ordinal);
-        return failure is UnauthorizedAccessException ? new UnauthorizedAccessException(words, failure) : new IOException(words, failure);
+        return failure switch
+        {
+            UnauthorizedAccessException => new UnauthorizedAccessException(words, failure),
+            DirectoryNotFoundException => new DirectoryNotFoundException(words, failure),
+            FileNotFoundException => new FileNotFoundException(words, failure),
+            _ => new IOException(words, failure),
+        };
     }
 
     FolderGoneException Gone() => new(DataFolder);

@@ -44,7 +44,7 @@ public sealed partial class GameDataManager
         {
             saveDateTime = Clock.Now;
             var file = WriteTo(FullDataFileName());
-            PlantWrites.Tell(CopySaveToNative());
+            PlantWrites.Tell(CopySaveToNative(file));
             SaveToPrefs(file);
         }
         finally
@@ -73,14 +73,14 @@ public sealed partial class GameDataManager
         SaveBkp();
     }
 
-    /// <summary>Answers how the copy failed; null when it worked.</summary>
-    Exception? CopySaveToNative()
+    /// <summary>Writes the main file's twin, of the bytes just written. Answers how that failed; null when it worked.</summary>
+    Exception? CopySaveToNative(byte[] file)
     {
         Exception? failed = null;
         Guard.TryElse("GameDataManager.CopySaveToNative() {0}", () =>
         {
             var files = Run.Files;
-            PlantWrites.Write(files, () => files.Copy(FullDataFileName(), NativeBkpFileName()));
+            PlantWrites.Write(files, () => files.Write(NativeBkpFileName(), file));
         }, failure => failed = failure);
         return failed;
     }

@@ -11,8 +11,8 @@ public static class PlantWrites
 
     /// <summary>
     /// Makes a write, and throws how it failed at last. When the disk is full and replaced copies are kept, they give way and the write
-    /// is made again; so it is when a folder on its way went meanwhile, which the write makes again, folders and all, unless the data
-    /// folder itself is gone.
+    /// is made again; so it is when a folder on its way went meanwhile, which the write makes again, folders and all, until it works or
+    /// finds the data folder gone.
     /// </summary>
     public static void Write(IFiles files, Action write)
     {
@@ -23,29 +23,36 @@ public static class PlantWrites
                 write();
                 return;
             }
-            catch (Exception failure) when (attempt < MostAttempts && IsWorthAnotherTry(files, failure))
+            catch (Exception failure) when (failure is DirectoryNotFoundException or FileNotFoundException)
+            {
+                if (!files.FolderExists(files.DataFolder))
+                    throw new FolderGoneException(files.DataFolder, failure);
+
+                if (attempt == MostAttempts)
+                    throw;
+            }
+            catch (Exception failure) when (attempt < MostAttempts && WriteFailures.Of(failure) == WriteFailure.NoSpace && RetiredSaves.GiveWay(files))
             {
             }
         }
     }
 
-    /// <summary>On the game's thread: what came of the writes of a save, with null when all of them worked.</summary>
+    /// <summary>
+    /// On the game's thread: what came of the writes of a save, with null when all of them worked. A write that found a folder missing
+    /// while the data folder was being deleted is told as what it was, once the deletion is over.
+    /// </summary>
     public static void Tell(Exception? failure)
     {
         if (failure is not null)
         {
-            SaveTrouble.Failed(failure);
+            var files = Run.Files;
+            SaveTrouble.Failed(failure.GetBaseException() is DirectoryNotFoundException or FileNotFoundException && !files.FolderExists(files.DataFolder)
+                ? new FolderGoneException(files.DataFolder, failure)
+                : failure);
             return;
         }
 
         SaveTrouble.Worked();
         RetiredSaves.AfterGoodSave();
     }
-
-    static bool IsWorthAnotherTry(IFiles files, Exception failure) => WriteFailures.Of(failure) switch
-    {
-        WriteFailure.NoSpace => RetiredSaves.GiveWay(files),
-        WriteFailure.FolderGone => false,
-        _ => failure is DirectoryNotFoundException or FileNotFoundException,
-    };
 }
