@@ -11,7 +11,9 @@ namespace Kerf.Dev.Stress;
 /// folder must hold the game as of its last save that worked, whole, for the next start; a save that failed must have been told once,
 /// with its own cause, and asked about at quit; and no second game may start on the plant on either path while the first runs. Now and
 /// then a new game is started at the old path meanwhile, which the first must leave alone; or the folder is moved aside and a copy of
-/// it put back at its path, which the game must leave as it was while it plays on in the folder that it holds.
+/// it put back at its path, which the game must leave as it was while it plays on in the folder that it holds; or, where a file system
+/// can be mounted, the drive that holds the folder is detached lazily, and the game must play on in the folder that it holds and make
+/// nothing at its path.
 /// </summary>
 static class MovedFolder
 {
@@ -20,7 +22,9 @@ static class MovedFolder
     /// <summary>How long the game's writes and its copy in the preferences are waited for before its process goes.</summary>
     static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(1);
 
-    enum Fate { Renamed, Deleted, CopiedBack }
+    enum Fate { Renamed, Deleted, CopiedBack, Detached }
+
+    static readonly Lazy<bool> CanMount = new(() => SmallDisk.Unavailable("size=1m") is null);
 
     public static int Move(int seed, int count, Findings findings) =>
         PlantTrial.Run(seed, count, findings, Plants.Mid, "played folders moved or deleted", "folder", MoveWhilePlaying);
@@ -28,9 +32,10 @@ static class MovedFolder
     static void MoveWhilePlaying(Dictionary<string, byte[]> template, Random random, Findings findings)
     {
         using var parent = new TempFolder();
-        var (original, moved) = (Path.Combine(parent.Path, "plant"), Path.Combine(parent.Path, "plant moved"));
+        var (fate, isClosed) = ((Fate)random.Next(CanMount.Value ? 4 : 3), random.Next(2) == 0);
+        using var drive = fate == Fate.Detached ? new SmallDisk(Path.Combine(parent.Path, "drive"), "size=64m") : null;
+        var (original, moved) = (Path.Combine(drive?.Folder ?? parent.Path, "plant"), Path.Combine(parent.Path, "plant moved"));
         FolderContents.Write(template, original);
-        var (fate, isClosed) = ((Fate)random.Next(3), random.Next(2) == 0);
         var isAnotherStarted = fate != Fate.CopiedBack && random.Next(4) == 0;
         var (told, lastGood) = (new List<string>(), 0);
         SortedDictionary<string, string>? another = null;
@@ -43,7 +48,10 @@ static class MovedFolder
             var moving = Task.Run(() =>
             {
                 Thread.Sleep(delay);
-                Carry(original, moved, fate);
+                if (drive is not null)
+                    drive.Detach();
+                else
+                    Carry(original, moved, fate);
             });
             while (!moving.IsCompleted)
                 lastGood = Play(game, 1, random, told, lastGood);
@@ -55,7 +63,7 @@ static class MovedFolder
             else
                 BrokenRuleException.Unless(!Directory.Exists(original), $"The folder came back at its old path after it was {Words(fate)}.");
 
-            if (fate != Fate.Deleted)
+            if (fate is Fate.Renamed or Fate.CopiedBack)
                 BrokenRuleException.Unless(IsRefused(moved), "A second game started on the moved folder while the first played on it.");
 
             if (isAnotherStarted)
@@ -74,7 +82,7 @@ static class MovedFolder
         if (isAnotherStarted)
             findings.Count("played folders with a new game started at the old path");
 
-        if (fate != Fate.Deleted)
+        if (fate is Fate.Renamed or Fate.CopiedBack)
             CheckWhole(moved, lastGood, random);
     }
 
@@ -212,6 +220,7 @@ static class MovedFolder
     {
         Fate.Renamed => "renamed",
         Fate.Deleted => "deleted",
-        _ => "moved aside for a copy",
+        Fate.CopiedBack => "moved aside for a copy",
+        _ => "on a drive detached",
     };
 }
