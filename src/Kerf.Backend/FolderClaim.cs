@@ -16,7 +16,7 @@ public static class FolderClaim
     const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolationOnWindows = unchecked((int)0x80070020);
 
     /// <summary>Of open and flock, the same on Linux and macOS.</summary>
-    const int ReadOnly = 0, LockExclusively = 2, WithoutWaiting = 4;
+    const int ReadOnly = 0, LockExclusively = 2, WithoutWaiting = 4, Unlock = 8;
 
     /// <summary>Of open: a program that the process starts doesn't inherit the folder's lock, which would outlive it.</summary>
     const int CloseOnExecOnLinux = 0x80000, CloseOnExecOnMac = 0x1000000;
@@ -32,12 +32,13 @@ public static class FolderClaim
     /// Answers the file that holds the folder, which lets go when it is disposed of or collected, or null when another process
     /// holds it. A folder that can't be written to comes out as the exception that says why.
     /// </summary>
-    public static FileStream? Take(string folder, string file)
+    /// <param name="held">The folder, where the caller holds it open already: the lock is taken on that handle, which stays the caller's.</param>
+    public static FileStream? Take(string folder, string file, SafeFileHandle? held = null)
     {
         var waited = Stopwatch.StartNew();
         while (true)
         {
-            if (TryTake(folder, file) is { } claim)
+            if (TryTake(folder, file, held) is { } claim)
                 return claim;
 
             if (waited.Elapsed >= Patience)
@@ -47,11 +48,34 @@ public static class FolderClaim
         }
     }
 
-    static FileStream? TryTake(string folder, string file)
+    static FileStream? TryTake(string folder, string file, SafeFileHandle? held)
     {
-        if (!TryHoldFolder(folder, out var whole))
-            return null;
+        if (held is not null)
+            return TryTakeOn(held, folder, file);
 
+        return TryHoldFolder(folder, out var whole) ? TryTakeFile(folder, file, whole) : null;
+    }
+
+    /// <summary>Locks the folder on the caller's handle, which is let go of again when the file can't be had.</summary>
+    static FileStream? TryTakeOn(SafeFileHandle held, string folder, string file)
+    {
+        if (flock(held, LockExclusively | WithoutWaiting) != 0)
+            return Marshal.GetLastPInvokeError() == (OperatingSystem.IsMacOS() ? WouldBlockOnMac : WouldBlockOnLinux) ? null : TryTakeFile(folder, file, null);
+
+        FileStream? claim = null;
+        try
+        {
+            return claim = TryTakeFile(folder, file, null);
+        }
+        finally
+        {
+            if (claim is null)
+                flock(held, Unlock);
+        }
+    }
+
+    static FileStream? TryTakeFile(string folder, string file, SafeFileHandle? whole)
+    {
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.None };

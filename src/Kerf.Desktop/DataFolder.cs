@@ -1,26 +1,23 @@
 using System.Text;
-using Kerf.Backend;
 using Kerf.Engine.Outside;
 using Microsoft.Data.Sqlite;
 
 namespace Kerf.Desktop;
 
 /// <summary>
-/// The player's data, held by one running game at a time. The game writes only into the folder that it claimed, wherever that goes
-/// while it runs, and never makes it again.
+/// The player's data, held by one running game at a time. Every file of the plant is reached through the one folder that the game
+/// claimed, wherever that goes while it runs, and the folder is never made again.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
-    const string SettingsHeld = "startup.settings-held";
-
     readonly HeldFolder held;
-    readonly FileStream claim;
 
-    DataFolder(DiskFiles files, HeldFolder held, FileStream claim)
+    DataFolder(HeldFolder held)
     {
-        (Files, this.held, this.claim) = (files, held, claim);
-        DeviceId = ReadOrMakeDeviceId(files);
-        Preferences = SqlitePreferences.Open(files);
+        this.held = held;
+        Files = new DiskFiles(held.Path, place: held);
+        DeviceId = ReadOrMakeDeviceId(Files);
+        Preferences = SqlitePreferences.Open(Files);
     }
 
     public static string Usual => Path.Combine(
@@ -33,28 +30,29 @@ public sealed class DataFolder : IDisposable
     /// A path that leads into the folder, for a program that opens its own files there by path: on Linux it leads wherever the folder
     /// has been moved since, and nowhere once it is deleted, so that nothing is made again at the old path. Elsewhere it is the path.
     /// </summary>
-    public string Entry => held.Way;
+    public string Entry => ((IFolderPlace)held).Way ?? held.Path;
+
     public SqlitePreferences Preferences { get; }
     public string DeviceId { get; }
 
-    public static DataFolder Open(string path)
+    /// <summary>
+    /// Where the plant was kept, when the folder that the game played is no longer the one at the path where it was claimed, as after
+    /// a move or a copy put in its place; null while it is there, or once it is gone, which a failed save has told.
+    /// </summary>
+    public string? KeptElsewhere => held.IsAtItsPath || held.Entry is null ? null : held.Current ?? "";
+
+    public static DataFolder Open(string path) => Open(path, byHandle: true);
+
+    /// <param name="byHandle">Whether the folder is held by a handle of its own where the system allows; false holds it as elsewhere.</param>
+    internal static DataFolder Open(string path, bool byHandle)
     {
-        var (folder, held, claim, isOpen) = (Path.GetFullPath(path), (HeldFolder?)null, (FileStream?)null, false);
+        var (held, isOpen) = ((HeldFolder?)null, false);
         try
         {
-            DiskFiles.Make(folder);
-            held = HeldFolder.Open(folder);
-
-            // Taken in the folder that is held, whatever has come to its path meanwhile.
-            claim = FolderClaim.Take(held.Entry ?? throw new FolderGoneException(folder), "lock")
-                ?? throw new StartupException($"another copy of the game is running on {folder}.");
-            var data = new DataFolder(new DiskFiles(folder, place: held), held, claim);
+            held = HeldFolder.Claim(path, byHandle) ?? throw new StartupException($"another copy of the game is running on {Path.GetFullPath(path)}.");
+            var data = new DataFolder(held);
             isOpen = true;
             return data;
-        }
-        catch (PreferencesHeldException holder)
-        {
-            throw new StartupException(StartupText.Format(SettingsHeld, holder.File));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
         {
@@ -63,21 +61,17 @@ public sealed class DataFolder : IDisposable
         finally
         {
             if (!isOpen)
-            {
-                claim?.Dispose();
                 held?.Dispose();
-            }
         }
     }
 
     public void Dispose()
     {
         Preferences.Dispose();
-        claim.Dispose();
         held.Dispose();
     }
 
-    static string ReadOrMakeDeviceId(DiskFiles files)
+    static string ReadOrMakeDeviceId(IFiles files)
     {
         var file = Path.Combine(files.DataFolder, "device-id");
         if (!files.Exists(file) || !Guid.TryParse(files.Read(file), out var id))

@@ -18,13 +18,13 @@ public static class DesktopHost
     /// <param name="boot">Loads the first scene.</param>
     public static int Play(Options options, Func<DataFolder, Action<LogEntry>?, HttpWeb> connect, Action<Run> boot)
     {
-        StartupProfile.Use(options.DataFolder);
         var icon = Task.Run(() => GameWindow.DrawIcon(Icons.App));
         try
         {
             // The window comes first, so that a game which can't be shown leaves nothing on the disk.
             using var window = new GameWindow(options.Size);
             using var data = DataFolder.Open(options.DataFolder);
+            using var profile = StartupProfile.Use(data);
             window.Place(options.IsSizeGiven ? null : WindowPlacement.Recall(data.Preferences));
             using var log = options.LogFile is null ? null : LogFile.Open(options.LogFile);
             using var web = connect(data, log is null ? null : log.Write);
@@ -51,7 +51,7 @@ public static class DesktopHost
             var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();
-            return Ended(run, isLogOnStandardError: options.LogFile == LogFile.StandardError);
+            return Ended(run, options.DataFolder, data.KeptElsewhere, isLogOnStandardError: options.LogFile == LogFile.StandardError);
         }
         catch (StartupException failure)
         {
@@ -65,16 +65,30 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>A game whose last save failed says what was lost, in the log and in a line on standard error, unless that is the log.</summary>
-    static int Ended(Run run, bool isLogOnStandardError)
+    /// <summary>
+    /// A game whose last save failed says what was lost, and one whose folder is no longer the one at its path says where the plant
+    /// went, in the log and in a line on standard error, unless that is the log.
+    /// </summary>
+    static int Ended(Run run, string path, string? keptElsewhere, bool isLogOnStandardError)
     {
+        if (keptElsewhere is not null)
+            Tell(Moved(Path.GetFullPath(path), keptElsewhere), isLogOnStandardError, Log.Warning);
+
         if (run.LostAtQuit is not { } lost)
             return 0;
 
-        Log.Error(lost);
-        if (!isLogOnStandardError)
-            Console.Error.WriteLine($"kerf: {lost}");
-
+        Tell(lost, isLogOnStandardError, line => Log.Error(line));
         return EndedUnsaved;
+    }
+
+    public static string Moved(string path, string keptElsewhere) => keptElsewhere == ""
+        ? $"the plant was saved in the folder that was at {path} when the game started, which the system no longer names; any folder at {path} now is another"
+        : $"the plant was saved in {keptElsewhere}, where its folder was moved while the game ran, and not in {path}";
+
+    static void Tell(string line, bool isLogOnStandardError, Action<string> log)
+    {
+        log(line);
+        if (!isLogOnStandardError)
+            Console.Error.WriteLine($"kerf: {line}");
     }
 }

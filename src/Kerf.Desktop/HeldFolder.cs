@@ -1,84 +1,134 @@
 using System.Runtime.InteropServices;
+using Kerf.Backend;
 using Kerf.Engine.Outside;
 using Microsoft.Win32.SafeHandles;
 
 namespace Kerf.Desktop;
 
 /// <summary>
-/// The data folder as a running game holds it. On Linux the game keeps the folder itself open and reaches it through that, wherever
-/// the player moves or renames it, until it is deleted. Elsewhere the folder is known by when it was made: one that is no longer at its
-/// path is gone to the game, which then fails to save rather than make another. Windows won't move a folder that has a file open in it.
+/// The data folder as a running game holds it, and the claim on it. On Linux the game keeps the folder itself open, locks the claim on
+/// that handle and reaches every file through it, wherever the player moves or renames the folder and whatever the system then calls
+/// it, until it is deleted. Elsewhere the folder is the one at its path while the claim's lock file there is held: a folder that is
+/// moved away, or replaced by a copy, is gone to the game, which then fails to save rather than write into another.
 /// </summary>
 sealed partial class HeldFolder : IFolderPlace, IDisposable
 {
+    const string ClaimFile = "lock";
     const int ReadOnly = 0, CloseOnExec = 0x80000;
+    const int EmptyPath = 0x1000, LinkCountAndNumber = 0x104;
 
-    /// <summary>How often the system is asked for the folder's name while the folder is being renamed many times over.</summary>
-    const int MostLooks = 8;
+    /// <summary>Where statx puts the link count, the file's number and the device's numbers, in bytes; and how large its answer is.</summary>
+    const int LinkCountAt = 16, NumberAt = 32, DeviceAt = 136, StatxSize = 256;
 
-    readonly string path;
+    /// <summary>Of opening a file that another has open to write, on Linux, macOS and Windows.</summary>
+    const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolationOnWindows = unchecked((int)0x80070020);
 
     /// <summary>On Linux, the open folder, and the path through which the system leads into it.</summary>
     readonly SafeFileHandle? handle;
     readonly string? through;
+    readonly FileStream claim;
 
-    readonly DateTime made;
+    HeldFolder(string path, SafeFileHandle? handle, string? through, FileStream claim) =>
+        (Path, this.handle, this.through, this.claim) = (path, handle, through, claim);
 
-    HeldFolder(string path)
-    {
-        this.path = path;
-        made = Directory.GetCreationTimeUtc(path);
-        if (!OperatingSystem.IsLinux())
-            return;
+    /// <summary>Where the game claimed the folder.</summary>
+    public string Path { get; }
 
-        var descriptor = OpenFolder(path, ReadOnly | CloseOnExec);
-        if (descriptor < 0)
-            throw new IOException($"{path} can't be opened: error {Marshal.GetLastPInvokeError()}");
+    public string? Entry => through is null ? (IsAtItsPath ? Path : null) : IsDeleted ? null : through;
 
-        handle = new SafeFileHandle(descriptor, ownsHandle: true);
-
-        // Without /proc the folder is known as elsewhere.
-        var candidate = $"/proc/self/fd/{descriptor}";
-        through = Directory.Exists(candidate) ? candidate : null;
-    }
-
-    public string? Current => through is null ? AtItsPath() : Followed();
-
-    public string? Entry => through is null ? AtItsPath() : Followed() is null ? null : through;
-
-    /// <summary>The path that leads into the folder for as long as the game holds it, whatever happens to it: nothing can be made through it in a deleted folder.</summary>
-    public string Way => through ?? path;
+    /// <summary>
+    /// The folder's name for the player; null when it has none that leads to it, as once it is gone, or on a detached drive, whose
+    /// folders the system names by paths that may lead to others.
+    /// </summary>
+    public string? Current => through is null || Entry is null ? Entry
+        : new DirectoryInfo(through).LinkTarget is { } name && IsSameFolder(name) ? name : null;
 
     string? IFolderPlace.Way => through;
 
-    /// <summary>Holds a folder that is there.</summary>
-    public static HeldFolder Open(string path) => new(Path.GetFullPath(path));
+    /// <summary>Whether the folder at the claimed path is the one that the game holds.</summary>
+    public bool IsAtItsPath => through is null ? IsClaimHeldAt(Path) : IsSameFolder(Path);
 
-    public void Dispose() => handle?.Dispose();
-
-    string? AtItsPath() => Directory.Exists(path) && Directory.GetCreationTimeUtc(path) == made ? path : null;
-
-    /// <summary>
-    /// The system names a deleted folder by its old path and a note, which leads nowhere. A name that leads nowhere may also be one that
-    /// the folder had a moment ago, as it is renamed: it is gone only when the system names it so twice.
-    /// </summary>
-    string? Followed()
+    /// <summary>Holds the folder at a path, which is made if it is missing; null when another process holds it.</summary>
+    /// <param name="byHandle">Whether the folder is held by a handle of its own; only Linux names a folder by its handle.</param>
+    public static HeldFolder? Claim(string path, bool byHandle = true)
     {
-        for (var (named, tries) = ((string?)null, 0); tries < MostLooks; tries++)
+        path = System.IO.Path.GetFullPath(path);
+        DiskFiles.Make(path);
+        SafeFileHandle? handle = null;
+        string? through = null;
+        try
         {
-            var target = new DirectoryInfo(through!).LinkTarget;
-            if (target is not null && Directory.Exists(target))
-                return target;
+            if (byHandle && OperatingSystem.IsLinux())
+            {
+                handle = new SafeFileHandle(OpenFolder(path, ReadOnly | CloseOnExec), ownsHandle: true);
+                if (handle.IsInvalid)
+                    throw new IOException($"{path} can't be opened: error {Marshal.GetLastPInvokeError()}");
 
-            if (target == named)
+                // Without /proc the folder is known as elsewhere.
+                var candidate = $"/proc/self/fd/{handle.DangerousGetHandle()}";
+                through = Directory.Exists(candidate) ? candidate : null;
+            }
+
+            // Taken in the folder that is held, whatever has come to its path meanwhile.
+            if (FolderClaim.Take(through ?? path, ClaimFile, through is null ? null : handle) is not { } claim)
+            {
+                handle?.Dispose();
                 return null;
+            }
 
-            named = target;
+            return new HeldFolder(path, through is null ? null : handle, through, claim);
         }
+        catch
+        {
+            handle?.Dispose();
+            throw;
+        }
+    }
 
-        return null;
+    public void Dispose()
+    {
+        claim.Dispose();
+        handle?.Dispose();
+    }
+
+    /// <summary>A deleted folder has no links left: its handle tells, where a name could be one that another folder has taken since.</summary>
+    bool IsDeleted => Facts(handle!, "") is not { } facts || BitConverter.ToUInt32(facts, LinkCountAt) == 0;
+
+    bool IsSameFolder(string path)
+    {
+        using var there = new SafeFileHandle(OpenFolder(path, ReadOnly | CloseOnExec), ownsHandle: true);
+        return !there.IsInvalid && Facts(there, "") is { } found && Facts(handle!, "") is { } held
+            && found.AsSpan(NumberAt, 8).SequenceEqual(held.AsSpan(NumberAt, 8))
+            && found.AsSpan(DeviceAt, 8).SequenceEqual(held.AsSpan(DeviceAt, 8));
+    }
+
+    /// <summary>The claim's file is open to write in the held folder alone, so one that can't be opened at the path is the game's own.</summary>
+    static bool IsClaimHeldAt(string path)
+    {
+        try
+        {
+            using var open = new FileStream(System.IO.Path.Combine(path, ClaimFile), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (IOException failure) when (failure.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolationOnWindows)
+        {
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    static byte[]? Facts(SafeFileHandle folder, string path)
+    {
+        var facts = new byte[StatxSize];
+        return Statx(folder, path, EmptyPath, LinkCountAndNumber, facts) == 0 ? facts : null;
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int OpenFolder(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Statx(SafeFileHandle folder, string path, int flags, int mask, [Out] byte[] facts);
 }

@@ -3,24 +3,34 @@ using System.Runtime;
 namespace Kerf.Desktop;
 
 /// <summary>Has the runtime note which methods a start needs, and compile them on a spare core the next time.</summary>
-static class StartupProfile
+sealed class StartupProfile : IDisposable
 {
     const string FileName = "startup-profile";
 
-    /// <summary>The runtime writes the notes when the start is over, and only if the folder is there by then.</summary>
-    public static void Use(string folder)
+    StartupProfile()
+    {
+    }
+
+    /// <summary>
+    /// Reads the notes in the claimed folder, through the way that the game holds it, and deletes them there: damaged notes can then
+    /// spoil one start at most.
+    /// </summary>
+    public static StartupProfile Use(DataFolder data)
     {
         try
         {
-            ProfileOptimization.SetProfileRoot(Path.GetFullPath(folder));
+            ProfileOptimization.SetProfileRoot(data.Entry);
             ProfileOptimization.StartProfile(FileName);
-
-            // It has been read. Damaged notes can then spoil one start at most.
-            File.Delete(Path.Combine(folder, FileName));
+            data.Files.Delete(Path.Combine(data.Files.DataFolder, FileName));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            // Opening the data folder tells the player what is wrong with it.
+            // The notes are only a help: a start goes on without them.
         }
+
+        return new StartupProfile();
     }
+
+    /// <summary>The runtime writes the notes now, while the way into the folder still leads there, or nowhere once it is gone.</summary>
+    public void Dispose() => ProfileOptimization.StartProfile(null);
 }

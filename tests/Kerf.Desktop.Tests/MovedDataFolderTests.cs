@@ -1,3 +1,4 @@
+using System.Text;
 using Kerf.Dev.Saves;
 using Kerf.Dev.Stress;
 using Kerf.Engine.Outside;
@@ -83,6 +84,82 @@ public sealed class MovedDataFolderTests : IDisposable
         Assert.Contains("was moved or deleted", game.Run.LostAtQuit);
         Assert.Equal(isAnotherMadeThere, Directory.Exists(Original));
         Assert.True(!isAnotherMadeThere || !Directory.EnumerateFileSystemEntries(Original).Any());
+    }
+
+    /// <summary>
+    /// Where the system can't follow a folder by a handle of its own, as on Windows, the folder is known by the claim held in it, which
+    /// stays with it on every system: a creation time may move with every file made in it, as Wine gives one.
+    /// </summary>
+    [Fact]
+    public void AFolderKnownByItsClaimSavesAgainAsItsCreationTimeMovesAndNeverIntoACopyPutInItsPlace()
+    {
+        using var data = DataFolder.Open(Original, byHandle: false);
+        var save = Path.Combine(data.Files.SaveFolder, "game.dat");
+        foreach (var (content, madeAt) in new[] { ("1", 2001), ("2", 2002) })
+        {
+            data.Files.Write(save, Encoding.ASCII.GetBytes(content));
+            Directory.SetCreationTimeUtc(Original, new DateTime(madeAt, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        }
+
+        data.Preferences["sound"] = 0;
+        Assert.Null(data.KeptElsewhere);
+
+        var old = Original + ".old";
+        Directory.Move(Original, old);
+        FolderContents.Write(FolderContents.Read(old), Original);
+        Assert.Throws<FolderGoneException>(() => data.Files.Write(save, "3"u8));
+        Assert.Throws<FolderGoneException>(() => data.Preferences["sound"] = 1);
+        Assert.Equal(("2", "2"), (File.ReadAllText(Path.Combine(Original, "saves", "game.dat")), File.ReadAllText(Path.Combine(old, "saves", "game.dat"))));
+    }
+
+    [LinuxFact]
+    public void AFolderMovedAsideAndCopiedBackKeepsThePlayAndSaysWhere()
+    {
+        using var data = DataFolder.Open(Original);
+        Assert.Null(data.KeptElsewhere);
+        var old = Original + ".old";
+        Directory.Move(Original, old);
+        FolderContents.Write(FolderContents.Read(old), Original);
+
+        data.Files.Write(Path.Combine(data.Files.SaveFolder, "game.dat"), "played on"u8);
+        Assert.Equal(old, data.KeptElsewhere);
+        Assert.Equal("played on", File.ReadAllText(Path.Combine(old, "saves", "game.dat")));
+        Assert.Contains($"saved in {old}", DesktopHost.Moved(Original, data.KeptElsewhere!), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A drive detached lazily while the game plays on it stays the game's until it lets go, and the system then names the held folder
+    /// by its path inside the drive: on the main disk that may be another plant's folder, which must be left as it is.
+    /// </summary>
+    [SmallDiskFact]
+    public void AGameOnADetachedDriveWritesNothingIntoTheFolderThatTheSystemNamesItBy()
+    {
+        var name = $"kerf-detached-{Guid.NewGuid():N}";
+        using var drive = new SmallDisk(Path.Combine(parent.Path, "drive"), "size=256m");
+        var (onDrive, named) = (Path.Combine(drive.Folder, name), Path.Combine(Path.GetPathRoot(parent.Path)!, name));
+        SaveVerb.Write(Plants.Mid, onDrive);
+        SaveVerb.Write(Plants.Mid, named);
+        try
+        {
+            var before = FolderContents.Digests(named);
+            using (var game = new RealDiskRun(onDrive, seed: 1, Task.Run))
+            {
+                drive.Detach();
+                PlayerState.Instance.MoneyRUB = Played;
+                GameDataManager.Instance.SaveBkp();
+                BackupWriter.Finish();
+                game.Platform.Preferences["sound"] = 0;
+                game.Run.Quit();
+                Assert.True(PreferenceCopy.OfRun.Finish(TimeSpan.FromMinutes(1)));
+                Assert.False(SaveTrouble.IsFailing);
+            }
+
+            Assert.Equal(before, FolderContents.Digests(named));
+        }
+        finally
+        {
+            Directory.Delete(named, recursive: true);
+        }
     }
 
     static double Play(string folder)

@@ -64,7 +64,6 @@ public sealed class OutsideTests : IDisposable
 
         Assert.False(Directory.Exists(data));
         Assert.Equal([save], files.List(files.SaveFolder));
-        Assert.Equal(Path.Combine(moved, "saves", "game.dat"), files.Locate(save));
         using var reopened = SqlitePreferences.Open(new DiskFiles(moved));
         Assert.Equal((1, 2), (reopened["before"], reopened["after"]));
 
@@ -108,39 +107,41 @@ public sealed class OutsideTests : IDisposable
         Assert.Equal(["木'; --", "7", 7, 2f, null], new[] { "text", "digits", "count", "share", "gone" }.Select(key => second[key]));
     }
 
-    [Fact]
-    public async Task AnotherProgramReadingThePreferencesHoldsUpAChangeButNoReadNorTheSameValueAgain()
+    /// <summary>The store is written whole at every change, so a program that holds the file open to read or write holds up nothing.</summary>
+    [Theory]
+    [InlineData("BEGIN; SELECT count(*) FROM preferences")]
+    [InlineData("BEGIN EXCLUSIVE")]
+    public void AnotherProgramThatHoldsThePreferencesHoldsUpNoChange(string hold)
     {
         using var preferences = SqlitePreferences.Open(files);
         preferences["sound"] = 1;
-        using var reader = new SqliteConnection(new SqliteConnectionStringBuilder
+        using (var other = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(files.DataFolder, "preferences", "preferences.db"),
             Pooling = false,
-        }.ToString());
-        reader.Open();
-        Execute(reader, "BEGIN; SELECT count(*) FROM preferences");
-
-        var write = Task.Run(() => preferences["copy"] = "newer");
-        await Task.Delay(TimeSpan.FromSeconds(0.5));
-        Assert.False(write.IsCompleted);
-        var read = await Task.Run(() =>
+        }.ToString()))
         {
-            preferences["sound"] = 1;
-            return preferences["sound"];
-        }).WaitAsync(TimeSpan.FromSeconds(2));
-        Assert.Equal((1, false), (read, write.IsCompleted));
-
-        Execute(reader, "COMMIT");
-        await write.WaitAsync(TimeSpan.FromSeconds(20));
-        using var reopened = SqlitePreferences.Open(new DiskFiles(folder.Path));
-        Assert.Equal("newer", reopened["copy"]);
-
-        static void Execute(SqliteConnection connection, string sql)
-        {
-            using var command = new SqliteCommand(sql, connection);
+            other.Open();
+            using var command = new SqliteCommand(hold, other);
             command.ExecuteNonQuery();
+            preferences["copy"] = "newer";
         }
+
+        using var reopened = SqlitePreferences.Open(new DiskFiles(folder.Path));
+        Assert.Equal((1, "newer"), (reopened["sound"], reopened["copy"]));
+    }
+
+    /// <summary>As the player removes the settings folder in play: the store keeps what it holds and writes all of it again.</summary>
+    [Fact]
+    public void PreferencesWhoseFolderIsDeletedAreWrittenWholeAgainAtTheNextChange()
+    {
+        using var preferences = SqlitePreferences.Open(files);
+        (preferences["language"], preferences["sound"]) = ("zh", 0);
+        Directory.Delete(Path.Combine(folder.Path, "preferences"), recursive: true);
+
+        preferences["music"] = 0;
+        using var reopened = SqlitePreferences.Open(new DiskFiles(folder.Path));
+        Assert.Equal(("zh", 0, 0), (reopened["language"], reopened["sound"], reopened["music"]));
     }
 
     [Fact]
@@ -242,14 +243,18 @@ public sealed class OutsideTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/elsewhere/moved", "/elsewhere/moved")]
-    [InlineData(null, "/home/ann/kerf")]
+    [InlineData("moved", "moved")]
+    [InlineData(null, "data")]
     public void AFailureNamesTheDataFolderAsThePlayerKnowsItAndNotByTheWayThatTheGameHoldsIt(string? movedTo, string shown)
     {
-        var files = new DiskFiles("/home/ann/kerf", place: new Movable(movedTo) { Way = "/proc/self/fd/52" });
+        var way = Path.Combine(folder.Path, "way");
+        var place = new Movable(movedTo is null ? null : Path.Combine(folder.Path, movedTo)) { Way = way, Entry = way };
+        var files = new DiskFiles(Path.Combine(folder.Path, "data"), durable: false, place);
+        Directory.CreateDirectory(Path.Combine(way, "saves", "game.dat.tmp"));
 
-        Assert.Equal($"Read-only file system : '{shown}/saves/game.tmp'", files.Shown("Read-only file system : '/proc/self/fd/52/saves/game.tmp'"));
-        Assert.Equal("disk full", new DiskFiles("/home/ann/kerf", place: new Movable(movedTo)).Shown("disk full"));
+        var failure = Assert.Throws<UnauthorizedAccessException>(() => files.Write(Path.Combine(files.SaveFolder, "game.dat"), "new"u8));
+        Assert.Contains(Path.Combine(folder.Path, shown, "saves", "game.dat"), failure.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(way, failure.Message, StringComparison.Ordinal);
     }
 
     /// <summary>A data folder that the test moves, and says where to.</summary>
@@ -258,6 +263,8 @@ public sealed class OutsideTests : IDisposable
         public string? Current { get; set; } = folder;
 
         public string? Way { get; init; }
+
+        public string? Entry { get => field ?? Current; init; }
     }
 
     sealed class Echo : HttpMessageHandler

@@ -10,8 +10,6 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
 {
     const string TemporarySuffix = ".tmp";
 
-    /// <summary>How often a write is made when a folder on its way goes meanwhile.</summary>
-    const int MostAttempts = 3;
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     readonly IFolderPlace place = place ?? new AtItsPath(Path.GetFullPath(dataFolder));
@@ -33,7 +31,17 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
 
     public bool FolderExists(string folder) => Reach(folder) is { } path && Directory.Exists(path);
 
-    public void CreateFolder(string folder) => Guarded(folder, () => MakeIn(folder));
+    public void CreateFolder(string folder)
+    {
+        try
+        {
+            MakeIn(folder);
+        }
+        catch (Exception failure) when (Told(folder, failure) is { } told)
+        {
+            throw told;
+        }
+    }
 
     public IReadOnlyList<string> List(string folder) => Reach(folder) is { } path && Directory.Exists(path)
         ? [.. Directory.EnumerateFiles(path)
@@ -42,80 +50,88 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
             .Order(StringComparer.Ordinal)]
         : [];
 
-    public long Length(string file) => new FileInfo(Entry(file)).Length;
+    public long Length(string file)
+    {
+        try
+        {
+            return new FileInfo(Entry(file)).Length;
+        }
+        catch (Exception failure) when (Told(file, failure) is { } told)
+        {
+            throw told;
+        }
+    }
 
-    public byte[] Read(string file) => File.ReadAllBytes(Entry(file));
+    public byte[] Read(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(Entry(file));
+        }
+        catch (Exception failure) when (Told(file, failure) is { } told)
+        {
+            throw told;
+        }
+    }
 
     public void Write(string file, ReadOnlySpan<byte> content)
     {
-        for (var attempt = 1; ; attempt++)
+        string? temporary = null;
+        try
         {
-            string? temporary = null;
-            try
+            MakeIn(Path.GetDirectoryName(file)!);
+            var target = Entry(file);
+            temporary = target + TemporarySuffix;
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                MakeIn(Path.GetDirectoryName(file)!);
-                var target = Entry(file);
-                temporary = target + TemporarySuffix;
-                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-                {
-                    stream.Write(content);
-                    stream.Flush(flushToDisk: durable);
-                }
+                stream.Write(content);
+                stream.Flush(flushToDisk: durable);
+            }
 
-                File.Move(temporary, target, overwrite: true);
-                return;
-            }
-            catch (IOException failure) when (IsGone(file, failure))
-            {
-                throw new FolderGoneException(DataFolder, failure);
-            }
-            catch (IOException failure) when (IsWorthAnotherTry(file, failure, attempt))
-            {
-            }
-            finally
-            {
-                if (temporary is not null && File.Exists(temporary))
-                    File.Delete(temporary);
-            }
+            File.Move(temporary, target, overwrite: true);
+        }
+        catch (Exception failure) when (Told(file, failure) is { } told)
+        {
+            throw told;
+        }
+        finally
+        {
+            if (temporary is not null && File.Exists(temporary))
+                File.Delete(temporary);
         }
     }
 
     public void Append(string file, ReadOnlySpan<byte> content)
     {
-        for (var attempt = 1; ; attempt++)
+        try
         {
-            try
-            {
-                MakeIn(Path.GetDirectoryName(file)!);
-                File.AppendAllBytes(Entry(file), content);
-                return;
-            }
-            catch (IOException failure) when (IsGone(file, failure))
-            {
-                throw new FolderGoneException(DataFolder, failure);
-            }
-            catch (IOException failure) when (IsWorthAnotherTry(file, failure, attempt))
-            {
-            }
+            MakeIn(Path.GetDirectoryName(file)!);
+            File.AppendAllBytes(Entry(file), content);
+        }
+        catch (Exception failure) when (Told(file, failure) is { } told)
+        {
+            throw told;
         }
     }
 
-    public void Move(string from, string to) => Guarded(to, () =>
+    public void Move(string from, string to)
     {
-        MakeIn(Path.GetDirectoryName(to)!);
-        File.Move(Entry(from), Entry(to), overwrite: true);
-    });
+        try
+        {
+            MakeIn(Path.GetDirectoryName(to)!);
+            File.Move(Entry(from), Entry(to), overwrite: true);
+        }
+        catch (Exception failure) when (Told(to, failure) is { } told)
+        {
+            throw told;
+        }
+    }
 
     public void Delete(string file)
     {
         if (Reach(file) is { } path && File.Exists(path))
             File.Delete(path);
     }
-
-    public string Shown(string message) =>
-        place.Way is { } way ? message.Replace(way, place.Current ?? DataFolder, StringComparison.Ordinal) : message;
-
-    public string Locate(string path) => Inside(path) is { } relative ? Join(place.Current ?? throw Gone(), relative) : path;
 
     /// <summary>Makes a folder, and those that lead to it from the data folder, one at a time, so that nothing above them is ever made.</summary>
     void MakeIn(string folder)
@@ -153,34 +169,30 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
 
     static string Join(string folder, string relative) => relative == "." ? folder : Path.Combine(folder, relative);
 
-    /// <summary>A write in the data folder that failed because the folder went while it was under way says so.</summary>
-    void Guarded(string path, Action work)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                work();
-                return;
-            }
-            catch (IOException failure) when (IsGone(path, failure))
-            {
-                throw new FolderGoneException(DataFolder, failure);
-            }
-            catch (IOException failure) when (IsWorthAnotherTry(path, failure, attempt))
-            {
-            }
-        }
-    }
-
     /// <summary>
-    /// A folder on the way to a file in the data folder went while the write was under way, as when the player deletes the data folder:
-    /// the write is made again, folders and all, and then it works or finds the data folder gone.
+    /// A failed write in the data folder as the player is to hear of it: one that failed because the folder went says so, and one that
+    /// names the folder by the way that the game holds it names it as the player knows it. Null for one that is told as it came.
     /// </summary>
-    bool IsWorthAnotherTry(string path, IOException failure, int attempt) =>
-        attempt < MostAttempts && failure is DirectoryNotFoundException or FileNotFoundException && Inside(path) is not null;
+    Exception? Told(string path, Exception failure)
+    {
+        if (failure is FolderGoneException || Inside(path) is null)
+            return null;
 
-    bool IsGone(string path, IOException failure) => failure is not FolderGoneException && Inside(path) is not null && place.Current is null;
+        if (failure is IOException && place.Entry is null)
+            return new FolderGoneException(DataFolder, failure);
+
+        if (place.Way is not { } way || !failure.Message.Contains(way, StringComparison.Ordinal))
+            return null;
+
+        var words = failure.Message.Replace(way, place.Current ?? DataFolder, StringComparison.Ordinal);
+        return failure switch
+        {
+            UnauthorizedAccessException => new UnauthorizedAccessException(words, failure),
+            DirectoryNotFoundException => new DirectoryNotFoundException(words, failure),
+            FileNotFoundException => new FileNotFoundException(words, failure),
+            _ => new IOException(words, failure),
+        };
+    }
 
     FolderGoneException Gone() => new(DataFolder);
 

@@ -40,13 +40,4 @@ public interface IFiles
     void Delete(string file);
 
     void Copy(string from, string to) => Write(to, Read(from));
-
-    /// <summary>
-    /// Where a path is now, as the system names it: the data folder may have been moved since the game claimed it. For a program that
-    /// keeps files of its own beside one that it opens by its path. Throws when the data folder is gone.
-    /// </summary>
-    string Locate(string path) => path;
-
-    /// <summary>A failure's words with the data folder named as the player knows it, where the system named it by the way that the game holds it.</summary>
-    string Shown(string message) => message;
 }

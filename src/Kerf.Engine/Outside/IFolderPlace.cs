@@ -6,10 +6,16 @@ namespace Kerf.Engine.Outside;
 /// </summary>
 public interface IFolderPlace
 {
-    /// <summary>The folder's path as the system names it now; null once it is gone, or moved where the system can't tell.</summary>
+    /// <summary>
+    /// The folder's path as the system names it now, for the player to read; null once it is gone. Nothing is reached through it: a
+    /// name that the system gives a folder on a detached drive may be another folder's.
+    /// </summary>
     string? Current { get; }
 
-    /// <summary>A path that leads into the folder, to be used at once. Where the system can, it leads there even if the folder moves meanwhile.</summary>
+    /// <summary>
+    /// A path that leads into the folder, to be used at once; null once it is gone. Where the system can, it leads there even if the
+    /// folder moves meanwhile, whatever the folder is called.
+    /// </summary>
     string? Entry => Current;
 
     /// <summary>What the system calls the folder where the game reaches it by a way of its own, as through an open handle; null where it doesn't.</summary>

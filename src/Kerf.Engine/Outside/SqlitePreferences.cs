@@ -1,62 +1,48 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Kerf.Engine.Outside;
 
 /// <summary>
-/// Preferences in an SQLite file. They are read once, and each change is a transaction of its own. Any thread may use them, and a
-/// read never waits for a write, which another program that has the file open can hold up for half a minute. A write follows the data
-/// folder wherever the player has moved it since.
+/// Preferences in an SQLite file, kept in memory and written whole through the data folder's files at each change, which replace it
+/// atomically: so the file is never reached by a name of its own, which could lead out of the folder that the game holds, and one
+/// deleted in play is written whole again. Any thread may use them, and a read never waits for a write.
 /// </summary>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
-    const int Busy = 5, Locked = 6;
-    const int Corrupt = 11;
-    const int NotADatabase = 26;
+    const int Corrupt = 11, NotADatabase = 26;
 
-    /// <summary>How long closing waits for a write under way. The process is ending, and the file is whole without it.</summary>
-    static readonly TimeSpan LongestCloseWait = TimeSpan.FromSeconds(1);
-
-    /// <summary>
-    /// In seconds: how long opening waits for another program that holds the whole file. Nothing can be read meanwhile, and the
-    /// player waits before a black window, so a hold longer than a glance is told rather than waited out as a write is.
-    /// </summary>
-    const int LongestOpeningWait = 1;
+    /// <summary>Of sqlite3_deserialize: SQLite frees the copy that it is given, and may grow it.</summary>
+    const int FreedOnClose = 1, Resizable = 2;
 
     readonly Dictionary<string, object> values = [];
     readonly IFiles files;
-
-    /// <summary>The file as the data folder names it where the game claimed it.</summary>
     readonly string file;
+    readonly SqliteConnection connection;
 
-    SqliteConnection connection;
-
-    /// <summary>Where <see cref="connection"/> opened the file, as the system named it then.</summary>
-    string openedAt;
-
-    /// <summary>Held for <see cref="values"/> alone, never while a statement runs.</summary>
+    /// <summary>Held for <see cref="values"/> alone, never while the file is written.</summary>
     readonly Lock gate = new();
 
-    /// <summary>Held while a statement runs, so that changes reach the file in the order that they were made.</summary>
+    /// <summary>Held while a change is made and written, so that the file always holds the changes in the order that they were made.</summary>
     readonly Lock writing = new();
 
-    SqlitePreferences(IFiles files, string file)
+    /// <summary>Whether a change failed to reach the file, which the next write then carries.</summary>
+    volatile bool isBehind;
+
+    SqlitePreferences(IFiles files, string file, byte[] content)
     {
-        (this.files, this.file, openedAt) = (files, file, files.Locate(file));
-        SqliteConnection? opened = null;
+        (this.files, this.file) = (files, file);
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
         try
         {
-            connection = opened = Connect(openedAt, LongestOpeningWait);
-            Execute("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)", LongestOpeningWait);
+            connection.Open();
+            Adopt(content);
+            Execute("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)");
             ReadAll();
-        }
-        catch (SqliteException failure) when (failure.SqliteErrorCode is Busy or Locked)
-        {
-            opened?.Dispose();
-            throw new PreferencesHeldException(file, failure);
         }
         catch
         {
-            opened?.Dispose();
+            connection.Dispose();
             throw;
         }
     }
@@ -70,8 +56,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         set
         {
-            // The game writes many a setting again as it stands, which must not wait behind a write that waits for the file.
-            if (Equals(this[key], value))
+            // The game writes many a setting again as it stands.
+            if (Equals(this[key], value) && !isBehind)
                 return;
 
             lock (writing)
@@ -84,36 +70,45 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         var folder = Path.Combine(files.DataFolder, "preferences");
         var file = Path.Combine(folder, "preferences.db");
-        files.CreateFolder(folder);
+        var isThere = files.Exists(file);
         try
         {
-            return new SqlitePreferences(files, file);
+            var kept = new SqlitePreferences(files, file, isThere ? files.Read(file) : []);
+            if (!isThere)
+                kept.WriteAll();
+
+            return kept;
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
         {
             files.Move(file, $"{file}.damaged-{files.List(folder).Count}");
-            return new SqlitePreferences(files, file);
+            var fresh = new SqlitePreferences(files, file, []);
+            fresh.WriteAll();
+            return fresh;
         }
     }
 
     public void Dispose()
     {
-        if (!writing.TryEnter(LongestCloseWait))
+        lock (writing)
+            connection.Dispose();
+    }
+
+    void Adopt(byte[] content)
+    {
+        if (content.Length == 0)
             return;
 
-        try
-        {
-            connection.Dispose();
-        }
-        finally
-        {
-            writing.Exit();
-        }
+        var copy = raw.sqlite3_malloc64(content.Length);
+        System.Runtime.InteropServices.Marshal.Copy(content, 0, copy, content.Length);
+        var result = raw.sqlite3_deserialize(connection.Handle, "main", copy, content.Length, content.Length, FreedOnClose | Resizable);
+        if (result != 0)
+            throw new SqliteException($"The preferences can't be read: error {result}", result);
     }
 
     void ReadAll()
     {
-        using var command = new SqliteCommand("SELECT key, value FROM preferences", connection) { CommandTimeout = LongestOpeningWait };
+        using var command = new SqliteCommand("SELECT key, value FROM preferences", connection);
         using var rows = command.ExecuteReader();
         while (rows.Read())
         {
@@ -128,10 +123,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     void Store(string key, object? value)
     {
-        if (Equals(this[key], value))
+        if (Equals(this[key], value) && !isBehind)
             return;
-
-        Follow();
 
         if (value is null)
             Execute("DELETE FROM preferences WHERE key = $key", ("$key", key));
@@ -145,48 +138,36 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             else
                 values[key] = value;
         }
+
+        WriteAll();
     }
 
-    /// <param name="timeout">In seconds, for another program that holds the file; null for the connection's own.</param>
-    static SqliteConnection Connect(string path, int? timeout = null)
+    /// <summary>Writes every preference that the game holds, whatever became of the file meanwhile.</summary>
+    void WriteAll()
     {
-        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        isBehind = true;
+        var image = raw.sqlite3_serialize(connection.Handle, "main", out var length, 0);
+        if (image == IntPtr.Zero)
+            throw new SqliteException("The preferences can't be copied out of memory.", Corrupt);
+
+        byte[] content;
         try
         {
-            opened.Open();
-            using var command = new SqliteCommand("PRAGMA synchronous = FULL", opened);
-            command.CommandTimeout = timeout ?? opened.DefaultTimeout;
-            command.ExecuteNonQuery();
-            return opened;
+            content = new byte[length];
+            System.Runtime.InteropServices.Marshal.Copy(image, content, 0, content.Length);
         }
-        catch
+        finally
         {
-            opened.Dispose();
-            throw;
+            raw.sqlite3_free(image);
         }
+
+        files.Write(file, content);
+        isBehind = false;
     }
 
-    /// <summary>
-    /// Opens the file again where it is now, once the data folder has moved: SQLite names its journal after the path that it opened,
-    /// which would then lead nowhere, or into another folder made since at the old path.
-    /// </summary>
-    void Follow()
+    void Execute(string sql, params ReadOnlySpan<(string Name, object Value)> parameters)
     {
-        var now = files.Locate(file);
-        if (now == openedAt)
-            return;
-
-        var moved = Connect(now);
-        connection.Dispose();
-        (connection, openedAt) = (moved, now);
-    }
-
-    void Execute(string sql, params ReadOnlySpan<(string Name, object Value)> parameters) => Execute(sql, connection.DefaultTimeout, parameters);
-
-    /// <param name="timeout">In seconds, for another program that holds the file.</param>
-    void Execute(string sql, int timeout, params ReadOnlySpan<(string Name, object Value)> parameters)
-    {
-        using var command = new SqliteCommand(sql, connection) { CommandTimeout = timeout };
+        using var command = new SqliteCommand(sql, connection);
         foreach (var (name, value) in parameters)
             command.Parameters.AddWithValue(name, value);
 

@@ -32,22 +32,6 @@ public sealed partial class Singleton
 
     public static DateTime CalcMidNightDateTime(DateTime date) => BeginOfNextDay(date);
 
-    public static byte[] Float2Byte(float value) => BitConverter.GetBytes(value);
-
-    public static byte[] Int2Byte(int value) => BitConverter.GetBytes(value);
-
-    public static byte[] Long2Byte(long value) => BitConverter.GetBytes(value);
-
-    public static byte[] Double2Byte(double value) => BitConverter.GetBytes(value);
-
-    public static float Byte2Float(byte[]? bytes) => bytes is null ? 0 : BitConverter.ToSingle(bytes);
-
-    public static int Byte2Int(byte[]? bytes) => bytes is null ? 0 : BitConverter.ToInt32(bytes);
-
-    public static long Byte2Long(byte[]? bytes) => bytes is null ? 0 : BitConverter.ToInt64(bytes);
-
-    public static double Byte2Double(byte[]? bytes) => bytes is null ? 0 : BitConverter.ToDouble(bytes);
-
     public static string GetMd5Hash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
     static string Whole<T>(T value, bool grouped) where T : IFormattable

@@ -22,17 +22,30 @@ public sealed class StartupTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
     }
 
+    /// <summary>
+    /// The refused copy touches nothing of the first's, its start-up notes included; the first keeps them in its own folder, and says
+    /// where the plant went when another folder has come to its path.
+    /// </summary>
     [LinuxFact]
     public void ASecondCopyIsRefusedAndASignalEndsTheFirstInGoodOrder()
     {
         using var desktop = new VirtualDesktop();
         using var first = Child.Ours("Kerf.Desktop", desktop.Display, "--data-dir", Data);
         desktop.WaitForWindowOf(first);
+        var notes = Path.Combine(Data, "startup-profile");
+        File.WriteAllText(notes, "the first game's");
         AssertRefused("another copy", desktop, "--data-dir", Data);
+        Assert.Equal("the first game's", File.ReadAllText(notes));
 
+        var moved = Data + " moved";
+        Directory.Move(Data, moved);
+        Directory.CreateDirectory(Data);
         using var kill = new Child(null, "sh", "-c", $"kill -TERM {first.Id}");
         Assert.Equal(0, first.WaitForExit());
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, new DirectoryInfo(Data).UnixFileMode);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, new DirectoryInfo(moved).UnixFileMode);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Data));
+        Assert.NotEqual("the first game's", File.ReadAllText(Path.Combine(moved, "startup-profile")));
+        Assert.Contains(first.Lines, line => line.Contains($"saved in {moved}", StringComparison.Ordinal));
     }
 
     [LinuxFact]

@@ -36,8 +36,6 @@ public sealed class TestFiles(string folder) : IFiles
 
     public void Move(string from, string to) => disk.Move(from, Writable(to));
 
-    public string Locate(string path) => disk.Locate(path);
-
     public void Delete(string file) => disk.Delete(RefusesToDelete(file) ? throw new IOException($"{file} can't be deleted.") : file);
 
     const int NoSpaceError = 28;

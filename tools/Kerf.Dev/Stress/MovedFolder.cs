@@ -10,7 +10,10 @@ namespace Kerf.Dev.Stress;
 /// writes may be under way; plays on, and ends the game, closed or as good as killed. Nothing may be made at the old path; the moved
 /// folder must hold the game as of its last save that worked, whole, for the next start; a save that failed must have been told once,
 /// with its own cause, and asked about at quit; and no second game may start on the plant on either path while the first runs. Now and
-/// then a new game is started at the old path meanwhile, which the first must leave alone.
+/// then a new game is started at the old path meanwhile, which the first must leave alone; or the folder is moved aside and a copy of
+/// it put back at its path, which the game must leave as it was while it plays on in the folder that it holds; or, where a file system
+/// can be mounted, the drive that holds the folder is detached lazily, and the game must play on in the folder that it holds and make
+/// nothing at its path.
 /// </summary>
 static class MovedFolder
 {
@@ -19,7 +22,9 @@ static class MovedFolder
     /// <summary>How long the game's writes and its copy in the preferences are waited for before its process goes.</summary>
     static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(1);
 
-    enum Fate { Renamed, Deleted }
+    enum Fate { Renamed, Deleted, CopiedBack, Detached }
+
+    static readonly Lazy<bool> CanMount = new(() => SmallDisk.Unavailable("size=1m") is null);
 
     public static int Move(int seed, int count, Findings findings) =>
         PlantTrial.Run(seed, count, findings, Plants.Mid, "played folders moved or deleted", "folder", MoveWhilePlaying);
@@ -27,9 +32,11 @@ static class MovedFolder
     static void MoveWhilePlaying(Dictionary<string, byte[]> template, Random random, Findings findings)
     {
         using var parent = new TempFolder();
-        var (original, moved) = (Path.Combine(parent.Path, "plant"), Path.Combine(parent.Path, "plant moved"));
+        var (fate, isClosed) = ((Fate)random.Next(CanMount.Value ? 4 : 3), random.Next(2) == 0);
+        using var drive = fate == Fate.Detached ? new SmallDisk(Path.Combine(parent.Path, "drive"), "size=64m") : null;
+        var (original, moved) = (Path.Combine(drive?.Folder ?? parent.Path, "plant"), Path.Combine(parent.Path, "plant moved"));
         FolderContents.Write(template, original);
-        var (fate, isClosed, isAnotherStarted) = ((Fate)random.Next(2), random.Next(2) == 0, random.Next(4) == 0);
+        var isAnotherStarted = fate != Fate.CopiedBack && random.Next(4) == 0;
         var (told, lastGood) = (new List<string>(), 0);
         SortedDictionary<string, string>? another = null;
 
@@ -41,15 +48,22 @@ static class MovedFolder
             var moving = Task.Run(() =>
             {
                 Thread.Sleep(delay);
-                Carry(original, moved, fate);
+                if (drive is not null)
+                    drive.Detach();
+                else
+                    Carry(original, moved, fate);
             });
             while (!moving.IsCompleted)
                 lastGood = Play(game, 1, random, told, lastGood);
 
             moving.Wait();
             lastGood = Play(game, 1 + random.Next(LongestPlay), random, told, lastGood);
-            BrokenRuleException.Unless(!Directory.Exists(original), $"The folder came back at its old path after it was {Words(fate)}.");
-            if (fate == Fate.Renamed)
+            if (fate == Fate.CopiedBack)
+                another = FolderContents.Digests(original);
+            else
+                BrokenRuleException.Unless(!Directory.Exists(original), $"The folder came back at its old path after it was {Words(fate)}.");
+
+            if (fate is Fate.Renamed or Fate.CopiedBack)
                 BrokenRuleException.Unless(IsRefused(moved), "A second game started on the moved folder while the first played on it.");
 
             if (isAnotherStarted)
@@ -65,19 +79,22 @@ static class MovedFolder
         BrokenRuleException.Unless(failures == (fate == Fate.Deleted ? 1 : 0) && told.All(message => message == SaveTrouble.FailedNews),
             $"With its folder {Words(fate)}, the player was told: {string.Join("; ", told.DefaultIfEmpty("nothing"))}.");
         findings.Count($"played folders {Words(fate)}, then {(isClosed ? "closed" : "killed")}");
-        if (another is not null)
+        if (isAnotherStarted)
             findings.Count("played folders with a new game started at the old path");
 
-        if (fate == Fate.Renamed)
+        if (fate is Fate.Renamed or Fate.CopiedBack)
             CheckWhole(moved, lastGood, random);
     }
 
     /// <summary>Renames or deletes the folder, as a player's file manager does: a deletion is tried again while the game puts files in it.</summary>
     static void Carry(string original, string moved, Fate fate)
     {
-        if (fate == Fate.Renamed)
+        if (fate != Fate.Deleted)
         {
             Directory.Move(original, moved);
+            if (fate == Fate.CopiedBack)
+                FolderContents.Write(FolderContents.Read(moved), original);
+
             return;
         }
 
@@ -132,12 +149,12 @@ static class MovedFolder
         if (isClosed)
         {
             game.Run.AskToQuit();
-            BrokenRuleException.Unless(game.Run.WantsToQuit == (fate == Fate.Renamed),
+            BrokenRuleException.Unless(game.Run.WantsToQuit == (fate != Fate.Deleted),
                 $"With its folder {Words(fate)}, closing the game {(game.Run.WantsToQuit ? "did not ask" : "asked")} whether to quit unsaved.");
             game.Run.Quit();
-            BrokenRuleException.Unless(game.Run.LostAtQuit is null == (fate == Fate.Renamed),
+            BrokenRuleException.Unless(game.Run.LostAtQuit is null == (fate != Fate.Deleted),
                 $"With its folder {Words(fate)}, the quit said that it lost: {game.Run.LostAtQuit ?? "nothing"}.");
-            lastGood = fate == Fate.Renamed ? GameDataManager.Instance.doneOrderCounter : lastGood;
+            lastGood = fate != Fate.Deleted ? GameDataManager.Instance.doneOrderCounter : lastGood;
         }
 
         BackupWriter.Finish();
@@ -199,5 +216,11 @@ static class MovedFolder
         game.Run.Quit();
     }
 
-    static string Words(Fate fate) => fate == Fate.Renamed ? "renamed" : "deleted";
+    static string Words(Fate fate) => fate switch
+    {
+        Fate.Renamed => "renamed",
+        Fate.Deleted => "deleted",
+        Fate.CopiedBack => "moved aside for a copy",
+        _ => "on a drive detached",
+    };
 }

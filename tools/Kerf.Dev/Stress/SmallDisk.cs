@@ -18,6 +18,8 @@ public sealed class SmallDisk : IDisposable
 
     public string Folder { get; }
 
+    bool isDetached;
+
     string Filler => Path.Combine(Folder, "filler");
 
     /// <summary>Null when one can be mounted here, else why not.</summary>
@@ -74,8 +76,21 @@ public sealed class SmallDisk : IDisposable
 
     public void Empty() => File.Delete(Filler);
 
+    /// <summary>
+    /// Takes the file system out of the tree at once, as a drive pulled while files are open on it: those who hold it go on using it
+    /// until they let go, and the system names its folders by their paths inside it.
+    /// </summary>
+    public void Detach()
+    {
+        Run("umount", "-l", Folder);
+        isDetached = true;
+    }
+
     public void Dispose()
     {
+        if (isDetached)
+            return;
+
         // A database written there may be left open in a pool of connections, which would keep the file system busy.
         SqliteConnection.ClearAllPools();
         Run("umount", Folder);

@@ -34,7 +34,12 @@ public abstract class AbstractDataSaveManager
     public string FullDataFileName() => Path.Combine(GetSaveDirectory(), FileName);
 
     /// <summary>Throws when the file can't be written, which leaves the old file and the old copy as they were.</summary>
-    public virtual void Save() => SaveToPrefs(WriteTo(FullDataFileName()));
+    public virtual void Save()
+    {
+        var file = WriteTo(FullDataFileName());
+        PlantWrites.Tell(null);
+        SaveToPrefs(file);
+    }
 
     /// <summary>A root that can't be loaded stays as it is.</summary>
     public virtual void Load()
@@ -47,14 +52,9 @@ public abstract class AbstractDataSaveManager
     public virtual string GetSaveString(bool compress) => Guard.Get(CopyFailure, () =>
     {
         var file = WriteTo(FullDataFileName());
+        PlantWrites.Tell(null);
         return Convert.ToBase64String(compress ? DataCompressor.ZipByte2Byte(file) : file);
     }, "");
-
-    public void CopyToBuf(AbstractDataSaveManager target)
-    {
-        Load();
-        Buf2BufObject(this, target);
-    }
 
     /// <summary>Hands the copy to the preferences, which take it away from the frame. One that can't be kept leaves the older copy.</summary>
     protected static void SaveToPrefs(byte[] file)
@@ -80,24 +80,20 @@ public abstract class AbstractDataSaveManager
     protected static void TellNothingCouldBeLoaded() =>
         InfoActionDialogController.Instance.ShowDialog(LangManager.Translate(NothingCouldBeLoaded));
 
-    /// <summary>Replaces the file atomically, and answers its bytes. The player hears of a failure.</summary>
+    /// <summary>Replaces the file atomically, and answers its bytes. The player hears of a failure; the caller tells when all went well.</summary>
     protected byte[] WriteTo(string file)
     {
-        byte[] bytes;
         try
         {
-            bytes = Serialise();
-            var files = Run.Files;
-            RetiredSaves.GivingWay(files, () => files.Write(file, bytes));
+            var (bytes, files) = (Serialise(), Run.Files);
+            PlantWrites.Write(files, () => files.Write(file, bytes));
+            return bytes;
         }
         catch (Exception failure)
         {
-            SaveTrouble.Failed(failure);
+            PlantWrites.Tell(failure);
             throw;
         }
-
-        SaveTrouble.Worked();
-        return bytes;
     }
 
     /// <summary>The bytes of a new copy of this root.</summary>

@@ -9,8 +9,6 @@ public static class BackupSoon
     /// <summary>Ticks from the first request of a burst to its backup, which waits longer while <see cref="GameManager.canSave"/> is false.</summary>
     public const int DelayTicks = 2;
 
-    public static bool IsAsked => State.isAsked;
-
     /// <summary>A request while one waits joins it, so the backup is never put off by more deeds.</summary>
     public static void Ask()
     {

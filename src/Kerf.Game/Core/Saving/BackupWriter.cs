@@ -18,7 +18,7 @@ public static class BackupWriter
         var (files, copy) = (Run.Files, PreferenceCopy.OfRun);
         State.writing = Run.Current.Platform.Background(() =>
         {
-            RetiredSaves.GivingWay(files, () => files.Write(file, bytes));
+            PlantWrites.Write(files, () => files.Write(file, bytes));
             copy.Offer(bytes);
         });
         if (!IsBusy)
@@ -36,14 +36,9 @@ public static class BackupWriter
         Task.WhenAny(writing).Wait();
         PreferenceCopy.OfRun.TellFailure();
         if (writing.Exception?.InnerException is { } failure)
-        {
             Log.Error(Guard.Describe(FileFailure, failure), failure);
-            SaveTrouble.Failed(failure);
-        }
-        else
-        {
-            SaveTrouble.Worked();
-        }
+
+        PlantWrites.Tell(writing.Exception?.InnerException);
     }
 
     /// <summary>Hears how the file under way ended, if it has. The tick calls this, so that what came of a backup is known soon.</summary>

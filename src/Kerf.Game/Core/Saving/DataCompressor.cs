@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Text;
 
 namespace Kerf.Game.Core.Saving;
 
@@ -33,10 +32,4 @@ public static class DataCompressor
 
         return bytes.ToArray();
     }
-
-    public static byte[] ZipStr2Byte(string text) => ZipByte2Byte(Encoding.UTF8.GetBytes(text));
-
-    public static string ZipStr2Str(string text) => Convert.ToBase64String(ZipStr2Byte(text));
-
-    public static string UnZipByte2Str(byte[] zipped) => Encoding.UTF8.GetString(UnZipByte2Byte(zipped));
 }

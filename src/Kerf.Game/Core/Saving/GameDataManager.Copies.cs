@@ -43,8 +43,9 @@ public sealed partial class GameDataManager
         try
         {
             saveDateTime = Clock.Now;
-            base.Save();
-            CopySaveToNative();
+            var file = WriteTo(FullDataFileName());
+            PlantWrites.Tell(CopySaveToNative(file));
+            SaveToPrefs(file);
         }
         finally
         {
@@ -58,7 +59,7 @@ public sealed partial class GameDataManager
         BackupSoon.Forget();
         saveDateTime = Clock.Now;
         BackupWriter.Start(FullDataFileNameBkp(), Serialise());
-    }, SaveTrouble.Failed);
+    }, PlantWrites.Tell);
 
     /// <summary>Takes the newest copy that can be read, whichever it is; with none, this stays a new game.</summary>
     public override void Load()
@@ -72,17 +73,17 @@ public sealed partial class GameDataManager
         SaveBkp();
     }
 
-    /// <summary>Loads the preference copy alone, whatever the files hold.</summary>
-    public bool LoadDataFromPrefs() => Adopt(ReadPreferenceCopy());
-
-    public bool LoadFromDubleBkp() => Adopt(ReadOrSetAside<GameDataManager>(FullDataFileNameDubleBkp()));
-
-    public void CopySaveToNative() =>
-        Guard.Try("GameDataManager.CopySaveToNative() {0}", () =>
+    /// <summary>Writes the main file's twin, of the bytes just written. Answers how that failed; null when it worked.</summary>
+    Exception? CopySaveToNative(byte[] file)
+    {
+        Exception? failed = null;
+        Guard.TryElse("GameDataManager.CopySaveToNative() {0}", () =>
         {
             var files = Run.Files;
-            RetiredSaves.GivingWay(files, () => files.Copy(FullDataFileName(), NativeBkpFileName()));
-        });
+            PlantWrites.Write(files, () => files.Write(NativeBkpFileName(), file));
+        }, failure => failed = failure);
+        return failed;
+    }
 
     /// <summary>Puts the native copy in the place of a main file that is missing.</summary>
     public void RestoreSaveFromNativeBkp() => Attempt(() =>

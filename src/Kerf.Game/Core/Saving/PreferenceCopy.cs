@@ -10,6 +10,7 @@ public sealed class PreferenceCopy
     const string Failure = "SaveToPrefsFromFile() {0}";
 
     readonly IPreferences preferences = Run.Preferences;
+    readonly IFiles files = Run.Files;
     readonly Func<Action, Task> background = Run.Current.Platform.Background;
     readonly System.Threading.Lock gate = new();
 
@@ -52,15 +53,18 @@ public sealed class PreferenceCopy
 
     public void Clear() => Put("");
 
-    /// <summary>Logs the first failure of a run of them, on the game's thread.</summary>
+    /// <summary>Logs the first failure of a run of them, and has the player hear of it, on the game's thread.</summary>
     public void TellFailure()
     {
         Exception? failure;
         lock (gate)
             (failure, untold) = (untold, null);
 
-        if (failure is not null)
-            Log.Error(Guard.Describe(Failure, failure), failure);
+        if (failure is null)
+            return;
+
+        Log.Error(Guard.Describe(Failure, failure), failure);
+        PlantWrites.Tell(failure);
     }
 
     /// <summary>Waits at most this long for the copy under way. Answers whether the preferences hold the last one given.</summary>
@@ -108,7 +112,7 @@ public sealed class PreferenceCopy
 
             try
             {
-                preferences.SetString(AbstractDataSaveManager.PREFSKEY_GAMEDATA, text);
+                PlantWrites.Write(files, () => preferences.SetString(AbstractDataSaveManager.PREFSKEY_GAMEDATA, text));
                 lock (gate)
                 {
                     isFailing = false;

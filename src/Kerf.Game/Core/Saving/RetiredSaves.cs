@@ -58,26 +58,11 @@ public static class RetiredSaves
     }
 
     /// <summary>
-    /// Does a write of the game's files, which any thread may ask for. When the disk is full and copies are kept here, they give way
-    /// and the write is tried once more. Nothing that a load looks at is removed, so a kill in between leaves what it would have.
+    /// Makes room for a write that found the disk full, which any thread may ask for, and answers whether anything was removed. Nothing
+    /// that a load looks at is removed, so a kill in between leaves what it would have. A removal that fails is the failure that the
+    /// write tells.
     /// </summary>
-    public static void GivingWay(IFiles files, Action write)
-    {
-        try
-        {
-            write();
-        }
-        catch (Exception failure) when (WriteFailures.Of(failure) == WriteFailure.NoSpace)
-        {
-            if (!GiveWay(files))
-                throw;
-
-            write();
-        }
-    }
-
-    /// <summary>Answers whether anything was removed. A removal that fails is the failure that the write tells.</summary>
-    static bool GiveWay(IFiles files)
+    public static bool GiveWay(IFiles files)
     {
         var kept = files.List(FolderOf(files));
         foreach (var file in kept)

@@ -1,7 +1,7 @@
 namespace Kerf.Game.Core.Saving;
 
 /// <summary>
-/// Whether the game's writes reach the disk. Every write of a save tells this how it went. The player hears once when a run of failures
+/// Whether the game's writes reach the disk, in state and words alone: <see cref="PlantWrites"/> tells this how every write went. The player hears once when a run of failures
 /// begins, with what failed, and once when a save works again; a message that finds the dialog busy waits for it.
 /// </summary>
 public static class SaveTrouble
@@ -56,7 +56,6 @@ public static class SaveTrouble
 
     public static void Worked()
     {
-        RetiredSaves.AfterGoodSave();
         var state = State;
         state.lastGood = Clock.Now;
         if (!state.isFailing)
@@ -69,7 +68,7 @@ public static class SaveTrouble
     public static void Failed(Exception failure)
     {
         var state = State;
-        state.lastFailure = Run.Files.Shown(failure.Message);
+        state.lastFailure = failure.Message;
         if (state.isFailing)
             return;
 

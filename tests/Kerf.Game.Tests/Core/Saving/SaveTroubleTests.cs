@@ -37,6 +37,21 @@ public sealed class SaveTroubleTests
         Assert.Equal(played, game.Relaunch().Wallet.MoneyRUB);
     }
 
+    /// <summary>Every copy of the plant is one that the player counts on, the spare ones beside the main file included.</summary>
+    [Theory]
+    [InlineData("native", "no-space")]
+    [InlineData("preferences", "other")]
+    public void ASpareCopyThatCanNotBeWrittenIsToldAsASaveThatFailed(string copy, string cause)
+    {
+        using var game = FailingToSave(28);
+        game.Log.Expect("No space left for");
+        game.Device.Files.RefusesToWrite = file => copy == "native" && file.Contains(GameDataManager.NATIVE_BKP_FOLDER_NAME, StringComparison.Ordinal);
+        game.Device.Preferences.RefusesToWrite = key => copy == "preferences" && key == AbstractDataSaveManager.PREFSKEY_GAMEDATA;
+
+        game.Do(GameManager.SaveGame).Do(GameManager.SaveGame);
+        Assert.True(game.Says(Failed, LangManager.Translate($"saving.cause.{cause}")));
+    }
+
     static void Collect() => PlayerState.Instance.Credit(Collected, Currency.RUB, 1_755);
 
     [Theory]
