@@ -2,24 +2,24 @@ using System.Net;
 using System.Text;
 using Kerf.Backend.Room;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Kerf.Server;
 
-/// <summary>Lets in the connections that the server can hold, and tells the others that it is busy before it closes them.</summary>
+/// <summary>
+/// Lets in the connections that the server can hold, and tells the others that it is busy before it closes them. Each request
+/// tells its connection while it is under way, so that an idle one can give way to a newcomer.
+/// </summary>
 static class Door
 {
     static readonly byte[] Busy = Encoding.ASCII.GetBytes(
         "HTTP/1.1 503 Service Unavailable\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: 41\r\nConnection: close\r\n\r\n"
         + "The server is busy. Try again in a while.");
 
-    /// <summary>The address as the proxy's is given, so that the proxy's connections are told from others'.</summary>
-    public static string Sender(IPAddress? address) =>
-        address is null ? "" : (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address).ToString();
-
     public static async Task Pass(Connections connections, ConnectionContext connection, ConnectionDelegate next)
     {
-        var sender = Sender((connection.RemoteEndPoint as IPEndPoint)?.Address);
-        if (!connections.TryOpen(sender))
+        var sender = Senders.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
+        if (connections.TryOpen(sender, () => connection.Abort(new ConnectionAbortedException("Another connection needed its room."))) is not { } held)
         {
             // Written as the connection comes, before any of its request has been read: a client that has sent it reads this
             // as the answer, and one that hasn't, as the connection closed.
@@ -28,13 +28,20 @@ static class Door
             return;
         }
 
+        connection.Items[typeof(Connections.Connection)] = held;
         try
         {
             await next(connection);
         }
         finally
         {
-            connections.Close(sender);
+            held.Dispose();
         }
     }
+
+    /// <summary>The request is under way on its connection, which gives way to no other until this is disposed of.</summary>
+    public static IDisposable? UnderWay(HttpContext context) =>
+        context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(Connections.Connection), out var held) == true
+            ? ((Connections.Connection)held!).Busy()
+            : null;
 }

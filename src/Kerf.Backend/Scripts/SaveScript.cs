@@ -9,7 +9,7 @@ using Kerf.Backend.Room;
 namespace Kerf.Backend.Scripts;
 
 /// <summary>Keeps one saved game for each account. The game itself is only ever text here.</summary>
-sealed class SaveScript : Script
+sealed class SaveScript(RoomOptions options) : Script
 {
     const int Upload = 1, Summary = 2, Download = 3, GetField = 5, SetField = 6;
     const string Ok = "0", NoCopyYet = "1", OlderThanKept = "4";
@@ -41,7 +41,8 @@ sealed class SaveScript : Script
     /// <summary>The last number given to a large copy's pieces. A number is never given twice while the server runs.</summary>
     long lastPieces;
 
-    readonly Pace writing = new(PiecesASecond);
+    /// <summary>On the wall's clock, as what it paces is the disk.</summary>
+    readonly Pace writing = new(options, TimeProvider.System);
 
     /// <summary>What an upload keeps, in the order in which <see cref="Digest"/> takes it.</summary>
     static readonly string[] DigestedFields =
@@ -62,13 +63,6 @@ sealed class SaveScript : Script
     /// names them in place of holding it. The writing of the whole of a large game at once would keep everyone else waiting.
     /// </summary>
     internal const int PieceLength = 128 << 10;
-
-    /// <summary>
-    /// In bytes a second: how fast the pieces of large games are written, between them all. What is written is later copied
-    /// from the log into the file too; at full speed, that left the disk so busy that a small write's commit waited for tens
-    /// of milliseconds.
-    /// </summary>
-    const double PiecesASecond = 32 << 20;
 
     public override int LargestForm => 8 << 20;
 
@@ -271,7 +265,7 @@ sealed class SaveScript : Script
     /// Refuses a copy that is not whole, or that can't be sent back whole on an idle server: the game would ask for it in vain
     /// for ever.
     /// </summary>
-    static void Check(Form form)
+    void Check(Form form)
     {
         var game = form.Text("SavedData");
         if (game == "")
@@ -283,7 +277,7 @@ sealed class SaveScript : Script
         var copy = Copy(
             form.Text("Guid"), form.Number("Level"), form.Number("Xp"), form.Number("Currency1"), form.Number("Currency2"),
             form.Text("LastSave"), form.Text("ActualDate"), form.Text("AutoSave") == "1", form.Text("Settings"));
-        if (ForDownload(Reply(Ok, copy), Math.Min(game.Length, PieceLength)) > Held.Most)
+        if (ForDownload(Reply(Ok, copy), Math.Min(game.Length, PieceLength)) > options.FormsMayHold)
             throw Form.TooLarge;
     }
 
