@@ -27,7 +27,10 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
     /// <summary>What each sender's requests hold together, for those that hold any.</summary>
     readonly Dictionary<string, long> heldBy = [];
 
-    /// <summary>In bytes, what each sender's forms have been given of late.</summary>
+    /// <summary>
+    /// How many large forms each sender has been given room for of late. Counted in forms rather than bytes, so that a player
+    /// who sends a large save now and then goes before a crowd that sends smaller ones over and over.
+    /// </summary>
     readonly Lately had = new(options.HalfForgotten, time);
 
     /// <summary>In bytes: what forms may hold between them, beside what is kept for replies.</summary>
@@ -207,7 +210,7 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
         {
             Hold(need);
             (forForm, allowance.heldByForms) = (need, allowance.heldByForms + need);
-            allowance.had.Add(sender, need);
+            allowance.had.Add(sender, 1);
             paceSince = allowance.time.GetTimestamp();
             allowance.coming.Add(this);
             turn!.TrySetResult();
