@@ -40,7 +40,7 @@ static class CrowdedRoom
             await Task.Delay(TimeSpan.FromSeconds(1));
             var after = await Ask(server.Address);
             served.Add($"from {addresses} address{(addresses == 1 ? "" : "es")}: another address answered {beside} beside them and {after} after");
-            expect(addresses > 1 || beside == "200", $"Beside {Idle} idle connections from one address, another address was answered {beside}.");
+            expect(beside == "200", $"Beside {Idle} idle connections from {addresses} addresses, another address was answered {beside}.");
             expect(after == "200", $"Once {Idle} idle connections from {addresses} addresses went, the server answered {after}.");
         }
 
@@ -218,8 +218,8 @@ static class CrowdedRoom
         }
     }
 
-    static async Task<string> Register(ServerClient client, string email) => (await client.Account(1, email, Digest)).Id;
+    internal static async Task<string> Register(ServerClient client, string email) => (await client.Account(1, email, Digest)).Id;
 
-    static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, string game, int second) =>
+    internal static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, string game, int second) =>
         client.Post("user.php", [.. Fields(id, game, second)]);
 }
