@@ -36,9 +36,10 @@ public sealed record RoomOptions
 
     /// <summary>
     /// How long it takes for a hash to count half as much against whoever had it. Longer than for the other rooms, as a player
-    /// logs in seldom: a crowd whose every address logs in once every few minutes has then had more than he has.
+    /// logs in seldom: a crowd whose every address logs in once a minute or so has then had more than he has; and short
+    /// enough that a household that logged in many times a while ago soon ranks with newcomers again.
     /// </summary>
-    public TimeSpan HashesForgotten { get; init; } = TimeSpan.FromMinutes(10);
+    public TimeSpan HashesForgotten { get; init; } = TimeSpan.FromMinutes(2);
 
     /// <summary>How many passwords are hashed at once. Each hash keeps a core busy for a good part of a second.</summary>
     public int HashingLanes { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
