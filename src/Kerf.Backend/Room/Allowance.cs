@@ -7,8 +7,8 @@ namespace Kerf.Backend.Room;
 /// A large form asks for all that it will hold before its body is read, and waits its turn for it rather than being refused:
 /// whoever has had least of the room lately goes first, by <see cref="Lately"/>, and none behind him is let in before him, so a
 /// form that needs much at once is not starved by smaller ones that keep coming. When there is not enough left, a body that
-/// comes too slowly to be whole in the time that a body is given gives way, so that bodies sent a trickle at a time can't hold
-/// what honest players need. One sender's requests may hold only a share of it together. Forms may hold only so much of it
+/// comes too slowly to be whole in the time that a body is given gives way, to the form that needed its room, so that bodies
+/// sent a trickle at a time can't hold what honest players need. One sender's requests may hold only a share of it together. Forms may hold only so much of it
 /// between them that replies, such as downloads, always have room, so that bodies can't turn away a player's download.
 /// </summary>
 sealed class Allowance(RoomOptions options, TimeProvider time)
@@ -123,8 +123,15 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
 
                 turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
                 granted = turn.Task;
-                allowance.waiting.Add(this);
-                allowance.Let();
+                if (allowance.TakesFromTheDoomed(this))
+                {
+                    Let();
+                }
+                else
+                {
+                    allowance.waiting.Add(this);
+                    allowance.Let();
+                }
             }
 
             using (cancel.Register(() => Abandon()))
@@ -305,6 +312,23 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
             waiting.Remove(next);
             next.Let();
         }
+    }
+
+    /// <summary>
+    /// Under the lock: whether a form that has just asked, and doesn't fit, fits once slow bodies that are doomed have given way
+    /// to it. Room that gives way goes to the one that needed it: so a player's form, as it comes, is let in past forms that wait,
+    /// which made no body give way. What is freed in vain goes to those that wait.
+    /// </summary>
+    bool TakesFromTheDoomed(Lease form)
+    {
+        Forgive();
+        if (Fits(form, isBarred: false) || form.OverItsShare || turnedAwayAt.ContainsKey(form.Sender))
+            return false;
+
+        while (!Fits(form, isBarred: false) && Doomed(besides: form) is { } slowest)
+            slowest.GiveWay(barred: true);
+
+        return Fits(form, isBarred: false);
     }
 
     /// <summary>

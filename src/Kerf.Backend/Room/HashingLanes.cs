@@ -19,19 +19,20 @@ sealed class HashingLanes(RoomOptions options, TimeProvider time)
     /// <summary>How many tries of each group are hashing.</summary>
     readonly Dictionary<string, int> running = [];
 
-    readonly Lately senders = new(options.HashesForgotten, time), groups = new(options.HashesForgotten, time);
+    readonly Lately senders = new(options.HashesForgotten, time), groups = new(options.HashesForgotten, time), pairs = new(options.HashesForgotten, time);
 
     int free = options.HashingLanes;
 
     /// <param name="sender">Whose share the try takes.</param>
     /// <param name="group">Null for a try that may hash beside any other.</param>
     /// <param name="rank">Asked again each time a lane comes free, since a sender's rank may change while it waits.</param>
-    public async Task<T> Run<T>(Func<T> work, string sender, string? group, Func<int> rank, CancellationToken cancel)
+    /// <param name="knownTo">For a try from a sender known to the account, the account: its count is the pair's, when that is less.</param>
+    public async Task<T> Run<T>(Func<T> work, string sender, string? group, Func<int> rank, CancellationToken cancel, string? knownTo = null)
     {
         Waiting entry;
         lock (guard)
         {
-            entry = new Waiting(sender, group, rank);
+            entry = new Waiting(sender, group, rank, knownTo is null ? null : $"{sender} {knownTo}");
             waiting.Add(entry);
             Dispatch();
         }
@@ -54,6 +55,16 @@ sealed class HashingLanes(RoomOptions options, TimeProvider time)
                 Dispatch();
             }
         }
+    }
+
+    /// <summary>
+    /// A try in the group, from a sender that the account didn't know, had the right password: it counts against the group's
+    /// other tries no more, so that a player's new devices don't rank with guessers at his account.
+    /// </summary>
+    public void WasRight(string group)
+    {
+        lock (guard)
+            groups.Add(group, -1);
     }
 
     void Abandon(Waiting entry)
@@ -89,6 +100,9 @@ sealed class HashingLanes(RoomOptions options, TimeProvider time)
 
             waiting.Remove(best);
             senders.Add(best.Sender, 1);
+            if (best.Pair is { } pair)
+                pairs.Add(pair, 1);
+
             free--;
             if (best.Group is { } chosen)
             {
@@ -100,14 +114,26 @@ sealed class HashingLanes(RoomOptions options, TimeProvider time)
         }
     }
 
-    double Had(Waiting entry) => Math.Max(senders.Had(entry.Sender), entry.Group is { } group ? groups.Had(group) : 0);
+    /// <summary>
+    /// A try from a sender that the account doesn't know counts what all such tries at the account have had too, so guessers from
+    /// fresh addresses share one count; one from a known sender counts only what the pair has had, when that is less, so an
+    /// owner logging in from a household that has had many hashes, for other accounts, still ranks as a player who logs in seldom.
+    /// </summary>
+    double Had(Waiting entry) => entry switch
+    {
+        { Group: { } group } => Math.Max(senders.Had(entry.Sender), groups.Had(group)),
+        { Pair: { } pair } => Math.Min(senders.Had(entry.Sender), pairs.Had(pair)),
+        _ => senders.Had(entry.Sender),
+    };
 
     /// <summary>The list is kept in order of arrival, so the first of equal rank is the earliest.</summary>
-    sealed class Waiting(string sender, string? group, Func<int> rank)
+    sealed class Waiting(string sender, string? group, Func<int> rank, string? pair)
     {
         public string Sender => sender;
 
         public string? Group => group;
+
+        public string? Pair => pair;
 
         public Func<int> Rank => rank;
 

@@ -96,10 +96,13 @@ sealed partial class AccountScript(RoomOptions options, TimeProvider time) : Scr
                 row => (Id: row.GetString(0), Salt: (byte[])row[1], Iterations: row.GetInt32(2), Hash: (byte[])row[3])).SingleOrDefault());
             var hash = await Hash(
                 digest, found.Salt ?? decoySalt, found.Id is null ? Iterations : found.Iterations, request.Sender,
-                attempt.IsKnown ? null : email, () => throttle.Rank(attempt), cancel);
+                attempt.IsKnown ? null : email, () => throttle.Rank(attempt), cancel, knownTo: attempt.IsKnown ? email : null);
             failed = found.Id is null || !CryptographicOperations.FixedTimeEquals(found.Hash, hash);
             if (failed)
                 return Reply(Code.WrongCredentials);
+
+            if (!attempt.IsKnown)
+                hashing.WasRight(email);
 
             throttle.Know(request.Sender, email);
             return Reply(Code.Ok, found.Id!);
@@ -110,8 +113,9 @@ sealed partial class AccountScript(RoomOptions options, TimeProvider time) : Scr
         }
     }
 
-    Task<byte[]> Hash(string digest, byte[] salt, int iterations, string sender, string? group, Func<int> rank, CancellationToken cancel) =>
-        hashing.Run(() => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), sender, group, rank, cancel);
+    Task<byte[]> Hash(
+        string digest, byte[] salt, int iterations, string sender, string? group, Func<int> rank, CancellationToken cancel, string? knownTo = null) =>
+        hashing.Run(() => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), sender, group, rank, cancel, knownTo);
 
     static string Reply(Code code, string id = "") => JsonSerializer.Serialize(new AccountReply((int)code, id), AccountJson.Default.AccountReply);
 
