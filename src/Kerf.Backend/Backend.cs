@@ -56,8 +56,8 @@ public sealed class Backend : IDisposable
     }
 
     /// <summary>
-    /// The server stops: bodies still coming are cut, and answered as busy, so that it waits for none of them. Requests whose
-    /// forms have come are answered.
+    /// The server stops: bodies still coming are cut as their next piece comes, and answered as busy, so that it waits for
+    /// none of them. Requests whose forms have come are answered.
     /// </summary>
     public void Stop() => held.Stop();
 

@@ -59,7 +59,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             throw new RefusedException($"The body must be {MediaType}.", HttpStatusCode.UnsupportedMediaType);
 
         using var timeUp = new CancellationTokenSource(within, time);
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel, timeUp.Token, held.Cut);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel, timeUp.Token);
         var (expected, reserved) = (Math.Min(posted.Length ?? largest, largest), false);
         if (posted.Length > SmallForm)
             await Reserve();
@@ -67,8 +67,11 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         var bytes = new MemoryStream();
         var fields = new OrderedDictionary<string, string>();
         var (buffer, start) = (new byte[ReadSize], 0);
-        while (await ReadSome(posted.Body, buffer, held, deadline.Token, cancel) is > 0 and var count)
+        while (await ReadSome(posted.Body, buffer, deadline.Token, cancel) is > 0 and var count)
         {
+            if (held.WasGivenUp)
+                throw Allowance.Busy;
+
             if (bytes.Length + count > largest)
                 throw TooLarge;
 
@@ -113,7 +116,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         }
     }
 
-    static async Task<int> ReadSome(Stream body, byte[] buffer, Allowance.Lease held, CancellationToken deadline, CancellationToken cancel)
+    static async Task<int> ReadSome(Stream body, byte[] buffer, CancellationToken deadline, CancellationToken cancel)
     {
         try
         {
@@ -121,7 +124,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
-            throw held.WasGivenUp ? Allowance.Busy : new RefusedException("The form came too slowly.", HttpStatusCode.RequestTimeout);
+            throw new RefusedException("The form came too slowly.", HttpStatusCode.RequestTimeout);
         }
     }
 

@@ -77,7 +77,6 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
     public sealed class Lease(Allowance allowance, string sender) : IDisposable
     {
         readonly long since = allowance.time.GetTimestamp();
-        readonly CancellationTokenSource cut = new();
         long taken, forForm, arrived, declared, paceFrom, paceSince, order, need;
         double pace = double.PositiveInfinity;
         TimeSpan within;
@@ -94,11 +93,12 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
             }
         }
 
-        /// <summary>Whether the body gave way, for trickling or at a stop.</summary>
+        /// <summary>
+        /// Whether the body gave way, for trickling or at a stop. Its reader hears of it when the next piece comes, which is within
+        /// a second for a body that trickles, and within seconds for one that has stopped, as the web server ends those. A read
+        /// under way is not cancelled, as the web server can't drain a body whose read was.
+        /// </summary>
         public bool WasGivenUp => Volatile.Read(ref gaveWay);
-
-        /// <summary>Cancelled when the body gives way, so that its reader hears of it at once.</summary>
-        public CancellationToken Cut => cut.Token;
 
         /// <summary>
         /// The body is about to come: ends once the form holds what it will hold when whole, after the forms of those that have
@@ -238,8 +238,8 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
             Pace(now) is var bytesASecond && (declared - arrived) / bytesASecond > (within - allowance.time.GetElapsedTime(since, now)).TotalSeconds;
 
         /// <summary>
-        /// Under the lock. What it held goes back at once, and its reader hears at once. A body that trickled bars its sender for a
-        /// while from making others give way; one cut at a stop does not.
+        /// Under the lock. What it held goes back at once. A body that trickled bars its sender for a while from making others give
+        /// way; one cut at a stop does not.
         /// </summary>
         internal void GiveWay(bool barred)
         {
@@ -248,8 +248,6 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
             allowance.coming.Remove(this);
             if (barred)
                 allowance.turnedAwayAt[sender] = allowance.time.GetTimestamp();
-
-            _ = cut.CancelAsync();
         }
 
         void Abandon()
