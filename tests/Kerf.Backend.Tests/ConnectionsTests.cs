@@ -53,6 +53,17 @@ public sealed class ConnectionsTests
         first.Dispose();
     }
 
+    /// <summary>An IPv6 sender is counted by its /64, which its host may take addresses from at will; IPv4 as it is.</summary>
+    [Theory]
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::/64")]
+    [InlineData("2001:db8:1:2:ffff::1", "2001:db8:1:2::/64")]
+    [InlineData("::ffff:10.1.2.3", "10.1.2.3")]
+    [InlineData("127.0.12.7", "127.0.12.7")]
+    public void SendersAreCountedByTheirHostsAddresses(string address, string sender)
+    {
+        Assert.Equal(sender, Senders.Of(System.Net.IPAddress.Parse(address)));
+    }
+
     /// <summary>The bound follows the limit of open files, beside what the server keeps for its own, three to a connection.</summary>
     [Theory]
     [InlineData(1024L, 213, 26)]

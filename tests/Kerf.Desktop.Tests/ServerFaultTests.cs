@@ -141,6 +141,45 @@ public sealed class ServerFaultTests : IDisposable
     }
 
     /// <summary>
+    /// Under a low limit of open files, an address holds its share of connections: the oldest with a request under way, whose
+    /// body comes slowly, and the rest idle. Its next connection takes the place of its longest idle one, not of the one at
+    /// work, whose request is answered.
+    /// </summary>
+    [Fact]
+    public async Task AConnectionWithARequestUnderWayDoesNotGiveWay()
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var program = Path.Combine(Repository.Root, "artifacts", "bin", "Kerf.Server", configuration, "Kerf.Server.dll");
+        using var server = new Child(null, "prlimit", "--nofile=1024:1024", "dotnet", program, "--urls", "http://127.0.0.1:0", "--data", data.Path);
+        server.WaitFor("Now listening");
+        var address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
+        const string Head = "POST /message.php HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 20\r\n\r\n";
+        var working = await Connect("127.0.15.1");
+        await working.SendAsync(System.Text.Encoding.ASCII.GetBytes(Head + "Message=a&"));
+        await Task.Delay(TimeSpan.FromSeconds(0.5));
+        var idle = new List<Socket>();
+        for (var i = 0; i < 26; i++)
+            idle.Add(await Connect("127.0.15.1"));
+
+        await Task.Delay(TimeSpan.FromSeconds(0.5));
+        await working.SendAsync("DeviceId=b"u8.ToArray());
+        var answer = new byte[12];
+        var read = await working.ReceiveAsync(answer).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal("HTTP/1.1 200", System.Text.Encoding.ASCII.GetString(answer, 0, read));
+        idle.ForEach(socket => socket.Dispose());
+        working.Dispose();
+
+        async Task<Socket> Connect(string source)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(source), 0));
+            await socket.ConnectAsync(address.Host, address.Port);
+            return socket;
+        }
+    }
+
+    /// <summary>
     /// A hundred bodies come 250 bytes a second from addresses of their own when the server is told to stop: they are cut, and
     /// the process ends within five seconds, letting go of its folder for the next.
     /// </summary>
