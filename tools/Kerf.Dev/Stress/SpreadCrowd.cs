@@ -92,7 +92,7 @@ static class SpreadCrowd
         {
             const string Owner = "spread-owner@mill.test";
             var owner = await CrowdedRoom.Register(home, Owner);
-            await Task.WhenAll(crowd.Select((member, i) => CrowdedRoom.Register(member, $"spread{i}@mill.test")));
+            await Task.WhenAll(crowd.Select((member, i) => Register(member, $"spread{i}@mill.test")));
             var (answered, wrong) = (0, 0);
             var clock = Stopwatch.StartNew();
             var crowding = crowd.Select((member, i) => Task.Run(async () =>
@@ -199,7 +199,7 @@ static class SpreadCrowd
         using var player = new ServerClient(server.Address, "127.0.57.1");
         try
         {
-            var accounts = await Task.WhenAll(crowd.Select((member, i) => CrowdedRoom.Register(member, $"saver{i}@mill.test")));
+            var accounts = await Task.WhenAll(crowd.Select((member, i) => Register(member, $"saver{i}@mill.test")));
             var honest = await CrowdedRoom.Register(player, "saver-honest@mill.test");
             using var stop = new CancellationTokenSource();
             var kept = 0;
@@ -292,6 +292,17 @@ static class SpreadCrowd
             catch (Exception gone) when (gone is SocketException or OperationCanceledException)
             {
             }
+        }
+    }
+
+    /// <summary>Registers one of a crowd, again after a second while the server is busy, as the crowd is no honest player.</summary>
+    static async Task<string> Register(ServerClient member, string email)
+    {
+        for (var tries = 1; ; tries++, await Task.Delay(Every))
+        {
+            var (status, text) = await member.Post("cloud.php", ("Method", "1"), ("Email", email), ("Password", Digest));
+            if (status == HttpStatusCode.OK || tries == 5)
+                return (string)System.Text.Json.Nodes.JsonNode.Parse(text)!["CloudId"]!;
         }
     }
 
