@@ -100,7 +100,7 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             reserved = true;
             try
             {
-                await held.Coming(expected, Math.Max(0L, expected - SmallForm) * HeldPerByte, within, deadline.Token);
+                await held.Coming(expected, expected * HeldPerByte, within, deadline.Token);
             }
             catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
             {
