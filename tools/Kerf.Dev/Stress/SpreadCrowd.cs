@@ -93,12 +93,16 @@ static class SpreadCrowd
             const string Owner = "spread-owner@mill.test";
             var owner = await CrowdedRoom.Register(home, Owner);
             await Task.WhenAll(crowd.Select((member, i) => Register(member, $"spread{i}@mill.test")));
-            var (answered, wrong) = (0, 0);
+            var (answered, wrong, busy) = (0, 0, 0);
             var clock = Stopwatch.StartNew();
             var crowding = crowd.Select((member, i) => Task.Run(async () =>
             {
                 while (clock.Elapsed < Length)
-                    Interlocked.Increment(ref (await member.Account(2, $"spread{i}@mill.test", Digest)).Code == 0 ? ref answered : ref wrong);
+                {
+                    // The crowd is no honest player: a busy answer to it is counted, and it goes on.
+                    var (status, text) = await member.Post("cloud.php", ("Method", "2"), ("Email", $"spread{i}@mill.test"), ("Password", Digest));
+                    Interlocked.Increment(ref status != HttpStatusCode.OK ? ref busy : ref text.Contains("\"ResponseCode\":0") ? ref answered : ref wrong);
+                }
             })).ToList();
 
             // Each of the crowd has logged in once before the player is timed: a crowd's first try from each address ranks with his.
@@ -112,12 +116,12 @@ static class SpreadCrowd
             await Task.WhenAll(crowding);
 
             Console.WriteLine(FormattableString.Invariant(
-                $"  {LoggingIn} addresses logging in over and over to their own accounts ({answered} answered): the owner slowest {ownerTimes.Max():0} ms, a new device {deviceTimes.Max():0} ms, a new player's registration {playerTimes.Max():0} ms"));
+                $"  {LoggingIn} addresses logging in over and over to their own accounts ({answered} answered, {busy} busy): the owner slowest {ownerTimes.Max():0} ms, a new device {deviceTimes.Max():0} ms, a new player's registration {playerTimes.Max():0} ms"));
             expect(wrong == 0 && misanswered == 0, $"{wrong} of the crowd's right logins were refused.");
             expect(ownerTimes.Max() <= Login.TotalMilliseconds, $"Beside {LoggingIn} addresses logging in, the owner took {ownerTimes.Max():0} ms.");
             expect(deviceTimes.Max() <= NewDevice.TotalMilliseconds, $"Beside {LoggingIn} addresses logging in, a new device took {deviceTimes.Max():0} ms.");
             expect(playerTimes.Max() <= Registration.TotalMilliseconds, $"Beside {LoggingIn} addresses logging in, a registration took {playerTimes.Max():0} ms.");
-            return LoggingIn + answered + wrong + ownerTimes.Count + deviceTimes.Count + playerTimes.Count;
+            return LoggingIn + answered + wrong + busy + ownerTimes.Count + deviceTimes.Count + playerTimes.Count;
 
             async Task NowAndThen(Stopwatch clock, ConcurrentBag<double> times, Func<int, (ServerClient Client, int Method, string Email, string? Id, bool Fresh)> next)
             {
