@@ -6,7 +6,8 @@ namespace Kerf.Backend;
 /// <summary>The game's server: a form comes in for a named script, and a reply goes out. It may be asked from any thread.</summary>
 public sealed class Backend : IDisposable
 {
-    readonly Dictionary<string, Script> scripts = Script.All().ToDictionary(script => script.Name);
+    readonly Dictionary<string, Script> scripts;
+    readonly RoomOptions options;
     readonly string dataFolder;
     readonly TimeProvider time;
     readonly Database database;
@@ -21,9 +22,12 @@ public sealed class Backend : IDisposable
     /// False where the folder belongs to a process that made it and may see it moved or deleted, as the game's own data folder: the
     /// database is then never made where the folder was.
     /// </param>
-    public Backend(string dataFolder, TimeProvider time, bool makesFolder = true)
+    /// <param name="options">Every number of admission, or the server's own.</param>
+    public Backend(string dataFolder, TimeProvider time, bool makesFolder = true, RoomOptions? options = null)
     {
-        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(Held.Most + Held.ForReplies, Held.ForReplies, time));
+        this.options = options ??= new RoomOptions();
+        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(options, time));
+        scripts = Script.All(options, time).ToDictionary(script => script.Name);
         var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
             file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)))
@@ -51,6 +55,12 @@ public sealed class Backend : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The server stops: bodies still coming are cut as their next piece comes, and answered as busy, so that it waits for
+    /// none of them. Requests whose forms have come are answered.
+    /// </summary>
+    public void Stop() => held.Stop();
+
     /// <summary>Its one connection, for tests that make the database fail under a request.</summary>
     internal Database Database => database;
 
@@ -75,14 +85,14 @@ public sealed class Backend : IDisposable
             if (posted.Length > script.LargestForm)
                 throw Form.TooLarge;
 
-            var form = await Form.Read(posted, script.LargestForm, lease, field => script.Admit(field, turns), cancel);
+            var form = await Form.Read(posted, script.LargestForm, lease, options.LongestRead, time, field => script.Admit(field, turns), cancel);
 
             // A large reply, such as a downloaded game, is held from before it is made until it has been sent.
             var forForm = lease.Taken;
             var request = new Request(form, database, time, dataFolder)
             {
                 Sender = posted.Sender,
-                HoldReply = bytes => lease.Cover(forForm + bytes, reply: true),
+                HoldReply = bytes => lease.Cover(forForm + bytes),
             };
             var reply = await Serve(script, request, cancel);
             try

@@ -16,25 +16,17 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
 
     /// <summary>
     /// What a form holds for each byte of its body once it has come, while it is answered: the body, its fields' bytes, and
-    /// their text at two bytes a character.
+    /// their text at two bytes a character. While it comes it holds less: its room, and the smaller rooms that it has grown out
+    /// of, which the collector has yet to free, add up to less than twice the room, as the room doubles at a time. Grown by less
+    /// at a time, a large body leaves many times its size behind, in pieces too small for the next large one.
     /// </summary>
     const int HeldPerByte = 4;
-
-    /// <summary>
-    /// What a body holds for each byte of room while it comes: the room, and the smaller rooms that it has grown out of, which
-    /// the collector has yet to free. The room doubles at a time, so those add up to less than it. Grown by less at a time, a
-    /// large body leaves many times its size behind, in pieces too small for the next large one, and the heap's cap was met.
-    /// </summary>
-    const int HeldWhileComing = 2;
 
     /// <summary>In bytes: as much as most forms, which are not counted against what all may hold.</summary>
     const int SmallForm = 64 << 10;
 
     /// <summary>How much of the body is taken at a time, in bytes.</summary>
     const int ReadSize = 16 << 10;
-
-    /// <summary>The longest that a body may take to arrive: the largest upload, on a slow line.</summary>
-    static readonly TimeSpan LongestRead = TimeSpan.FromMinutes(10);
 
     /// <summary>In the order in which they were sent.</summary>
     public IReadOnlyDictionary<string, string> Fields => fields;
@@ -53,16 +45,25 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             : throw new RefusedException($"{name} is not a date.");
 
     /// <summary>Reads the body a piece at a time, and hands each field to <paramref name="admit"/> as soon as it is whole.</summary>
-    /// <param name="held">Pays for what the form holds, until the request has been answered.</param>
+    /// <param name="held">
+    /// Holds, from before the body is read, or from when one of no declared length grows past a small form, until the request
+    /// has been answered, all that the form may hold once whole: so a body waits for its room before it comes, and never once
+    /// it holds any.
+    /// </param>
+    /// <param name="within">How long the body may take to come, on <paramref name="time"/>, its wait for room included.</param>
     internal static async Task<Form> Read(
-        Posted posted, int largest, Allowance.Lease held, Action<KeyValuePair<string, string>> admit, CancellationToken cancel)
+        Posted posted, int largest, Allowance.Lease held, TimeSpan within, TimeProvider time, Action<KeyValuePair<string, string>> admit,
+        CancellationToken cancel)
     {
         if (!MediaType.Equals(posted.ContentType?.Split(';')[0].Trim(), StringComparison.OrdinalIgnoreCase))
             throw new RefusedException($"The body must be {MediaType}.", HttpStatusCode.UnsupportedMediaType);
 
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        deadline.CancelAfter(LongestRead);
-        held.Coming(Math.Min(posted.Length ?? largest, largest), LongestRead);
+        using var timeUp = new CancellationTokenSource(within, time);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel, timeUp.Token);
+        var (expected, reserved) = (Math.Min(posted.Length ?? largest, largest), false);
+        if (posted.Length > SmallForm)
+            await Reserve();
+
         var bytes = new MemoryStream();
         var fields = new OrderedDictionary<string, string>();
         var (buffer, start) = (new byte[ReadSize], 0);
@@ -74,10 +75,12 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
             if (bytes.Length + count > largest)
                 throw TooLarge;
 
-            // Paid for as it comes, and not as it is declared, so that a slow body holds no more than it has sent. What a small
-            // form holds is not counted.
+            // A body of no declared length asks for its room once it has grown past a small form's.
+            if (!reserved && bytes.Length + count > SmallForm)
+                await Reserve();
+
             held.Arrived(bytes.Length + count);
-            Hold((int)Math.Max(Math.Min(bytes.Capacity * 2L, Math.Min(posted.Length ?? largest, largest)), bytes.Length + count));
+            Grow((int)Math.Max(Math.Min(bytes.Capacity * 2L, expected), bytes.Length + count));
             // Only what has just come is searched for the end of a field.
             var searched = (int)bytes.Length;
             bytes.Write(buffer, 0, count);
@@ -89,17 +92,27 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         }
 
         held.Whole();
-        held.Cover(Math.Max(0L, bytes.Length - SmallForm) * HeldPerByte);
         admit(Add(fields, bytes.GetBuffer().AsSpan(start, (int)bytes.Length - start)));
         return new Form(fields);
 
-        void Hold(int capacity)
+        async Task Reserve()
         {
-            if (capacity <= bytes.Capacity)
-                return;
+            reserved = true;
+            try
+            {
+                await held.Coming(expected, expected * HeldPerByte, within, deadline.Token);
+            }
+            catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+            {
+                throw Allowance.Busy;
+            }
+        }
 
-            held.Cover(Math.Max(0L, capacity - SmallForm) * HeldWhileComing);
-            bytes.Capacity = capacity;
+        // The room doubles at a time, within what the form holds.
+        void Grow(int capacity)
+        {
+            if (capacity > bytes.Capacity)
+                bytes.Capacity = capacity;
         }
     }
 

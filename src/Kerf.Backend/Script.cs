@@ -1,3 +1,6 @@
+using Kerf.Backend.Room;
+using Kerf.Backend.Scripts;
+
 namespace Kerf.Backend;
 
 /// <summary>One of the server's scripts. Deriving from this is all that it takes to be served.</summary>
@@ -35,9 +38,12 @@ public abstract class Script
     /// <summary>The reply to a request whose form has come: by default the text that <see cref="Serve"/> answers, made whole.</summary>
     internal virtual async Task<Reply> Respond(Request request, Turns turns, CancellationToken cancel) => new(await Serve(request, turns, cancel));
 
-    internal static IEnumerable<Script> All() => typeof(Script).Assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract)
-        .Select(type => (Script)Activator.CreateInstance(type)!);
+    /// <summary>Every script that the server serves, each given the numbers of admission and the clock that the server runs on.</summary>
+    internal static IEnumerable<Script> All(RoomOptions options, TimeProvider time) =>
+    [
+        new AccountScript(options, time), new SaveScript(options), new RatingScript(), new PromoCodeScript(), new NewsScript(),
+        new ClockScript(), new ErrorScript(), new MessageScript(), new PathScript(), new SalaryScript(), new TaskScript(),
+    ];
 }
 
 /// <summary>All that a script has to work with.</summary>

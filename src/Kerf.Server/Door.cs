@@ -3,19 +3,19 @@ using System.Text;
 using Kerf.Backend;
 using Kerf.Backend.Room;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.WebUtilities;
 
 namespace Kerf.Server;
 
-/// <summary>Lets in the connections that the server can hold, and tells the others that it is busy before it closes them.</summary>
+/// <summary>
+/// Lets in the connections that the server can hold, and tells the others that it is busy before it closes them. Each request
+/// tells its connection while it is under way, so that an idle one can give way to a newcomer.
+/// </summary>
 static class Door
 {
     /// <summary>The answer of <see cref="Outcome.Busy"/>, as the web server would write it.</summary>
     static readonly byte[] Busy = Answer(Outcome.Busy);
-
-    /// <summary>The address as the proxy's is given, so that the proxy's connections are told from others'.</summary>
-    public static string Sender(IPAddress? address) =>
-        address is null ? "" : (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address).ToString();
 
     static byte[] Answer(Outcome outcome)
     {
@@ -27,8 +27,8 @@ static class Door
 
     public static async Task Pass(Connections connections, ConnectionContext connection, ConnectionDelegate next)
     {
-        var sender = Sender((connection.RemoteEndPoint as IPEndPoint)?.Address);
-        if (!connections.TryOpen(sender))
+        var sender = Senders.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
+        if (connections.TryOpen(sender, () => connection.Abort(new ConnectionAbortedException("Another connection needed its room."))) is not { } held)
         {
             // Written as the connection comes, before any of its request has been read: a client that has sent it reads this
             // as the answer, and one that hasn't, as the connection closed.
@@ -37,13 +37,20 @@ static class Door
             return;
         }
 
+        connection.Items[typeof(Connections.Connection)] = held;
         try
         {
             await next(connection);
         }
         finally
         {
-            connections.Close(sender);
+            held.Dispose();
         }
     }
+
+    /// <summary>The request is under way on its connection, which gives way to no other until this is disposed of.</summary>
+    public static IDisposable? UnderWay(HttpContext context) =>
+        context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(typeof(Connections.Connection), out var held) == true
+            ? ((Connections.Connection)held!).Busy()
+            : null;
 }

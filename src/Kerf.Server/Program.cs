@@ -17,10 +17,17 @@ if (!Refusal.AreAddresses(urls))
 
 builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
 
-// Connections past what the server can hold are refused as they come, so that it never runs out of descriptors.
+// Connections past what the server can hold are refused as they come, unless an idle one can give way, so that it never runs
+// out of descriptors.
+var room = new RoomOptions();
 var connections = Connections.For(
-    OpenFiles.Limit(), IPAddress.TryParse(builder.Configuration["proxy"], out var proxied) ? Door.Sender(proxied) : null);
-builder.WebHost.ConfigureKestrel(kestrel => kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => Door.Pass(connections, connection, next))));
+    OpenFiles.Limit(), room, IPAddress.TryParse(builder.Configuration["proxy"], out var proxied) ? Senders.Of(proxied) : null);
+builder.WebHost.ConfigureKestrel(kestrel =>
+{
+    kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => Door.Pass(connections, connection, next)));
+    Limits.Pin(kestrel.Limits, room);
+});
+builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = room.StopWithin);
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
 // The host would tell of a start that fails with its stack; the refusal says it in a line.
@@ -49,7 +56,7 @@ if (dataFolder == "")
     return Refusal.Say("--data takes a folder.");
 
 dataFolder = Path.GetFullPath(dataFolder);
-using var backend = new Backend(dataFolder, TimeProvider.System) { OnFailure = failure => Log(app.Logger, failure) };
+using var backend = new Backend(dataFolder, TimeProvider.System, options: room) { OnFailure = failure => Log(app.Logger, failure) };
 bool? opened = null;
 if (Refusal.Try(() => opened = backend.Open()) is { } unusable)
     return Refusal.Say($"can't keep data in {dataFolder}: {unusable}");
@@ -57,9 +64,12 @@ if (Refusal.Try(() => opened = backend.Open()) is { } unusable)
 if (opened == false)
     return Refusal.Say($"can't keep data in {dataFolder}: another server keeps its data there.");
 
+// At a stop, bodies still coming are cut, so that the process ends within seconds and lets go of the folder.
+app.Lifetime.ApplicationStopping.Register(backend.Stop);
 app.Run(async context =>
 {
-    var (request, sender) = (context.Request, context.Connection.RemoteIpAddress?.ToString() ?? "");
+    using var underWay = Door.UnderWay(context);
+    var (request, sender) = (context.Request, Senders.Of(context.Connection.RemoteIpAddress));
     Reply reply;
     try
     {

@@ -1,4 +1,3 @@
-using System.Net;
 using Kerf.Backend.Room;
 using Microsoft.Extensions.Time.Testing;
 
@@ -7,14 +6,17 @@ namespace Kerf.Backend.Tests;
 /// <summary>Who gets the memory that requests may hold, on a fake clock.</summary>
 public sealed class AllowanceTests
 {
-    const long Total = 16 << 20, Half = Total / 2;
+    const long Forms = 12 << 20, Total = 16 << 20, Half = Forms / 2;
     static readonly TimeSpan Within = TimeSpan.FromMinutes(10);
 
     readonly FakeTimeProvider time = new();
 
+    Allowance Allowance() => new(new RoomOptions { FormsMayHold = Forms, RepliesMayHold = Total - Forms }, time);
+
     /// <summary>
-    /// A body holds half, which came in its first second, and then comes at a pace; a player's body then asks for more than is left. The slow one gives way
-    /// when it could not be whole in its ten minutes at its pace, unless the player was turned away less than a minute before.
+    /// A body holds half, and then comes at a pace; a player's form then needs more than is left. The slow one gives way when it
+    /// could not be whole in its ten minutes at its pace, unless the player's own body was given up for trickling less than a
+    /// minute before; a player's form that is not let in waits, and is never refused.
     /// </summary>
     [Theory]
     [InlineData(1_000, 2, false, true)]
@@ -23,43 +25,105 @@ public sealed class AllowanceTests
     [InlineData(1_000, 2, true, false)]
     [InlineData(1_000, 60, true, true)]
     [InlineData(0, 5, false, true)]
-    public void ASlowBodyGivesWayToAPlayerUnlessHeWasTurnedAwayLately(
-        int bytesASecond, double seconds, bool playerTurnedAway, bool givesWay)
+    public async Task ASlowBodyGivesWayToAPlayerUnlessHisOwnTrickledLately(int bytesASecond, double seconds, bool playerTrickled, bool givesWay)
     {
-        var allowance = new Allowance(Total, Total / 4, time);
-        using var slow = allowance.Take("slow");
-        slow.Coming(Total, Within);
-        slow.Arrived(Half);
-        slow.Cover(Half);
-        if (playerTurnedAway)
+        var allowance = Allowance();
+        if (playerTrickled)
         {
-            using var refused = allowance.Take("player");
-            refused.Coming(Total, Within);
-            Assert.Equal(HttpStatusCode.ServiceUnavailable, Assert.Throws<RefusedException>(() => refused.Cover(Total)).Status);
+            using var his = await Coming(allowance, "player", Half);
+            time.Advance(TimeSpan.FromSeconds(1));
+            using var other = allowance.Take("other");
+            var asked = other.Coming(Forms, Forms - 1, Within, CancellationToken.None);
+            Assert.True(his.WasGivenUp);
+            await asked;
         }
 
+        using var slow = await Coming(allowance, "slow", Half, declared: Forms);
+        slow.Arrived(Half);
         time.Advance(TimeSpan.FromSeconds(1));
         slow.Arrived(Half);
         time.Advance(TimeSpan.FromSeconds(seconds));
         slow.Arrived(Half + (long)(bytesASecond * seconds));
         using var player = allowance.Take("player");
-        player.Coming(Half, Within);
-        var held = Record.Exception(() => player.Cover(Half + 1)) is null;
+        var let = player.Coming(Forms, Half + 1, Within, CancellationToken.None);
 
-        Assert.Equal((givesWay, givesWay), (held, slow.WasGivenUp));
+        Assert.Equal((givesWay, givesWay), (await Settled(let), slow.WasGivenUp));
+        Assert.False(let.IsFaulted);
     }
 
-    /// <summary>Bodies from many senders hold all that forms may, three quarters: a reply, such as a download, still has room.</summary>
+    /// <summary>
+    /// Forms from a crowd hold all but a little of the room, and more keep asking; a player's large form asks for more than is
+    /// left. None of the crowd's is let in before it, and it is let in once enough of theirs have ended, before the crowd's
+    /// that asked first, as they have had more of late. A small form waits for nothing meanwhile.
+    /// </summary>
     [Fact]
-    public void FormsLeaveRoomForReplies()
+    public async Task ALargeFormWaitsItsTurnAndNoneBehindItGoesFirst()
     {
-        var allowance = new Allowance(Total, Total / 4, time);
+        const long Small = 1 << 20, Large = 4 << 20;
+        var allowance = Allowance();
+        var holding = new Queue<Allowance.Lease>();
+        for (var i = 0; i < 12; i++)
+            holding.Enqueue(await Coming(allowance, $"crowd {i}", Small));
+
+        using var crowdWaiting = allowance.Take("crowd 0");
+        var crowdAsks = crowdWaiting.Coming(Small, Small, Within, CancellationToken.None);
+        using var player = allowance.Take("player");
+        var playerAsks = player.Coming(Large, Large, Within, CancellationToken.None);
+        using var tiny = allowance.Take("crowd 1");
+        await tiny.Coming(1_000, 0, Within, CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(1));
+        for (var ended = 0; ended < 4; ended++)
+        {
+            holding.Dequeue().Dispose();
+            Assert.Equal(ended == 3, await Settled(playerAsks));
+            Assert.False(await Settled(crowdAsks));
+        }
+
+        holding.Dequeue().Dispose();
+        await crowdAsks.WaitAsync(TimeSpan.FromSeconds(1));
+        foreach (var lease in holding)
+            lease.Dispose();
+    }
+
+    /// <summary>Forms from many senders hold all that forms may, three quarters: a reply, such as a download, still has room.</summary>
+    [Fact]
+    public async Task FormsLeaveRoomForReplies()
+    {
+        var allowance = Allowance();
         var forms = Enumerable.Range(0, 13).Select(sender => allowance.Take($"{sender}")).ToList();
-        var holding = forms.Count(form => Record.Exception(() => form.Cover(Total / 16)) is null);
+        var asked = forms.Select(form => form.Coming(Total / 16, Total / 16, Within, CancellationToken.None)).ToList();
         using var download = allowance.Take("player");
 
-        download.Cover(Total / 16, reply: true);
-        Assert.Equal((12, Total / 16), (holding, download.Taken));
+        download.Cover(Total / 16);
+        await Task.Delay(100);
+        Assert.Equal((12, Total / 16), (asked.Count(ask => ask.IsCompletedSuccessfully), download.Taken));
         forms.ForEach(form => form.Dispose());
+    }
+
+    /// <summary>At a stop, a body still coming is cut, and one waiting for room is refused, both as busy.</summary>
+    [Fact]
+    public async Task AStopCutsBodiesStillComing()
+    {
+        var allowance = Allowance();
+        using var coming = await Coming(allowance, "slow", Forms);
+        using var waiting = allowance.Take("player");
+        var asked = waiting.Coming(Half, Half, Within, CancellationToken.None);
+
+        allowance.Stop();
+        Assert.True(coming.WasGivenUp);
+        Assert.Equal(503, (int)(await Assert.ThrowsAsync<RefusedException>(() => asked)).Status);
+    }
+
+    /// <summary>Whether the task ends well within a moment: what it waits for is let go on another thread.</summary>
+    static async Task<bool> Settled(Task task)
+    {
+        await Task.WhenAny(task, Task.Delay(200));
+        return task.IsCompletedSuccessfully;
+    }
+
+    async Task<Allowance.Lease> Coming(Allowance allowance, string sender, long holds, long? declared = null)
+    {
+        var lease = allowance.Take(sender);
+        await lease.Coming(declared ?? holds, holds, Within, CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(1));
+        return lease;
     }
 }

@@ -139,10 +139,10 @@ public sealed class BackendTests : IDisposable
 
     /// <summary>
     /// One sender's bodies together hold no more than a share of what all may: one who sends the largest as fast as they go
-    /// leaves room for everyone else's, and still gets one through at a time.
+    /// leaves room for everyone else's, and his next waits for his first rather than being refused.
     /// </summary>
     [Fact]
-    public async Task OneSendersLargeBodiesLeaveRoomForOthers()
+    public async Task OneSendersLargeBodiesLeaveRoomForOthersAndWaitForEachOther()
     {
         const string Report = "Method=ANR&DeviceId=d&ErrorCode=1&Message=";
         const int Large = 8_000_000;
@@ -151,14 +151,14 @@ public sealed class BackendTests : IDisposable
         while (!coming.HasStopped)
             await Task.Delay(10);
 
-        using (var whole = new PausedForm(Report, Large, Large))
-            Assert.Equal(HttpStatusCode.ServiceUnavailable, (await server.Post("error.php", whole, Large, sender: "10.0.0.1")).Status);
+        using var next = new PausedForm(Report, Large, Large);
+        var waiting = server.Post("error.php", next, Large, sender: "10.0.0.1");
         using (var whole = new PausedForm(Report, Large, Large))
             Assert.Equal(HttpStatusCode.OK, (await server.Post("error.php", whole, Large, sender: "10.0.0.2")).Status);
+        Assert.False(waiting.IsCompleted);
         coming.GoOn();
         Assert.Equal(HttpStatusCode.OK, (await first).Status);
-        using (var whole = new PausedForm(Report, Large, Large))
-            Assert.Equal(HttpStatusCode.OK, (await server.Post("error.php", whole, Large, sender: "10.0.0.1")).Status);
+        Assert.Equal(HttpStatusCode.OK, (await waiting).Status);
     }
 
     /// <summary>The heap's cap met while a form comes: the request is answered as busy, and the next is served.</summary>

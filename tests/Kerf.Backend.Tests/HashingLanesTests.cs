@@ -21,7 +21,7 @@ public sealed class HashingLanesTests : IDisposable
     [Fact]
     public async Task TriesOfOneGroupHashOneAtATimeAndLeaveTheOtherLanesFree()
     {
-        var lanes = new HashingLanes(2);
+        var lanes = Lanes(2);
         var (first, second) = (Held(), Held());
         var guesses = new[] { Try(lanes, "guess 1", "ann@mill.org", first), Try(lanes, "guess 2", "ann@mill.org", second), Try(lanes, "guess 3", "ann@mill.org") };
         WaitFor("guess 1");
@@ -41,7 +41,7 @@ public sealed class HashingLanesTests : IDisposable
     [Fact]
     public async Task AFreeLaneGoesToTheLowestRankAsItIsThenAndTheEarliestOfEquals()
     {
-        var lanes = new HashingLanes(1);
+        var lanes = Lanes(1);
         var holding = Held();
         var tries = new[] { Try(lanes, "holding", null, holding) };
         WaitFor("holding");
@@ -58,7 +58,7 @@ public sealed class HashingLanesTests : IDisposable
     [Fact]
     public async Task ATryGivenUpWhileItWaitsHoldsNoLaneAndIsNeverHashed()
     {
-        var lanes = new HashingLanes(1);
+        var lanes = Lanes(1);
         var holding = Held();
         var first = Try(lanes, "holding", null, holding);
         WaitFor("holding");
@@ -93,7 +93,7 @@ public sealed class HashingLanesTests : IDisposable
     {
         const int Crowd = 200;
         var (time, hash) = (new FakeTimeProvider(), TimeSpan.FromSeconds(0.5));
-        var lanes = new HashingLanes(laneCount);
+        var lanes = Lanes(laneCount, time);
         var running = new List<(string Name, DateTimeOffset Started, ManualResetEventSlim Done)>();
         var finished = new List<(string Name, DateTimeOffset At)>();
         var ending = false;
@@ -150,6 +150,93 @@ public sealed class HashingLanesTests : IDisposable
                 return running.Count == laneCount;
         }, Patience), "A lane was left free.");
     }
+
+    /// <summary>
+    /// A crowd of 300 senders, each known to its own account and logging in again as soon as it is answered, has kept every lane
+    /// busy with hashes a quarter of a second long on the test's clock for five minutes. A player then logs in from where he is
+    /// known, or from a new device, or registers: he is hashed as soon as a lane comes free, as each of the crowd has had more
+    /// hashes of late than he has.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -1, null)]
+    [InlineData(1, 0, "ann@mill.org")]
+    [InlineData(3, 0, null)]
+    [InlineData(7, -1, null)]
+    public async Task ACrowdOfSendersLoggingInOverAndOverWaitsBehindAPlayer(int laneCount, int newcomerRank, string? newcomerGroup)
+    {
+        const int Crowd = 300;
+        var (time, hash) = (new FakeTimeProvider(), TimeSpan.FromSeconds(0.25));
+        var lanes = Lanes(laneCount, time);
+        var running = new List<(string Name, DateTimeOffset Started, ManualResetEventSlim Done)>();
+        var answered = new List<Task>();
+        var (begun, finishedAt, ending) = (time.GetUtcNow(), (DateTimeOffset?)null, false);
+        var arrived = DateTimeOffset.MaxValue;
+        for (var i = 0; i < Crowd; i++)
+            answered.Add(LogIn($"crowd {i}", null, -1));
+
+        while (finishedAt is null)
+        {
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                lock (running)
+                    return running.Count == laneCount;
+            }, Patience), "A lane was left free.");
+            if (arrived == DateTimeOffset.MaxValue && time.GetUtcNow() - begun >= TimeSpan.FromMinutes(5))
+            {
+                arrived = time.GetUtcNow();
+                answered.Add(LogIn("player", newcomerGroup, newcomerRank));
+            }
+
+            (string Name, DateTimeOffset Started, ManualResetEventSlim Done) next;
+            lock (running)
+            {
+                next = running.MinBy(hashing => hashing.Started);
+                running.Remove(next);
+            }
+
+            time.Advance(next.Started + hash - time.GetUtcNow());
+            if (next.Name == "player")
+                finishedAt = time.GetUtcNow();
+
+            next.Done.Set();
+        }
+
+        Assert.InRange(finishedAt.Value - arrived, hash, hash + hash);
+        lock (running)
+        {
+            ending = true;
+            running.ForEach(hashing => hashing.Done.Set());
+        }
+
+        await Task.WhenAll(answered).WaitAsync(Patience);
+
+        // Each of the crowd logs in again as soon as it is answered, until the player has been.
+        async Task LogIn(string sender, string? group, int rank)
+        {
+            while (finishedAt is null)
+            {
+                await lanes.Run(() =>
+                {
+                    using var done = new ManualResetEventSlim();
+                    lock (running)
+                    {
+                        if (ending)
+                            return 0;
+
+                        running.Add((sender, time.GetUtcNow(), done));
+                    }
+
+                    done.Wait(Patience);
+                    return 0;
+                }, sender, group, () => rank, CancellationToken.None);
+                if (sender == "player")
+                    return;
+            }
+        }
+    }
+
+    static HashingLanes Lanes(int count, TimeProvider? time = null) =>
+        new(new RoomOptions { HashingLanes = count }, time ?? TimeProvider.System);
 
     Task<string> Try(HashingLanes lanes, string name, string? group, ManualResetEventSlim? gate = null, CancellationToken cancel = default) =>
         lanes.Run(() =>

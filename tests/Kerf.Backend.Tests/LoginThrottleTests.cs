@@ -1,4 +1,4 @@
-using Kerf.Backend.Scripts;
+using Kerf.Backend.Room;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Kerf.Backend.Tests;
@@ -19,7 +19,7 @@ public sealed class LoginThrottleTests
     [InlineData(0, -24 * 60, 15, 0)]
     public void WrongPasswordsCountForAQuarterOfAnHourWhateverTheDate(int aheadWhileGuessing, int aheadAfter, int minutesLater, int waitSeconds)
     {
-        var throttle = new LoginThrottle(time);
+        var throttle = new LoginThrottle(new RoomOptions(), time);
         time.Ahead = TimeSpan.FromMinutes(aheadWhileGuessing);
         for (var i = 0; i < 5; i++)
             throttle.End(throttle.Begin(Guesser, Address)!, wrong: true);
@@ -40,7 +40,7 @@ public sealed class LoginThrottleTests
     [InlineData(0, 0, new[] { 20, 10, 30 }, false)]
     public void ASenderIsKnownFor30DaysAfterItsLastRightLogin(int aheadWhenKnown, int aheadAfter, int[] daysBetweenLogins, bool known)
     {
-        var throttle = new LoginThrottle(time);
+        var throttle = new LoginThrottle(new RoomOptions(), time);
         time.Ahead = TimeSpan.FromDays(aheadWhenKnown);
         throttle.Know(Owner, Address);
         time.Ahead = TimeSpan.FromDays(aheadAfter);
@@ -54,14 +54,18 @@ public sealed class LoginThrottleTests
         Assert.Equal(known, Begin(throttle, Owner, Address).IsKnown);
     }
 
-    /// <summary>Registering past the most pairs that are kept, from one address or a thousand, forgets their own pairs and not the owners'.</summary>
+    /// <summary>
+    /// Registering many accounts, from one address, a thousand or each from an address of its own, forgets no owner's pair:
+    /// each is kept with its account.
+    /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(1_000)]
-    public void SendersRegisteringManyAccountsPushOutTheirOwnPairsAndNoOneElses(int strangers)
+    [InlineData(120_000)]
+    public void RegistrationsFromAnyNumberOfSendersForgetNoOwner(int strangers)
     {
         const int Registrations = 120_000;
-        var throttle = new LoginThrottle(time);
+        var throttle = new LoginThrottle(new RoomOptions(), time);
         throttle.Know(Owner, Address);
         throttle.Know("bob's home", "bob@mill.org");
         throttle.Know("bob's home", "bob's shop@mill.org");
@@ -72,7 +76,20 @@ public sealed class LoginThrottleTests
             ((string, string)[])[(Owner, Address), ("bob's home", "bob@mill.org"), ("bob's home", "bob's shop@mill.org")],
             pair => Assert.True(Begin(throttle, pair.Item1, pair.Item2).IsKnown));
         Assert.True(Begin(throttle, $"stranger {(Registrations - 1) % strangers}", $"{Registrations - 1}@strangers.org").IsKnown);
-        Assert.False(Begin(throttle, "stranger 0", "0@strangers.org").IsKnown);
+    }
+
+    /// <summary>An account keeps its last few senders: past them it forgets the one that it saw last the longest ago.</summary>
+    [Fact]
+    public void AnAccountForgetsItsOwnOldestSenderPastItsFew()
+    {
+        var throttle = new LoginThrottle(new RoomOptions { KnownPerAccount = 3 }, time);
+        foreach (var sender in (string[])["home", "shop", "phone", "home", "cafe"])
+        {
+            throttle.Know(sender, Address);
+            time.Passes(TimeSpan.FromMinutes(1));
+        }
+
+        Assert.Equal([true, false, true, true], ((string[])["home", "shop", "phone", "cafe"]).Select(sender => Begin(throttle, sender, Address).IsKnown));
     }
 
     static LoginThrottle.Try Begin(LoginThrottle throttle, string sender, string address)

@@ -14,7 +14,7 @@ public sealed class PaceTests
     [Fact]
     public async Task WorkFasterThanThePaceWaitsInTurn()
     {
-        var pace = new Pace(bytesASecond: 1000, time);
+        var pace = new Pace(new RoomOptions { PiecesASecond = 1000 }, time);
         var share = pace.Begin("ann", "1");
 
         var first = pace.Take(share, 250);
@@ -52,7 +52,7 @@ public sealed class PaceTests
     public async Task APlayerWhoUploadsNowAndThenGoesBeforeACrowdThatUploadsOften(
         int crowd, int crowdsUploads, int playersUploads, int othersOfHisAccount, int minutesSince, int crowdsTurnsBefore)
     {
-        var pace = new Pace(bytesASecond: 1000, time);
+        var pace = new Pace(new RoomOptions { PiecesASecond = 1000 }, time);
         for (var upload = 0; upload < othersOfHisAccount; upload++)
             pace.Begin("another device", "ann");
 
@@ -87,7 +87,7 @@ public sealed class PaceTests
     [Fact]
     public async Task ATurnThatWritesNothingWaitsForTheOneUnderWay()
     {
-        var pace = new Pace(bytesASecond: 1000, time);
+        var pace = new Pace(new RoomOptions { PiecesASecond = 1000 }, time);
         var (often, seldom) = (pace.Begin("stranger", "1"), pace.Begin("player", "2"));
         pace.Begin("stranger", "1");
         often = pace.Begin("stranger", "1");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
@@ -104,8 +105,9 @@ public sealed class ServerFaultTests : IDisposable
     }
 
     /// <summary>
-    /// Under a low limit of open files, more idle connections than it can hold, each having sent the first lines of a request:
-    /// from one address, another address is served beside them; from many, it may be busy; and it serves again once they go.
+    /// Under a low limit of open files, more idle connections than it can hold, each having sent the first lines of a request,
+    /// from one address or from forty: another address is served beside them, as idle ones give way to it, and it serves
+    /// again once they go.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -135,8 +137,90 @@ public sealed class ServerFaultTests : IDisposable
 
         Assert.Equal(HttpStatusCode.OK, await Ask(address));
         Assert.False(server.HasExited);
-        if (addresses == 1)
-            Assert.Equal(HttpStatusCode.OK, beside);
+        Assert.Equal(HttpStatusCode.OK, beside);
+    }
+
+    /// <summary>
+    /// Under a low limit of open files, an address holds its share of connections: the oldest with a request under way, whose
+    /// body comes slowly, and the rest idle. Its next connection takes the place of its longest idle one, not of the one at
+    /// work, whose request is answered.
+    /// </summary>
+    [Fact]
+    public async Task AConnectionWithARequestUnderWayDoesNotGiveWay()
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var program = Path.Combine(Repository.Root, "artifacts", "bin", "Kerf.Server", configuration, "Kerf.Server.dll");
+        using var server = new Child(null, "prlimit", "--nofile=1024:1024", "dotnet", program, "--urls", "http://127.0.0.1:0", "--data", data.Path);
+        server.WaitFor("Now listening");
+        var address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
+        const string Head = "POST /message.php HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 20\r\n\r\n";
+        var working = await Connect("127.0.15.1");
+        await working.SendAsync(System.Text.Encoding.ASCII.GetBytes(Head + "Message=a&"));
+        await Task.Delay(TimeSpan.FromSeconds(0.5));
+        var idle = new List<Socket>();
+        for (var i = 0; i < 26; i++)
+            idle.Add(await Connect("127.0.15.1"));
+
+        await Task.Delay(TimeSpan.FromSeconds(0.5));
+        await working.SendAsync("DeviceId=b"u8.ToArray());
+        var answer = new byte[12];
+        var read = await working.ReceiveAsync(answer).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal("HTTP/1.1 200", System.Text.Encoding.ASCII.GetString(answer, 0, read));
+        idle.ForEach(socket => socket.Dispose());
+        working.Dispose();
+
+        async Task<Socket> Connect(string source)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(source), 0));
+            await socket.ConnectAsync(address.Host, address.Port);
+            return socket;
+        }
+    }
+
+    /// <summary>
+    /// A hundred bodies come 250 bytes a second from addresses of their own when the server is told to stop: they are cut, and
+    /// the process ends within five seconds, letting go of its folder for the next.
+    /// </summary>
+    [Fact]
+    public async Task AStopCutsSlowBodiesAndEndsWithinSeconds()
+    {
+        using var server = Listening(data.Path, out var address);
+        using var stop = new CancellationTokenSource();
+        var slow = Enumerable.Range(0, 100).Select(i => Trickle(address, $"127.0.14.{i + 1}", stop.Token)).ToList();
+        await Task.Delay(TimeSpan.FromSeconds(2));
+
+        var stopping = Stopwatch.StartNew();
+        using (var kill = new Child(null, "kill", "-TERM", $"{server.Id}"))
+            kill.WaitForExit();
+        var ended = SpinWait.SpinUntil(() => server.HasExited, TimeSpan.FromSeconds(10));
+        await stop.CancelAsync();
+        await Task.WhenAll(slow);
+
+        Assert.True(ended && stopping.Elapsed < TimeSpan.FromSeconds(5), $"The server ended {stopping.Elapsed.TotalSeconds:0.0} s after it was told to stop.");
+        using var next = Listening(data.Path, out _);
+
+        static async Task Trickle(Uri server, string source, CancellationToken stop)
+        {
+            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(source), 0));
+            await socket.ConnectAsync(server.Host, server.Port, stop);
+            var head = "POST /error.php HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 100000\r\n\r\n"
+                + "Method=ANR&DeviceId=d&ErrorCode=1&Message=";
+            try
+            {
+                await socket.SendAsync(System.Text.Encoding.ASCII.GetBytes(head), stop);
+                for (var second = 0; second < 60; second++)
+                {
+                    await Task.Delay(TimeSpan.FromSeconds(1), stop);
+                    await socket.SendAsync(new byte[250].Select(_ => (byte)'x').ToArray(), stop);
+                }
+            }
+            catch (Exception gone) when (gone is SocketException or OperationCanceledException)
+            {
+            }
+        }
     }
 
     static async Task<HttpStatusCode?> Ask(Uri address)

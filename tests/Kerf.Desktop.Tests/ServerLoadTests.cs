@@ -171,21 +171,23 @@ public sealed class ServerLoadTests : IDisposable
 
     /// <summary>
     /// Senders from addresses of their own, each with an account of its own, loop uploads just over a piece long, so that each
-    /// goes through the pace: a player who saves now and then goes before their turns, and his large save is kept soon.
+    /// goes through the pace, or a megabyte long, so that together they ask for more room than forms may hold: a player who
+    /// saves now and then, from the address that he keeps, goes before them, and each of his large saves is kept soon.
     /// </summary>
-    [Fact]
-    public async Task APlayerWhoSavesNowAndThenGoesBeforeSendersThatLoopUploads()
+    [Theory]
+    [InlineData(300, 131_100)]
+    [InlineData(100, 1_000_000)]
+    public async Task APlayerWhoSavesNowAndThenGoesBeforeSendersThatLoopUploads(int loopers, int length)
     {
-        const int Loopers = 300;
-        var loopers = Enumerable.Range(0, Loopers).Select(i => new ServerClient(address, $"127.0.{20 + i / 250}.{i % 250 + 1}")).ToList();
+        var crowd = Enumerable.Range(0, loopers).Select(i => new ServerClient(address, $"127.0.{20 + i / 250}.{i % 250 + 1}")).ToList();
         try
         {
-            var accounts = await Task.WhenAll(loopers.Select(async (looper, i) => (await looper.Account(1, $"looper{i}@mill.test", Digest)).Id));
+            var accounts = await Task.WhenAll(crowd.Select(async (looper, i) => (await looper.Account(1, $"looper{i}@mill.test", Digest)).Id));
             var honest = await Register("ann@mill.test");
             using var stop = new CancellationTokenSource();
-            var looping = loopers.Select((looper, i) => Task.Run(async () =>
+            var looping = crowd.Select((looper, i) => Task.Run(async () =>
             {
-                var game = new string('s', 131_100);
+                var game = new string('s', length);
                 for (var go = 1; !stop.IsCancellationRequested; go++)
                 {
                     try
@@ -199,18 +201,64 @@ public sealed class ServerLoadTests : IDisposable
             })).ToArray();
             await Task.Delay(TimeSpan.FromSeconds(3));
 
-            var start = Stopwatch.GetTimestamp();
-            var saved = await Upload(honest, new string('h', 8_000_000));
-            var took = Stopwatch.GetElapsedTime(start);
+            var saves = new List<((HttpStatusCode, string) Saved, TimeSpan Took)>();
+            for (var i = 0; i < 3; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                saves.Add((await Upload(honest, new string('h', 8_000_000), $"2024-03-03 10:00:0{i}.000"), Stopwatch.GetElapsedTime(start)));
+            }
+
             await stop.CancelAsync();
             await Task.WhenAll(looping);
 
-            Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), saved);
-            Assert.True(took < Patience, $"The player's save took {took.TotalSeconds:0.0} s beside {Loopers} senders looping uploads.");
+            Assert.All(saves, save => Assert.Equal((HttpStatusCode.OK, """{"ResponseCode":"0"}"""), save.Saved));
+            Assert.All(saves, save => Assert.True(save.Took < Patience, $"A player's save took {save.Took.TotalSeconds:0.0} s beside {loopers} senders looping uploads."));
         }
         finally
         {
-            loopers.ForEach(looper => looper.Dispose());
+            crowd.ForEach(looper => looper.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Two hundred addresses, each known to an account of its own, log in to it over and over: the owner of another account, a
+    /// new device of his and a new player are each answered within the game's bounds, as each of the crowd has had more
+    /// hashes of late than they have.
+    /// </summary>
+    [Fact]
+    public async Task ManyAddressesLoggingInRightlyLeaveOthersTheirTurnAtTheHashing()
+    {
+        const int Crowd = 200;
+        var crowd = Enumerable.Range(0, Crowd).Select(i => new ServerClient(address, $"127.0.{30 + i / 250}.{i % 250 + 1}")).ToList();
+        using var home = new ServerClient(address, "127.0.4.1");
+        using var phone = new ServerClient(address, "127.0.4.2");
+        using var newcomer = new ServerClient(address, "127.0.4.3");
+        try
+        {
+            var ann = (await home.Account(1, "ann@mill.test", Digest)).Id;
+            await Task.WhenAll(crowd.Select((member, i) => member.Account(1, $"crowd{i}@mill.test", Digest)));
+            using var stop = new CancellationTokenSource();
+            var loggedIn = new int[Crowd];
+            var crowding = crowd.Select((member, i) => Task.Run(async () =>
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    Assert.Equal(0, (await member.Account(2, $"crowd{i}@mill.test", Digest)).Code);
+                    Interlocked.Increment(ref loggedIn[i]);
+                }
+            })).ToArray();
+            Assert.True(SpinWait.SpinUntil(() => loggedIn.All(count => count > 0), TimeSpan.FromMinutes(1)));
+
+            var others = new[] { await home.Account(2, "ann@mill.test", Digest), await phone.Account(2, "ann@mill.test", Digest), await newcomer.Account(1, "bob@mill.test", Digest) };
+            await stop.CancelAsync();
+            await Task.WhenAll(crowding);
+
+            Assert.Equal([(0, ann), (0, ann), (0, others[2].Id)], others.Select(other => (other.Code, other.Id)).ToArray());
+            Assert.True(others[0].Ms < 2000 && others[1].Ms < 3000 && others[2].Ms < 3000, $"The owner waited {others[0].Ms:0} ms, his new device {others[1].Ms:0} ms and a new player {others[2].Ms:0} ms.");
+        }
+        finally
+        {
+            crowd.ForEach(member => member.Dispose());
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kerf.Backend.Room;
 using Kerf.Backend.Scripts;
 
 namespace Kerf.Testing;
@@ -12,7 +13,7 @@ public static class GameForms
     static readonly DateTime FirstSave = new(2024, 3, 3, 9, 0, 0);
 
     /// <summary>In bytes: the largest form that the save script takes, as the server says, which the largest save comes near.</summary>
-    public static int LargestUpload { get; } = new SaveScript().LargestForm;
+    public static int LargestUpload { get; } = new SaveScript(new RoomOptions()).LargestForm;
 
     /// <summary>
     /// An upload of a copy of the game, its fields in the game's order: the account before the game, so that a stranger's is

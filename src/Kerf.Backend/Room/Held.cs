@@ -6,12 +6,6 @@ namespace Kerf.Backend.Room;
 /// </summary>
 static class Held
 {
-    /// <summary>In bytes: what all the forms and replies being answered may hold at once, so that many large posts can't run the server out of memory.</summary>
-    public const long Most = 128 << 20;
-
-    /// <summary>In bytes: what replies, such as downloads, may hold beside that, so that large forms can't turn a download away.</summary>
-    public const long ForReplies = 32 << 20;
-
     /// <summary>In characters: as long as most texts, which are not counted.</summary>
     const int Small = 64 << 10;
 

@@ -11,34 +11,21 @@ namespace Kerf.Backend.Room;
 /// <param name="time">
 /// The time of the wall in the server, as what it paces is the disk, whatever clock the rest of the server is given.
 /// </param>
-sealed class Pace(double bytesASecond, TimeProvider time)
+sealed class Pace(RoomOptions options, TimeProvider time)
 {
-    /// <summary>How long it takes for an upload to count half as much against its sender and its account.</summary>
-    static readonly TimeSpan HalfForgotten = TimeSpan.FromMinutes(1);
-
     /// <summary>
     /// How much of the time that a wake-up came late by is made up for, so that the pace is kept on average by a timer that
     /// fires a millisecond or so after it was asked to.
     /// </summary>
     static readonly TimeSpan MadeUp = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>How many senders and accounts are kept before those that count for next to nothing are forgotten.</summary>
-    const int KeptBeforeForgetting = 10_000;
-
-    /// <summary>What an upload counts for, once it has been that long forgotten, too little to tell from none.</summary>
-    const double Forgotten = 1.0 / 64;
-
     readonly Lock guard = new();
     readonly PriorityQueue<(TaskCompletionSource<IDisposable> Let, long Bytes), (double Standing, long Order)> waiting = new();
-    readonly Dictionary<string, (double Uploads, long At)> senders = [], accounts = [];
+    readonly Lately senders = new(options.HalfForgotten, time), accounts = new(options.HalfForgotten, time);
+    readonly double bytesASecond = options.PiecesASecond;
     ITimer? wake;
     long next, order;
     bool busy;
-    int forgetAt = KeptBeforeForgetting;
-
-    public Pace(double bytesASecond) : this(bytesASecond, TimeProvider.System)
-    {
-    }
 
     /// <summary>What one upload's pieces go by: how many uploads its sender or its account had begun of late, whichever is more.</summary>
     public readonly record struct Share(double Standing);
@@ -48,17 +35,9 @@ sealed class Pace(double bytesASecond, TimeProvider time)
     {
         lock (guard)
         {
-            var now = time.GetTimestamp();
-            var share = new Share(Math.Max(Count(senders, sender, now), Count(accounts, account, now)));
-            if (senders.Count + accounts.Count > forgetAt)
-            {
-                ForgetTheFew(senders, now);
-                ForgetTheFew(accounts, now);
-                forgetAt = Math.Max(KeptBeforeForgetting, 2 * (senders.Count + accounts.Count));
-            }
-
-            senders[sender] = (Count(senders, sender, now) + 1, now);
-            accounts[account] = (Count(accounts, account, now) + 1, now);
+            var share = new Share(Math.Max(senders.Had(sender), accounts.Had(account)));
+            senders.Add(sender, 1);
+            accounts.Add(account, 1);
             return share;
         }
     }
@@ -129,16 +108,4 @@ sealed class Pace(double bytesASecond, TimeProvider time)
     }
 
     long Ticks(long bytes) => (long)(bytes / bytesASecond * time.TimestampFrequency);
-
-    /// <summary>Under the lock: how many uploads one has begun, each counting half as much for each <see cref="HalfForgotten"/> since.</summary>
-    double Count(Dictionary<string, (double Uploads, long At)> kept, string who, long now) =>
-        kept.TryGetValue(who, out var count)
-            ? count.Uploads * Math.Pow(0.5, time.GetElapsedTime(count.At, now) / HalfForgotten)
-            : 0;
-
-    void ForgetTheFew(Dictionary<string, (double Uploads, long At)> kept, long now)
-    {
-        foreach (var who in kept.Keys.Where(who => Count(kept, who, now) < Forgotten).ToList())
-            kept.Remove(who);
-    }
 }

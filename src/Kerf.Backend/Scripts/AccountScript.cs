@@ -12,7 +12,7 @@ namespace Kerf.Backend.Scripts;
 /// outside the database's turns, a few at a time, and an address that has no account costs a hash all the same, so that the
 /// time of an answer doesn't tell whether it has one.
 /// </summary>
-sealed partial class AccountScript : Script
+sealed partial class AccountScript(RoomOptions options, TimeProvider time) : Script
 {
     const int Register = 1, LogIn = 2;
     const int LongestAddress = 254, IdDigits = 32;
@@ -20,14 +20,12 @@ sealed partial class AccountScript : Script
 
     enum Code { Ok, EmptyField, BadAddress, AddressTaken, WrongCredentials = 5, TooManyTries }
 
-    /// <summary>Each hash keeps a core busy for a good part of a second, so some cores are always left for everything else.</summary>
-    readonly HashingLanes hashing = new(Math.Max(1, Environment.ProcessorCount / 2));
+    readonly HashingLanes hashing = new(options, time);
+
+    readonly LoginThrottle throttle = new(options, time);
 
     /// <summary>Hashed in place of a password when there is no such account.</summary>
     readonly byte[] decoySalt = RandomNumberGenerator.GetBytes(SaltBytes);
-
-    /// <summary>Made with the first request, whose clock it keeps.</summary>
-    LoginThrottle? throttle;
 
     public override string Name => "cloud.php";
 
@@ -49,22 +47,21 @@ sealed partial class AccountScript : Script
 
     internal override async Task<string> Serve(Request request, Turns turns, CancellationToken cancel)
     {
-        var throttle = LazyInitializer.EnsureInitialized(ref this.throttle, () => new LoginThrottle(request.Time));
         var (email, digest) = (Normalised(request.Form.Text("Email")), request.Form.Text("Password"));
         return request.Form.Number("Method") switch
         {
             not (Register or LogIn) => throw new RefusedException("There is no such method."),
             _ when email == "" || digest == "" => Reply(Code.EmptyField),
             _ when email.Length > LongestAddress || ShownNames.HasHidden(email) || !Address().IsMatch(email) => Reply(Code.BadAddress),
-            Register => await Create(turns, request, email, digest, throttle, cancel),
-            _ => await Check(turns, request, email, digest, throttle, cancel),
+            Register => await Create(turns, request, email, digest, cancel),
+            _ => await Check(turns, request, email, digest, cancel),
         };
     }
 
     /// <summary>The same address typed in another way, such as with another form of an accented letter or in capitals, is the same.</summary>
     static string Normalised(string email) => Compatibility.Form(email).Trim().ToLowerInvariant();
 
-    async Task<string> Create(Turns turns, Request request, string email, string digest, LoginThrottle throttle, CancellationToken cancel)
+    async Task<string> Create(Turns turns, Request request, string email, string digest, CancellationToken cancel)
     {
         var (id, salt) = (RandomNumberGenerator.GetHexString(IdDigits, lowercase: true), RandomNumberGenerator.GetBytes(SaltBytes));
         var hash = await Hash(digest, salt, Iterations, request.Sender, group: null, () => throttle.Rank(request.Sender), cancel);
@@ -82,7 +79,7 @@ sealed partial class AccountScript : Script
     /// the owner, from where he has logged in before or after no wrong password, goes before every sender that has guessed wrong
     /// and has had as many turns at the hashing.
     /// </summary>
-    async Task<string> Check(Turns turns, Request request, string email, string digest, LoginThrottle throttle, CancellationToken cancel)
+    async Task<string> Check(Turns turns, Request request, string email, string digest, CancellationToken cancel)
     {
         if (throttle.Begin(request.Sender, email) is not { } attempt)
             return Reply(Code.TooManyTries);
@@ -92,17 +89,20 @@ sealed partial class AccountScript : Script
         try
         {
             if (attempt.Wait > TimeSpan.Zero)
-                await Task.Delay(attempt.Wait, request.Time, cancel);
+                await Task.Delay(attempt.Wait, time, cancel);
 
             var found = turns.Take(() => request.Database.Query(
                 $"SELECT id, salt, iterations, hash FROM accounts WHERE email = {email}",
                 row => (Id: row.GetString(0), Salt: (byte[])row[1], Iterations: row.GetInt32(2), Hash: (byte[])row[3])).SingleOrDefault());
             var hash = await Hash(
                 digest, found.Salt ?? decoySalt, found.Id is null ? Iterations : found.Iterations, request.Sender,
-                attempt.IsKnown ? null : email, () => throttle.Rank(attempt), cancel);
+                attempt.IsKnown ? null : email, () => throttle.Rank(attempt), cancel, knownTo: attempt.IsKnown ? email : null);
             failed = found.Id is null || !CryptographicOperations.FixedTimeEquals(found.Hash, hash);
             if (failed)
                 return Reply(Code.WrongCredentials);
+
+            if (!attempt.IsKnown)
+                hashing.WasRight(email);
 
             throttle.Know(request.Sender, email);
             return Reply(Code.Ok, found.Id!);
@@ -113,8 +113,9 @@ sealed partial class AccountScript : Script
         }
     }
 
-    Task<byte[]> Hash(string digest, byte[] salt, int iterations, string sender, string? group, Func<int> rank, CancellationToken cancel) =>
-        hashing.Run(() => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), sender, group, rank, cancel);
+    Task<byte[]> Hash(
+        string digest, byte[] salt, int iterations, string sender, string? group, Func<int> rank, CancellationToken cancel, string? knownTo = null) =>
+        hashing.Run(() => Rfc2898DeriveBytes.Pbkdf2(digest, salt, iterations, HashAlgorithmName.SHA512, HashBytes), sender, group, rank, cancel, knownTo);
 
     static string Reply(Code code, string id = "") => JsonSerializer.Serialize(new AccountReply((int)code, id), AccountJson.Default.AccountReply);
 

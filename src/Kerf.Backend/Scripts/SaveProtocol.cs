@@ -52,7 +52,8 @@ static class SaveProtocol
     /// Refuses a copy that is not whole, or that can't be sent back whole on an idle server: the game would ask for it in vain
     /// for ever.
     /// </summary>
-    public static void Check(Form form)
+    /// <param name="mostHeld">In bytes, what all forms and replies may hold at once.</param>
+    public static void Check(Form form, long mostHeld)
     {
         var game = form.Text("SavedData");
         if (game == "")
@@ -64,7 +65,7 @@ static class SaveProtocol
         var copy = Copy(
             form.Text("Guid"), form.Number("Level"), form.Number("Xp"), form.Number("Currency1"), form.Number("Currency2"),
             form.Text("LastSave"), form.Text("ActualDate"), form.Text("AutoSave") == "1", form.Text("Settings"));
-        if (SaveDownload.Holds(Reply(Ok, copy), Math.Min(game.Length, SavePieces.Length)) > Held.Most)
+        if (SaveDownload.Holds(Reply(Ok, copy), Math.Min(game.Length, SavePieces.Length)) > mostHeld)
             throw Form.TooLarge;
     }
 

@@ -10,20 +10,18 @@ namespace Kerf.Backend.Scripts;
 /// </summary>
 sealed class SaveScript : Script
 {
+    readonly RoomOptions options;
     /// <summary>How many times a download looks again for the copy kept, when a later one was kept as it began.</summary>
     const int LooksForTheCopy = 3;
 
-    /// <summary>
-    /// In bytes a second: how fast the pieces of large games are written, between them all. What is written is later copied
-    /// from the log into the file too; at full speed, that left the disk so busy that a small write's commit waited for tens
-    /// of milliseconds.
-    /// </summary>
-    const double PiecesASecond = 32 << 20;
-
-    readonly Pace writing = new(PiecesASecond);
     readonly SavePieces pieces;
 
-    public SaveScript() => pieces = new SavePieces(writing);
+    /// <remarks>The pace of the pieces goes by the wall's clock, as what it paces is the disk.</remarks>
+    public SaveScript(RoomOptions options)
+    {
+        this.options = options;
+        pieces = new SavePieces(new Pace(options, TimeProvider.System));
+    }
 
     public override string Name => "user.php";
 
@@ -89,7 +87,7 @@ sealed class SaveScript : Script
     async Task<string> Uploaded(Request request, Turns turns)
     {
         var (form, account) = (request.Form, request.Form.Text(AccountField));
-        Check(form);
+        Check(form, options.FormsMayHold);
         var digest = Digest(form);
         var share = writing.Begin(request.Sender, account);
         var game = form.Text("SavedData");

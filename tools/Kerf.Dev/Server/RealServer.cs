@@ -61,6 +61,17 @@ sealed partial class RealServer : IDisposable
         }
     }
 
+    /// <summary>Tells the process to stop, as the system does at a shutdown, and answers how long it took to end.</summary>
+    public TimeSpan Stop(TimeSpan patience)
+    {
+        var start = Stopwatch.GetTimestamp();
+        using (var kill = Process.Start("kill", ["-TERM", $"{process.Id}"]))
+            kill.WaitForExit();
+
+        process.WaitForExit(patience);
+        return Stopwatch.GetElapsedTime(start);
+    }
+
     public void Dispose()
     {
         process.Kill();

@@ -40,7 +40,7 @@ static class CrowdedRoom
             await Task.Delay(TimeSpan.FromSeconds(1));
             var after = await Ask(server.Address);
             served.Add($"from {addresses} address{(addresses == 1 ? "" : "es")}: another address answered {beside} beside them and {after} after");
-            expect(addresses > 1 || beside == "200", $"Beside {Idle} idle connections from one address, another address was answered {beside}.");
+            expect(beside == "200", $"Beside {Idle} idle connections from {addresses} addresses, another address was answered {beside}.");
             expect(after == "200", $"Once {Idle} idle connections from {addresses} addresses went, the server answered {after}.");
         }
 
@@ -65,13 +65,14 @@ static class CrowdedRoom
             var looping = loopers.Select((looper, i) => Loop(looper, accounts[i], stop.Token)).ToList();
             await Task.Delay(Settling);
 
-            var (large, small, failed) = (new List<double>(), new List<double>(), 0);
+            var (large, small, failed, firstFailure) = (new List<double>(), new List<double>(), 0, (string?)null);
             foreach (var (length, times) in Enumerable.Range(0, 10).Select(i => i % 2 == 0 ? (8_000_000, large) : (1_000_000, small)))
             {
                 var start = Stopwatch.GetTimestamp();
                 var (status, reply) = await Upload(player, honest, new string('h', length), large.Count + small.Count + 1);
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                failed += status == HttpStatusCode.OK && reply == """{"ResponseCode":"0"}""" ? 0 : 1;
+                var kept = status == HttpStatusCode.OK && reply == """{"ResponseCode":"0"}""";
+                (failed, firstFailure) = (failed + (kept ? 0 : 1), firstFailure ?? (kept ? null : $"{(int)status} {reply}"));
                 await Task.Delay(BetweenSaves);
             }
 
@@ -80,7 +81,7 @@ static class CrowdedRoom
             var (largeP50, smallP50) = (MixedLoad.Percentile(large, 0.5), MixedLoad.Percentile(small, 0.5));
             Console.WriteLine(FormattableString.Invariant(
                 $"  {Loopers} senders looping uploads of {LoopedLength:N0} characters ({looped} kept): an honest save of 8 MB p50 {largeP50:0} ms (worst {large.Max():0}), of 1 MB p50 {smallP50:0} ms (worst {small.Max():0}), {failed} failed"));
-            expect(failed == 0, $"Beside {Loopers} senders looping uploads, {failed} of 10 honest saves failed.");
+            expect(failed == 0, $"Beside {Loopers} senders looping uploads, {failed} of 10 honest saves failed, the first as {firstFailure}.");
             expect(largeP50 <= SlowestLarge.TotalMilliseconds, $"Beside {Loopers} senders looping uploads, an honest save of 8 MB took {largeP50:0} ms at the median.");
             expect(smallP50 <= SlowestSmall.TotalMilliseconds, $"Beside {Loopers} senders looping uploads, an honest save of 1 MB took {smallP50:0} ms at the median.");
             return Loopers + 1 + looped + 10;
@@ -213,8 +214,8 @@ static class CrowdedRoom
         }
     }
 
-    static async Task<string> Register(ServerClient client, string email) => (await client.Account(1, email, Digest)).Id;
+    internal static async Task<string> Register(ServerClient client, string email) => (await client.Account(1, email, Digest)).Id;
 
-    static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, string game, int second) =>
+    internal static Task<(HttpStatusCode Status, string Text)> Upload(ServerClient client, string id, string game, int second) =>
         client.Post("user.php", [.. Fields(id, game, second)]);
 }

@@ -62,6 +62,9 @@ static class HostileClient
             sent += await CrowdedServer.Play((holds, fault) => Expect(findings, holds, fault), server, home);
             sent += await CrowdedRoom.ShareThePace((holds, fault) => Expect(findings, holds, fault), server);
             sent += await CrowdedRoom.MixLargeSaves((holds, fault) => Expect(findings, holds, fault), server);
+            sent += await SpreadCrowd.LogInFromManyAddresses((holds, fault) => Expect(findings, holds, fault), server, home);
+            sent += await SpreadCrowd.RegisterFromManyAddresses((holds, fault) => Expect(findings, holds, fault), server, home);
+            sent += await SpreadCrowd.LoopSavesFromManyAddresses((holds, fault) => Expect(findings, holds, fault), server);
 
             Expect(findings, (await home.Account(2, Owner, MixedLoad.Digest)).Id == ownerId, "The owner could not log in at the end.");
             var lines = server.Lines;
@@ -74,6 +77,8 @@ static class HostileClient
         sent += await RefusalsAndClaims.RefuseRatingsBesideUploads(findings);
         sent += await RefusalsAndClaims.DeleteTheLockUnderLargeSaves(findings);
         sent += await CrowdedRoom.HoldConnectionsOpen((holds, fault) => Expect(findings, holds, fault));
+        sent += await SpreadCrowd.HoldIdleConnections((holds, fault) => Expect(findings, holds, fault));
+        sent += await SpreadCrowd.StopBesideSlowBodies((holds, fault) => Expect(findings, holds, fault));
         return sent;
     }
 

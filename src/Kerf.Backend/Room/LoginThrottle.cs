@@ -1,4 +1,4 @@
-namespace Kerf.Backend.Scripts;
+namespace Kerf.Backend.Room;
 
 /// <summary>
 /// Slows down whoever guesses passwords, and never shuts an account: the right password always gets in, at worst a little late.
@@ -8,22 +8,10 @@ namespace Kerf.Backend.Scripts;
 /// tries are hashed before those of senders that have had as many turns. Spans are measured on the monotonic clock, so that
 /// setting the server's clock neither forgets wrong passwords nor keeps them longer.
 /// </summary>
-sealed class LoginThrottle(TimeProvider time)
+sealed class LoginThrottle(RoomOptions options, TimeProvider time)
 {
-    /// <summary>This many wrong passwords start the waits.</summary>
-    const int FreeFailures = 5;
-
     /// <summary>The rank of a known sender's try, before all others, whose rank is how many wrong passwords their sender has sent.</summary>
     const int KnownRank = -1;
-
-    /// <summary>How long a wrong password counts.</summary>
-    static readonly TimeSpan FailureMemory = TimeSpan.FromMinutes(15);
-
-    /// <summary>The first wait, which doubles with each wrong password after that, up to the longest.</summary>
-    static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(1);
-
-    /// <summary>A guessing sender's, and the one that a sender who has guessed wrong may meet at a guessed address.</summary>
-    static readonly TimeSpan LongestSenderWait = TimeSpan.FromSeconds(8), LongestAddressWait = TimeSpan.FromSeconds(2);
 
     readonly Lock guard = new();
 
@@ -36,7 +24,7 @@ sealed class LoginThrottle(TimeProvider time)
     /// <summary>Guessing senders with a try under way.</summary>
     readonly HashSet<string> trying = [];
 
-    readonly KnownSenders known = new(time);
+    readonly KnownSenders known = new(options, time);
 
     /// <summary>Answers how long the try must wait, or null when the sender is guessing and already has a try under way.</summary>
     /// <remarks>A try that is let in must be ended with <see cref="End"/>.</remarks>
@@ -46,14 +34,14 @@ sealed class LoginThrottle(TimeProvider time)
         {
             Forget();
             var (bySender, byAddress) = (counts.GetValueOrDefault(SenderKey(sender)), counts.GetValueOrDefault(AddressKey(address)));
-            var isGuessing = bySender >= FreeFailures;
+            var isGuessing = bySender >= options.FreeFailures;
             if (isGuessing && !trying.Add(sender))
                 return null;
 
             // A known sender that guesses is a guesser all the same.
             var isKnown = !isGuessing && known.Knows(sender, address);
-            var atAddress = isKnown || bySender == 0 ? TimeSpan.Zero : Wait(byAddress, LongestAddressWait);
-            return new Try(sender, address, Max(Wait(bySender, LongestSenderWait), atAddress), isGuessing, isKnown);
+            var atAddress = isKnown || bySender == 0 ? TimeSpan.Zero : Wait(byAddress, options.LongestAddressWait);
+            return new Try(sender, address, Max(Wait(bySender, options.LongestSenderWait), atAddress), isGuessing, isKnown);
         }
     }
 
@@ -95,7 +83,7 @@ sealed class LoginThrottle(TimeProvider time)
         lock (guard)
         {
             var bySender = counts.GetValueOrDefault(SenderKey(sender));
-            return isKnown && bySender < FreeFailures ? KnownRank : bySender;
+            return isKnown && bySender < options.FreeFailures ? KnownRank : bySender;
         }
     }
 
@@ -103,8 +91,8 @@ sealed class LoginThrottle(TimeProvider time)
 
     static string AddressKey(string address) => "to " + address;
 
-    static TimeSpan Wait(int failed, TimeSpan longest) =>
-        failed < FreeFailures ? TimeSpan.Zero : Min(FirstWait * Math.Pow(2, Math.Min(failed - FreeFailures, 16)), longest);
+    TimeSpan Wait(int failed, TimeSpan longest) =>
+        failed < options.FreeFailures ? TimeSpan.Zero : Min(options.FirstWait * Math.Pow(2, Math.Min(failed - options.FreeFailures, 16)), longest);
 
     static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
@@ -113,7 +101,7 @@ sealed class LoginThrottle(TimeProvider time)
     /// <summary>Forgets what is too old to count, so that what is kept is bounded by how many tries fit in the memory's span.</summary>
     void Forget()
     {
-        while (failures.TryPeek(out var failure) && time.GetElapsedTime(failure.At) >= FailureMemory)
+        while (failures.TryPeek(out var failure) && time.GetElapsedTime(failure.At) >= options.FailureMemory)
         {
             failures.Dequeue();
             if (--counts[failure.Key] == 0)

@@ -1,0 +1,42 @@
+namespace Kerf.Backend.Room;
+
+/// <summary>
+/// What each one has had of a room of late: each amount counts half as much for each half-life since it was had. Every kind of room goes first to whoever has had least of it by this. Not safe for threads: its room's lock
+/// guards it.
+/// </summary>
+sealed class Lately(TimeSpan halfForgotten, TimeProvider time)
+{
+    /// <summary>How many are kept before those that count for next to nothing are forgotten.</summary>
+    const int KeptBeforeForgetting = 10_000;
+
+    /// <summary>What is too little to tell from none, as a part of the least amount that is had.</summary>
+    const double Forgotten = 1.0 / 64;
+
+    readonly Dictionary<string, (double Had, long At)> kept = [];
+    int forgetAt = KeptBeforeForgetting;
+    double least = double.PositiveInfinity;
+
+    /// <summary>What the one has had of late, as it counts now.</summary>
+    public double Had(string who) => Had(who, time.GetTimestamp());
+
+    /// <summary>The one has had this much more.</summary>
+    public void Add(string who, double amount)
+    {
+        var now = time.GetTimestamp();
+        if (kept.Count > forgetAt)
+        {
+            foreach (var gone in kept.Keys.Where(one => Had(one, now) < least * Forgotten).ToList())
+                kept.Remove(gone);
+
+            forgetAt = Math.Max(KeptBeforeForgetting, 2 * kept.Count);
+        }
+
+        if (amount > 0)
+            least = Math.Min(least, amount);
+
+        kept[who] = (Had(who, now) + amount, now);
+    }
+
+    double Had(string who, long now) =>
+        kept.TryGetValue(who, out var had) ? had.Had * Math.Pow(0.5, time.GetElapsedTime(had.At, now) / halfForgotten) : 0;
+}
