@@ -14,13 +14,14 @@ sealed class SaveScript : Script
     /// <summary>How many times a download looks again for the copy kept, when a later one was kept as it began.</summary>
     const int LooksForTheCopy = 3;
 
+    readonly Pace writing;
     readonly SavePieces pieces;
 
     /// <remarks>The pace of the pieces goes by the wall's clock, as what it paces is the disk.</remarks>
     public SaveScript(RoomOptions options)
     {
-        this.options = options;
-        pieces = new SavePieces(new Pace(options, TimeProvider.System));
+        (this.options, writing) = (options, new Pace(options, TimeProvider.System));
+        pieces = new SavePieces(writing);
     }
 
     public override string Name => "user.php";
