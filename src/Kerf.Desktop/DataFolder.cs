@@ -73,7 +73,7 @@ public sealed class DataFolder : IDisposable
 
     static string ReadOrMakeDeviceId(IFiles files)
     {
-        var file = Path.Combine(files.DataFolder, "device-id");
+        const string file = "device-id";
         if (!files.Exists(file) || !Guid.TryParse(files.Read(file), out var id))
             files.Write(file, Encoding.ASCII.GetBytes((id = Guid.NewGuid()).ToString()));
 

@@ -21,7 +21,7 @@ sealed class StartupProfile : IDisposable
         {
             ProfileOptimization.SetProfileRoot(data.Entry);
             ProfileOptimization.StartProfile(FileName);
-            data.Files.Delete(Path.Combine(data.Files.DataFolder, FileName));
+            data.Files.Delete(FileName);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -22,7 +22,7 @@ public sealed class DataFolderCopyTests
         SaveVerb.Write(Plants.Mid, original.Path);
         Play(original.Path, leaving: 333);
         FolderContents.Write(FolderContents.Read(original.Path), copy.Path);
-        File.Delete(Path.Combine(new DiskFiles(copy.Path).SaveFolder, FileName));
+        File.Delete(Path.Combine(copy.Path, "saves", FileName));
 
         // Played on after the copy, so that its game is not the copy's.
         Play(original.Path, leaving: 444);
@@ -42,7 +42,7 @@ public sealed class DataFolderCopyTests
         using var folder = new TempFolder();
         SaveVerb.Write(Plants.Mid, folder.Path);
         var files = new DiskFiles(folder.Path);
-        files.Move(Path.Combine(files.SaveFolder, FileName), Path.Combine(files.NativeFolder, GameDataManager.NATIVE_BKP_FOLDER_NAME, FileName));
+        files.Move(Path.Combine("saves", FileName), Path.Combine("native", GameDataManager.NATIVE_BKP_FOLDER_NAME, FileName));
         var database = Path.Combine(files.DataFolder, "preferences", "preferences.db");
         if (preferences == Spoilt.Deleted)
             File.Delete(database);

@@ -94,7 +94,7 @@ public sealed class MovedDataFolderTests : IDisposable
     public void AFolderKnownByItsClaimSavesAgainAsItsCreationTimeMovesAndNeverIntoACopyPutInItsPlace()
     {
         using var data = DataFolder.Open(Original, byHandle: false);
-        var save = Path.Combine(data.Files.SaveFolder, "game.dat");
+        var save = Path.Combine("saves", "game.dat");
         foreach (var (content, madeAt) in new[] { ("1", 2001), ("2", 2002) })
         {
             data.Files.Write(save, Encoding.ASCII.GetBytes(content));
@@ -121,7 +121,7 @@ public sealed class MovedDataFolderTests : IDisposable
         Directory.Move(Original, old);
         FolderContents.Write(FolderContents.Read(old), Original);
 
-        data.Files.Write(Path.Combine(data.Files.SaveFolder, "game.dat"), "played on"u8);
+        data.Files.Write(Path.Combine("saves", "game.dat"), "played on"u8);
         Assert.Equal(old, data.KeptElsewhere);
         Assert.Equal("played on", File.ReadAllText(Path.Combine(old, "saves", "game.dat")));
         Assert.Contains($"saved in {old}", DesktopHost.Moved(Original, data.KeptElsewhere!), StringComparison.Ordinal);

@@ -25,7 +25,7 @@ public sealed class SmallDiskTests
     {
         using var folder = new TempFolder();
         SaveVerb.Write(Plants.Mid, folder.Path);
-        var saves = new DiskFiles(folder.Path).SaveFolder;
+        var saves = Path.Combine(folder.Path, "saves");
         var written = FolderContents.Read(saves);
         using var disk = new SmallDisk(saves, "size=16m");
         FolderContents.Write(written, saves);
@@ -70,7 +70,7 @@ public sealed class SmallDiskTests
             var data = GameDataManager.Instance;
             var cloud = CloudCopy.WithOneMoreOrder(data, saveCounter: 1);
             restored = cloud.doneOrderCounter;
-            disk.Fill(leaving: new FileInfo(data.FullDataFileName()).Length * 3 / 2);
+            disk.Fill(leaving: new FileInfo(Path.Combine(disk.Folder, data.FullDataFileName())).Length * 3 / 2);
             GameManager.RestartGameFromCloud(cloud);
         }
 

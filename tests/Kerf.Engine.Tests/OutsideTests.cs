@@ -14,13 +14,38 @@ public sealed class OutsideTests : IDisposable
     [Fact]
     public void AFailedWriteLeavesTheOldFile()
     {
-        var file = Path.Combine(files.SaveFolder, "game.dat");
+        var file = Path.Combine("saves", "game.dat");
         files.Write(file, "old"u8);
-        Directory.CreateDirectory(file + ".tmp");
+        Directory.CreateDirectory(Path.Combine(folder.Path, file + ".tmp"));
 
         Assert.ThrowsAny<Exception>(() => files.Write(file, "new"u8));
         Assert.Equal("old"u8.ToArray(), files.Read(file));
-        Assert.Equal([file], files.List(files.SaveFolder));
+        Assert.Equal([file], files.List("saves"));
+    }
+
+    /// <summary>Paths that lead out of the data folder: up, by either separator, or rooted, even at a file inside it.</summary>
+    public static TheoryData<string> WaysOut => [
+        "..", Path.Combine("..", "outside.dat"), Path.Combine("saves", "..", "..", "outside.dat"), "saves\\..\\..\\outside.dat",
+        Path.Combine(Path.GetTempPath(), "outside.dat"), Path.Combine(Path.GetPathRoot(Path.GetTempPath())!, "saves", "game.dat")];
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void APathThatLeadsOutOfTheDataFolderIsRefusedAndNothingIsMadeThere(string path)
+    {
+        var data = Path.Combine(folder.Path, "data");
+        DiskFiles.Make(data);
+        var files = new DiskFiles(data, durable: false);
+        File.WriteAllText(Path.Combine(folder.Path, "outside.dat"), "theirs");
+
+        Assert.All(new Action[]
+        {
+            () => files.Write(path, "ours"u8), () => files.Append(path, "ours"u8), () => files.Delete(path), () => files.Read(path),
+            () => files.Exists(path), () => files.List(path), () => files.CreateFolder(path), () => files.Move(path, "in.dat"),
+            () => files.Move("in.dat", path), () => files.Length(path),
+        }, way => Assert.Throws<ArgumentException>(way));
+        Assert.Equal("theirs", File.ReadAllText(Path.Combine(folder.Path, "outside.dat")));
+        Assert.Equal(["outside.dat"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFileSystemEntries(data));
     }
 
     /// <summary>Every kind of write, into the data folder and into the folders in it.</summary>
@@ -32,7 +57,7 @@ public sealed class OutsideTests : IDisposable
     {
         var data = Path.Combine(folder.Path, "data");
         var gone = new DiskFiles(data);
-        var (save, backup) = (Path.Combine(gone.SaveFolder, "game.dat"), Path.Combine(gone.SaveFolder, "BkpSave", "game.dat"));
+        var (save, backup) = (Path.Combine("saves", "game.dat"), Path.Combine("saves", "BkpSave", "game.dat"));
         DiskFiles.Make(data);
         gone.Write(save, "old"u8);
         Directory.Delete(data, recursive: true);
@@ -40,8 +65,8 @@ public sealed class OutsideTests : IDisposable
         var failure = Assert.Throws<FolderGoneException>(() => Do(gone, write, save, backup));
         Assert.Equal(WriteFailure.FolderGone, WriteFailures.Of(failure));
         Assert.False(Directory.Exists(data));
-        Assert.Equal((false, false), (gone.Exists(save), gone.FolderExists(gone.SaveFolder)));
-        Assert.Empty(gone.List(gone.SaveFolder));
+        Assert.Equal((false, false), (gone.Exists(save), gone.FolderExists("saves")));
+        Assert.Empty(gone.List("saves"));
     }
 
     [Theory]
@@ -51,7 +76,7 @@ public sealed class OutsideTests : IDisposable
         var (data, moved) = (Path.Combine(folder.Path, "data"), Path.Combine(folder.Path, "data moved"));
         var place = new Movable(data);
         var files = new DiskFiles(data, durable: false, place);
-        var (save, backup) = (Path.Combine(files.SaveFolder, "game.dat"), Path.Combine(files.SaveFolder, "BkpSave", "game.dat"));
+        var (save, backup) = (Path.Combine("saves", "game.dat"), Path.Combine("saves", "BkpSave", "game.dat"));
         DiskFiles.Make(data);
         files.Write(save, "old"u8);
         using var preferences = SqlitePreferences.Open(files);
@@ -63,7 +88,7 @@ public sealed class OutsideTests : IDisposable
         preferences["after"] = 2;
 
         Assert.False(Directory.Exists(data));
-        Assert.Equal([save], files.List(files.SaveFolder));
+        Assert.Equal([save], files.List("saves"));
         using var reopened = SqlitePreferences.Open(new DiskFiles(moved));
         Assert.Equal((1, 2), (reopened["before"], reopened["after"]));
 
@@ -147,7 +172,7 @@ public sealed class OutsideTests : IDisposable
     [Fact]
     public void DamagedPreferencesAreSetAside()
     {
-        var store = Path.Combine(folder.Path, "preferences");
+        const string store = "preferences";
         files.Write(Path.Combine(store, "preferences.db"), "This is no database, however long it goes on for."u8);
 
         using var preferences = SqlitePreferences.Open(files);
@@ -252,7 +277,7 @@ public sealed class OutsideTests : IDisposable
         var files = new DiskFiles(Path.Combine(folder.Path, "data"), durable: false, place);
         Directory.CreateDirectory(Path.Combine(way, "saves", "game.dat.tmp"));
 
-        var failure = Assert.Throws<UnauthorizedAccessException>(() => files.Write(Path.Combine(files.SaveFolder, "game.dat"), "new"u8));
+        var failure = Assert.Throws<UnauthorizedAccessException>(() => files.Write(Path.Combine("saves", "game.dat"), "new"u8));
         Assert.Contains(Path.Combine(folder.Path, shown, "saves", "game.dat"), failure.Message, StringComparison.Ordinal);
         Assert.DoesNotContain(way, failure.Message, StringComparison.Ordinal);
     }

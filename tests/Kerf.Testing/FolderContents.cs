@@ -5,6 +5,9 @@ namespace Kerf.Testing;
 /// <summary>What a folder holds, file by file under its name in it: to copy it as a player would, or to tell that it is unchanged.</summary>
 public static class FolderContents
 {
+    /// <summary>Where a file of the running game's data folder is on the disk, for a test that looks at it past the game.</summary>
+    public static string OnDisk(string file) => Path.Combine(Run.Files.DataFolder, file);
+
     /// <summary>A file that goes, or that a running game holds, while the folder is read is left out, as a copy would miss it.</summary>
     public static Dictionary<string, byte[]> Read(string folder, Func<string, bool>? leaveOut = null)
     {

@@ -1,8 +1,8 @@
 namespace Kerf.Engine.Outside;
 
 /// <summary>
-/// The real disk, under one data folder. A path in the data folder leads wherever the folder is now, and the data folder itself is
-/// never made here: once it is gone, its paths hold nothing and every write to them fails with <see cref="FolderGoneException"/>.
+/// The real disk, under one data folder. A path leads wherever the folder is now, and the data folder itself is never made here: once
+/// it is gone, its paths hold nothing and every write to them fails with <see cref="FolderGoneException"/>.
 /// </summary>
 /// <param name="durable">Wait for the disk on every write. Only tests do without.</param>
 /// <param name="place">Where the folder is now; without one, it is at its path or gone.</param>
@@ -15,8 +15,6 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     readonly IFolderPlace place = place ?? new AtItsPath(Path.GetFullPath(dataFolder));
 
     public string DataFolder { get; } = Path.GetFullPath(dataFolder);
-    public string SaveFolder => Path.Combine(DataFolder, "saves");
-    public string NativeFolder => Path.Combine(DataFolder, "native");
 
     /// <summary>Makes a folder and those that lead to it, for the owner alone where the system allows. Only a start makes the data folder.</summary>
     public static void Make(string folder)
@@ -37,7 +35,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         {
             MakeIn(folder);
         }
-        catch (Exception failure) when (Told(folder, failure) is { } told)
+        catch (Exception failure) when (Told(failure) is { } told)
         {
             throw told;
         }
@@ -56,7 +54,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         {
             return new FileInfo(Entry(file)).Length;
         }
-        catch (Exception failure) when (Told(file, failure) is { } told)
+        catch (Exception failure) when (Told(failure) is { } told)
         {
             throw told;
         }
@@ -68,7 +66,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         {
             return File.ReadAllBytes(Entry(file));
         }
-        catch (Exception failure) when (Told(file, failure) is { } told)
+        catch (Exception failure) when (Told(failure) is { } told)
         {
             throw told;
         }
@@ -79,7 +77,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         string? temporary = null;
         try
         {
-            MakeIn(Path.GetDirectoryName(file)!);
+            MakeIn(Path.GetDirectoryName(file) ?? "");
             var target = Entry(file);
             temporary = target + TemporarySuffix;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
@@ -90,7 +88,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
 
             File.Move(temporary, target, overwrite: true);
         }
-        catch (Exception failure) when (Told(file, failure) is { } told)
+        catch (Exception failure) when (Told(failure) is { } told)
         {
             throw told;
         }
@@ -105,10 +103,10 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     {
         try
         {
-            MakeIn(Path.GetDirectoryName(file)!);
+            MakeIn(Path.GetDirectoryName(file) ?? "");
             File.AppendAllBytes(Entry(file), content);
         }
-        catch (Exception failure) when (Told(file, failure) is { } told)
+        catch (Exception failure) when (Told(failure) is { } told)
         {
             throw told;
         }
@@ -118,10 +116,10 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     {
         try
         {
-            MakeIn(Path.GetDirectoryName(to)!);
+            MakeIn(Path.GetDirectoryName(to) ?? "");
             File.Move(Entry(from), Entry(to), overwrite: true);
         }
-        catch (Exception failure) when (Told(to, failure) is { } told)
+        catch (Exception failure) when (Told(failure) is { } told)
         {
             throw told;
         }
@@ -136,14 +134,9 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     /// <summary>Makes a folder, and those that lead to it from the data folder, one at a time, so that nothing above them is ever made.</summary>
     void MakeIn(string folder)
     {
-        if (Inside(folder) is not { } relative)
-        {
-            Make(folder);
-            return;
-        }
-
+        var parts = Parts(folder);
         var path = place.Entry ?? throw Gone();
-        foreach (var part in relative.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Where(part => part != "."))
+        foreach (var part in parts)
         {
             path = Path.Combine(path, part);
             if (!Directory.Exists(path))
@@ -151,31 +144,34 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         }
     }
 
-    /// <summary>Where a path leads now: into the data folder wherever it has gone, or as it is outside it. Null when the data folder is gone.</summary>
-    string? Reach(string path) => Inside(path) is not { } relative ? path : place.Entry is { } entry ? Join(entry, relative) : null;
+    /// <summary>Where a path leads now, wherever the data folder has gone; null when it is gone.</summary>
+    string? Reach(string path)
+    {
+        var parts = Parts(path);
+        return place.Entry is { } entry ? Path.Combine([entry, .. parts]) : null;
+    }
 
     string Entry(string path) => Reach(path) ?? throw Gone();
 
-    /// <summary>The path from the data folder down to this one; null for one outside it, or none at all.</summary>
-    string? Inside(string path)
+    /// <summary>The folders and file on the way down from the data folder; a path that could lead anywhere else is refused.</summary>
+    static string[] Parts(string path)
     {
-        if (!Path.IsPathFullyQualified(path))
-            return null;
+        var parts = path.Split(Separators, StringSplitOptions.RemoveEmptyEntries).Where(part => part != ".").ToArray();
+        if (Path.IsPathRooted(path) || parts.Any(part => part == ".." || Path.IsPathRooted(part)))
+            throw new ArgumentException($"{path} leads out of the data folder.", nameof(path));
 
-        var relative = Path.GetRelativePath(DataFolder, path);
-        var isOutside = Path.IsPathRooted(relative) || relative == ".." || relative.StartsWith($"..{Path.DirectorySeparatorChar}", StringComparison.Ordinal);
-        return isOutside ? null : relative;
+        return parts;
     }
 
-    static string Join(string folder, string relative) => relative == "." ? folder : Path.Combine(folder, relative);
+    static readonly char[] Separators = ['/', '\\'];
 
     /// <summary>
     /// A failed write in the data folder as the player is to hear of it: one that failed because the folder went says so, and one that
     /// names the folder by the way that the game holds it names it as the player knows it. Null for one that is told as it came.
     /// </summary>
-    Exception? Told(string path, Exception failure)
+    Exception? Told(Exception failure)
     {
-        if (failure is FolderGoneException || Inside(path) is null)
+        if (failure is FolderGoneException or ArgumentException)
             return null;
 
         if (failure is IOException && place.Entry is null)

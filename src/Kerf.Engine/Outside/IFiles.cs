@@ -1,16 +1,13 @@
 namespace Kerf.Engine.Outside;
 
-/// <summary>The disk. Paths are absolute. Failures are thrown as they come from the system.</summary>
+/// <summary>
+/// The player's data folder. Paths are relative to it, and "" is the folder itself; one that would lead out of it, being rooted or
+/// going up, is refused with an <see cref="ArgumentException"/>. Failures are thrown as they come from the system.
+/// </summary>
 public interface IFiles
 {
-    /// <summary>The player's data folder, which holds the two below.</summary>
+    /// <summary>Where the game found the data folder, for the player to read: nothing is reached through it.</summary>
     string DataFolder { get; }
-
-    /// <summary>Saved games and nothing else: a new game empties it.</summary>
-    string SaveFolder { get; }
-
-    /// <summary>Where a spare copy of the save lives, apart from the others.</summary>
-    string NativeFolder { get; }
 
     bool Exists(string file);
 

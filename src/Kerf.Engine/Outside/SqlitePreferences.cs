@@ -68,7 +68,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Opens the store of a data folder. A damaged one is set aside, so that the game starts and finds its save files.</summary>
     public static SqlitePreferences Open(IFiles files)
     {
-        var folder = Path.Combine(files.DataFolder, "preferences");
+        const string folder = "preferences";
         var file = Path.Combine(folder, "preferences.db");
         var isThere = files.Exists(file);
         try

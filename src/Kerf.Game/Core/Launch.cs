@@ -13,7 +13,7 @@ public sealed class Launch
         run.Provide(this);
         Canvas.LeastScale = Kit.SmallestPixels / Kit.SmallestSize;
         SaveFormat.PrepareWritersInBackground();
-        Guard.Try("Launch.Boot() | {0}", static () => Run.Files.CreateFolder(Run.Files.SaveFolder));
+        Guard.Try("Launch.Boot() | {0}", static () => Run.Files.CreateFolder(AbstractDataSaveManager.SaveFolder));
         Scene.Load(TitleScreen.SceneName, [TitleScreen.Template]);
     }
 }

@@ -8,9 +8,9 @@ public static class AnalyticsLog
 {
     public const int LargestFile = 256 << 10;
 
-    public static string FilePath => Path.Combine(Run.Files.DataFolder, "analytics.jsonl");
+    public const string FilePath = "analytics.jsonl";
 
-    public static string OlderFilePath => Path.Combine(Run.Files.DataFolder, "analytics.old.jsonl");
+    public const string OlderFilePath = "analytics.old.jsonl";
 
     /// <param name="values">Numbers and texts.</param>
     public static void Record(string eventName, IEnumerable<KeyValuePair<string, object>> values)

@@ -10,7 +10,7 @@ public sealed class InternetDownloadManager : Component
 
     public static string ORDER_FILE_URL => Singleton.BuildRequestURL("orders/OrderList.csv");
 
-    public static string FilePath(string fileName) => Path.Combine(Run.Files.DataFolder, DOWNLOAD_DIR_NAME, fileName);
+    public static string FilePath(string fileName) => Path.Combine(DOWNLOAD_DIR_NAME, fileName);
 
     public void DownloadOrderFile() =>
         StartRoutine(DownloadFileHttp(ORDER_FILE_URL, FONT_MAP, () => Singleton.Instance.orderItemRepository.ReloadFromDownloadedFile()));

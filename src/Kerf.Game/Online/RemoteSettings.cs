@@ -14,7 +14,7 @@ public sealed record RemoteSettings(ConfigOrigin Origin, IReadOnlyList<JsonEleme
     public static RemoteSettings Fetch()
     {
         var shipped = Parse(ShippedFiles.Read(FileName));
-        var file = Path.Combine(Run.Files.DataFolder, FileName);
+        var file = FileName;
         var own = Run.Files.Exists(file)
             ? Guard.Get<JsonElement?>($"{FileName} is ignored: {{0}}", () => Parse(Run.Files.Read(file)), null)
             : null;

@@ -40,7 +40,7 @@ public sealed class AssetTests
 
         Assert.Null(bundles.GetPrefab("lost"));
         Assert.Null(bundles.GetPrefab("lost"));
-        Assert.Equal(2, File.ReadLines(AnalyticsLog.FilePath).Count(line => line.Contains("BundleErrorEvent")));
+        Assert.Equal(2, File.ReadLines(FolderContents.OnDisk(AnalyticsLog.FilePath)).Count(line => line.Contains("BundleErrorEvent")));
     }
 
     [Fact]
@@ -48,8 +48,8 @@ public sealed class AssetTests
     {
         using var stage = new Stage();
         stage.Log.Expect("Ошибка чтения файла");
-        var file = Path.Combine(Run.Files.DataFolder, "table.txt");
-        File.WriteAllText(file, "\uFEFFid;price\r\n\"a\";\"12.5\"\r\nb; 3\r\nc;many\r\nd;4\r\n");
+        const string file = "table.txt";
+        File.WriteAllText(Path.Combine(Run.Files.DataFolder, file), "\uFEFFid;price\r\n\"a\";\"12.5\"\r\nb; 3\r\nc;many\r\nd;4\r\n");
         var prices = new PriceList();
 
         prices.ReadFromDownloadedFile(file);

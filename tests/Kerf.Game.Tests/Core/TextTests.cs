@@ -86,7 +86,7 @@ public sealed partial class TextTests
         game.Log.Expect("Missing text");
 
         Assert.Equal("nothing", LangManager.Translate("nothing"));
-        Assert.Contains("\"event\":\"BadLanguageLabel\",\"Label\":\"English_nothing\"", File.ReadAllText(AnalyticsLog.FilePath));
+        Assert.Contains("\"event\":\"BadLanguageLabel\",\"Label\":\"English_nothing\"", File.ReadAllText(FolderContents.OnDisk(AnalyticsLog.FilePath)));
     }
 
     static Dictionary<string, string> Table(string name)

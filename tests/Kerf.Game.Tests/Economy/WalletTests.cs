@@ -54,7 +54,7 @@ public sealed class WalletTests
         Assert.True(game.Log.Has("PlayerState.OnAddExp"));
         Assert.EndsWith(
             "\"event\":\"PlayerLvlUp\",\"PlayerGold\":100,\"PlayerRub\":300000,\"PlayerLvl\":16,\"WorkshopCount\":1,\"MachinesCount\":0}",
-            File.ReadLines(AnalyticsLog.FilePath).Last());
+            File.ReadLines(FolderContents.OnDisk(AnalyticsLog.FilePath)).Last());
     }
 
     [Fact]

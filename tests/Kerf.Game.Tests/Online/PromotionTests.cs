@@ -99,6 +99,6 @@ public sealed class PromotionTests
         game.Click($"feedback/star{stars}").Click("feedback/ok").Click($"feedback/{button}");
 
         Assert.Equal(FeedbackController.FeedbackState.Done, FeedbackController.State);
-        Assert.Contains($"\"FeedbackNEW\",\"Rating\":{stars}", File.ReadAllText(AnalyticsLog.FilePath));
+        Assert.Contains($"\"FeedbackNEW\",\"Rating\":{stars}", File.ReadAllText(FolderContents.OnDisk(AnalyticsLog.FilePath)));
     }
 }

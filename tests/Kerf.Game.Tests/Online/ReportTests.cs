@@ -143,6 +143,6 @@ public sealed class ReportTests
 
         Assert.All(Directory.GetFiles(Run.Files.DataFolder), file => Assert.InRange(new FileInfo(file).Length, 1, AnalyticsLog.LargestFile));
         Assert.Equal(2, Directory.GetFiles(Run.Files.DataFolder).Length);
-        Assert.Contains("Event99", File.ReadLines(AnalyticsLog.FilePath).Last());
+        Assert.Contains("Event99", File.ReadLines(FolderContents.OnDisk(AnalyticsLog.FilePath)).Last());
     }
 }

@@ -89,8 +89,8 @@ public sealed class SettingsWindowTests
         var (files, machines) = (game.Device.Files, Scene.FindAll<MachineController>().Count);
         game.Log.Expect(Refused);
         files.Refusal = file => error < 0 ? new UnauthorizedAccessException($"{file} {Refused}") : new IOException($"{file} {Refused}", error);
-        files.RefusesToWrite = files.RefusesToDelete = file => file.StartsWith(files.SaveFolder, StringComparison.Ordinal);
-        var saved = FolderContents.Digests(files.SaveFolder);
+        files.RefusesToWrite = files.RefusesToDelete = file => file.StartsWith("saves", StringComparison.Ordinal);
+        var saved = FolderContents.Digests(Path.Combine(files.DataFolder, "saves"));
 
         var reason = LangManager.Translate($"saving.cause.{cause}");
         game.Click("hud/settings").Click("settings/tab/game").Click("settings/newGame").Click("dialog/left");
@@ -98,7 +98,7 @@ public sealed class SettingsWindowTests
         game.Click("dialog/left").Until(() => game.Says("new-game.refused", reason));
 
         Assert.Equal((4, machines, false), (game.Wallet.Lvl, Scene.FindAll<MachineController>().Count, Singleton.isStartNewGame));
-        Assert.Equal(saved, FolderContents.Digests(files.SaveFolder));
+        Assert.Equal(saved, FolderContents.Digests(Path.Combine(files.DataFolder, "saves")));
         files.RefusesToWrite = files.RefusesToDelete = _ => false;
         Assert.Equal(4, game.Quit().Relaunch().Wallet.Lvl);
         game.Click("hud/settings").Click("settings/tab/game").Click("settings/newGame").Click("dialog/left");
@@ -118,7 +118,7 @@ public sealed class SettingsWindowTests
         game.Click("settings/quit").Until(() => game.Run.WantsToQuit);
 
         Assert.InRange(Clock.Time - began, seconds - 0.4, seconds);
-        var backup = AbstractDataSaveManager.ConstructBinaryFormatter().Read<GameDataManager>(File.ReadAllBytes(game.Data.FullDataFileNameBkp()));
+        var backup = AbstractDataSaveManager.ConstructBinaryFormatter().Read<GameDataManager>(File.ReadAllBytes(FolderContents.OnDisk(game.Data.FullDataFileNameBkp())));
         Assert.Equal(4321, backup.playerState.MoneyGold);
     }
 

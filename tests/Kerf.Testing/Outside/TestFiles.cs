@@ -15,8 +15,6 @@ public sealed class TestFiles(string folder) : IFiles
     public Predicate<string> RefusesToDelete { get; set; } = _ => false;
 
     public string DataFolder => disk.DataFolder;
-    public string SaveFolder => disk.SaveFolder;
-    public string NativeFolder => disk.NativeFolder;
 
     public bool Exists(string file) => disk.Exists(file);
 

@@ -26,7 +26,7 @@ public sealed partial class DamagedInput
 
     void GoOnline()
     {
-        game.Device.Files.Write(Path.Combine(game.Device.Files.DataFolder, "promocodes.txt"), "OAKANDPINE;gold;5"u8);
+        game.Device.Files.Write("promocodes.txt", "OAKANDPINE;gold;5"u8);
         game.SignIn("register");
         CloseEverything().OpenRatings().NamePlant("Oak Mill");
     }

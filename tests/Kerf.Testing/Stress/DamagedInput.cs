@@ -161,7 +161,7 @@ public sealed partial class DamagedInput
                     setting => setting.GetValue(RemoteConfigManager.Instance)), ReflectedJson.Options);
         return () =>
         {
-            Run.Files.Write(Path.Combine(Run.Files.DataFolder, RemoteSettings.FileName), Encoding.UTF8.GetBytes(Damage(settings)));
+            Run.Files.Write(RemoteSettings.FileName, Encoding.UTF8.GetBytes(Damage(settings)));
             if (isThorough)
                 game.Quit().Relaunch(after: TimeSpan.FromMinutes(5));
             else

@@ -52,7 +52,7 @@ public static class FailingDisk
                 return false;
 
             lastWritten ??= new(preferences.Values);
-            return failure != Failure.ReadOnlyFolder || place.StartsWith(files.SaveFolder, StringComparison.Ordinal);
+            return failure != Failure.ReadOnlyFolder || place.StartsWith("saves", StringComparison.Ordinal);
         };
 
         for (var save = 0; save < SavesPerLaunch; save++)

@@ -134,7 +134,7 @@ public sealed partial class Monkey
         (settings.StockEndDateTime, settings.StockQtyAivailable) = ("06.03.2027 00:00:00", 0);
         var sale = typeof(RemoteConfigManager).GetProperties().Where(setting => setting.Name.StartsWith("Stock", StringComparison.Ordinal))
             .ToDictionary(setting => JsonNamingPolicy.CamelCase.ConvertName(setting.Name), setting => setting.GetValue(settings));
-        Run.Files.Write(Path.Combine(Run.Files.DataFolder, RemoteSettings.FileName), JsonSerializer.SerializeToUtf8Bytes(sale, ReflectedJson.Options));
+        Run.Files.Write(RemoteSettings.FileName, JsonSerializer.SerializeToUtf8Bytes(sale, ReflectedJson.Options));
         settings.UpdateConfig(force: true);
     }
 

@@ -45,8 +45,8 @@ public static class SaveVerb
         using var data = DataFolder.Open(folder);
 
         var source = game.Device.Files;
-        foreach (var file in source.List(source.SaveFolder))
-            data.Files.Write(Path.Combine(data.Files.SaveFolder, Path.GetFileName(file)), source.Read(file));
+        foreach (var file in source.List("saves"))
+            data.Files.Write(Path.Combine("saves", Path.GetFileName(file)), source.Read(file));
 
         foreach (var (key, value) in game.Device.Preferences.Values)
             data.Preferences[key] = value is string text ? text.Replace(source.DataFolder, data.Files.DataFolder) : value;

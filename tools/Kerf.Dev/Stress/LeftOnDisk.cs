@@ -15,10 +15,10 @@ public static class LeftOnDisk
         List<(bool, byte[])> copies = [];
         string[] places =
         [
-            Path.Combine(files.SaveFolder, FileName),
-            Path.Combine(files.SaveFolder, GameDataManager.BKP_FOLDER_NAME, FileName),
-            Path.Combine(files.SaveFolder, GameDataManager.DUBLE_BKP_FOLDER_NAME, FileName),
-            Path.Combine(files.NativeFolder, GameDataManager.NATIVE_BKP_FOLDER_NAME, FileName),
+            Path.Combine("saves", FileName),
+            Path.Combine("saves", GameDataManager.BKP_FOLDER_NAME, FileName),
+            Path.Combine("saves", GameDataManager.DUBLE_BKP_FOLDER_NAME, FileName),
+            Path.Combine("native", GameDataManager.NATIVE_BKP_FOLDER_NAME, FileName),
         ];
         foreach (var file in places)
         {

@@ -18,7 +18,10 @@ public abstract class AbstractDataSaveManager
 
     protected string FileName => $"{DataFileName()}_{GAME_VERSION}{DATA_FILETYPE}";
 
-    public static string GetSaveDirectory() => string.IsNullOrEmpty(persistentDataPath) ? Run.Files.SaveFolder : persistentDataPath;
+    /// <summary>Saved games and nothing else: a new game empties it.</summary>
+    public const string SaveFolder = "saves";
+
+    public static string GetSaveDirectory() => string.IsNullOrEmpty(persistentDataPath) ? SaveFolder : persistentDataPath;
 
     public static SaveFormat ConstructBinaryFormatter() => SaveFormat.OfGame;
 

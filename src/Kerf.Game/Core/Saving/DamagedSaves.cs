@@ -7,7 +7,7 @@ public static class DamagedSaves
 {
     const string Failure = "A damaged save could not be set aside: {0}";
 
-    public static string Folder => Path.Combine(Run.Files.DataFolder, "damaged");
+    public const string Folder = "damaged";
 
     /// <summary>How many have been met since the game was launched.</summary>
     public static int Count => Run.Local<Statics>().count;

@@ -18,13 +18,14 @@ public sealed partial class GameDataManager
         return ConstructBinaryFormatter().Read<GameDataManager>(compressed ? DataCompressor.UnZipByte2Byte(bytes) : bytes);
     }
 
-    public static string GetPathNative() => Run.Files.NativeFolder;
+    /// <summary>Where the native copy lives, apart from the others.</summary>
+    public const string NativeFolder = "native";
 
     public static string FolderBkp() => Path.Combine(GetSaveDirectory(), BKP_FOLDER_NAME);
 
     public static string FolderDubleBkp() => Path.Combine(GetSaveDirectory(), DUBLE_BKP_FOLDER_NAME);
 
-    public static string NativeBkpPath() => Path.Combine(GetPathNative(), NATIVE_BKP_FOLDER_NAME);
+    public static string NativeBkpPath() => Path.Combine(NativeFolder, NATIVE_BKP_FOLDER_NAME);
 
     public override string DataFileName() => DATAFILENAME;
 
@@ -93,7 +94,7 @@ public sealed partial class GameDataManager
 
         Run.Files.Copy(NativeBkpFileName(), FullDataFileName());
         InfoPanelController.SendPathError(
-            SettingManager.ApplDataPath, FullDataFileName(), "Сохранение востановлено из нативного бекапа", "_K13_");
+            SettingManager.ApplDataPath, Shown(FullDataFileName()), "Сохранение востановлено из нативного бекапа", "_K13_");
     }, "_K14_", "Ошибка восстановления из нативного бекапа {0}");
 
     public void DeleteEveryCopy()
@@ -197,7 +198,7 @@ public sealed partial class GameDataManager
             return true;
 
         if (!wasThere && HasPlayedBefore)
-            InfoPanelController.SendPathError(oldPath, mainFile, "Игра запущена не в первый раз, но файл сохранялки не найден.", "_K12_");
+            InfoPanelController.SendPathError(oldPath, Shown(mainFile), "Игра запущена не в первый раз, но файл сохранялки не найден.", "_K12_");
 
         return false;
     }
@@ -217,5 +218,5 @@ public sealed partial class GameDataManager
 
     /// <summary>Answers whether the work got to its end. A failure is logged, and reported under the code.</summary>
     bool Attempt(Action work, string code, string commentFormat) => Guard.TryElse(commentFormat, work,
-        failure => InfoPanelController.SendPathError("", FullDataFileName(), Guard.Describe(commentFormat, failure), code));
+        failure => InfoPanelController.SendPathError("", Shown(FullDataFileName()), Guard.Describe(commentFormat, failure), code));
 }

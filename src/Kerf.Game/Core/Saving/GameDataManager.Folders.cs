@@ -8,13 +8,13 @@ public sealed partial class GameDataManager
     public void ValidateSaveData() => Guard.TryElse("GameDataManager.ValidateSaveData() {0}", () =>
     {
         var (usual, old) = (GetSaveDirectory(), SettingManager.ApplDataPath);
-        var choice = ChooseFolder(usual, IsInDataFolder(old) ? old : "", GetPathNative());
+        var choice = ChooseFolder(usual, InDataFolder(old) ?? "", NativeFolder);
         persistentDataPath = choice.Folder ?? persistentDataPath;
         if (choice.Code is not null)
-            InfoPanelController.SendPathError(old, usual, choice.Comment, choice.Code);
+            InfoPanelController.SendPathError(old, Shown(usual), choice.Comment, choice.Code);
 
         if (choice.Folder is not null)
-            SettingManager.ApplDataPath = choice.Folder;
+            SettingManager.ApplDataPath = Shown(choice.Folder);
     }, failure =>
     {
         persistentDataPath = "";
@@ -22,18 +22,23 @@ public sealed partial class GameDataManager
     });
 
     /// <summary>
-    /// Whether a folder lies in the data folder that this game was given. The preferences live there too, so those that remember a folder
-    /// outside it came with a copy of the whole folder, or from another data folder: that folder holds another plant, which a start
-    /// leaves alone, and this one plays the copies that it holds itself.
+    /// The path within the data folder that this game was given of a folder that the preferences remember by its full path; null for one
+    /// outside it. The preferences live there too, so those that remember a folder outside it came with a copy of the whole folder, or
+    /// from another data folder: that folder holds another plant, which a start leaves alone, and this one plays the copies that it holds
+    /// itself.
     /// </summary>
-    static bool IsInDataFolder(string folder)
+    static string? InDataFolder(string folder)
     {
         if (!Path.IsPathFullyQualified(folder))
-            return false;
+            return null;
 
         var relative = Path.GetRelativePath(Run.Files.DataFolder, folder);
-        return !Path.IsPathRooted(relative) && relative != ".." && !relative.StartsWith($"..{Path.DirectorySeparatorChar}", StringComparison.Ordinal);
+        var isOutside = Path.IsPathRooted(relative) || relative == ".." || relative.StartsWith($"..{Path.DirectorySeparatorChar}", StringComparison.Ordinal);
+        return isOutside ? null : relative;
     }
+
+    /// <summary>A path in the data folder as the preferences and the reports name it: in full, where the game found the folder.</summary>
+    static string Shown(string path) => Path.Combine(Run.Files.DataFolder, path);
 
     /// <summary>Moves the save and its backups. A file that the new folder already has is left alone in both.</summary>
     public void CopySavedData2NewFolder(string oldFolder, string newFolder)

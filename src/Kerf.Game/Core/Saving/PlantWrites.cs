@@ -25,7 +25,7 @@ public static class PlantWrites
             }
             catch (Exception failure) when (failure is DirectoryNotFoundException or FileNotFoundException)
             {
-                if (!files.FolderExists(files.DataFolder))
+                if (!files.FolderExists(""))
                     throw new FolderGoneException(files.DataFolder, failure);
 
                 if (attempt == MostAttempts)
@@ -46,7 +46,7 @@ public static class PlantWrites
         if (failure is not null)
         {
             var files = Run.Files;
-            SaveTrouble.Failed(failure.GetBaseException() is DirectoryNotFoundException or FileNotFoundException && !files.FolderExists(files.DataFolder)
+            SaveTrouble.Failed(failure.GetBaseException() is DirectoryNotFoundException or FileNotFoundException && !files.FolderExists("")
                 ? new FolderGoneException(files.DataFolder, failure)
                 : failure);
             return;

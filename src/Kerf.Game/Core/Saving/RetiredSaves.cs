@@ -13,7 +13,7 @@ public static class RetiredSaves
     const string Failure = "The copies of the replaced game could not be kept: {0}";
     const string RemovalFailure = "The copies of the replaced game could not be removed: {0}";
 
-    public static string Folder => FolderOf(Run.Files);
+    public const string Folder = "retired";
 
     /// <summary>Copies every copy of the game on the disk here, leaving them where they are. A restore calls this before it writes.</summary>
     public static void Keep(GameDataManager game)
@@ -64,14 +64,12 @@ public static class RetiredSaves
     /// </summary>
     public static bool GiveWay(IFiles files)
     {
-        var kept = files.List(FolderOf(files));
+        var kept = files.List(Folder);
         foreach (var file in kept)
             files.Delete(file);
 
         return kept.Count > 0;
     }
-
-    static string FolderOf(IFiles files) => Path.Combine(files.DataFolder, "retired");
 
     static IEnumerable<string> CopiesOf(GameDataManager game) => new[] { game.FullDataFileName(), game.NativeBkpFileName() }
         .Where(Run.Files.Exists);

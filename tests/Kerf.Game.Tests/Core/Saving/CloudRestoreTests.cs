@@ -43,18 +43,18 @@ public sealed class CloudRestoreTests
     {
         using var game = OldGameSaved();
         var files = game.Device.Files;
-        var oldMain = File.ReadAllBytes(game.Data.FullDataFileName());
-        var oldBackup = File.ReadAllBytes(game.Data.FullDataFileNameBkp());
+        var oldMain = File.ReadAllBytes(FolderContents.OnDisk(game.Data.FullDataFileName()));
+        var oldBackup = File.ReadAllBytes(FolderContents.OnDisk(game.Data.FullDataFileNameBkp()));
 
         game.Do(() => GameManager.RestartGameFromCloud(CloudCopy(game)));
-        var kept = Directory.GetFiles(RetiredSaves.Folder).Select(File.ReadAllBytes).ToList();
+        var kept = Directory.GetFiles(FolderContents.OnDisk(RetiredSaves.Folder)).Select(File.ReadAllBytes).ToList();
         Assert.Contains(oldMain, kept);
         Assert.Contains(oldBackup, kept);
         Assert.False(files.Exists(game.Data.FullDataFileNameBkp()));
         Assert.Equal(Restored, game.Relaunch().Wallet.MoneyRUB);
 
         // The start's backup was the first good save since.
-        Assert.Empty(Directory.GetFiles(RetiredSaves.Folder));
+        Assert.Empty(Directory.GetFiles(FolderContents.OnDisk(RetiredSaves.Folder)));
         Assert.Equal(Restored, game.Relaunch().Wallet.MoneyRUB);
     }
 
@@ -69,7 +69,7 @@ public sealed class CloudRestoreTests
     {
         using var game = OldGameSaved();
         var (files, retired, isFull) = (game.Device.Files, RetiredSaves.Folder, full == FullAt.RestoresOwnSave);
-        bool HoldsCopies() => Directory.Exists(retired) && Directory.EnumerateFiles(retired).Any();
+        bool HoldsCopies() => files.List(retired).Count > 0;
         files.RefusesToWrite = file => isFull && !file.StartsWith(retired, StringComparison.Ordinal) && HoldsCopies();
         if (!isForWantOfSpace)
         {
@@ -109,9 +109,9 @@ public sealed class CloudRestoreTests
     /// <summary>The silver of the newest copy that the load would find whole, if there is one. The native copy stands in for a lost main file.</summary>
     static double? NewestWholeCopy(TestGame game)
     {
-        var data = game.Data;
-        var main = File.Exists(data.FullDataFileName()) ? data.FullDataFileName() : data.NativeBkpFileName();
-        List<byte[]> copies = [.. new[] { main, data.FullDataFileNameBkp() }.Where(File.Exists).Select(File.ReadAllBytes)];
+        var (data, files) = (game.Data, game.Device.Files);
+        var main = files.Exists(data.FullDataFileName()) ? data.FullDataFileName() : data.NativeBkpFileName();
+        List<byte[]> copies = [.. new[] { main, data.FullDataFileNameBkp() }.Where(files.Exists).Select(files.Read)];
         if (game.Device.Preferences[PreferenceKey] is string { Length: > 0 } copy)
             copies.Add(Convert.FromBase64String(copy));
 

@@ -53,7 +53,7 @@ public sealed class LoadingTests : IDisposable
     public void WithEveryCopyDamagedThePlayerIsToldAndTheCopiesOutliveEvenANewGame()
     {
         Spoil(Copy.All, Harm.Garbled);
-        var damaged = new[] { Copy.Main, Copy.Backup, Copy.Native }.Select(copy => File.ReadAllBytes(PathOf(copy))).ToList();
+        var damaged = new[] { Copy.Main, Copy.Backup, Copy.Native }.Select(copy => File.ReadAllBytes(FolderContents.OnDisk(PathOf(copy)))).ToList();
         var damagedPreference = game.Device.Preferences[PreferenceKey];
 
         game.Relaunch().Settle();
@@ -61,7 +61,7 @@ public sealed class LoadingTests : IDisposable
         Assert.Contains(LangManager.Translate("LBLY0287"), game.Texts());
 
         game.Do(GameManager.StartNewGame).Quit();
-        var kept = Directory.GetFiles(DamagedSaves.Folder);
+        var kept = Directory.GetFiles(FolderContents.OnDisk(DamagedSaves.Folder));
         Assert.All(damaged, bytes => Assert.Contains(bytes, kept.Select(File.ReadAllBytes)));
         Assert.Contains(damagedPreference, kept.Select(File.ReadAllText));
     }
@@ -83,7 +83,7 @@ public sealed class LoadingTests : IDisposable
     public void TheNewestCopyLoadsWhicheverItIsAndOutlivesTheStart(string preference, string main, string backup, Copy damaged, Copy newest)
     {
         Copy[] copies = [Copy.Preferences, Copy.Main, Copy.Backup];
-        File.Delete(PathOf(Copy.Native));
+        File.Delete(FolderContents.OnDisk(PathOf(Copy.Native)));
         foreach (var (copy, saved) in copies.Zip([preference, main, backup]))
             Plant(copy, saved);
 
@@ -202,12 +202,12 @@ public sealed class LoadingTests : IDisposable
     {
         var oldFolder = Path.Combine(game.Device.Files.DataFolder, "old");
         Spoil(Copy.Preferences | Copy.Native, Harm.Deleted);
-        Directory.Move(game.Device.Files.SaveFolder, oldFolder);
+        Directory.Move(Path.Combine(game.Device.Files.DataFolder, "saves"), oldFolder);
         SettingManager.ApplDataPath = oldFolder;
 
         Assert.Equal(InMain, game.Relaunch().Wallet.MoneyRUB);
         Assert.Equal(["_K4_"], PathReports);
-        Assert.Equal(game.Device.Files.SaveFolder, SettingManager.ApplDataPath);
+        Assert.Equal(Path.Combine(game.Device.Files.DataFolder, "saves"), SettingManager.ApplDataPath);
         var leftBehind = Directory.GetFiles(oldFolder, "*", SearchOption.AllDirectories);
         Assert.Equal([Path.Combine(oldFolder, "MoveBkp", "GameDataManager__0001.dat")], leftBehind);
     }
@@ -243,7 +243,7 @@ public sealed class LoadingTests : IDisposable
         });
 
         Assert.Equal(silver, copy.Wallet.MoneyRUB);
-        Assert.Equal(copy.Device.Files.SaveFolder, copy.Device.Preferences[SettingManager.PLAYER_PREF_APPLDATAPATH]);
+        Assert.Equal(Path.Combine(copy.Device.Files.DataFolder, "saves"), copy.Device.Preferences[SettingManager.PLAYER_PREF_APPLDATAPATH]);
         copy.Quit();
         Assert.Equal(left, FolderContents.Digests(original.Files.DataFolder, IsServers));
     }
@@ -289,10 +289,10 @@ public sealed class LoadingTests : IDisposable
 
     static string PathOf(TestDevice device, Copy copy) => copy switch
     {
-        Copy.Main => Path.Combine(device.Files.SaveFolder, FileName),
-        Copy.Backup => Path.Combine(device.Files.SaveFolder, GameDataManager.BKP_FOLDER_NAME, FileName),
-        Copy.SecondBackup => Path.Combine(device.Files.SaveFolder, GameDataManager.DUBLE_BKP_FOLDER_NAME, FileName),
-        _ => Path.Combine(device.Files.NativeFolder, GameDataManager.NATIVE_BKP_FOLDER_NAME, FileName),
+        Copy.Main => Path.Combine("saves", FileName),
+        Copy.Backup => Path.Combine("saves", GameDataManager.BKP_FOLDER_NAME, FileName),
+        Copy.SecondBackup => Path.Combine("saves", GameDataManager.DUBLE_BKP_FOLDER_NAME, FileName),
+        _ => Path.Combine("native", GameDataManager.NATIVE_BKP_FOLDER_NAME, FileName),
     };
 
     void Spoil(Copy copies, Harm harm) => Spoil(game.Device, copies, harm);
@@ -319,7 +319,7 @@ public sealed class LoadingTests : IDisposable
             if (harm == Harm.Deleted)
                 device.Files.Delete(file);
             else
-                File.WriteAllBytes(file, Harmed(File.ReadAllBytes(file)));
+                device.Files.Write(file, Harmed(device.Files.Read(file)));
         }
 
         byte[] Harmed(byte[] file)

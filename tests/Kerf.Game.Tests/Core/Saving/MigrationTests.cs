@@ -47,7 +47,7 @@ public sealed class MigrationTests
         using var game = TestGame.New();
         (game.Data.currentVersion, game.Wallet.MoneyRUB) = (0, 777);
         var cloudCopy = game.Data.GetSaveString(true);
-        Assert.Equal(File.ReadAllBytes(game.Data.FullDataFileName()), DataCompressor.UnZipByte2Byte(Convert.FromBase64String(cloudCopy)));
+        Assert.Equal(File.ReadAllBytes(FolderContents.OnDisk(game.Data.FullDataFileName())), DataCompressor.UnZipByte2Byte(Convert.FromBase64String(cloudCopy)));
         game.Wallet.MoneyRUB = 5;
 
         game.Do(() => GameManager.RestartGameFromCloud(GameDataManager.ResotreFromStr(cloudCopy, compressed: true)));

@@ -22,7 +22,7 @@ public sealed class WholeGameTests
         {
             At = "2026-03-10 12:00",
             Prepare = device => device.Files.Write(
-                Path.Combine(device.Files.SaveFolder, "GameDataManager__0001.dat"),
+                Path.Combine("saves", "GameDataManager__0001.dat"),
                 File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Core", "Saving", "release-1.0.dat"))),
         });
 
@@ -47,20 +47,20 @@ public sealed class WholeGameTests
         game.Data.orderStartedList = null!;
         var candidate = game.Data.GetSaveString(true);
         game.Data.orderStartedList = started;
-        var before = (SaveFormat.OfGame.Write(game.Data), File.ReadAllText(AnalyticsLog.FilePath));
+        var before = (SaveFormat.OfGame.Write(game.Data), File.ReadAllText(FolderContents.OnDisk(AnalyticsLog.FilePath)));
 
         Assert.Equal(started, GameDataManager.ResotreFromStr(candidate, compressed: true).orderStartedList);
 
         Assert.Equal(before.Item1, SaveFormat.OfGame.Write(game.Data));
-        Assert.Equal(before.Item2, File.ReadAllText(AnalyticsLog.FilePath));
+        Assert.Equal(before.Item2, File.ReadAllText(FolderContents.OnDisk(AnalyticsLog.FilePath)));
     }
 
     [Fact]
     public void AProductIsToldOnlyOnItsFirstStart()
     {
         using var game = TestGame.With(Plants.Empty);
-        int Told() => File.Exists(AnalyticsLog.FilePath)
-            ? File.ReadLines(AnalyticsLog.FilePath).Count(line => line.Contains(AnalyticsController.START_PRODUCT_FIRST_TIME))
+        int Told() => File.Exists(FolderContents.OnDisk(AnalyticsLog.FilePath))
+            ? File.ReadLines(FolderContents.OnDisk(AnalyticsLog.FilePath)).Count(line => line.Contains(AnalyticsController.START_PRODUCT_FIRST_TIME))
             : 0;
         var before = Told();
 
