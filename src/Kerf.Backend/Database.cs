@@ -103,6 +103,19 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     public void Dispose()
     {
+        // One that is held alone copies its log into the file and empties it, through the files that it holds; a log that can't
+        // be copied now is copied at the next opening.
+        if (HeldAlone && connection is not null)
+        {
+            try
+            {
+                Run(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException)
+            {
+            }
+        }
+
         connection?.Dispose();
         connection = null;
     }
@@ -173,8 +186,7 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             if (!OnlyReads)
                 Array.ForEach(["PRAGMA journal_mode = WAL", $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT; BEGIN IMMEDIATE; COMMIT"], pragma => Run(opened, pragma));
 
-            // A log that was copied whole starts again from its beginning, and is then cut back to this size; one that is kept at
-            // the close is emptied.
+            // A log that was copied whole starts again from its beginning, and is then cut back to this size.
             if (LogCopiedBeside)
                 Run(opened, "PRAGMA wal_autocheckpoint = 0");
 
@@ -202,7 +214,7 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     /// <summary>
     /// Locks the file for this connection alone before the log is first opened, so that its index is kept in memory rather than
-    /// in a file beside it, and has the log emptied at the close rather than deleted by name.
+    /// in a file beside it, and has the log kept at the close rather than deleted by name.
     /// </summary>
     static void HoldAlone(SqliteConnection opened)
     {

@@ -208,6 +208,10 @@ public sealed class MovedDataFolderTests : IDisposable
             Assert.Empty(failures);
             if (change == "renamed")
             {
+                // The log's index was in memory, and the log is left empty at the close, where deleting it by name could have
+                // deleted the other plant's.
+                var files = Directory.GetFiles(renamed, "server.db*").Select(file => (Path.GetFileName(file), new FileInfo(file).Length == 0));
+                Assert.Equal([("server.db", false), ("server.db-wal", true)], files.Order());
                 using var data = DataFolder.Open(renamed);
                 using var server = Network.BuiltInServer(data, entry => failures.Add(entry.Message));
                 var summary = await Post(server, GameForms.SaveScript, GameForms.Summary(ann));
