@@ -151,10 +151,8 @@ public sealed class Turns : IDisposable
         while (readers.TryDequeue(out var reader))
             reader.Dispose();
 
+        // The signals are left to the collector: a request that was under way as the server closed may still signal a write.
         writeBehind.Dispose();
-
-        closing.Dispose();
-        written.Dispose();
     }
 
     internal RefusedException Failed(Exception failure)

@@ -8,9 +8,10 @@ namespace Kerf.Desktop;
 /// <summary>The game's way to its server: the built-in one in this process, and the real network for any other address.</summary>
 public static class Network
 {
-    // The built-in server is always there, and a hosted one may be on this very machine, so only a request can tell.
+    // The built-in server is always there, and a hosted one may be on this very machine, so only a request can tell. The web owns
+    // it, and closes its database as the game ends, after the run.
     public static HttpWeb Connect(DataFolder data, Action<LogEntry>? log) =>
-        new(new BackendHandler(BuiltInServer(data, log), ServerAddress.IsBuiltIn), isReachable: () => true);
+        new(new BackendHandler(BuiltInServer(data, log), ServerAddress.IsBuiltIn, owns: true), isReachable: () => true);
 
     /// <summary>
     /// The server in the data folder that the game holds, its database opened now, while the folder is surely the one that the game
