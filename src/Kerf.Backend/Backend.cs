@@ -13,29 +13,32 @@ public sealed class Backend : IDisposable
     readonly Database database;
     readonly Turns turns;
     readonly Allowance held;
+    readonly bool builtIn;
 
     /// <summary>Held from <see cref="Open"/> to the end.</summary>
     FileStream? claim;
 
     /// <param name="dataFolder">Holds the database, which is made when it is first needed, and the operator's files.</param>
-    /// <param name="makesFolder">
-    /// False where the folder belongs to a process that made it and may see it moved or deleted, as the game's own data folder: the
-    /// database is then never made where the folder was.
+    /// <param name="builtIn">
+    /// True for the server that is built into the game, which only the game's own process asks, in the data folder that the game
+    /// has claimed and holds and that the player may move, delete or detach while it plays: the folder is never made or claimed
+    /// here, and the database is held alone on one connection, opened by <see cref="Open"/> and never again, so that nothing is
+    /// written through a name that the system gives the folder later.
     /// </param>
     /// <param name="options">Every number of admission, or the server's own.</param>
-    public Backend(string dataFolder, TimeProvider time, bool makesFolder = true, RoomOptions? options = null)
+    public Backend(string dataFolder, TimeProvider time, bool builtIn = false, RoomOptions? options = null)
     {
         this.options = options ??= new RoomOptions();
-        (this.dataFolder, this.time, held) = (dataFolder, time, new Allowance(options, time));
+        (this.dataFolder, this.time, this.builtIn, held) = (dataFolder, time, builtIn, new Allowance(options, time));
         scripts = Script.All(options, time).ToDictionary(script => script.Name);
         var file = Path.Combine(dataFolder, "server.db");
         database = new Database(
             file, scripts.Values.Select(script => script.Schema).Distinct(), opened => Array.ForEach([.. scripts.Values], script => script.Upgrade(opened)))
         {
-            LogCopiedBeside = true,
-            MakesFolder = makesFolder,
+            LogCopiedBeside = !builtIn,
+            HeldAlone = builtIn,
         };
-        turns = new Turns(database, () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure));
+        turns = new Turns(database, builtIn ? null : () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure));
     }
 
     /// <summary>
@@ -43,13 +46,16 @@ public sealed class Backend : IDisposable
     /// writer's turn once, before the first request, where it would otherwise be opened when first needed: so a folder that
     /// can't be used is found at once, and comes out as the exception that says why. Answers false, and opens nothing, when
     /// another process keeps its data there: its opening would take the pieces of the large saves that the other is still
-    /// writing for ones left behind, and delete them.
+    /// writing for ones left behind, and delete them. The built-in server's folder is the game's, which has claimed it.
     /// </summary>
     public bool Open()
     {
-        Database.MakeFolder(dataFolder);
-        if ((claim ??= FolderClaim.Take(dataFolder, "server.lock")) is null)
-            return false;
+        if (!builtIn)
+        {
+            Database.MakeFolder(dataFolder);
+            if ((claim ??= FolderClaim.Take(dataFolder, "server.lock")) is null)
+                return false;
+        }
 
         database.Atomically(() => database.Connection);
         return true;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -18,8 +19,8 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>In bytes: what the write-ahead log is cut back to once it has been copied into the file.</summary>
     const int LongestLog = 32 << 20;
 
-    /// <summary>SQLite's SQLITE_IOERR_SHMOPEN: the write-ahead log's index could not be opened as shared memory.</summary>
-    const int SharedMemoryRefused = 4618;
+    /// <summary>SQLite's SQLITE_FCNTL_PERSIST_WAL: the log is left, emptied, when the file is closed, rather than deleted by its name.</summary>
+    const int KeepsTheLog = 10;
 
     /// <summary>Beside the file, while it is open. SQLite makes them with the file's own mode.</summary>
     static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
@@ -27,12 +28,25 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     SqliteConnection? connection;
     SqliteTransaction? transaction;
     bool waitingForTheDisk = true;
+    bool wasOpened;
 
     /// <summary>Its path, as it was given.</summary>
     internal string Location => file;
 
-    /// <summary>Opened when first asked for.</summary>
-    internal SqliteConnection Connection => connection ??= Open();
+    /// <summary>Opened when first asked for; one that is held alone only then, and never again once closed.</summary>
+    internal SqliteConnection Connection => connection ??= HeldAlone && wasOpened
+        ? throw new IOException($"{file} was opened once, at the start, and is not open now.")
+        : Open();
+
+    /// <summary>
+    /// Whether this is the file's one connection for the whole run, as for a server that only its own process asks, in a folder
+    /// that may be moved, deleted or detached under it. SQLite names the files beside the database by the path that it made of the
+    /// file's when it opened it, following links, so a file opened later by that name could be another folder's. Held alone, the
+    /// connection opens every file that it needs as it first opens, keeps them open, and keeps the log's index in its own memory:
+    /// nothing is opened, made or deleted by name after that, and a disk that can't share memory between connections, as FAT
+    /// through FUSE, keeps the log too. Its folder is never made, and no other process can open the file while it runs.
+    /// </summary>
+    public bool HeldAlone { get; init; }
 
     /// <summary>
     /// Whether its transactions only read. Those begin without waiting for the one that writes, and see what was kept before they
@@ -89,6 +103,19 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     public void Dispose()
     {
+        // One that is held alone copies its log into the file and empties it, through the files that it holds; a log that can't
+        // be copied now is copied at the next opening.
+        if (HeldAlone && connection is not null)
+        {
+            try
+            {
+                Run(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException)
+            {
+            }
+        }
+
         connection?.Dispose();
         connection = null;
     }
@@ -132,9 +159,6 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
         return bytes;
     }
 
-    /// <summary>False where the folder is another's to make, so that a folder that has gone stays gone and the opening fails.</summary>
-    public bool MakesFolder { get; init; } = true;
-
     SqliteConnection Open()
     {
         // Opening and closing the file beside SQLite would let go of the locks that its other connections hold in this process.
@@ -142,6 +166,7 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
         if (!OnlyReads)
             MakePrivate();
 
+        wasOpened = true;
         var opened = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = BusyWait / 1000 }.ToString());
         try
@@ -153,13 +178,19 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             // such turn, which would wait for a large save being written. The writer, which comes first, chooses the journal.
             // Each pragma goes alone: after one that answers a row, SQLite's later failures in the same command go unheard.
             Run(opened, $"PRAGMA busy_timeout = {BusyWait}");
+            if (HeldAlone)
+                HoldAlone(opened);
+
+            // A file that is made here takes the log only from its second transaction on, so the tables are followed by one more,
+            // which opens the log.
             if (!OnlyReads)
-                KeepJournal(opened);
+                Array.ForEach(["PRAGMA journal_mode = WAL", $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT; BEGIN IMMEDIATE; COMMIT"], pragma => Run(opened, pragma));
 
             // A log that was copied whole starts again from its beginning, and is then cut back to this size.
             if (LogCopiedBeside)
-                Array.ForEach(["PRAGMA wal_autocheckpoint = 0", $"PRAGMA journal_size_limit = {LongestLog}"], pragma => Run(opened, pragma));
+                Run(opened, "PRAGMA wal_autocheckpoint = 0");
 
+            Run(opened, $"PRAGMA journal_size_limit = {LongestLog}");
             if (upgrade is not null)
             {
                 (connection, transaction) = (opened, opened.BeginTransaction());
@@ -182,29 +213,20 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     }
 
     /// <summary>
-    /// The write-ahead log where the disk can share its index between connections, and otherwise a rollback journal, with which
-    /// a reader waits for the writer's commit, as on FAT through FUSE. A file that is made here takes the log only from its
-    /// second transaction on, so the tables are followed by one more. Without shared memory only a connection that holds the
-    /// file alone can change its journal, which a file that was left in the log's mode needs.
+    /// Locks the file for this connection alone before the log is first opened, so that its index is kept in memory rather than
+    /// in a file beside it, and has the log kept at the close rather than deleted by name.
     /// </summary>
-    void KeepJournal(SqliteConnection opened)
+    static void HoldAlone(SqliteConnection opened)
     {
-        var tables = $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT; BEGIN IMMEDIATE; COMMIT";
-        try
-        {
-            Run(opened, "PRAGMA journal_mode = WAL");
-            Run(opened, tables);
-        }
-        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == SharedMemoryRefused)
-        {
-            // The connection that tried the log keeps it in mind.
-            opened.Close();
-            opened.Open();
-            Run(opened, $"PRAGMA busy_timeout = {BusyWait}");
-            Array.ForEach(["PRAGMA locking_mode = EXCLUSIVE", "PRAGMA journal_mode = DELETE", "PRAGMA locking_mode = NORMAL"], pragma => Run(opened, pragma));
-            Run(opened, tables);
-        }
+        Run(opened, "PRAGMA locking_mode = EXCLUSIVE");
+        var keep = 1;
+        var result = sqlite3_file_control(opened.Handle!.DangerousGetHandle(), "main", KeepsTheLog, ref keep);
+        if (result != 0)
+            throw new SqliteException($"The log of {opened.DataSource} can't be kept at its close.", result);
     }
+
+    [DllImport("e_sqlite3", CallingConvention = CallingConvention.Cdecl)]
+    static extern int sqlite3_file_control(IntPtr database, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int value);
 
     static void Run(SqliteConnection opened, string statements)
     {
@@ -224,7 +246,7 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>An account's id is the key to its save, so no one else on the machine may read them.</summary>
     void MakePrivate()
     {
-        if (MakesFolder)
+        if (!HeldAlone)
             MakeFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
         if (OperatingSystem.IsWindows())
             return;

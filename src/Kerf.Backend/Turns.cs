@@ -7,7 +7,8 @@ namespace Kerf.Backend;
 /// Lets the scripts at the database one at a time, each piece of work in a transaction of its own, in the order in which they
 /// came. Work that takes long without the database, such as hashing a password, is done outside, so that it holds up no other
 /// request. Work that only reads, such as a download, waits for no turn: it reads what was last kept, on a connection of its
-/// own, while others write. What was written is copied from the log into the file beside the turns, too.
+/// own, while others write. What was written is copied from the log into the file beside the turns, too. A database that is
+/// held alone has no other connection: reads then take their turn on it, and its commits copy the log.
 /// </summary>
 public sealed class Turns : IDisposable
 {
@@ -22,7 +23,7 @@ public sealed class Turns : IDisposable
 
     readonly InOrder oneAtATime = new();
     readonly Database database;
-    readonly Func<Database> openReader;
+    readonly Func<Database>? openReader;
     readonly Action<Exception> onFailure;
     readonly ConcurrentQueue<Database> readers = new();
     readonly SemaphoreSlim written = new(0, 1);
@@ -31,12 +32,12 @@ public sealed class Turns : IDisposable
     readonly WriteBehind writeBehind;
     bool made;
 
-    /// <param name="openReader">Another connection to the same file, for reading.</param>
-    internal Turns(Database database, Func<Database> openReader, Action<Exception> onFailure)
+    /// <param name="openReader">Another connection to the same file, for reading; null where the database is held alone.</param>
+    internal Turns(Database database, Func<Database>? openReader, Action<Exception> onFailure)
     {
         (this.database, this.openReader, this.onFailure) = (database, openReader, onFailure);
         writeBehind = new WriteBehind(database.Location);
-        copying = Task.Run(CopyTheLog);
+        copying = openReader is null ? Task.CompletedTask : Task.Run(CopyTheLog);
     }
 
     /// <summary>For the work handed to <see cref="Take"/>, and for nothing else.</summary>
@@ -97,6 +98,9 @@ public sealed class Turns : IDisposable
     /// </summary>
     public T Read<T>(Func<Database, T> work)
     {
+        if (openReader is null)
+            return Take(() => work(database));
+
         // The tables are made, and what an older server wrote mended, by the first turn.
         if (!Volatile.Read(ref made))
         {
@@ -104,7 +108,7 @@ public sealed class Turns : IDisposable
             Volatile.Write(ref made, true);
         }
 
-        var (reader, sound) = (readers.TryDequeue(out var kept) ? kept : openReader(), false);
+        var (reader, sound) = (readers.TryDequeue(out var kept) ? kept : openReader!(), false);
         try
         {
             var result = reader.Atomically(() => work(reader));
@@ -147,10 +151,8 @@ public sealed class Turns : IDisposable
         while (readers.TryDequeue(out var reader))
             reader.Dispose();
 
+        // The signals are left to the collector: a request that was under way as the server closed may still signal a write.
         writeBehind.Dispose();
-
-        closing.Dispose();
-        written.Dispose();
     }
 
     internal RefusedException Failed(Exception failure)
@@ -190,7 +192,7 @@ public sealed class Turns : IDisposable
                 await Task.Delay(Gathering, closing.Token);
                 try
                 {
-                    copier ??= openReader();
+                    copier ??= openReader!();
                     using var copy = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", copier.Connection);
                     copy.ExecuteNonQuery();
                     writeBehind.Wrote();

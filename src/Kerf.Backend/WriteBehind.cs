@@ -55,8 +55,6 @@ sealed class WriteBehind : IDisposable
         starting?.Wait();
         database?.Dispose();
         log?.Dispose();
-        closing.Dispose();
-        written.Dispose();
     }
 
     async Task StartWritingOut()

@@ -8,15 +8,29 @@ namespace Kerf.Desktop;
 /// <summary>The game's way to its server: the built-in one in this process, and the real network for any other address.</summary>
 public static class Network
 {
-    // The built-in server is always there, and a hosted one may be on this very machine, so only a request can tell. Its database
-    // follows the data folder, as the game's files do. What fails in it is the server's own fault, which the game only hears as
-    // an answer that it can't use, so it goes to the log from the request's thread.
-    public static HttpWeb Connect(DataFolder data, Action<LogEntry>? log)
+    // The built-in server is always there, and a hosted one may be on this very machine, so only a request can tell. The web owns
+    // it, and closes its database as the game ends, after the run.
+    public static HttpWeb Connect(DataFolder data, Action<LogEntry>? log) =>
+        new(new BackendHandler(BuiltInServer(data, log), ServerAddress.IsBuiltIn, owns: true), isReachable: () => true);
+
+    /// <summary>
+    /// The server in the data folder that the game holds, its database opened now, while the folder is surely the one that the game
+    /// claimed, and held open for the whole run. What fails in it is the server's own fault, which the game only hears as an answer
+    /// that it can't use, so it goes to the log: a database that can't be opened is told once, and every request then fails.
+    /// </summary>
+    public static Backend.Backend BuiltInServer(DataFolder data, Action<LogEntry>? log)
     {
-        var server = new Backend.Backend(data.Entry, TimeProvider.System, makesFolder: false)
+        void Failed(Exception failure) => log?.Invoke(new LogEntry(LogLevel.Error, $"The built-in server failed: {failure.Message}", failure));
+        var server = new Backend.Backend(data.Entry, TimeProvider.System, builtIn: true) { OnFailure = Failed };
+        try
         {
-            OnFailure = failure => log?.Invoke(new LogEntry(LogLevel.Error, $"The built-in server failed: {failure.Message}", failure)),
-        };
-        return new(new BackendHandler(server, ServerAddress.IsBuiltIn), isReachable: () => true);
+            server.Open();
+        }
+        catch (Exception failure) when (Outcome.Of(failure).IsFault)
+        {
+            Failed(failure);
+        }
+
+        return server;
     }
 }

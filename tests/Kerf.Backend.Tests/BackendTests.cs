@@ -103,7 +103,7 @@ public sealed class BackendTests : IDisposable
     public async Task ABackendThatMayNotMakeItsFolderFailsWhereTheFolderHasGoneAndLeavesItGone()
     {
         var folder = Path.Combine(server.Folder, "gone");
-        using var backend = new Backend(folder, TimeProvider.System, makesFolder: false);
+        using var backend = new Backend(folder, TimeProvider.System, builtIn: true);
         using var body = new MemoryStream("Message=a&DeviceId=b"u8.ToArray());
 
         using var reply = await backend.Answer(new Posted("POST", "message.php", FormType, body));

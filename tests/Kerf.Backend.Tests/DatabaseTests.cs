@@ -70,24 +70,36 @@ public sealed class DatabaseTests : IDisposable
     }
 
     /// <summary>
-    /// A FAT disk, such as a stick that a player keeps the game on, can't share the write-ahead log's index between connections; a
-    /// file that an earlier version left there in that mode could not even be read.
+    /// A FAT disk, such as a stick that a player keeps the game on, can't share the write-ahead log's index between connections,
+    /// and the built-in server's one connection keeps it in memory: what it writes is kept, in a file made there and in one that
+    /// an earlier version left in the log's mode or with a rollback journal.
     /// </summary>
     [FatFact]
-    public void OnFatTheFileKeepsAJournalThatTheDiskCanHoldAndItsReaderSeesWhatWasCommitted()
+    public void OnFatTheBuiltInServersFileKeepsWhatItWrites()
     {
         using var fat = new FatDisk();
-        var (made, left) = (Path.Combine(fat.Folder, "made.db"), Path.Combine(fat.Folder, "left.db"));
-        using (var earlier = new Database(Path.Combine(folder.Path, "left.db"), [Texts]))
-            earlier.Atomically(() => earlier.Execute($"INSERT INTO texts VALUES ('kept')"));
-
-        File.WriteAllBytes(left, File.ReadAllBytes(Path.Combine(folder.Path, "left.db")));
-        foreach (var (file, kept) in new[] { (made, Array.Empty<string>()), (left, ["kept"]) })
+        var files = new[] { "made.db", "wal.db", "delete.db" }.Select(name => Path.Combine(fat.Folder, name)).ToArray();
+        foreach (var (name, mode) in new[] { ("wal.db", "WAL"), ("delete.db", "DELETE") })
         {
-            using var writer = new Database(file, [Texts]);
-            using var reader = new Database(file, []) { OnlyReads = true };
-            writer.Atomically(() => writer.Execute($"INSERT INTO texts VALUES ('written')"));
-            Assert.Equal([.. kept, "written"], reader.Atomically(() => reader.Query($"SELECT text FROM texts", row => row.GetString(0))));
+            var earlier = Path.Combine(folder.Path, name);
+            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={earlier};Pooling=False"))
+            {
+                connection.Open();
+                using var command = new Microsoft.Data.Sqlite.SqliteCommand($"PRAGMA journal_mode = {mode}; {Texts}; INSERT INTO texts VALUES ('kept')", connection);
+                command.ExecuteNonQuery();
+            }
+
+            File.WriteAllBytes(Path.Combine(fat.Folder, name), File.ReadAllBytes(earlier));
+        }
+
+        foreach (var file in files)
+        {
+            var kept = file.EndsWith("made.db", StringComparison.Ordinal) ? Array.Empty<string>() : ["kept"];
+            using (var writer = new Database(file, [Texts]) { HeldAlone = true })
+                writer.Atomically(() => writer.Execute($"INSERT INTO texts VALUES ('written')"));
+
+            using var again = new Database(file, [Texts]) { HeldAlone = true };
+            Assert.Equal([.. kept, "written"], again.Atomically(() => again.Query($"SELECT text FROM texts", row => row.GetString(0))));
         }
     }
 }

@@ -1,4 +1,7 @@
+using System.Net;
 using System.Text;
+using System.Text.Json.Nodes;
+using Kerf.Backend;
 using Kerf.Dev.Saves;
 using Kerf.Dev.Stress;
 using Kerf.Engine.Outside;
@@ -160,6 +163,90 @@ public sealed class MovedDataFolderTests : IDisposable
         {
             Directory.Delete(named, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The built-in server's database is opened at the start, while its folder is surely the one that the game claimed, and the
+    /// system's name for the folder then may lead to another plant: after a rename, a deletion or a lazy unmount, with another plant
+    /// at that name, what the server writes and reads is in the held folder, and the other plant is left as it was.
+    /// </summary>
+    [SmallDiskTheory]
+    [InlineData("renamed")]
+    [InlineData("deleted")]
+    [InlineData("detached")]
+    public async Task TheBuiltInServerKeepsToTheHeldFolderWhateverTheSystemNamesIt(string change)
+    {
+        var name = $"kerf-server-{Guid.NewGuid():N}";
+        using var drive = new SmallDisk(Path.Combine(parent.Path, "drive"), "size=64m");
+        var (onDrive, renamed) = (Path.Combine(drive.Folder, name), Path.Combine(drive.Folder, name + " renamed"));
+        var other = change == "detached" ? Path.Combine(Path.GetPathRoot(parent.Path)!, name) : onDrive;
+        var failures = new List<string>();
+        try
+        {
+            string ann, bob;
+            using (var data = DataFolder.Open(onDrive))
+            using (var server = Network.BuiltInServer(data, entry => failures.Add(entry.Message)))
+            {
+                ann = await Register(server, "ann@mill.org");
+                Action made = change switch
+                {
+                    "renamed" => () => Directory.Move(onDrive, renamed),
+                    "deleted" => () => Directory.Delete(onDrive, recursive: true),
+                    _ => drive.Detach,
+                };
+                made();
+                await AnotherPlant(other);
+                var before = FolderContents.Digests(other);
+
+                Assert.Equal(HttpStatusCode.OK, (await Post(server, GameForms.SaveScript, GameForms.Upload(ann, "the game"))).Status);
+                bob = await Register(server, "bob@mill.org");
+                var summary = await Post(server, GameForms.SaveScript, GameForms.Summary(ann));
+                Assert.Equal((HttpStatusCode.OK, 7L), (summary.Status, (long?)JsonNode.Parse(summary.Text)!["Level"]));
+                Assert.Equal(before, FolderContents.Digests(other));
+            }
+
+            Assert.Empty(failures);
+            if (change == "renamed")
+            {
+                // The log's index was in memory, and the log is left empty at the close, where deleting it by name could have
+                // deleted the other plant's.
+                var files = Directory.GetFiles(renamed, "server.db*").Select(file => (Path.GetFileName(file), new FileInfo(file).Length == 0));
+                Assert.Equal([("server.db", false), ("server.db-wal", true)], files.Order());
+                using var data = DataFolder.Open(renamed);
+                using var server = Network.BuiltInServer(data, entry => failures.Add(entry.Message));
+                var summary = await Post(server, GameForms.SaveScript, GameForms.Summary(ann));
+                Assert.Equal((HttpStatusCode.OK, 7L), (summary.Status, (long?)JsonNode.Parse(summary.Text)!["Level"]));
+                Assert.Equal(bob, await Register(server, "bob@mill.org", logIn: true));
+            }
+        }
+        finally
+        {
+            if (change == "detached")
+                Directory.Delete(other, recursive: true);
+        }
+    }
+
+    /// <summary>A plant that was played with its own server.</summary>
+    static async Task AnotherPlant(string folder)
+    {
+        SaveVerb.Write(Plants.Mid, folder);
+        using var data = DataFolder.Open(folder);
+        using var server = Network.BuiltInServer(data, log: null);
+        await Register(server, "other@mill.org");
+    }
+
+    static async Task<string> Register(Backend.Backend server, string email, bool logIn = false)
+    {
+        var reply = await Post(server, "cloud.php", ("Method", logIn ? "2" : "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"));
+        Assert.Equal(HttpStatusCode.OK, reply.Status);
+        return (string)JsonNode.Parse(reply.Text)!["CloudId"]!;
+    }
+
+    static async Task<(HttpStatusCode Status, string Text)> Post(Backend.Backend server, string script, params (string Name, string Value)[] fields)
+    {
+        using var body = await new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsStreamAsync();
+        using var reply = await server.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body));
+        return (reply.Status, await reply.Read());
     }
 
     static double Play(string folder)

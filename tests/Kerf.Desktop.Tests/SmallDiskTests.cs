@@ -90,3 +90,9 @@ public sealed class SmallDiskFactAttribute : FactAttribute
 {
     public SmallDiskFactAttribute() => Skip = SmallDisk.Unavailable("size=1m") is { } failure ? $"No small file system: {failure}" : null;
 }
+
+/// <summary>The same, for a table of cases.</summary>
+public sealed class SmallDiskTheoryAttribute : TheoryAttribute
+{
+    public SmallDiskTheoryAttribute() => Skip = SmallDisk.Unavailable("size=1m") is { } failure ? $"No small file system: {failure}" : null;
+}

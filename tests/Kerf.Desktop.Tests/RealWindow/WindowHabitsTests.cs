@@ -238,6 +238,9 @@ public sealed class WindowHabitsTests : IDisposable
         using (var game = Start(desktop))
             Close(desktop, game);
 
+        // The game closed its built-in server, whose log was copied into its file and emptied.
+        Assert.Equal(0, new FileInfo(Path.Combine(folder.Path, "server.db-wal")).Length);
+
         // The plain window comes back where it was, so it has nothing new to remember; full screen has. A quit waits for the
         // preferences a second for the save's copy, a tenth for the window's place and a second as they close; but when the
         // save matches the copy that they have, a window's quit has nothing to wait for. From full screen, the place once waited
