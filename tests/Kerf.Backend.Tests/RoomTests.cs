@@ -10,7 +10,7 @@ namespace Kerf.Backend.Tests;
 public sealed class RoomTests
 {
     /// <summary>How many half-lives of a room before the crowd's turns the player had his burst.</summary>
-    const int HalfLivesBefore = 5;
+    const int HalfLivesBefore = 7;
 
     readonly FakeTimeProvider time = new();
 
@@ -19,7 +19,7 @@ public sealed class RoomTests
     /// then a player who has had none. What happens is told in order: "gave way" when the crowd's holder gave way, and each
     /// asker's name as it is let in ("refused" for one turned away). The player goes before the crowd's, and only an idle
     /// holder gives way. A connection is let in or refused at once, so only the player asks for one. A player who had a burst of
-    /// turns minutes before still goes before the crowd that has just had one: his past weighs no more than a few turns then.
+    /// turns minutes before still goes before the crowd that has just had one: his past weighs no more than some turns then.
     /// </summary>
     [Theory]
     [InlineData("connections", true, 0, "gave way, player")]

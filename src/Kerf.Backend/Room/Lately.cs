@@ -2,7 +2,7 @@ namespace Kerf.Backend.Room;
 
 /// <summary>
 /// What each one has had of a room of late: each amount counts half as much for each half-life since it was had, and all that
-/// one has had weighs at most a few turns. Every kind of room goes first to whoever has had least of it by this. So a sender
+/// one has had weighs at most some turns. Every kind of room goes first to whoever has had least of it by this. So a sender
 /// with many under way at once ranks behind one with a few, and yet a burst that a player sent minutes ago soon weighs less
 /// than a crowd that loops now, whose count stays at the most. Not safe for threads: its room's lock guards it.
 /// </summary>
@@ -15,10 +15,10 @@ sealed class Lately(TimeSpan halfForgotten, TimeProvider time)
     const double Forgotten = 1.0 / 64;
 
     /// <summary>
-    /// The most that all one has had may weigh, in turns: what one that loops soon has, and what a burst long ago falls below
-    /// within a few half-lives.
+    /// The most that all one has had may weigh, in turns: what one with many under way at once, or one that loops from among a
+    /// few hundred, soon has, and what a burst long ago falls below within a few half-lives.
     /// </summary>
-    const double Most = 8;
+    const double Most = 32;
 
     readonly Dictionary<string, (double Had, long At)> kept = [];
     int forgetAt = KeptBeforeForgetting;
