@@ -9,30 +9,37 @@ namespace Kerf.Backend.Tests;
 /// </summary>
 public sealed class RoomTests
 {
+    /// <summary>How many half-lives of a room before the crowd's turns the player had his burst.</summary>
+    const int HalfLivesBefore = 7;
+
     readonly FakeTimeProvider time = new();
 
     /// <summary>
     /// A crowd holds all of one kind of room, idle or at work, and has had it before; one more of the crowd's asks for it, and
     /// then a player who has had none. What happens is told in order: "gave way" when the crowd's holder gave way, and each
     /// asker's name as it is let in ("refused" for one turned away). The player goes before the crowd's, and only an idle
-    /// holder gives way. A connection is let in or refused at once, so only the player asks for one.
+    /// holder gives way. A connection is let in or refused at once, so only the player asks for one. A player who had a burst of
+    /// turns minutes before still goes before the crowd that has just had one: his past weighs no more than some turns then.
     /// </summary>
     [Theory]
-    [InlineData("connections", true, "gave way, player")]
-    [InlineData("connections", false, "refused")]
-    [InlineData("forms", true, "gave way, player")]
-    [InlineData("forms", false, "player, crowd")]
-    [InlineData("hashing", false, "player, crowd")]
-    [InlineData("pace", false, "player, crowd")]
-    public async Task WhoeverHasHadLeastLatelyGoesFirstAndAnIdleHolderGivesWay(string room, bool holderIdle, string happened)
+    [InlineData("connections", true, 0, "gave way, player")]
+    [InlineData("connections", false, 0, "refused")]
+    [InlineData("forms", true, 0, "gave way, player")]
+    [InlineData("forms", false, 0, "player, crowd")]
+    [InlineData("forms", false, 200, "player, crowd")]
+    [InlineData("hashing", false, 0, "player, crowd")]
+    [InlineData("hashing", false, 200, "player, crowd")]
+    [InlineData("pace", false, 0, "player, crowd")]
+    [InlineData("pace", false, 200, "player, crowd")]
+    public async Task WhoeverHasHadLeastLatelyGoesFirstAndAnIdleHolderGivesWay(string room, bool holderIdle, int playerHadBefore, string happened)
     {
         var events = new List<string>();
         await (room switch
         {
             "connections" => Connections(holderIdle, events),
-            "forms" => Forms(holderIdle, events),
-            "hashing" => Hashing(events),
-            _ => Pace(events),
+            "forms" => Forms(holderIdle, playerHadBefore, events),
+            "hashing" => Hashing(playerHadBefore, events),
+            _ => Pace(playerHadBefore, events),
         });
 
         Assert.Equal(happened, string.Join(", ", events));
@@ -51,10 +58,18 @@ public sealed class RoomTests
     }
 
     /// <summary>A body holds all the room for forms, and trickles or comes whole; the crowd's next and the player's wait for it.</summary>
-    async Task Forms(bool holderIdle, List<string> events)
+    async Task Forms(bool holderIdle, int playerHadBefore, List<string> events)
     {
         const long Room = 4 << 20;
-        var allowance = new Allowance(new RoomOptions { FormsMayHold = Room, RepliesMayHold = 0 }, time);
+        var options = new RoomOptions { FormsMayHold = Room, RepliesMayHold = 0 };
+        var allowance = new Allowance(options, time);
+        for (var i = 0; i < playerHadBefore; i++)
+        {
+            using var before = allowance.Take("player");
+            await before.Coming(Room, Room, TimeSpan.FromMinutes(10), CancellationToken.None);
+        }
+
+        time.Advance(HalfLivesBefore * options.HalfForgotten);
         using var holder = allowance.Take("crowd");
         await holder.Coming(Room, Room, TimeSpan.FromMinutes(10), CancellationToken.None);
         using var crowd = allowance.Take("crowd");
@@ -74,9 +89,14 @@ public sealed class RoomTests
     }
 
     /// <summary>One lane, held by a hash of the crowd's: its next try and the player's wait for it.</summary>
-    async Task Hashing(List<string> events)
+    async Task Hashing(int playerHadBefore, List<string> events)
     {
-        var lanes = new HashingLanes(new RoomOptions { HashingLanes = 1 }, time);
+        var options = new RoomOptions { HashingLanes = 1 };
+        var lanes = new HashingLanes(options, time);
+        for (var i = 0; i < playerHadBefore; i++)
+            await lanes.Run(() => 0, "player", null, () => 0, CancellationToken.None);
+
+        time.Advance(HalfLivesBefore * options.HashesForgotten);
         using var holding = new ManualResetEventSlim();
         var held = lanes.Run(() => holding.Wait(TimeSpan.FromSeconds(10)), "crowd", null, () => -1, CancellationToken.None);
         var asked = ((string[])["crowd", "player"]).Select(name => lanes.Run(() =>
@@ -91,9 +111,14 @@ public sealed class RoomTests
     }
 
     /// <summary>The pace's turn held by an upload of the crowd's, which has begun another; the player's waits beside it.</summary>
-    async Task Pace(List<string> events)
+    async Task Pace(int playerHadBefore, List<string> events)
     {
-        var pace = new Pace(new RoomOptions { PiecesASecond = 1000 }, time);
+        var options = new RoomOptions { PiecesASecond = 1000 };
+        var pace = new Pace(options, time);
+        for (var i = 0; i < playerHadBefore; i++)
+            pace.Begin("player", "player's account");
+
+        time.Advance(HalfLivesBefore * options.HalfForgotten);
         var holding = await pace.Take(pace.Begin("crowd", "crowd's account"), 0);
         var turns = new Dictionary<string, Task<IDisposable>>
         {

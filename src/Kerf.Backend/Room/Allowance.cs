@@ -278,8 +278,8 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
     }
 
     /// <summary>
-    /// Under the lock: lets in the waiting forms in order of how many forms their senders have had of late, in whole forms, and
-    /// among equals the smallest first, and then in order of asking,
+    /// Under the lock: lets in the waiting forms in order of how many forms their senders have had of late, and among equals,
+    /// such as those that have had none, the smallest first, and then in order of asking,
     /// while there is room for the next. Where there is not, slow bodies that are doomed give way to it; and if that is not
     /// enough it waits at the head, with all behind it, but for forms of senders lately barred, which wait aside, and of
     /// senders over their share, which wait for their own.
@@ -290,7 +290,7 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
             return;
 
         Forgive();
-        foreach (var next in waiting.OrderBy(lease => Math.Round(had.Had(lease.Sender))).ThenBy(lease => lease.Needs).ThenBy(lease => lease.Order).ToList())
+        foreach (var next in waiting.OrderBy(lease => had.Had(lease.Sender)).ThenBy(lease => lease.Needs).ThenBy(lease => lease.Order).ToList())
         {
             if (next.OverItsShare)
                 continue;

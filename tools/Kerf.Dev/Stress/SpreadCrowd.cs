@@ -18,9 +18,12 @@ static class SpreadCrowd
 {
     const string Digest = MixedLoad.Digest;
     const int OpenFiles = 1024, IdleAddresses = 40, IdleEach = 30, LoggingIn = 200, Registrations = 1000, Guessers = 100, Savers = 100;
-    const int SlowBodies = 100;
+    const int SlowBodies = 100, HonestSavers = 10;
 
     static readonly TimeSpan Length = TimeSpan.FromSeconds(15), Every = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long before his timed save each honest saver had saved last: less than the game's interval, so no kinder.</summary>
+    static readonly TimeSpan SinceLastSave = TimeSpan.FromSeconds(20);
     static readonly TimeSpan Login = TimeSpan.FromSeconds(2), NewDevice = TimeSpan.FromSeconds(3), Registration = TimeSpan.FromSeconds(3);
     static readonly TimeSpan SmallSave = TimeSpan.FromSeconds(0.3), LargeSave = TimeSpan.FromSeconds(1.5), StopWithin = TimeSpan.FromSeconds(5);
 
@@ -82,8 +85,9 @@ static class SpreadCrowd
     }
 
     /// <summary>
-    /// Two hundred addresses each log in over and over to an account of their own: the owner of another logs in, from where he
-    /// is known and from a new device, and new players register, each about once a second.
+    /// Two hundred addresses each log in over and over to an account of their own: players of one household log in from where
+    /// they are known, each once, as the game does at the start of a session, an owner logs in from new devices, and new players
+    /// register, each about once a second.
     /// </summary>
     public static async Task<int> LogInFromManyAddresses(Action<bool, string> expect, RealServer server, ServerClient home)
     {
@@ -92,6 +96,10 @@ static class SpreadCrowd
         {
             const string Owner = "spread-owner@mill.test";
             var owner = await CrowdedRoom.Register(home, Owner);
+            var household = new List<string>();
+            for (var i = 0; i < Length / Every; i++)
+                household.Add(await CrowdedRoom.Register(home, $"spread-household{i}@mill.test"));
+
             await Task.WhenAll(crowd.Select((member, i) => Register(member, $"spread{i}@mill.test")));
             var (answered, wrong, busy) = (0, 0, 0);
             var clock = Stopwatch.StartNew();
@@ -110,15 +118,15 @@ static class SpreadCrowd
             var (ownerTimes, deviceTimes, playerTimes) = (new ConcurrentBag<double>(), new ConcurrentBag<double>(), new ConcurrentBag<double>());
             var misanswered = 0;
             await Task.WhenAll(
-                NowAndThen(clock, ownerTimes, _ => (home, 2, Owner, owner, false)),
+                NowAndThen(clock, ownerTimes, i => (home, 2, $"spread-household{i}@mill.test", household[i], false)),
                 NowAndThen(clock, deviceTimes, i => (new ServerClient(server.Address, $"127.0.54.{1 + i % 250}"), 2, Owner, owner, true)),
                 NowAndThen(clock, playerTimes, i => (new ServerClient(server.Address, $"127.0.55.{1 + i % 250}"), 1, $"spread-newcomer{i}@mill.test", null, true)));
             await Task.WhenAll(crowding);
 
             Console.WriteLine(FormattableString.Invariant(
-                $"  {LoggingIn} addresses logging in over and over to their own accounts ({answered} answered, {busy} busy): the owner slowest {ownerTimes.Max():0} ms, a new device {deviceTimes.Max():0} ms, a new player's registration {playerTimes.Max():0} ms"));
+                $"  {LoggingIn} addresses logging in over and over to their own accounts ({answered} answered, {busy} busy): a known player slowest {ownerTimes.Max():0} ms, a new device {deviceTimes.Max():0} ms, a new player's registration {playerTimes.Max():0} ms"));
             expect(wrong == 0 && misanswered == 0, $"{wrong} of the crowd's right logins were refused.");
-            expect(ownerTimes.Max() <= Login.TotalMilliseconds, $"Beside {LoggingIn} addresses logging in, the owner took {ownerTimes.Max():0} ms.");
+            expect(ownerTimes.Max() <= Login.TotalMilliseconds, $"Beside {LoggingIn} addresses logging in, a known player took {ownerTimes.Max():0} ms.");
             expect(deviceTimes.Max() <= NewDevice.TotalMilliseconds, $"Beside {LoggingIn} addresses logging in, a new device took {deviceTimes.Max():0} ms.");
             expect(playerTimes.Max() <= Registration.TotalMilliseconds, $"Beside {LoggingIn} addresses logging in, a registration took {playerTimes.Max():0} ms.");
             return LoggingIn + answered + wrong + busy + ownerTimes.Count + deviceTimes.Count + playerTimes.Count;
@@ -194,17 +202,25 @@ static class SpreadCrowd
     }
 
     /// <summary>
-    /// A hundred addresses loop 1 MB saves to accounts of their own; a player who keeps his address saves 8 MB and 1 MB in turn,
-    /// once a second.
+    /// A hundred addresses loop 1 MB saves to accounts of their own; players who keep their addresses save 8 MB and 1 MB in turn,
+    /// one a second, each of them at the game's pace: each had saved once from his address a while before, as the game saves
+    /// at an interval of a minute or so.
     /// </summary>
     public static async Task<int> LoopSavesFromManyAddresses(Action<bool, string> expect, RealServer server)
     {
         var crowd = Enumerable.Range(0, Savers).Select(i => new ServerClient(server.Address, $"127.0.{56 + i / 250}.{i % 250 + 1}")).ToList();
-        using var player = new ServerClient(server.Address, "127.0.57.1");
+        var players = Enumerable.Range(0, HonestSavers).Select(i => new ServerClient(server.Address, $"127.0.57.{i + 1}")).ToList();
         try
         {
+            var honest = new List<string>();
+            foreach (var (player, i) in players.Select((player, i) => (player, i)))
+            {
+                honest.Add(await CrowdedRoom.Register(player, $"saver-honest{i}@mill.test"));
+                await CrowdedRoom.Upload(player, honest[i], new string('h', 1_000_000), 1);
+            }
+
+            var saved = Stopwatch.StartNew();
             var accounts = await Task.WhenAll(crowd.Select((member, i) => Register(member, $"saver{i}@mill.test")));
-            var honest = await CrowdedRoom.Register(player, "saver-honest@mill.test");
             using var stop = new CancellationTokenSource();
             var kept = 0;
             var looping = crowd.Select((member, i) => Task.Run(async () =>
@@ -222,12 +238,13 @@ static class SpreadCrowd
                 }
             })).ToList();
             await Task.Delay(TimeSpan.FromSeconds(3));
+            await Task.Delay(SinceLastSave - saved.Elapsed < TimeSpan.Zero ? TimeSpan.Zero : SinceLastSave - saved.Elapsed);
 
             var (large, small, refused) = (new List<double>(), new List<double>(), 0);
-            foreach (var (length, times) in Enumerable.Range(0, 10).Select(i => i % 2 == 0 ? (8_000_000, large) : (1_000_000, small)))
+            foreach (var (length, times, i) in Enumerable.Range(0, HonestSavers).Select(i => i % 2 == 0 ? (8_000_000, large, i) : (1_000_000, small, i)))
             {
                 var start = Stopwatch.GetTimestamp();
-                var (status, reply) = await CrowdedRoom.Upload(player, honest, new string('h', length), 100 + large.Count + small.Count);
+                var (status, reply) = await CrowdedRoom.Upload(players[i], honest[i], new string('h', length), 2);
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 refused += status == HttpStatusCode.OK && reply == """{"ResponseCode":"0"}""" ? 0 : 1;
                 await Task.Delay(Every);
@@ -237,15 +254,16 @@ static class SpreadCrowd
             await Task.WhenAll(looping);
             var (largeP50, smallP50) = (MixedLoad.Percentile(large, 0.5), MixedLoad.Percentile(small, 0.5));
             Console.WriteLine(FormattableString.Invariant(
-                $"  {Savers} addresses looping saves of 1 MB ({kept} kept): a player's save of 8 MB p50 {largeP50:0} ms (worst {large.Max():0}), of 1 MB p50 {smallP50:0} ms (worst {small.Max():0}), {refused} of 10 refused"));
-            expect(refused == 0, $"Beside {Savers} addresses looping saves of 1 MB, {refused} of 10 honest saves were refused.");
+                $"  {Savers} addresses looping saves of 1 MB ({kept} kept): {HonestSavers} players' saves of 8 MB and 1 MB in turn, at the game's pace: of 8 MB p50 {largeP50:0} ms (worst {large.Max():0}), of 1 MB p50 {smallP50:0} ms (worst {small.Max():0}), {refused} of {HonestSavers} refused"));
+            expect(refused == 0, $"Beside {Savers} addresses looping saves of 1 MB, {refused} of {HonestSavers} honest saves were refused.");
             expect(largeP50 <= LargeSave.TotalMilliseconds, $"Beside {Savers} addresses looping saves of 1 MB, an honest save of 8 MB took {largeP50:0} ms at the median.");
             expect(smallP50 <= SmallSave.TotalMilliseconds, $"Beside {Savers} addresses looping saves of 1 MB, an honest save of 1 MB took {smallP50:0} ms at the median.");
-            return Savers + kept + 10;
+            return Savers + kept + 2 * HonestSavers;
         }
         finally
         {
             crowd.ForEach(member => member.Dispose());
+            players.ForEach(player => player.Dispose());
         }
     }
 

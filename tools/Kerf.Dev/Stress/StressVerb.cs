@@ -26,7 +26,7 @@ static class StressVerb
         new("moved", FullSize: 500, BatchSize: 10, MovedFolder.Move),
 
         // One batch plays every fault against one server, which is some thousands of requests in four minutes or so.
-        new("server", FullSize: 1, BatchSize: 1, HostileClient.Play) { Patience = TimeSpan.FromMinutes(8) },
+        new("server", FullSize: 1, BatchSize: 1, HostileClient.Play) { Patience = TimeSpan.FromMinutes(10) },
 
         // Each run holds the database for a minute, so that a batch of one is all that fits within the patience.
         new("locked", FullSize: 50, BatchSize: 1, KilledPlayer.KillLocked),
