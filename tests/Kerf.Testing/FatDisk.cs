@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Kerf.Testing;
 
@@ -20,9 +19,9 @@ public sealed class FatDisk : IDisposable
         Directory.CreateDirectory(Folder);
         try
         {
-            Run("truncate", "-s", Size, file);
-            Run("mkfs.vfat", file);
-            Run("fusefat", "-o", "rw+", file, Folder);
+            SystemCommand.Run("truncate", "-s", Size, file);
+            SystemCommand.Run("mkfs.vfat", file);
+            SystemCommand.Run("fusefat", "-o", "rw+", file, Folder);
         }
         catch
         {
@@ -39,7 +38,7 @@ public sealed class FatDisk : IDisposable
 
     public void Dispose()
     {
-        Run("fusermount", "-u", Folder);
+        SystemCommand.Run("fusermount", "-u", Folder);
         image.Dispose();
     }
 
@@ -54,27 +53,5 @@ public sealed class FatDisk : IDisposable
         {
             return failure.Message;
         }
-    }
-
-    static void Run(string program, params string[] arguments)
-    {
-        string said;
-        int code;
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-            var output = process.StandardOutput.ReadToEndAsync();
-            said = process.StandardError.ReadToEnd().Trim();
-            process.WaitForExit();
-            output.Wait();
-            code = process.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception missing)
-        {
-            (said, code) = (missing.Message, -1);
-        }
-
-        if (code != 0)
-            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {said}");
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kerf.Testing;
 using Microsoft.Data.Sqlite;
 
@@ -13,7 +12,7 @@ public sealed class SmallDisk : IDisposable
     {
         Folder = folder;
         Directory.CreateDirectory(folder);
-        Run("mount", "-t", "tmpfs", "-o", $"{options},mode=0700", "tmpfs", folder);
+        SystemCommand.Run("mount", "-t", "tmpfs", "-o", $"{options},mode=0700", "tmpfs", folder);
     }
 
     public string Folder { get; }
@@ -69,10 +68,10 @@ public sealed class SmallDisk : IDisposable
     }
 
     /// <summary>Grows or shrinks the file system, which keeps what it holds: it can't shrink below that.</summary>
-    public void Resize(long bytes) => Run("mount", "-o", FormattableString.Invariant($"remount,size={bytes}"), Folder);
+    public void Resize(long bytes) => SystemCommand.Run("mount", "-o", FormattableString.Invariant($"remount,size={bytes}"), Folder);
 
     /// <summary>As a folder that the game may not write to. Files open for writing keep a file system from this, so this takes none.</summary>
-    public void MakeReadOnly(bool isReadOnly) => Run("mount", "-o", isReadOnly ? "remount,ro" : "remount,rw", Folder);
+    public void MakeReadOnly(bool isReadOnly) => SystemCommand.Run("mount", "-o", isReadOnly ? "remount,ro" : "remount,rw", Folder);
 
     public void Empty() => File.Delete(Filler);
 
@@ -82,7 +81,7 @@ public sealed class SmallDisk : IDisposable
     /// </summary>
     public void Detach()
     {
-        Run("umount", "-l", Folder);
+        SystemCommand.Run("umount", "-l", Folder);
         isDetached = true;
     }
 
@@ -93,26 +92,6 @@ public sealed class SmallDisk : IDisposable
 
         // A database written there may be left open in a pool of connections, which would keep the file system busy.
         SqliteConnection.ClearAllPools();
-        Run("umount", Folder);
-    }
-
-    static void Run(string program, params string[] arguments)
-    {
-        string said;
-        int code;
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-            said = process.StandardError.ReadToEnd().Trim();
-            process.WaitForExit();
-            code = process.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception missing)
-        {
-            (said, code) = (missing.Message, -1);
-        }
-
-        if (code != 0)
-            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {said}");
+        SystemCommand.Run("umount", Folder);
     }
 }
