@@ -118,6 +118,25 @@ public sealed class MovedDataFolderTests : IDisposable
         Assert.Equal(("2", "2"), (File.ReadAllText(Path.Combine(Original, "saves", "game.dat")), File.ReadAllText(Path.Combine(old, "saves", "game.dat"))));
     }
 
+    /// <summary>
+    /// The runtime writes its start-up notes by path as the game closes. A folder known by its claim that has gone from its path by then
+    /// gets none, and nor does the copy that has come there. The notes reach a folder that stays, through its handle, in
+    /// <see cref="RealWindow.StartupTests"/>: the runtime takes one place for its notes in a process, so a test can show only one.
+    /// </summary>
+    [Fact]
+    public void TheStartUpNotesOfAFolderKnownByItsClaimGoIntoNoCopyPutInItsPlace()
+    {
+        var old = Original + ".old";
+        using (var data = DataFolder.Open(Original, byHandle: false))
+        using (StartupProfile.Use(data))
+        {
+            Directory.Move(Original, old);
+            FolderContents.Write(FolderContents.Read(old), Original);
+        }
+
+        Assert.Equal((false, false), (File.Exists(Path.Combine(Original, "startup-profile")), File.Exists(Path.Combine(old, "startup-profile"))));
+    }
+
     [LinuxFact]
     public void AFolderMovedAsideAndCopiedBackKeepsThePlayAndSaysWhere()
     {
