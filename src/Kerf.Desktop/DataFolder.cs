@@ -10,11 +10,9 @@ namespace Kerf.Desktop;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
-    readonly HeldFolder held;
-
     DataFolder(HeldFolder held)
     {
-        this.held = held;
+        Folder = held;
         Files = new DiskFiles(held.Path, place: held);
         DeviceId = ReadOrMakeDeviceId(Files);
         Preferences = SqlitePreferences.Open(Files);
@@ -24,22 +22,13 @@ public sealed class DataFolder : IDisposable
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         OperatingSystem.IsLinux() ? "kerf" : "Kerf");
 
-    public IFiles Files { get; }
+    /// <summary>The folder itself, for what must reach it otherwise than by its files, and for the words of where it is.</summary>
+    internal HeldFolder Folder { get; }
 
-    /// <summary>
-    /// A path that leads into the folder, for a program that opens its own files there by path: on Linux it leads wherever the folder
-    /// has been moved since, and nowhere once it is deleted, so that nothing is made again at the old path. Elsewhere it is the path.
-    /// </summary>
-    public string Entry => ((IFolderPlace)held).Way ?? held.Path;
+    public IFiles Files { get; }
 
     public SqlitePreferences Preferences { get; }
     public string DeviceId { get; }
-
-    /// <summary>
-    /// Where the plant was kept, when the folder that the game played is no longer the one at the path where it was claimed, as after
-    /// a move or a copy put in its place; null while it is there, or once it is gone, which a failed save has told.
-    /// </summary>
-    public string? KeptElsewhere => held.IsAtItsPath || held.Entry is null ? null : held.Current ?? "";
 
     public static DataFolder Open(string path) => Open(path, byHandle: true);
 
@@ -68,7 +57,7 @@ public sealed class DataFolder : IDisposable
     public void Dispose()
     {
         Preferences.Dispose();
-        held.Dispose();
+        Folder.Dispose();
     }
 
     static string ReadOrMakeDeviceId(IFiles files)

@@ -51,7 +51,7 @@ public static class DesktopHost
             var loop = new MainLoop(window, run);
             boot(run);
             loop.RunUntilQuit();
-            return Ended(run, options.DataFolder, data.KeptElsewhere, isLogOnStandardError: options.LogFile == LogFile.StandardError);
+            return Ended(run, data.Folder, isLogOnStandardError: options.LogFile == LogFile.StandardError);
         }
         catch (StartupException failure)
         {
@@ -69,10 +69,10 @@ public static class DesktopHost
     /// A game whose last save failed says what was lost, and one whose folder is no longer the one at its path says where the plant
     /// went, in the log and in a line on standard error, unless that is the log.
     /// </summary>
-    static int Ended(Run run, string path, string? keptElsewhere, bool isLogOnStandardError)
+    static int Ended(Run run, HeldFolder folder, bool isLogOnStandardError)
     {
-        if (keptElsewhere is not null)
-            Tell(Moved(Path.GetFullPath(path), keptElsewhere), isLogOnStandardError, Log.Warning);
+        if (folder.Elsewhere is { } elsewhere)
+            Tell(Moved(folder.Path, elsewhere), isLogOnStandardError, Log.Warning);
 
         if (run.LostAtQuit is not { } lost)
             return 0;
@@ -81,9 +81,9 @@ public static class DesktopHost
         return EndedUnsaved;
     }
 
-    public static string Moved(string path, string keptElsewhere) => keptElsewhere == ""
+    public static string Moved(string path, string elsewhere) => elsewhere == ""
         ? $"the plant was saved in the folder that was at {path} when the game started, which the system no longer names; any folder at {path} now is another"
-        : $"the plant was saved in {keptElsewhere}, where its folder was moved while the game ran, and not in {path}";
+        : $"the plant was saved in {elsewhere}, where its folder was moved while the game ran, and not in {path}";
 
     static void Tell(string line, bool isLogOnStandardError, Action<string> log)
     {

@@ -34,19 +34,14 @@ sealed partial class HeldFolder : IFolderPlace, IDisposable
     /// <summary>Where the game claimed the folder.</summary>
     public string Path { get; }
 
-    public string? Entry => through is null ? (IsAtItsPath ? Path : null) : IsDeleted ? null : through;
+    public string? Way => through is null ? (IsAtItsPath ? Path : null) : IsDeleted ? null : through;
 
-    /// <summary>
-    /// The folder's name for the player; null when it has none that leads to it, as once it is gone, or on a detached drive, whose
-    /// folders the system names by paths that may lead to others.
-    /// </summary>
-    public string? Current => through is null || Entry is null ? Entry
-        : new DirectoryInfo(through).LinkTarget is { } name && IsSameFolder(name) ? name : null;
-
-    string? IFolderPlace.Way => through;
+    /// <summary>Only a folder held by its handle can be anywhere but at its path: one held by its claim is there or gone.</summary>
+    public string? Elsewhere => through is null || IsAtItsPath || IsDeleted ? null
+        : new DirectoryInfo(through).LinkTarget is { } name && IsSameFolder(name) ? name : "";
 
     /// <summary>Whether the folder at the claimed path is the one that the game holds.</summary>
-    public bool IsAtItsPath => through is null ? IsClaimHeldAt(Path) : IsSameFolder(Path);
+    bool IsAtItsPath => through is null ? IsClaimHeldAt(Path) : IsSameFolder(Path);
 
     /// <summary>Holds the folder at a path, which is made if it is missing; null when another process holds it.</summary>
     /// <param name="byHandle">Whether the folder is held by a handle of its own; only Linux names a folder by its handle.</param>

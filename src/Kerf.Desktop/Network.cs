@@ -21,7 +21,8 @@ public static class Network
     public static Backend.Backend BuiltInServer(DataFolder data, Action<LogEntry>? log)
     {
         void Failed(Exception failure) => log?.Invoke(new LogEntry(LogLevel.Error, $"The built-in server failed: {failure.Message}", failure));
-        var server = new Backend.Backend(data.Entry, TimeProvider.System, builtIn: true) { OnFailure = Failed };
+        var way = data.Folder.Way ?? throw new StartupException($"the data folder {data.Files.DataFolder} was moved or deleted as the game started.");
+        var server = new Backend.Backend(way, TimeProvider.System, builtIn: true) { OnFailure = Failed };
         try
         {
             server.Open();

@@ -11,6 +11,7 @@ using Kerf.Game.Economy;
 using Kerf.Game.Ui.Dialogs;
 using Kerf.Desktop.Tests.RealWindow;
 using Kerf.Testing;
+using Kerf.Testing.Outside;
 
 namespace Kerf.Desktop.Tests;
 
@@ -92,6 +93,49 @@ public sealed class MovedDataFolderTests : IDisposable
         Assert.True(!isAnotherMadeThere || !Directory.EnumerateFileSystemEntries(Original).Any());
     }
 
+    /// <summary>Every kind of write follows the folder that the game holds wherever it is moved, and fails as such once it is deleted.</summary>
+    [LinuxTheory]
+    [MemberData(nameof(EveryWrite.Kinds), MemberType = typeof(EveryWrite))]
+    public void AMovedDataFolderIsWrittenWhereItIsNowAndNothingComesBackAtItsOldPath(string write)
+    {
+        var moved = Original + " moved";
+        var (save, backup) = EveryWrite.Files("probe");
+        using var data = DataFolder.Open(Original);
+        data.Files.Write(save, "old"u8);
+        data.Preferences["before"] = 1;
+
+        Directory.Move(Original, moved);
+        EveryWrite.Do(data.Files, write, save, backup);
+        data.Preferences["after"] = 2;
+
+        Assert.False(Directory.Exists(Original));
+        Assert.Equal([save], data.Files.List("probe"));
+        Assert.Equal(write == "write" ? "new" : "old", File.ReadAllText(Path.Combine(moved, save)));
+        using (var reopened = SqlitePreferences.Open(new DiskFiles(moved)))
+            Assert.Equal((1, 2), (reopened["before"], reopened["after"]));
+
+        Directory.Delete(moved, recursive: true);
+        Assert.Throws<FolderGoneException>(() => data.Preferences["after"] = 3);
+        Assert.Throws<FolderGoneException>(() => data.Files.Write(save, "lost"u8));
+        Assert.False(Directory.Exists(Original) || Directory.Exists(moved));
+    }
+
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailureNamesTheDataFolderAsThePlayerKnowsItAndNotByTheWayThatTheGameHoldsIt(bool isMoved)
+    {
+        var shown = isMoved ? Original + " moved" : Original;
+        using var data = DataFolder.Open(Original);
+        if (isMoved)
+            Directory.Move(Original, shown);
+
+        Directory.CreateDirectory(Path.Combine(shown, "saves", "game.dat.tmp"));
+        var failure = Assert.Throws<UnauthorizedAccessException>(() => data.Files.Write(Path.Combine("saves", "game.dat"), "new"u8));
+        Assert.Contains(Path.Combine(shown, "saves", "game.dat"), failure.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(data.Folder.Way!, failure.Message, StringComparison.Ordinal);
+    }
+
     /// <summary>
     /// Where the system can't follow a folder by a handle of its own, as on Windows, the folder is known by the claim held in it, which
     /// stays with it on every system: a creation time may move with every file made in it, as Wine gives one.
@@ -108,7 +152,7 @@ public sealed class MovedDataFolderTests : IDisposable
         }
 
         data.Preferences["sound"] = 0;
-        Assert.Null(data.KeptElsewhere);
+        Assert.Null(data.Folder.Elsewhere);
 
         var old = Original + ".old";
         Directory.Move(Original, old);
@@ -118,19 +162,38 @@ public sealed class MovedDataFolderTests : IDisposable
         Assert.Equal(("2", "2"), (File.ReadAllText(Path.Combine(Original, "saves", "game.dat")), File.ReadAllText(Path.Combine(old, "saves", "game.dat"))));
     }
 
+    /// <summary>
+    /// The runtime writes its start-up notes by path as the game closes. A folder known by its claim that has gone from its path by then
+    /// gets none, and nor does the copy that has come there. The notes reach a folder that stays, through its handle, in
+    /// <see cref="RealWindow.StartupTests"/>: the runtime takes one place for its notes in a process, so a test can show only one.
+    /// </summary>
+    [Fact]
+    public void TheStartUpNotesOfAFolderKnownByItsClaimGoIntoNoCopyPutInItsPlace()
+    {
+        var old = Original + ".old";
+        using (var data = DataFolder.Open(Original, byHandle: false))
+        using (StartupProfile.Use(data))
+        {
+            Directory.Move(Original, old);
+            FolderContents.Write(FolderContents.Read(old), Original);
+        }
+
+        Assert.Equal((false, false), (File.Exists(Path.Combine(Original, "startup-profile")), File.Exists(Path.Combine(old, "startup-profile"))));
+    }
+
     [LinuxFact]
     public void AFolderMovedAsideAndCopiedBackKeepsThePlayAndSaysWhere()
     {
         using var data = DataFolder.Open(Original);
-        Assert.Null(data.KeptElsewhere);
+        Assert.Null(data.Folder.Elsewhere);
         var old = Original + ".old";
         Directory.Move(Original, old);
         FolderContents.Write(FolderContents.Read(old), Original);
 
         data.Files.Write(Path.Combine("saves", "game.dat"), "played on"u8);
-        Assert.Equal(old, data.KeptElsewhere);
+        Assert.Equal(old, data.Folder.Elsewhere);
         Assert.Equal("played on", File.ReadAllText(Path.Combine(old, "saves", "game.dat")));
-        Assert.Contains($"saved in {old}", DesktopHost.Moved(Original, data.KeptElsewhere!), StringComparison.Ordinal);
+        Assert.Contains($"saved in {old}", DesktopHost.Moved(Original, data.Folder.Elsewhere!), StringComparison.Ordinal);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Kerf.Testing.Outside;
 using Microsoft.Data.Sqlite;
 
 namespace Kerf.Engine.Tests;
@@ -48,77 +49,22 @@ public sealed class OutsideTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(data));
     }
 
-    /// <summary>Every kind of write, into the data folder and into the folders in it.</summary>
-    public static TheoryData<string> Writes => ["write", "append", "move", "copy", "create"];
-
     [Theory]
-    [MemberData(nameof(Writes))]
+    [MemberData(nameof(EveryWrite.Kinds), MemberType = typeof(EveryWrite))]
     public void AWriteIntoADataFolderThatWentFailsAsSuchAndMakesNothing(string write)
     {
         var data = Path.Combine(folder.Path, "data");
         var gone = new DiskFiles(data);
-        var (save, backup) = (Path.Combine("saves", "game.dat"), Path.Combine("saves", "BkpSave", "game.dat"));
+        var (save, backup) = EveryWrite.Files("saves");
         DiskFiles.Make(data);
         gone.Write(save, "old"u8);
         Directory.Delete(data, recursive: true);
 
-        var failure = Assert.Throws<FolderGoneException>(() => Do(gone, write, save, backup));
+        var failure = Assert.Throws<FolderGoneException>(() => EveryWrite.Do(gone, write, save, backup));
         Assert.Equal(WriteFailure.FolderGone, WriteFailures.Of(failure));
         Assert.False(Directory.Exists(data));
         Assert.Equal((false, false), (gone.Exists(save), gone.FolderExists("saves")));
         Assert.Empty(gone.List("saves"));
-    }
-
-    [Theory]
-    [MemberData(nameof(Writes))]
-    public void AMovedDataFolderIsWrittenWhereItIsNowAndNothingComesBackAtItsOldPath(string write)
-    {
-        var (data, moved) = (Path.Combine(folder.Path, "data"), Path.Combine(folder.Path, "data moved"));
-        var place = new Movable(data);
-        var files = new DiskFiles(data, durable: false, place);
-        var (save, backup) = (Path.Combine("saves", "game.dat"), Path.Combine("saves", "BkpSave", "game.dat"));
-        DiskFiles.Make(data);
-        files.Write(save, "old"u8);
-        using var preferences = SqlitePreferences.Open(files);
-        preferences["before"] = 1;
-
-        Directory.Move(data, moved);
-        place.Current = moved;
-        Do(files, write, save, backup);
-        preferences["after"] = 2;
-
-        Assert.False(Directory.Exists(data));
-        Assert.Equal([save], files.List("saves"));
-        using var reopened = SqlitePreferences.Open(new DiskFiles(moved));
-        Assert.Equal((1, 2), (reopened["before"], reopened["after"]));
-
-        place.Current = null;
-        Assert.Throws<FolderGoneException>(() => preferences["after"] = 3);
-        Assert.Throws<FolderGoneException>(() => files.Write(save, "lost"u8));
-        Assert.Equal(write == "write" ? "new"u8.ToArray() : "old"u8.ToArray(), File.ReadAllBytes(Path.Combine(moved, "saves", "game.dat")));
-    }
-
-    static void Do(IFiles files, string write, string save, string backup)
-    {
-        switch (write)
-        {
-            case "write":
-                files.Write(save, "new"u8);
-                break;
-            case "append":
-                files.Append(backup, "new"u8);
-                break;
-            case "move":
-                files.Move(save, backup);
-                files.Move(backup, save);
-                break;
-            case "copy":
-                files.Copy(save, backup);
-                break;
-            default:
-                files.CreateFolder(Path.GetDirectoryName(backup)!);
-                break;
-        }
     }
 
     [Fact]
@@ -265,31 +211,6 @@ public sealed class OutsideTests : IDisposable
         }
 
         Assert.Equal([("shown", "")], stage.Device.Shell.Notifications);
-    }
-
-    [Theory]
-    [InlineData("moved", "moved")]
-    [InlineData(null, "data")]
-    public void AFailureNamesTheDataFolderAsThePlayerKnowsItAndNotByTheWayThatTheGameHoldsIt(string? movedTo, string shown)
-    {
-        var way = Path.Combine(folder.Path, "way");
-        var place = new Movable(movedTo is null ? null : Path.Combine(folder.Path, movedTo)) { Way = way, Entry = way };
-        var files = new DiskFiles(Path.Combine(folder.Path, "data"), durable: false, place);
-        Directory.CreateDirectory(Path.Combine(way, "saves", "game.dat.tmp"));
-
-        var failure = Assert.Throws<UnauthorizedAccessException>(() => files.Write(Path.Combine("saves", "game.dat"), "new"u8));
-        Assert.Contains(Path.Combine(folder.Path, shown, "saves", "game.dat"), failure.Message, StringComparison.Ordinal);
-        Assert.DoesNotContain(way, failure.Message, StringComparison.Ordinal);
-    }
-
-    /// <summary>A data folder that the test moves, and says where to.</summary>
-    sealed class Movable(string? folder) : IFolderPlace
-    {
-        public string? Current { get; set; } = folder;
-
-        public string? Way { get; init; }
-
-        public string? Entry { get => field ?? Current; init; }
     }
 
     sealed class Echo : HttpMessageHandler

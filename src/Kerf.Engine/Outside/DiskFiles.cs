@@ -52,7 +52,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     {
         try
         {
-            return new FileInfo(Entry(file)).Length;
+            return new FileInfo(Into(file)).Length;
         }
         catch (Exception failure) when (Told(failure) is { } told)
         {
@@ -64,7 +64,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     {
         try
         {
-            return File.ReadAllBytes(Entry(file));
+            return File.ReadAllBytes(Into(file));
         }
         catch (Exception failure) when (Told(failure) is { } told)
         {
@@ -78,7 +78,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         try
         {
             MakeIn(Path.GetDirectoryName(file) ?? "");
-            var target = Entry(file);
+            var target = Into(file);
             temporary = target + TemporarySuffix;
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
@@ -104,7 +104,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         try
         {
             MakeIn(Path.GetDirectoryName(file) ?? "");
-            File.AppendAllBytes(Entry(file), content);
+            File.AppendAllBytes(Into(file), content);
         }
         catch (Exception failure) when (Told(failure) is { } told)
         {
@@ -117,7 +117,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         try
         {
             MakeIn(Path.GetDirectoryName(to) ?? "");
-            File.Move(Entry(from), Entry(to), overwrite: true);
+            File.Move(Into(from), Into(to), overwrite: true);
         }
         catch (Exception failure) when (Told(failure) is { } told)
         {
@@ -135,7 +135,7 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     void MakeIn(string folder)
     {
         var parts = Parts(folder);
-        var path = place.Entry ?? throw Gone();
+        var path = place.Way ?? throw Gone();
         foreach (var part in parts)
         {
             path = Path.Combine(path, part);
@@ -148,10 +148,10 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     string? Reach(string path)
     {
         var parts = Parts(path);
-        return place.Entry is { } entry ? Path.Combine([entry, .. parts]) : null;
+        return place.Way is { } way ? Path.Combine([way, .. parts]) : null;
     }
 
-    string Entry(string path) => Reach(path) ?? throw Gone();
+    string Into(string path) => Reach(path) ?? throw Gone();
 
     /// <summary>The folders and file on the way down from the data folder; a path that could lead anywhere else is refused.</summary>
     static string[] Parts(string path)
@@ -174,13 +174,13 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
         if (failure is FolderGoneException or ArgumentException)
             return null;
 
-        if (failure is IOException && place.Entry is null)
-            return new FolderGoneException(DataFolder, failure);
+        if (place.Way is not { } way)
+            return failure is IOException ? new FolderGoneException(DataFolder, failure) : null;
 
-        if (place.Way is not { } way || !failure.Message.Contains(way, StringComparison.Ordinal))
+        if (!failure.Message.Contains(way, StringComparison.Ordinal))
             return null;
 
-        var words = failure.Message.Replace(way, place.Current ?? DataFolder, StringComparison.Ordinal);
+        var words = failure.Message.Replace(way, place.Elsewhere is { Length: > 0 } elsewhere ? elsewhere : DataFolder, StringComparison.Ordinal);
         return failure switch
         {
             UnauthorizedAccessException => new UnauthorizedAccessException(words, failure),
@@ -195,6 +195,8 @@ public sealed class DiskFiles(string dataFolder, bool durable = true, IFolderPla
     /// <summary>A folder that nobody follows: it is where it was made, or gone.</summary>
     sealed class AtItsPath(string folder) : IFolderPlace
     {
-        public string? Current => Directory.Exists(folder) ? folder : null;
+        public string? Way => Directory.Exists(folder) ? folder : null;
+
+        public string? Elsewhere => null;
     }
 }

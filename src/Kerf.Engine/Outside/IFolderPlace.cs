@@ -7,17 +7,15 @@ namespace Kerf.Engine.Outside;
 public interface IFolderPlace
 {
     /// <summary>
-    /// The folder's path as the system names it now, for the player to read; null once it is gone. Nothing is reached through it: a
-    /// name that the system gives a folder on a detached drive may be another folder's.
+    /// A path that leads into the folder, to be used at once; null once it is gone. Where the system can, it leads there whatever the
+    /// folder is called meanwhile, as through a handle that the game holds, so it is no name to show the player.
     /// </summary>
-    string? Current { get; }
+    string? Way { get; }
 
     /// <summary>
-    /// A path that leads into the folder, to be used at once; null once it is gone. Where the system can, it leads there even if the
-    /// folder moves meanwhile, whatever the folder is called.
+    /// Where the folder is, for the player to read, once it is no longer the one at the path where the game found it: the name that the
+    /// system gives it, or "" when it has none that leads there, as on a detached drive, whose folders the system names by paths that
+    /// may be others'. Null while it is at that path, and once it is gone. Nothing is reached through it.
     /// </summary>
-    string? Entry => Current;
-
-    /// <summary>What the system calls the folder where the game reaches it by a way of its own, as through an open handle; null where it doesn't.</summary>
-    string? Way => null;
+    string? Elsewhere { get; }
 }
