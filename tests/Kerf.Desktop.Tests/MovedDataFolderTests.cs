@@ -63,10 +63,7 @@ public sealed class MovedDataFolderTests : IDisposable
     {
         using var game = new RealDiskRun(Original, seed: 1, Task.Run);
         game.Log.Expect("was moved or deleted");
-        // The start's own writes are let finish first: one made while the folder is being removed would leave it not empty.
-        BackupWriter.Finish();
-        Assert.True(PreferenceCopy.OfRun.Finish(TimeSpan.FromMinutes(1)));
-        Directory.Delete(Original, recursive: true);
+        FolderContents.Delete(Original);
         if (isAnotherMadeThere)
             Directory.CreateDirectory(Original);
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Threading;
 
 namespace Kerf.Testing;
 
@@ -7,6 +8,26 @@ public static class FolderContents
 {
     /// <summary>Where a file of the running game's data folder is on the disk, for a test that looks at it past the game.</summary>
     public static string OnDisk(string file) => Path.Combine(Run.Files.DataFolder, file);
+
+    /// <summary>
+    /// Deletes the folder with all in it as a player would, by removing it again while it is still there: a game that still writes in
+    /// it may make a file in it while it is being removed, which leaves it not empty.
+    /// </summary>
+    public static void Delete(string folder)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (tries < 100 && Directory.Exists(folder))
+            {
+                Thread.Sleep(1);
+            }
+        }
+    }
 
     /// <summary>A file that goes, or that a running game holds, while the folder is read is left out, as a copy would miss it.</summary>
     public static Dictionary<string, byte[]> Read(string folder, Func<string, bool>? leaveOut = null)

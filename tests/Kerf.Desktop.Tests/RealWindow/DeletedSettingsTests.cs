@@ -22,7 +22,7 @@ public sealed class DeletedSettingsTests : IDisposable
         using var game = Child.Ours("Kerf.Desktop", desktop.Display, "--data-dir", folder.Path);
         desktop.WaitForWindowOf(game);
         var held = Keys();
-        Directory.Delete(Path.GetDirectoryName(Settings)!, recursive: true);
+        FolderContents.Delete(Path.GetDirectoryName(Settings)!);
 
         desktop.CloseWindow();
         var code = game.WaitForExit();

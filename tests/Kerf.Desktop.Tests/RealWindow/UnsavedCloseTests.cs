@@ -99,7 +99,7 @@ public sealed class UnsavedCloseTests : IDisposable
             // The backup that follows the load has been written, or has failed.
             game.WaitUntil(() => isFolderDeleted ? File.GetLastWriteTimeUtc(backup) > backedUp : Logged(log).Contains("GameDataManager.SaveBkp()"));
             if (isFolderDeleted)
-                Directory.Delete(folder.Path, recursive: true);
+                FolderContents.Delete(folder.Path);
 
             using (var kill = Process.Start("kill", [$"-{signal}", $"{game.Id}"]))
                 kill.WaitForExit();

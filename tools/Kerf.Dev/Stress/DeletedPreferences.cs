@@ -30,7 +30,7 @@ static class DeletedPreferences
                 {
                     Settings.Choose(random);
                     Play(game, random);
-                    Directory.Delete(Path.Combine(folder.Path, "preferences"), recursive: true);
+                    FolderContents.Delete(Path.Combine(folder.Path, "preferences"));
                     Play(game, random);
                     chosen = Settings.Choose(random);
                     Play(game, random);

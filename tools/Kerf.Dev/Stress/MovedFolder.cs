@@ -98,18 +98,7 @@ static class MovedFolder
             return;
         }
 
-        for (var tries = 0; ; tries++)
-        {
-            try
-            {
-                Directory.Delete(original, recursive: true);
-                return;
-            }
-            catch (IOException) when (tries < 100 && Directory.Exists(original))
-            {
-                Thread.Sleep(1);
-            }
-        }
+        FolderContents.Delete(original);
     }
 
     /// <summary>Each deed is numbered and saved in one of the two ways that the game saves. Answers the newest deed that a save kept.</summary>
