@@ -19,6 +19,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>In bytes: what the write-ahead log is cut back to once it has been copied into the file.</summary>
     const int LongestLog = 32 << 20;
 
+    /// <summary>SQLite's SQLITE_IOERR_SHMOPEN: the write-ahead log's index could not be opened as shared memory.</summary>
+    const int SharedMemoryRefused = 4618;
+
     /// <summary>SQLite's SQLITE_FCNTL_PERSIST_WAL: the log is left, emptied, when the file is closed, rather than deleted by its name.</summary>
     const int KeepsTheLog = 10;
 
@@ -181,10 +184,8 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             if (HeldAlone)
                 HoldAlone(opened);
 
-            // A file that is made here takes the log only from its second transaction on, so the tables are followed by one more,
-            // which opens the log.
             if (!OnlyReads)
-                Array.ForEach(["PRAGMA journal_mode = WAL", $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT; BEGIN IMMEDIATE; COMMIT"], pragma => Run(opened, pragma));
+                KeepJournal(opened);
 
             // A log that was copied whole starts again from its beginning, and is then cut back to this size.
             if (LogCopiedBeside)
@@ -209,6 +210,29 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             (connection, transaction) = (null, null);
             opened.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// The write-ahead log, whose index is kept in the connection's own memory for a file held alone, and otherwise in memory
+    /// that the disk shares between connections. A disk that can't share memory, as FAT through FUSE, is refused then, as no
+    /// journal keeps the file there: FAT through FUSE breaks a file that is made longer through a handle opened after the file
+    /// was written, which lost a file with a rollback journal at its next opening, and refuses to make a file longer through a
+    /// handle that has read near its end, which failed every write of one held alone once its log of about 4 MB was first
+    /// copied into it. A file that is made here takes the log only from its second transaction on, so the tables are followed
+    /// by one more, which opens the log.
+    /// </summary>
+    /// <exception cref="IOException">Says that the disk can't share memory.</exception>
+    void KeepJournal(SqliteConnection opened)
+    {
+        try
+        {
+            Array.ForEach(["PRAGMA journal_mode = WAL", $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT; BEGIN IMMEDIATE; COMMIT"], pragma => Run(opened, pragma));
+        }
+        catch (SqliteException failure) when (failure.SqliteExtendedErrorCode == SharedMemoryRefused)
+        {
+            throw new IOException(
+                "its disk can't share memory between the connections to the database, as FAT mounted through FUSE can't. Keep the data on another disk.", failure);
         }
     }
 

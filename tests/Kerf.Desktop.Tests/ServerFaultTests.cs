@@ -105,6 +105,24 @@ public sealed class ServerFaultTests : IDisposable
     }
 
     /// <summary>
+    /// A data folder on FAT mounted through FUSE, a disk that can't share memory between the connections to the database, and on
+    /// which no journal keeps the database whole for long: the server says so at the start, where it said only "disk I/O error".
+    /// </summary>
+    [FatFact]
+    public void OnFatTheServerSaysAtTheStartThatItsDiskCantKeepTheDatabase()
+    {
+        using var fat = new FatDisk();
+        var folder = Path.Combine(fat.Folder, "kerf");
+
+        using var refused = Child.Ours("Kerf.Server", null, "--urls", "http://127.0.0.1:0", "--data", folder);
+
+        Assert.Equal(2, refused.WaitForExit());
+        Assert.Equal(
+            $"Kerf.Server: can't keep data in {folder}: its disk can't share memory between the connections to the database, as FAT mounted through FUSE can't. Keep the data on another disk.",
+            Assert.Single(refused.Lines));
+    }
+
+    /// <summary>
     /// Under a low limit of open files, more idle connections than it can hold, each having sent the first lines of a request,
     /// from one address or from forty: another address is served beside them, as idle ones give way to it, and it serves
     /// again once they go.
@@ -260,4 +278,10 @@ public sealed class ServerFaultTests : IDisposable
         address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
         return server;
     }
+}
+
+/// <summary>Runs only where a FAT file system can be mounted, which takes root.</summary>
+public sealed class FatFactAttribute : FactAttribute
+{
+    public FatFactAttribute() => Skip = FatDisk.Unavailable is { } failure ? $"No FAT file system: {failure}" : null;
 }
