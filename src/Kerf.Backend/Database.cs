@@ -19,6 +19,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>In bytes: what the write-ahead log is cut back to once it has been copied into the file.</summary>
     const int LongestLog = 32 << 20;
 
+    /// <summary>In bytes: what the disk is asked to make a file longer to, as the log's index first grows.</summary>
+    const int FirstGrowth = 32 << 10;
+
     /// <summary>SQLite's SQLITE_FCNTL_PERSIST_WAL: the log is left, emptied, when the file is closed, rather than deleted by its name.</summary>
     const int KeepsTheLog = 10;
 
@@ -43,8 +46,8 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// that may be moved, deleted or detached under it. SQLite names the files beside the database by the path that it made of the
     /// file's when it opened it, following links, so a file opened later by that name could be another folder's. Held alone, the
     /// connection opens every file that it needs as it first opens, keeps them open, and keeps the log's index in its own memory:
-    /// nothing is opened, made or deleted by name after that, and a disk that can't share memory between connections, as FAT
-    /// through FUSE, keeps the log too. Its folder is never made, and no other process can open the file while it runs.
+    /// nothing is opened, made or deleted by name after that. Its folder is never made, and no other process can open the file
+    /// while it runs.
     /// </summary>
     public bool HeldAlone { get; init; }
 
@@ -161,12 +164,16 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
 
     SqliteConnection Open()
     {
-        // Opening and closing the file beside SQLite would let go of the locks that its other connections hold in this process.
-        // One that only reads comes after the one that writes, which has made the file.
-        if (!OnlyReads)
-            MakePrivate();
-
         wasOpened = true;
+
+        // Opening and closing the file beside SQLite would let go of the locks that its other connections hold in this process.
+        // One that only reads comes after the one that writes, which has made the file and tried the disk.
+        if (!OnlyReads)
+        {
+            MakePrivate();
+            CheckTheDisk();
+        }
+
         var opened = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = BusyWait / 1000 }.ToString());
         try
@@ -181,10 +188,8 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             if (HeldAlone)
                 HoldAlone(opened);
 
-            // A file that is made here takes the log only from its second transaction on, so the tables are followed by one more,
-            // which opens the log.
             if (!OnlyReads)
-                Array.ForEach(["PRAGMA journal_mode = WAL", $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT; BEGIN IMMEDIATE; COMMIT"], pragma => Run(opened, pragma));
+                KeepJournal(opened);
 
             // A log that was copied whole starts again from its beginning, and is then cut back to this size.
             if (LogCopiedBeside)
@@ -209,6 +214,38 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
             (connection, transaction) = (null, null);
             opened.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// The write-ahead log, whose index is kept in the connection's own memory for a file held alone, and otherwise in memory
+    /// that the disk shares between connections. A file that is made here takes the log only from its second transaction on,
+    /// so the tables are followed by one more, which opens the log.
+    /// </summary>
+    void KeepJournal(SqliteConnection opened) =>
+        Array.ForEach(["PRAGMA journal_mode = WAL", $"BEGIN IMMEDIATE; {string.Join(";\n", schemas)}; COMMIT; BEGIN IMMEDIATE; COMMIT"], pragma => Run(opened, pragma));
+
+    /// <summary>
+    /// The log, held alone or not, has SQLite set a file's length to its own or longer: its index's, as that grows, and the file's,
+    /// to what copying the log into it has left. A disk that refuses that, as FAT mounted through FUSE does, fails every write
+    /// once the first few megabytes are copied and leaves the file unreadable; a rollback journal, tried there in its place, lost
+    /// the file at its next opening. So the file is not opened on such a disk, which a file beside it, made longer and deleted,
+    /// shows.
+    /// </summary>
+    /// <exception cref="IOException">Says that the disk can't keep the file.</exception>
+    void CheckTheDisk()
+    {
+        using var trial = new FileStream(file + "-trial", FileMode.Create, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+        try
+        {
+            trial.SetLength(FirstGrowth);
+        }
+        catch (UnauthorizedAccessException refused)
+        {
+            // Refused outright, where a full disk would say that it is full.
+            throw new IOException(
+                "its disk can't make a file longer by setting its length, as FAT mounted through FUSE can't, so no journal would keep the database whole. Keep the data on another disk.",
+                refused);
         }
     }
 

@@ -70,37 +70,35 @@ public sealed class DatabaseTests : IDisposable
     }
 
     /// <summary>
-    /// A FAT disk, such as a stick that a player keeps the game on, can't share the write-ahead log's index between connections,
-    /// and the built-in server's one connection keeps it in memory: what it writes is kept, in a file made there and in one that
-    /// an earlier version left in the log's mode or with a rollback journal.
+    /// A FAT disk mounted through FUSE, such as a stick that a player keeps the game on, refuses to make a file longer by setting
+    /// its length, which every journal of the file asks of it, and lost the file once a few megabytes had been written: the file,
+    /// held alone or not, is refused before it is opened, and one that an earlier version left there is left as it was.
     /// </summary>
     [FatFact]
-    public void OnFatTheBuiltInServersFileKeepsWhatItWrites()
+    public void OnFatTheFileIsRefusedBeforeItIsOpenedAndAnEarlierOneIsLeftAsItWas()
     {
         using var fat = new FatDisk();
-        var files = new[] { "made.db", "wal.db", "delete.db" }.Select(name => Path.Combine(fat.Folder, name)).ToArray();
-        foreach (var (name, mode) in new[] { ("wal.db", "WAL"), ("delete.db", "DELETE") })
+        var earlier = Path.Combine(folder.Path, "earlier.db");
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={earlier};Pooling=False"))
         {
-            var earlier = Path.Combine(folder.Path, name);
-            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={earlier};Pooling=False"))
-            {
-                connection.Open();
-                using var command = new Microsoft.Data.Sqlite.SqliteCommand($"PRAGMA journal_mode = {mode}; {Texts}; INSERT INTO texts VALUES ('kept')", connection);
-                command.ExecuteNonQuery();
-            }
-
-            File.WriteAllBytes(Path.Combine(fat.Folder, name), File.ReadAllBytes(earlier));
+            connection.Open();
+            using var command = new Microsoft.Data.Sqlite.SqliteCommand($"PRAGMA journal_mode = WAL; {Texts}; INSERT INTO texts VALUES ('kept')", connection);
+            command.ExecuteNonQuery();
         }
 
-        foreach (var file in files)
+        File.WriteAllBytes(Path.Combine(fat.Folder, "earlier.db"), File.ReadAllBytes(earlier));
+        foreach (var (name, heldAlone) in new[] { ("made.db", false), ("made alone.db", true), ("earlier.db", false), ("earlier.db", true) })
         {
-            var kept = file.EndsWith("made.db", StringComparison.Ordinal) ? Array.Empty<string>() : ["kept"];
-            using (var writer = new Database(file, [Texts]) { HeldAlone = true })
-                writer.Atomically(() => writer.Execute($"INSERT INTO texts VALUES ('written')"));
+            var file = Path.Combine(fat.Folder, name);
+            using var refused = new Database(file, [Texts]) { HeldAlone = heldAlone };
 
-            using var again = new Database(file, [Texts]) { HeldAlone = true };
-            Assert.Equal([.. kept, "written"], again.Atomically(() => again.Query($"SELECT text FROM texts", row => row.GetString(0))));
+            var failure = Assert.Throws<IOException>(() => refused.Atomically(() => refused.Execute($"INSERT INTO texts VALUES ('written')")));
+
+            Assert.StartsWith("its disk can't make a file longer by setting its length", failure.Message);
+            Assert.Equal(name.StartsWith("earlier", StringComparison.Ordinal) ? File.ReadAllBytes(earlier) : [], File.ReadAllBytes(file));
         }
+
+        Assert.Equal(["earlier.db", "made alone.db", "made.db"], Directory.GetFiles(fat.Folder).Select(Path.GetFileName).Order());
     }
 }
 

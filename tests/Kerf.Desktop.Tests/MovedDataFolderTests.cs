@@ -300,12 +300,19 @@ public sealed class MovedDataFolderTests : IDisposable
 
     static async Task<string> Register(Backend.Backend server, string email, bool logIn = false)
     {
-        var reply = await Post(server, "cloud.php", ("Method", logIn ? "2" : "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"));
-        Assert.Equal(HttpStatusCode.OK, reply.Status);
-        return (string)JsonNode.Parse(reply.Text)!["CloudId"]!;
+        var (status, account) = await Enter(server, email, logIn);
+        Assert.Equal(HttpStatusCode.OK, status);
+        return account;
     }
 
-    static async Task<(HttpStatusCode Status, string Text)> Post(Backend.Backend server, string script, params (string Name, string Value)[] fields)
+    /// <summary>Registers or logs in, and answers the account's id, or "" with a status that is not OK.</summary>
+    internal static async Task<(HttpStatusCode Status, string Account)> Enter(Backend.Backend server, string email, bool logIn)
+    {
+        var reply = await Post(server, "cloud.php", ("Method", logIn ? "2" : "1"), ("Email", email), ("Password", "0123456789ABCDEF0123456789ABCDEF"));
+        return (reply.Status, reply.Status == HttpStatusCode.OK ? (string)JsonNode.Parse(reply.Text)!["CloudId"]! : "");
+    }
+
+    internal static async Task<(HttpStatusCode Status, string Text)> Post(Backend.Backend server, string script, params (string Name, string Value)[] fields)
     {
         using var body = await new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value))).ReadAsStreamAsync();
         using var reply = await server.Answer(new Posted("POST", script, "application/x-www-form-urlencoded", body));

@@ -4,6 +4,10 @@ using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Kerf.Desktop.Tests.RealWindow;
 using Kerf.Dev;
+using Kerf.Dev.Saves;
+using Kerf.Dev.Stress;
+using Kerf.Game.Core.Saving;
+using Kerf.Game.Economy;
 using Kerf.Testing;
 using Microsoft.Data.Sqlite;
 
@@ -15,6 +19,10 @@ public sealed class ServerFaultTests : IDisposable
     readonly TempFolder data = new();
 
     public void Dispose() => data.Dispose();
+
+    /// <summary>What both servers say of a disk on which the database can't be kept.</summary>
+    const string CantKeepTheDatabase =
+        "its disk can't make a file longer by setting its length, as FAT mounted through FUSE can't, so no journal would keep the database whole. Keep the data on another disk.";
 
     [Theory]
     [InlineData("--proxy notanip", "--proxy takes the proxy's IP address, such as 127.0.0.1, and not \"notanip\".")]
@@ -102,6 +110,68 @@ public sealed class ServerFaultTests : IDisposable
         var failures = server.Lines.Where(line => line.StartsWith("fail:", StringComparison.Ordinal)).ToList();
         Assert.Equal(["fail: Kerf.Server[0] A script failed: SQLite Error 5: 'database is locked'."], failures);
         Assert.DoesNotContain(server.Lines, line => line.Contains(" at ", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A data folder on FAT mounted through FUSE, a disk that can't share memory between the connections to the database, and on
+    /// which no journal keeps the database whole for long: the server says so at the start, where it said only "disk I/O error".
+    /// </summary>
+    [FatFact]
+    public void OnFatTheServerSaysAtTheStartThatItsDiskCantKeepTheDatabase()
+    {
+        using var fat = new FatDisk();
+        var folder = Path.Combine(fat.Folder, "kerf");
+
+        using var refused = Child.Ours("Kerf.Server", null, "--urls", "http://127.0.0.1:0", "--data", folder);
+
+        Assert.Equal(2, refused.WaitForExit());
+        Assert.Equal(
+            $"Kerf.Server: can't keep data in {folder}: {CantKeepTheDatabase}",
+            Assert.Single(refused.Lines));
+    }
+
+    /// <summary>
+    /// A player's plant on FAT mounted through FUSE, where the built-in server's database was lost once about 4 MB had been
+    /// written to it, every request after failing as "not a database": the server says why once at each start, and answers
+    /// nothing, as the game's ratings then say; the plant itself saves and loads there as before.
+    /// </summary>
+    [FatFact]
+    public async Task OnFatTheBuiltInServerSaysOnceWhyItCantKeepTheDatabaseAndThePlantStillSaves()
+    {
+        using var fat = new FatDisk();
+        var folder = Path.Combine(fat.Folder, "kerf");
+        SaveVerb.Write(Plants.Mid, folder);
+        var (failures, answers) = (new List<string>(), new List<HttpStatusCode>());
+        var game = Convert.ToBase64String(new Random(7).GetItems(Enumerable.Range(0, 256).Select(value => (byte)value).ToArray(), 12_000));
+        var account = "";
+        foreach (var logIn in (bool[])[false, true])
+        {
+            using var data = DataFolder.Open(folder);
+            using var server = Network.BuiltInServer(data, entry => failures.Add(entry.Message));
+            var (status, id) = await MovedDataFolderTests.Enter(server, "ann@mill.org", logIn);
+            account = logIn ? account : id;
+            answers.Add(status);
+
+            // About 6 MB in all, as six of the cloud's larger saves.
+            for (var save = 0; save < (logIn ? 1 : 400); save++)
+                answers.Add((await MovedDataFolderTests.Post(server, GameForms.SaveScript, GameForms.Upload(account, game + save, GameForms.LastSave(save)))).Status);
+        }
+
+        Assert.Equal(["The built-in server failed: " + CantKeepTheDatabase], failures.Where(failure => !failure.Contains("is not open now")).Distinct());
+        Assert.Equal(2, failures.Count(failure => failure.Contains(CantKeepTheDatabase)));
+        Assert.All(answers, answer => Assert.Equal(HttpStatusCode.InternalServerError, answer));
+        Assert.Equal([("server.db", 0L)], Directory.GetFiles(folder, "server.db*").Select(file => (Path.GetFileName(file), new FileInfo(file).Length)));
+
+        using (var run = new RealDiskRun(folder, seed: 1))
+        {
+            PlayerState.Instance.MoneyRUB = 1_234_567;
+            run.Run.Quit();
+            Assert.False(SaveTrouble.IsFailing);
+        }
+
+        using var again = new RealDiskRun(folder, seed: 2);
+        Assert.Equal(1_234_567, PlayerState.Instance.MoneyRUB);
+        again.Run.Quit();
     }
 
     /// <summary>
@@ -260,4 +330,10 @@ public sealed class ServerFaultTests : IDisposable
         address = new Uri(Regex.Match(string.Join('\n', server.Lines), @"Now listening on: (\S+)").Groups[1].Value + "/");
         return server;
     }
+}
+
+/// <summary>Runs only where a FAT file system can be mounted, which takes root.</summary>
+public sealed class FatFactAttribute : FactAttribute
+{
+    public FatFactAttribute() => Skip = FatDisk.Unavailable is { } failure ? $"No FAT file system: {failure}" : null;
 }
