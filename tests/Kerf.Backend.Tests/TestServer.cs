@@ -1,4 +1,5 @@
 using System.Net;
+using Kerf.Backend.Room;
 using Kerf.Testing;
 using Microsoft.Extensions.Time.Testing;
 using SQLitePCL;
@@ -12,10 +13,11 @@ public sealed class TestServer : IDisposable
     readonly Backend backend;
 
     /// <param name="before">Given the data folder before the server first opens it.</param>
-    public TestServer(Action<string>? before = null)
+    /// <param name="options">Every number of admission, or the server's own.</param>
+    public TestServer(Action<string>? before = null, RoomOptions? options = null)
     {
         before?.Invoke(folder.Path);
-        backend = new Backend(folder.Path, Time);
+        backend = new Backend(folder.Path, Time, options: options);
         Client = new HttpClient(new BackendHandler(backend, _ => true)) { BaseAddress = new Uri("https://server.invalid/") };
     }
 
@@ -61,6 +63,13 @@ public sealed class TestServer : IDisposable
 
     /// <summary>Claims the folder and opens the database, as the server does at its start.</summary>
     public bool Open() => backend.Open();
+
+    /// <summary>Stops and closes the backend, as the server does at its end.</summary>
+    public void Stop()
+    {
+        backend.Stop();
+        backend.Dispose();
+    }
 
     /// <summary>Makes each commit of the backend fail, so that it keeps nothing, until disposed of.</summary>
     public IDisposable FailingCommits()
