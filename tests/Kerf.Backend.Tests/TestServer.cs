@@ -1,7 +1,6 @@
 using System.Net;
 using Kerf.Backend.Room;
 using Kerf.Testing;
-using Microsoft.Extensions.Time.Testing;
 using SQLitePCL;
 
 namespace Kerf.Backend.Tests;
@@ -21,7 +20,7 @@ public sealed class TestServer : IDisposable
         Client = new HttpClient(new BackendHandler(backend, _ => true)) { BaseAddress = new Uri("https://server.invalid/") };
     }
 
-    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2024, 5, 1, 7, 0, 5, TimeSpan.Zero));
+    public WatchedClock Time { get; } = new(new DateTimeOffset(2024, 5, 1, 7, 0, 5, TimeSpan.Zero));
 
     public HttpClient Client { get; }
 
