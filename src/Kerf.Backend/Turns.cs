@@ -181,9 +181,10 @@ public sealed class Turns : IDisposable
                 return 0;
             });
         }
-        catch (Exception failure) when (Outcome.Of(failure).IsFault)
+        catch (Exception failure)
         {
-            onFailure(failure);
+            if (Outcome.Of(failure).IsFault)
+                onFailure(failure);
         }
     }
 
