@@ -38,7 +38,9 @@ public sealed class Backend : IDisposable
             LogCopiedBeside = !builtIn,
             HeldAlone = builtIn,
         };
-        turns = new Turns(database, builtIn ? null : () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure));
+        turns = new Turns(
+            database, builtIn ? null : () => new Database(file, []) { OnlyReads = true }, failure => OnFailure?.Invoke(failure),
+            last: closing => Array.ForEach([.. scripts.Values], script => script.Close(closing)));
     }
 
     /// <summary>
@@ -63,7 +65,8 @@ public sealed class Backend : IDisposable
 
     /// <summary>
     /// The server stops: bodies still coming are cut as their next piece comes, and answered as busy, so that it waits for
-    /// none of them. Requests whose forms have come are answered.
+    /// none of them. Requests whose forms have come are answered, until <see cref="Dispose"/>: what they then still ask of the
+    /// database is refused as busy, and what they wrote that nothing names goes in its last turn.
     /// </summary>
     public void Stop() => held.Stop();
 

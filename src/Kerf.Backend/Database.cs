@@ -36,6 +36,9 @@ public sealed class Database(string file, IEnumerable<string> schemas, Action<Da
     /// <summary>Its path, as it was given.</summary>
     internal string Location => file;
 
+    /// <summary>Whether it is open now: it opens when first asked for, and is open until disposed of.</summary>
+    internal bool IsOpen => connection is not null;
+
     /// <summary>Opened when first asked for; one that is held alone only then, and never again once closed.</summary>
     internal SqliteConnection Connection => connection ??= HeldAlone && wasOpened
         ? throw new IOException($"{file} was opened once, at the start, and is not open now.")

@@ -23,6 +23,14 @@ public abstract class Script
     {
     }
 
+    /// <summary>
+    /// Done in the last turn, as the server closes: what no request can finish after it goes, as the next opening would take it
+    /// for what a kill left.
+    /// </summary>
+    public virtual void Close(Database database)
+    {
+    }
+
     /// <summary>Sees each field as soon as it has come, so that a request can be refused before the rest of a large body is read.</summary>
     internal virtual void Admit(KeyValuePair<string, string> field, Turns turns)
     {

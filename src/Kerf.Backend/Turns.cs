@@ -30,12 +30,17 @@ public sealed class Turns : IDisposable
     readonly CancellationTokenSource closing = new();
     readonly Task copying;
     readonly WriteBehind writeBehind;
+    readonly Action<Database>? last;
     bool made;
 
+    /// <summary>Set in the last turn: every turn and read after it is refused as busy, and none opens the database again.</summary>
+    volatile bool closed;
+
     /// <param name="openReader">Another connection to the same file, for reading; null where the database is held alone.</param>
-    internal Turns(Database database, Func<Database>? openReader, Action<Exception> onFailure)
+    /// <param name="last">The work of the last turn, as the turns close, if the database is open then.</param>
+    internal Turns(Database database, Func<Database>? openReader, Action<Exception> onFailure, Action<Database>? last = null)
     {
-        (this.database, this.openReader, this.onFailure) = (database, openReader, onFailure);
+        (this.database, this.openReader, this.onFailure, this.last) = (database, openReader, onFailure, last);
         writeBehind = new WriteBehind(database.Location);
         copying = openReader is null ? Task.CompletedTask : Task.Run(CopyTheLog);
     }
@@ -56,6 +61,9 @@ public sealed class Turns : IDisposable
         oneAtATime.Enter();
         try
         {
+            if (closed)
+                throw Outcome.Busy.Refused();
+
             var result = database.Atomically(work);
             Wrote();
             return result;
@@ -98,6 +106,9 @@ public sealed class Turns : IDisposable
     /// </summary>
     public T Read<T>(Func<Database, T> work)
     {
+        if (closed)
+            throw Outcome.Busy.Refused();
+
         if (openReader is null)
             return Take(() => work(database));
 
@@ -141,6 +152,10 @@ public sealed class Turns : IDisposable
         oneAtATime.Enter();
         try
         {
+            if (!closed && last is not null && database.IsOpen)
+                Close();
+
+            closed = true;
             database.Dispose();
         }
         finally
@@ -153,6 +168,24 @@ public sealed class Turns : IDisposable
 
         // The signals are left to the collector: a request that was under way as the server closed may still signal a write.
         writeBehind.Dispose();
+    }
+
+    /// <summary>A last turn that fails leaves to the next opening what it would have done, as a kill does.</summary>
+    void Close()
+    {
+        try
+        {
+            database.Atomically(() =>
+            {
+                last!(database);
+                return 0;
+            });
+        }
+        catch (Exception failure)
+        {
+            if (Outcome.Of(failure).IsFault)
+                onFailure(failure);
+        }
     }
 
     internal RefusedException Failed(Exception failure)

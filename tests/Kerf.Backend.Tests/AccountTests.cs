@@ -9,6 +9,9 @@ public sealed class AccountTests : IDisposable
 {
     const string Register = "1", LogIn = "2", Digest = "0123456789ABCDEF0123456789ABCDEF";
 
+    /// <summary>Far longer than any try takes that waits for nothing on the server's clock.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
     readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -60,13 +63,17 @@ public sealed class AccountTests : IDisposable
         var ann = (await AccountFrom("ann's home", Register, "ann@mill.org")).Id;
         var bob = (await AccountFrom("bob's home", Register, "bob@mill.org")).Id;
         var answered = 0;
+        var first = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var guesses = Enumerable.Range(0, Environment.ProcessorCount + 4).Select(async i =>
         {
             var reply = await LogInFrom($"guesser {i}", "ann@mill.org", "guess");
             Interlocked.Increment(ref answered);
+            first.TrySetResult();
             return reply.Code;
         }).ToList();
-        await Task.Delay(100);
+
+        // The first guess has been hashed, and every other waits behind it.
+        await first.Task.WaitAsync(Patience);
 
         var owners = await Task.WhenAll(Owner("ann's home", "ann@mill.org"), Owner("bob's home", "bob@mill.org"));
 
@@ -96,7 +103,7 @@ public sealed class AccountTests : IDisposable
         {
             using var giveUp = new CancellationTokenSource();
             var abandoned = LogInFrom("ann's phone", "ann@mill.org", Digest, giveUp.Token);
-            await Task.Delay(50);
+            await server.Time.Waiting(TimeSpan.FromSeconds(1)).WaitAsync(Patience);
             Assert.False(abandoned.IsCompleted, "The try did not wait.");
             giveUp.Cancel();
             await Assert.ThrowsAnyAsync<OperationCanceledException>(() => abandoned);
@@ -245,24 +252,20 @@ public sealed class AccountTests : IDisposable
     /// <summary>Answers what the try came to, having shown that it waited for no time on the server's clock.</summary>
     static async Task<T> AtOnce<T>(Task<T> task)
     {
-        await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(10)));
+        await Task.WhenAny(task, Task.Delay(Patience));
         Assert.True(task.IsCompleted, "The try waited.");
         return await task;
     }
 
-    /// <summary>Answers what the try came to, having shown that it waited the given time, give or take a few tenths of a second.</summary>
+    /// <summary>Answers what the try came to, having shown that it waited the given time on the server's clock, and no longer.</summary>
     async Task<T> Waited<T>(Task<T> task, TimeSpan wait)
     {
-        server.Time.Advance(wait - TimeSpan.FromMilliseconds(100));
-        await Task.Delay(500);
+        await server.Time.Waiting(wait).WaitAsync(Patience);
+        server.Time.Advance(wait - TimeSpan.FromTicks(1));
         Assert.False(task.IsCompleted, "The try did not wait.");
-        for (var more = 0; !task.IsCompleted; more++)
-        {
-            Assert.True(more < 5, "The try waited longer.");
-            server.Time.Advance(TimeSpan.FromMilliseconds(100));
-            await Task.WhenAny(task, Task.Delay(500));
-        }
-
+        server.Time.Advance(TimeSpan.FromTicks(1));
+        await Task.WhenAny(task, Task.Delay(Patience));
+        Assert.True(task.IsCompleted, "The try waited longer.");
         return await task;
     }
 

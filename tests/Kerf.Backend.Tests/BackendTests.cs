@@ -64,8 +64,17 @@ public sealed class BackendTests : IDisposable
         using var writing = operatorsTool.BeginTransaction();
         new SqliteCommand("UPDATE reports SET fields = 'read'", operatorsTool, writing).ExecuteNonQuery();
 
+        var waiting = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var tracing = server.Tracing(statement =>
+        {
+            if (statement.StartsWith("BEGIN", StringComparison.Ordinal))
+                waiting.TrySetResult();
+        });
+
+        // The request's turn has begun, and can't be kept before the operator's writing ends.
         var reply = Task.Run(() => server.Post("message.php", ("Message", "second"), ("DeviceId", "d")));
-        await Task.Delay(300);
+        await waiting.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.False(reply.IsCompleted);
         writing.Commit();
 
         Assert.Equal(HttpStatusCode.OK, (await reply).Status);
@@ -148,8 +157,7 @@ public sealed class BackendTests : IDisposable
         const int Large = 8_000_000;
         using var coming = new PausedForm(Report, Large, pauseAt: Large - 100_000);
         var first = server.Post("error.php", coming, Large, sender: "10.0.0.1");
-        while (!coming.HasStopped)
-            await Task.Delay(10);
+        await coming.Stopped.WaitAsync(TimeSpan.FromSeconds(10));
 
         using var next = new PausedForm(Report, Large, Large);
         var waiting = server.Post("error.php", next, Large, sender: "10.0.0.1");

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
+using Kerf.Backend.Room;
 using Kerf.Backend.Scripts;
 using Kerf.Testing;
 using Microsoft.Data.Sqlite;
@@ -123,6 +124,47 @@ public sealed class LargeSaveTests : IDisposable
         await older.Post(GameForms.SaveScript, GameForms.Summary("ann"));
         Assert.Equal(["b2xk"], older.Query($"SELECT saved_data FROM saves WHERE pieces IS NULL"));
         Assert.Empty(older.Query($"SELECT text FROM save_pieces"));
+    }
+
+    /// <summary>
+    /// A stop that comes while a large copy is being written, a piece a second: the pieces written go as the server closes, and
+    /// the upload, answered as busy, is kept nowhere, so the file is left whole, as its next opening would make it.
+    /// </summary>
+    [Fact]
+    public async Task AStopWhileALargeCopyIsWrittenLeavesNoneOfItsPieces()
+    {
+        using var slow = new TestServer(options: new RoomOptions { PiecesASecond = SavePieces.Length });
+        var id = (string)JsonNode.Parse((await slow.Post(
+            "cloud.php", ("Method", "1"), ("Email", "ann@mill.org"), ("Password", "0123456789ABCDEF0123456789ABCDEF"))).Text)!["CloudId"]!;
+        var written = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var tracing = slow.Tracing(statement =>
+        {
+            if (statement.StartsWith("INSERT INTO save_pieces", StringComparison.Ordinal))
+                written.TrySetResult();
+        });
+
+        var upload = slow.Post(GameForms.SaveScript, GameForms.Upload(id, Game('p', 3), "2024-03-03 09:05:07.042"));
+        await written.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        tracing.Dispose();
+        slow.Stop();
+
+        Assert.Empty(Left());
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "The server is busy. Try again in a while."), await upload.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Empty(Left());
+
+        // Read as the operator would, without the opening that mends.
+        List<string> Left()
+        {
+            using var file = new SqliteConnection($"Data Source={Path.Combine(slow.Folder, "server.db")};Mode=ReadOnly;Pooling=False");
+            file.Open();
+            using var query = new SqliteCommand("SELECT 'piece' FROM save_pieces UNION ALL SELECT 'save' FROM saves", file);
+            using var rows = query.ExecuteReader();
+            var left = new List<string>();
+            while (rows.Read())
+                left.Add(rows.GetString(0));
+
+            return left;
+        }
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ sealed class PausedForm(string head, int length, int pauseAt) : Stream
 {
     readonly byte[] start = System.Text.Encoding.ASCII.GetBytes(head);
     readonly TaskCompletionSource going = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource stopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public override bool CanRead => true;
 
@@ -17,15 +18,18 @@ sealed class PausedForm(string head, int length, int pauseAt) : Stream
 
     public override long Position { get; set; }
 
-    /// <summary>Whether it has stopped where it was to.</summary>
-    public bool HasStopped => Position == pauseAt && pauseAt < length;
+    /// <summary>Ends once the reader has asked for more where it stops.</summary>
+    public Task Stopped => stopped.Task;
 
     public void GoOn() => going.TrySetResult();
 
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default)
     {
-        if (HasStopped)
+        if (Position == pauseAt && pauseAt < length)
+        {
+            stopped.TrySetResult();
             await going.Task.WaitAsync(cancel);
+        }
 
         var count = (int)Math.Min(buffer.Length, (Position < pauseAt ? pauseAt : length) - Position);
         for (var i = 0; i < count; i++, Position++)

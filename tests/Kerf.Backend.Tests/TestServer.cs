@@ -1,6 +1,6 @@
 using System.Net;
+using Kerf.Backend.Room;
 using Kerf.Testing;
-using Microsoft.Extensions.Time.Testing;
 using SQLitePCL;
 
 namespace Kerf.Backend.Tests;
@@ -12,14 +12,15 @@ public sealed class TestServer : IDisposable
     readonly Backend backend;
 
     /// <param name="before">Given the data folder before the server first opens it.</param>
-    public TestServer(Action<string>? before = null)
+    /// <param name="options">Every number of admission, or the server's own.</param>
+    public TestServer(Action<string>? before = null, RoomOptions? options = null)
     {
         before?.Invoke(folder.Path);
-        backend = new Backend(folder.Path, Time);
+        backend = new Backend(folder.Path, Time, options: options);
         Client = new HttpClient(new BackendHandler(backend, _ => true)) { BaseAddress = new Uri("https://server.invalid/") };
     }
 
-    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2024, 5, 1, 7, 0, 5, TimeSpan.Zero));
+    public WatchedClock Time { get; } = new(new DateTimeOffset(2024, 5, 1, 7, 0, 5, TimeSpan.Zero));
 
     public HttpClient Client { get; }
 
@@ -61,6 +62,13 @@ public sealed class TestServer : IDisposable
 
     /// <summary>Claims the folder and opens the database, as the server does at its start.</summary>
     public bool Open() => backend.Open();
+
+    /// <summary>Stops and closes the backend, as the server does at its end.</summary>
+    public void Stop()
+    {
+        backend.Stop();
+        backend.Dispose();
+    }
 
     /// <summary>Makes each commit of the backend fail, so that it keeps nothing, until disposed of.</summary>
     public IDisposable FailingCommits()

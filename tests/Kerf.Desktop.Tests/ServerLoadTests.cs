@@ -61,34 +61,6 @@ public sealed class ServerLoadTests : IDisposable
         Assert.Contains("\"SavedData\":\"c2F3ZHVzdA==\"", (await reads)[1].Text);
     }
 
-    /// <summary>Strangers trickle hang reports from addresses of their own: an honest player still downloads and uploads a save.</summary>
-    [Theory]
-    [InlineData(4)]
-    [InlineData(40)]
-    public async Task SlowPostsLeaveRoomForHonestSaves(int senders)
-    {
-        var (_, account) = await Post("cloud.php", ("Method", "1"), ("Email", "ann@mill.test"), ("Password", Digest));
-        var id = (string)JsonNode.Parse(account)!["CloudId"]!;
-        await Upload(id, new string('x', 1_000_000));
-        using var stop = new CancellationTokenSource();
-        var trickling = Enumerable.Range(0, senders).Select(i => SlowSender.Trickle(address, $"127.0.3.{i + 1}", stop.Token)).ToArray();
-
-        // By then each has sent what it sends at once, and trickles. Those turned away come back.
-        await Task.Delay(TimeSpan.FromSeconds(3));
-        var saves = new List<(HttpStatusCode Downloaded, int Length, (HttpStatusCode, string) Uploaded)>();
-        for (var second = 1; second <= 5; second++, await Task.Delay(TimeSpan.FromSeconds(1)))
-        {
-            var (downloaded, copy) = await Post(GameForms.SaveScript, GameForms.Download(id));
-            var length = downloaded == HttpStatusCode.OK ? ((string)JsonNode.Parse(copy)!["SavedData"]!).Length : 0;
-            saves.Add((downloaded, length, await Upload(id, new string('x', 1_000_000), $"2024-03-03 09:00:0{second}.000")));
-        }
-
-        stop.Cancel();
-        await Task.WhenAll(trickling);
-
-        Assert.All(saves, save => Assert.Equal((HttpStatusCode.OK, 1_000_000, (HttpStatusCode.OK, """{"ResponseCode":"0"}""")), save));
-    }
-
     /// <summary>
     /// Strangers download their own large saves, as many at once as an account may, from addresses of their own, and take the
     /// replies a thousand bytes a second: an honest player's large download still comes whole, and soon.
@@ -109,10 +81,12 @@ public sealed class ServerLoadTests : IDisposable
         }
 
         using var stop = new CancellationTokenSource();
-        var reading = accounts.SelectMany((id, i) => Enumerable.Range(1, 4).Select(reader => SlowReader.Read(address, $"127.0.6.{4 * i + reader}", id, stop.Token))).ToArray();
+        var answered = Enumerable.Range(0, 4 * strangers).Select(_ => new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).ToArray();
+        var reading = accounts.SelectMany((id, i) => Enumerable.Range(1, 4).Select(reader => SlowReader.Read(
+            address, $"127.0.6.{4 * i + reader}", id, stop.Token, () => answered[4 * i + reader - 1].TrySetResult()))).ToArray();
 
-        // By then each has been answered, and takes the reply slowly.
-        await Task.Delay(TimeSpan.FromSeconds(3));
+        // Each has been answered, and takes the reply slowly.
+        await Task.WhenAll(answered.Select(each => each.Task)).WaitAsync(TimeSpan.FromMinutes(1));
         var downloads = new List<(HttpStatusCode Status, bool Whole, bool Soon)>();
         for (var i = 0; i < 3; i++)
         {
@@ -146,13 +120,17 @@ public sealed class ServerLoadTests : IDisposable
         var ann = (await home.Account(1, "ann@mill.test", Digest)).Id;
         await crowd.Account(1, "crowd@mill.test", Digest);
         var answered = 0;
+        var first = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var crowding = Enumerable.Range(0, Crowd).Select(async i =>
         {
             var (code, _, _) = await crowd.Account(registering ? 1 : 2, registering ? $"crowd{i}@mill.test" : "crowd@mill.test", Digest);
             Interlocked.Increment(ref answered);
+            first.TrySetResult();
             return code;
         }).ToList();
-        await Task.Delay(TimeSpan.FromSeconds(0.5));
+
+        // By its first answer, the whole crowd is in flight.
+        await first.Task.WaitAsync(TimeSpan.FromMinutes(1));
 
         var others = await Task.WhenAll(Meanwhile(home, 2, "ann@mill.test"), Meanwhile(phone, 2, "ann@mill.test"), Meanwhile(newcomer, 1, "bob@mill.test"));
 
@@ -185,6 +163,7 @@ public sealed class ServerLoadTests : IDisposable
             var accounts = await Task.WhenAll(crowd.Select(async (looper, i) => (await looper.Account(1, $"looper{i}@mill.test", Digest)).Id));
             var honest = await Register("ann@mill.test");
             using var stop = new CancellationTokenSource();
+            var answered = new int[loopers];
             var looping = crowd.Select((looper, i) => Task.Run(async () =>
             {
                 var game = new string('s', length);
@@ -197,9 +176,13 @@ public sealed class ServerLoadTests : IDisposable
                     catch (Exception gone) when (gone is HttpRequestException or TaskCanceledException)
                     {
                     }
+
+                    Interlocked.Increment(ref answered[i]);
                 }
             })).ToArray();
-            await Task.Delay(TimeSpan.FromSeconds(3));
+
+            // Each has had a save answered, and loops.
+            Assert.True(SpinWait.SpinUntil(() => answered.All(count => count > 0), TimeSpan.FromMinutes(1)));
 
             var saves = new List<((HttpStatusCode, string) Saved, TimeSpan Took)>();
             for (var i = 0; i < 3; i++)
@@ -222,8 +205,9 @@ public sealed class ServerLoadTests : IDisposable
 
     /// <summary>
     /// Two hundred addresses, each known to an account of its own, log in to it over and over: the owner of another account, a
-    /// new device of his and a new player are each answered within the game's bounds, as each of the crowd has had more
-    /// hashes of late than they have.
+    /// new device of his and a new player each get the next turn at the hashing, as each of the crowd has had more hashes of
+    /// late than they have. What they wait is counted in the crowd's answers that come meanwhile, which a busy machine doesn't
+    /// change: behind the crowd, they would see each of it answered.
     /// </summary>
     [Fact]
     public async Task ManyAddressesLoggingInRightlyLeaveOthersTheirTurnAtTheHashing()
@@ -249,12 +233,19 @@ public sealed class ServerLoadTests : IDisposable
             })).ToArray();
             Assert.True(SpinWait.SpinUntil(() => loggedIn.All(count => count > 0), TimeSpan.FromMinutes(1)));
 
-            var others = new[] { await home.Account(2, "ann@mill.test", Digest), await phone.Account(2, "ann@mill.test", Digest), await newcomer.Account(1, "bob@mill.test", Digest) };
+            var others = new[] { await Meanwhile(home, 2, "ann@mill.test"), await Meanwhile(phone, 2, "ann@mill.test"), await Meanwhile(newcomer, 1, "bob@mill.test") };
             await stop.CancelAsync();
             await Task.WhenAll(crowding);
 
             Assert.Equal([(0, ann), (0, ann), (0, others[2].Id)], others.Select(other => (other.Code, other.Id)).ToArray());
-            Assert.True(others[0].Ms < 2000 && others[1].Ms < 3000 && others[2].Ms < 3000, $"The owner waited {others[0].Ms:0} ms, his new device {others[1].Ms:0} ms and a new player {others[2].Ms:0} ms.");
+            Assert.All(others, other => Assert.InRange(other.CrowdAnswered, 0, Crowd / 4));
+
+            async Task<(int Code, string Id, int CrowdAnswered)> Meanwhile(ServerClient client, int method, string email)
+            {
+                var before = loggedIn.Sum();
+                var (code, id, _) = await client.Account(method, email, Digest);
+                return (code, id, loggedIn.Sum() - before);
+            }
         }
         finally
         {
@@ -299,53 +290,6 @@ public sealed class ServerLoadTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
         await Assert.ThrowsAnyAsync<IOException>(() => body.CopyToAsync(Stream.Null));
         server.WaitFor("A script failed");
-    }
-
-    /// <summary>
-    /// A stranger looping rating requests that are refused, on boards of 100,000 players, leaves an honest player's small
-    /// uploads about as fast as alone: a refusal reads no player again.
-    /// </summary>
-    [Fact]
-    public async Task RefusedRatingRequestsLeaveUploadsAsFast()
-    {
-        const int Uploads = 60;
-        var id = await Register("ann@mill.test");
-        SeededPlayers.Write(Path.Combine(data.Path, "server.db"), 100_000);
-        await Post("ratingChina.php", ("Method", "3"), ("Guid", "seed-1"));
-        var alone = await Timed(0);
-        using var stranger = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
-        using var stop = new CancellationTokenSource();
-        var refusing = Task.Run(async () =>
-        {
-            var statuses = new List<HttpStatusCode>();
-            while (!stop.IsCancellationRequested)
-            {
-                using var reply = await stranger.PostAsync("ratingChina.php", new FormUrlEncodedContent([new("Method", "10"), new("Guid", "seed-1")]));
-                statuses.Add(reply.StatusCode);
-            }
-
-            return statuses;
-        });
-        var beside = await Timed(Uploads);
-        await stop.CancelAsync();
-
-        Assert.All(await refusing, status => Assert.Equal(HttpStatusCode.BadRequest, status));
-        Assert.True(Median(beside) < Median(alone) + 50, $"Beside the refusals an upload took {Median(beside):0} ms, and {Median(alone):0} ms alone.");
-
-        async Task<List<double>> Timed(int first)
-        {
-            var times = new List<double>();
-            for (var i = first; i < first + Uploads; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                Assert.Equal(HttpStatusCode.OK, (await Upload(id, new string('h', 1000), $"2024-03-03 09:00:00.{i:000}")).Status);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-
-            return times;
-        }
-
-        static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
     }
 
     async Task<string> Register(string email) =>

@@ -74,6 +74,9 @@ sealed class SaveScript : Script
 
     public override void Upgrade(Database database) => SaveStore.Upgrade(database);
 
+    /// <summary>An upload whose pieces were being written is never kept once the server has closed: its pieces go now.</summary>
+    public override void Close(Database database) => SaveStore.ForgetUnnamed(database);
+
     /// <summary>The game sends the account before the saved game, so a stranger's upload is turned away before it has come.</summary>
     internal override void Admit(KeyValuePair<string, string> field, Turns turns)
     {

@@ -28,8 +28,12 @@ static class SaveStore
         if (database.Query($"SELECT 1 FROM pragma_table_info('saves') WHERE name = 'digest'", _ => true) is [])
             database.Execute($"ALTER TABLE saves ADD COLUMN digest TEXT");
 
-        database.Execute($"DELETE FROM save_pieces WHERE upload NOT IN (SELECT pieces FROM saves WHERE pieces IS NOT NULL)");
+        ForgetUnnamed(database);
     }
+
+    /// <summary>Deletes the pieces that no row names, which no upload will name once the server has closed.</summary>
+    public static void ForgetUnnamed(Database database) =>
+        database.Execute($"DELETE FROM save_pieces WHERE upload NOT IN (SELECT pieces FROM saves WHERE pieces IS NOT NULL)");
 
     public static bool Authorise(Database database, string account) =>
         database.Query($"SELECT 1 FROM accounts WHERE id = {account}", _ => true) is [_]

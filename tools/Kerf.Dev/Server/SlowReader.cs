@@ -13,7 +13,8 @@ public static class SlowReader
 
     /// <summary>Goes on until <paramref name="stop"/>, and answers how many replies were whole or refused before that.</summary>
     /// <param name="source">In 127.0.0.0/8.</param>
-    public static Task<int> Read(Uri server, string source, string account, CancellationToken stop)
+    /// <param name="answered">Told each time that the first of a reply has come, which is then taken slowly.</param>
+    public static Task<int> Read(Uri server, string source, string account, CancellationToken stop, Action? answered = null)
     {
         var body = $"Method=3&Facebook={account}";
         var request = Encoding.ASCII.GetBytes(
@@ -22,8 +23,13 @@ public static class SlowReader
         return Stranger.ComeBack(server, source, async (_, stream) =>
         {
             await stream.WriteAsync(request, stop);
-            while (await stream.ReadAsync(drop, stop) > 0)
+            for (var first = true; await stream.ReadAsync(drop, stop) > 0; first = false)
+            {
+                if (first)
+                    answered?.Invoke();
+
                 await Task.Delay(TimeSpan.FromSeconds(1), stop);
+            }
         }, stop, receiveBuffer: 4096);
     }
 }

@@ -24,7 +24,7 @@ static class HostileClient
     static readonly int LargeSize = GameForms.LargestUpload;
     const string Owner = "owner@mill.test", OwnerSave = "2024-03-03 09:00:00.000";
 
-    static readonly TimeSpan LoadLength = TimeSpan.FromSeconds(15), SlowestOwner = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan LoadLength = TimeSpan.FromSeconds(15), SlowestOwner = TimeSpan.FromSeconds(5), StopWithin = TimeSpan.FromSeconds(5);
 
     public static int Play(int seed, int count, Findings findings)
     {
@@ -67,6 +67,11 @@ static class HostileClient
             sent += await SpreadCrowd.LoopSavesFromManyAddresses((holds, fault) => Expect(findings, holds, fault), server);
 
             Expect(findings, (await home.Account(2, Owner, MixedLoad.Digest)).Id == ownerId, "The owner could not log in at the end.");
+
+            // Stopped as an operator stops it, beside uploads whose clients gave up and that it is still writing: what it keeps
+            // is then whole, where after a kill the next opening mends it.
+            var stopped = server.Stop(TimeSpan.FromSeconds(10));
+            Expect(findings, server.ExitCode == 0 && stopped < StopWithin, $"The server ended with {server.ExitCode} {stopped.TotalSeconds:0.0} s after it was told to stop.");
             var lines = server.Lines;
             Expect(findings, !lines.Any(IsCrash), $"The server logged a crash: {lines.FirstOrDefault(IsCrash)}");
             CheckModes(findings, data);
