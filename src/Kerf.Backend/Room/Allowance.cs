@@ -104,8 +104,8 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
 
         /// <summary>
         /// The body is about to come: ends once the form holds what it will hold when whole, after the forms of those that have
-        /// had less of late, and of those as little that asked before. Refused only at a stop, or once it has waited longer than
-        /// its time; ends cancelled when <paramref name="cancel"/> is.
+        /// had less of late, and of those as little that asked before, but for those that wait for bodies still coming. Refused
+        /// only at a stop, or once it has waited longer than its time; ends cancelled when <paramref name="cancel"/> is.
         /// </summary>
         /// <param name="length">In bytes: as it was declared, or the most that it may be.</param>
         /// <param name="holds">In bytes: what the form holds once it has come whole.</param>
