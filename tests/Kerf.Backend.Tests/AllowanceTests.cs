@@ -52,9 +52,9 @@ public sealed class AllowanceTests
     }
 
     /// <summary>
-    /// Forms from a crowd hold all but a little of the room, and more keep asking; a player's large form asks for more than is
-    /// left. None of the crowd's is let in before it, and it is let in once enough of theirs have ended, before the crowd's
-    /// that asked first, as they have had more of late. A small form waits for nothing meanwhile.
+    /// Forms from a crowd have come whole and hold all the room while they are answered, and more keep asking; a player's large
+    /// form asks for more than is left. None of the crowd's is let in before it, and it is let in once enough of theirs have
+    /// ended, before the crowd's that asked first, as they have had more of late. A small form waits for nothing meanwhile.
     /// </summary>
     [Fact]
     public async Task ALargeFormWaitsItsTurnAndNoneBehindItGoesFirst()
@@ -63,7 +63,10 @@ public sealed class AllowanceTests
         var allowance = Allowance();
         var holding = new Queue<Allowance.Lease>();
         for (var i = 0; i < 12; i++)
+        {
             holding.Enqueue(await Coming(allowance, $"crowd {i}", Small));
+            holding.Last().Whole();
+        }
 
         using var crowdWaiting = allowance.Take("crowd 0");
         var crowdAsks = crowdWaiting.Coming(Small, Small, Within, CancellationToken.None);
@@ -82,6 +85,36 @@ public sealed class AllowanceTests
         await crowdAsks.WaitAsync(TimeSpan.FromSeconds(1));
         foreach (var lease in holding)
             lease.Dispose();
+    }
+
+    /// <summary>
+    /// Bodies hold all but a little of the room, and a stranger's large form, who has had none, waits for more; a player who has
+    /// saved often asks for a small form that fits. While the bodies are still coming, and may be trickling, the player's goes
+    /// ahead at once; once they have come whole, the stranger's waits only for them to be answered, and the player's waits its
+    /// turn behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public async Task AFormThatFitsGoesAheadOfOneThatWaitsForBodiesStillComing(bool stillComing, bool playerFirst)
+    {
+        var allowance = Allowance();
+        for (var save = 0; save < 10; save++)
+            (await Coming(allowance, "player", 1 << 20)).Dispose();
+
+        var holding = new[] { await Coming(allowance, "crowd 1", 5 << 20), await Coming(allowance, "crowd 2", 5 << 20) };
+        if (!stillComing)
+            Array.ForEach(holding, lease => lease.Whole());
+
+        using var stranger = allowance.Take("stranger");
+        var strangerAsks = stranger.Coming(Half, Half, Within, CancellationToken.None);
+        using var player = allowance.Take("player");
+        var playerAsks = player.Coming(1 << 20, 1 << 20, Within, CancellationToken.None);
+
+        Assert.Equal((playerFirst, false), (await Settled(playerAsks), await Settled(strangerAsks)));
+        holding[0].Dispose();
+        Assert.Equal((true, true), (await Settled(playerAsks), await Settled(strangerAsks)));
+        holding[1].Dispose();
     }
 
     /// <summary>Forms from many senders hold all that forms may, three quarters: a reply, such as a download, still has room.</summary>

@@ -5,11 +5,13 @@ namespace Kerf.Backend.Room;
 /// <summary>
 /// A number of bytes shared by all requests. Each takes what it holds in a <see cref="Lease"/>, which gives it back when done.
 /// A large form asks for all that it will hold before its body is read, and waits its turn for it rather than being refused:
-/// whoever has had least of the room lately goes first, by <see cref="Lately"/>, and none behind him is let in before him, so a
-/// form that needs much at once is not starved by smaller ones that keep coming. When there is not enough left, a body that
-/// comes too slowly to be whole in the time that a body is given gives way, to the form that needed its room, so that bodies
-/// sent a trickle at a time can't hold what honest players need. One sender's requests may hold only a share of it together. Forms may hold only so much of it
-/// between them that replies, such as downloads, always have room, so that bodies can't turn away a player's download.
+/// whoever has had least of the room lately goes first, by <see cref="Lately"/>. None behind the first is let in before him
+/// while he waits for forms that have come whole, so a form that needs much at once is not starved by smaller ones that keep
+/// coming; but bodies still coming may trickle, so a form that fits goes ahead of one that waits for them. When there is not
+/// enough left, a body that comes too slowly to be whole in the time that a body is given gives way, so that bodies sent a
+/// trickle at a time can't hold what honest players need. One sender's requests may hold only a share of it together. Forms
+/// may hold only so much of it between them that replies, such as downloads, always have room, so that bodies can't turn
+/// away a player's download.
 /// </summary>
 sealed class Allowance(RoomOptions options, TimeProvider time)
 {
@@ -102,8 +104,8 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
 
         /// <summary>
         /// The body is about to come: ends once the form holds what it will hold when whole, after the forms of those that have
-        /// had less of late, and of those as little that asked before. Refused only at a stop, or once it has waited longer than
-        /// its time; ends cancelled when <paramref name="cancel"/> is.
+        /// had less of late, and of those as little that asked before, but for those that wait for bodies still coming. Refused
+        /// only at a stop, or once it has waited longer than its time; ends cancelled when <paramref name="cancel"/> is.
         /// </summary>
         /// <param name="length">In bytes: as it was declared, or the most that it may be.</param>
         /// <param name="holds">In bytes: what the form holds once it has come whole.</param>
@@ -123,15 +125,8 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
 
                 turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
                 granted = turn.Task;
-                if (allowance.TakesFromTheDoomed(this))
-                {
-                    Let();
-                }
-                else
-                {
-                    allowance.waiting.Add(this);
-                    allowance.Let();
-                }
+                allowance.waiting.Add(this);
+                allowance.Let();
             }
 
             using (cancel.Register(() => Abandon()))
@@ -202,7 +197,8 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
 
         internal string Sender => sender;
 
-        internal bool Holds => taken > 0;
+        /// <summary>Under the lock: in bytes.</summary>
+        internal long Held => taken;
 
         /// <summary>Under the lock: in bytes, what the waiting form needs beside what it holds.</summary>
         internal long Needs => need - taken;
@@ -279,10 +275,12 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
 
     /// <summary>
     /// Under the lock: lets in the waiting forms in order of how many forms their senders have had of late, and among equals,
-    /// such as those that have had none, the smallest first, and then in order of asking,
-    /// while there is room for the next. Where there is not, slow bodies that are doomed give way to it; and if that is not
-    /// enough it waits at the head, with all behind it, but for forms of senders lately barred, which wait aside, and of
-    /// senders over their share, which wait for their own.
+    /// such as those that have had none, the smallest first, and then in order of asking, while there is room for the next.
+    /// Where there is not, slow bodies that are doomed give way to it; and if that is not enough it waits at the head, with all
+    /// behind it, while forms that have come whole will give back what it needs. Where it needs room that bodies still coming
+    /// hold, those behind it that fit go ahead, as those bodies may trickle for a while before they are found doomed, and one
+    /// at a time from a crowd of new addresses would each hold the rest back. Forms of senders lately barred wait aside, and
+    /// of senders over their share wait for their own.
     /// </summary>
     void Let()
     {
@@ -305,6 +303,9 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
                     continue;
 
                 LookAgain();
+                if (WaitsForBodies(next))
+                    continue;
+
                 return;
             }
 
@@ -313,22 +314,8 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
         }
     }
 
-    /// <summary>
-    /// Under the lock: whether a form that has just asked, and doesn't fit, fits once slow bodies that are doomed have given way
-    /// to it. Room that gives way goes to the one that needed it: so a player's form, as it comes, is let in past forms that wait,
-    /// which made no body give way. What is freed in vain goes to those that wait.
-    /// </summary>
-    bool TakesFromTheDoomed(Lease form)
-    {
-        Forgive();
-        if (Fits(form, isBarred: false) || form.OverItsShare || turnedAwayAt.ContainsKey(form.Sender))
-            return false;
-
-        while (!Fits(form, isBarred: false) && Doomed(besides: form) is { } slowest)
-            slowest.GiveWay(barred: true);
-
-        return Fits(form, isBarred: false);
-    }
+    /// <summary>Under the lock: whether the form would not fit even once all but the bodies still coming had given back what they hold.</summary>
+    bool WaitsForBodies(Lease form) => coming.Sum(lease => lease.Held) + form.Needs > forForms;
 
     /// <summary>
     /// Under the lock: whether the form fits beside what is held. A sender lately barred may have room only while half of what
@@ -367,6 +354,6 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
     Lease? Doomed(Lease besides)
     {
         var now = time.GetTimestamp();
-        return coming.Where(lease => lease != besides && lease.Holds && lease.IsDoomed(now)).MinBy(lease => lease.Pace(now));
+        return coming.Where(lease => lease != besides && lease.Held > 0 && lease.IsDoomed(now)).MinBy(lease => lease.Pace(now));
     }
 }
