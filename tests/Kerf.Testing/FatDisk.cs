@@ -36,9 +36,10 @@ public sealed class FatDisk : IDisposable
     /// <summary>Null when one can be mounted here, else why not.</summary>
     public static string? Unavailable { get; } = Try();
 
+    /// <summary>Unmounted lazily, as a file that a test has not yet let go of there would keep it busy: it is gone once that lets go.</summary>
     public void Dispose()
     {
-        SystemCommand.Run("fusermount", "-u", Folder);
+        SystemCommand.Run("fusermount", "-u", "-z", Folder);
         image.Dispose();
     }
 

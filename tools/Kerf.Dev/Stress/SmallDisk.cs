@@ -1,5 +1,4 @@
 using Kerf.Testing;
-using Microsoft.Data.Sqlite;
 
 namespace Kerf.Dev.Stress;
 
@@ -85,13 +84,13 @@ public sealed class SmallDisk : IDisposable
         isDetached = true;
     }
 
+    /// <summary>
+    /// Detached, as a file still open there, such as a database in a pool of connections or a write that a game has not yet let go
+    /// of, would keep the file system busy: it is gone once that lets go.
+    /// </summary>
     public void Dispose()
     {
-        if (isDetached)
-            return;
-
-        // A database written there may be left open in a pool of connections, which would keep the file system busy.
-        SqliteConnection.ClearAllPools();
-        SystemCommand.Run("umount", Folder);
+        if (!isDetached)
+            Detach();
     }
 }
