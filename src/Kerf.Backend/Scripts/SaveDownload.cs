@@ -29,7 +29,25 @@ sealed class SaveDownload(SaveDownload.Kept copy, Turns turns, Action? release) 
 
     public override void Dispose() => Interlocked.Exchange(ref release, null)?.Invoke();
 
+    /// <summary>
+    /// A piece of the game. Once the download has begun it can no longer be answered as busy, only cut: a read that meets the
+    /// heap's cap, which what other requests left behind can meet below the bound on what this one holds, is made again once the
+    /// heap has been gathered up.
+    /// </summary>
     string Piece(int at)
+    {
+        try
+        {
+            return Read(at);
+        }
+        catch (OutOfMemoryException)
+        {
+            Heap.Gather();
+            return Read(at);
+        }
+    }
+
+    string Read(int at)
     {
         var pieces = copy.Pieces;
         return turns.Read(reader => reader.Query($"SELECT text FROM save_pieces WHERE upload = {pieces} AND at = {at}", row => row.GetString(0)))

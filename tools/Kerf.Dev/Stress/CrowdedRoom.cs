@@ -130,18 +130,27 @@ static class CrowdedRoom
                 }
             })).ToList();
 
-            var downloads = new List<HttpStatusCode>();
+            // A download that is refused or cut is a finding of this round, and the trial goes on to the next.
+            var downloads = new List<string>();
             while (!stop.IsCancellationRequested)
             {
-                downloads.Add((await player.Post(GameForms.SaveScript, GameForms.Download(honest))).Status);
+                try
+                {
+                    downloads.Add($"{(int)(await player.Post(GameForms.SaveScript, GameForms.Download(honest))).Status}");
+                }
+                catch (Exception cut) when (cut is HttpRequestException or TaskCanceledException)
+                {
+                    downloads.Add($"cut ({(cut.InnerException ?? cut).Message})");
+                }
+
                 await Task.Delay(TimeSpan.FromMilliseconds(200));
             }
 
             await Task.WhenAll(strangers);
             var peak = server.PeakMemory;
-            var refused = downloads.Count(status => status != HttpStatusCode.OK);
-            Console.WriteLine($"  {Each} strangers uploading and {Each} downloading saves of 8 MB: {kept} answered, {busy} busy; peak memory {peak >> 20} MiB; an honest player's downloads of 1 MB: {downloads.Count - refused} of {downloads.Count} answered");
-            expect(refused == 0, $"Beside {Each} strangers uploading and {Each} downloading 8 MB saves, {refused} of {downloads.Count} of a player's downloads of 1 MB were refused.");
+            var refused = downloads.Where(status => status != "200").ToList();
+            Console.WriteLine($"  {Each} strangers uploading and {Each} downloading saves of 8 MB: {kept} answered, {busy} busy; peak memory {peak >> 20} MiB; an honest player's downloads of 1 MB: {downloads.Count - refused.Count} of {downloads.Count} answered");
+            expect(refused.Count == 0, $"Beside {Each} strangers uploading and {Each} downloading 8 MB saves, {refused.Count} of {downloads.Count} of a player's downloads of 1 MB were refused or cut, the first as {refused.FirstOrDefault()}.");
             return 2 * Each + kept + busy + downloads.Count;
         }
         finally
