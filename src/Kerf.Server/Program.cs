@@ -102,11 +102,15 @@ app.Run(async context =>
         catch (Exception broken)
         {
             // The client went away, or a reply written as it goes failed partway. It is broken off, so that the client can't
-            // take what came for the whole. A failure of the server's was reported where it happened.
+            // take what came for the whole. A failure of the server's machine was reported where it happened; one for want of
+            // room, which could only be answered as busy before the reply began, is told here, as the client sees only the cut.
             // What the network throws while the reply goes out is the client's going, even before the request's cancellation
             // says so; once it has, whatever the web server throws is.
-            if (!context.RequestAborted.IsCancellationRequested && Outcome.Of(broken, clientGone: true).Kind == Outcome.Kinds.CodeFault)
+            var kind = context.RequestAborted.IsCancellationRequested ? Outcome.Kinds.ClientGone : Outcome.Of(broken, clientGone: true).Kind;
+            if (kind == Outcome.Kinds.CodeFault)
                 Log(app.Logger, broken);
+            else if (kind == Outcome.Kinds.Busy)
+                app.Logger.LogWarning("Cut off a reply to {Sender} partway, for want of room: {Fault}", sender, broken.Message);
 
             context.Abort();
         }
