@@ -162,7 +162,7 @@ static class MovedFolder
 
         var message = dialog.messageText.Value;
         if (message == LangManager.Format(SaveTrouble.FailedNews, SaveTrouble.Reason))
-            told.Add(SaveTrouble.Cause == WriteFailure.FolderGone ? SaveTrouble.FailedNews : $"{SaveTrouble.FailedNews} {SaveTrouble.Cause}");
+            told.Add(SaveTrouble.Cause == WriteFailure.FolderGone ? SaveTrouble.FailedNews : $"{SaveTrouble.FailedNews} {SaveTrouble.Cause} ({SaveTrouble.Lost})");
         else if (message == LangManager.Translate(SaveTrouble.WorksAgain))
             told.Add(SaveTrouble.WorksAgain);
 
