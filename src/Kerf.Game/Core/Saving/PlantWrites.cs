@@ -11,8 +11,8 @@ public static class PlantWrites
 
     /// <summary>
     /// Makes a write, and throws how it failed at last. When the disk is full and replaced copies are kept, they give way and the write
-    /// is made again; so it is when a folder on its way went meanwhile, which the write makes again, folders and all, until it works or
-    /// finds the data folder gone.
+    /// is made again; so it is when a folder on its way went meanwhile, which the write makes again, folders and all. A folder that
+    /// goes each time, as while the player deletes the data folder, and the data folder found gone, both fail as the folder gone.
     /// </summary>
     public static void Write(IFiles files, Action write)
     {
@@ -25,11 +25,8 @@ public static class PlantWrites
             }
             catch (Exception failure) when (failure is DirectoryNotFoundException or FileNotFoundException)
             {
-                if (!files.FolderExists(""))
+                if (attempt == MostAttempts || !files.FolderExists(""))
                     throw new FolderGoneException(files.DataFolder, failure);
-
-                if (attempt == MostAttempts)
-                    throw;
             }
             catch (Exception failure) when (attempt < MostAttempts && WriteFailures.Of(failure) == WriteFailure.NoSpace && RetiredSaves.GiveWay(files))
             {
@@ -37,18 +34,12 @@ public static class PlantWrites
         }
     }
 
-    /// <summary>
-    /// On the game's thread: what came of the writes of a save, with null when all of them worked. A write that found a folder missing
-    /// while the data folder was being deleted is told as what it was, once the deletion is over.
-    /// </summary>
+    /// <summary>On the game's thread: what came of the writes of a save, with null when all of them worked.</summary>
     public static void Tell(Exception? failure)
     {
         if (failure is not null)
         {
-            var files = Run.Files;
-            SaveTrouble.Failed(failure.GetBaseException() is DirectoryNotFoundException or FileNotFoundException && !files.FolderExists("")
-                ? new FolderGoneException(files.DataFolder, failure)
-                : failure);
+            SaveTrouble.Failed(failure);
             return;
         }
 

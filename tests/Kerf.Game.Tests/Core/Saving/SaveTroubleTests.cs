@@ -12,6 +12,7 @@ public sealed class SaveTroubleTests
     [InlineData(30, "no-permission")]
     [InlineData(-1, "no-permission")]
     [InlineData(-2, "folder-gone")]
+    [InlineData(-3, "folder-gone")]
     [InlineData(5, "other")]
     public void AFailingSaveIsToldOnceWithWhatFailedAndSoIsTheFirstThatWorksAgain(int error, string cause)
     {
@@ -115,10 +116,14 @@ public sealed class SaveTroubleTests
         var game = TestGame.New().Do(GameManager.SaveGame);
         var files = game.Device.Files;
         game.Log.Expect(Refused);
+        game.Log.Expect("was moved or deleted");
         files.Refusal = file => error switch
         {
             -1 => new UnauthorizedAccessException($"{file} {Refused}"),
             -2 => new FolderGoneException($"{file} {Refused}"),
+
+            // A folder on the way that is gone at each try while the data folder stays, as while the player deletes the data folder.
+            -3 => new DirectoryNotFoundException($"{file} {Refused}"),
             _ => new IOException($"{file} {Refused}", error),
         };
         files.RefusesToWrite = _ => true;
