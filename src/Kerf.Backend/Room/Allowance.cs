@@ -191,7 +191,7 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
                 if (allowance.waiting.Remove(this))
                     turn?.TrySetCanceled();
 
-                allowance.Let();
+                allowance.LetOrLookAgain();
             }
         }
 
@@ -324,13 +324,29 @@ sealed class Allowance(RoomOptions options, TimeProvider time)
     bool Fits(Lease form, bool isBarred) =>
         form.Needs <= left - (isBarred ? forForms / 2 : 0) && heldByForms + form.Needs <= forForms;
 
+    /// <summary>
+    /// Under the lock, where nothing waits on the outcome: as a request ends, and on the timer. Where the heap has no room even to put
+    /// the waiting forms in order, they are looked at again in a while, and what ends still ends.
+    /// </summary>
+    void LetOrLookAgain()
+    {
+        try
+        {
+            Let();
+        }
+        catch (OutOfMemoryException)
+        {
+            LookAgain();
+        }
+    }
+
     /// <summary>Under the lock: as bodies that hold room are measured, one may be found doomed in a while.</summary>
     void LookAgain()
     {
         again ??= time.CreateTimer(_ =>
         {
             lock (guard)
-                Let();
+                LetOrLookAgain();
         }, null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         again.Change(options.PaceOver, Timeout.InfiniteTimeSpan);
     }
