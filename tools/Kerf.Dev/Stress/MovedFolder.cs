@@ -75,8 +75,7 @@ static class MovedFolder
 
         BrokenRuleException.Unless(another is null ? !Directory.Exists(original) : another.SequenceEqual(FolderContents.Digests(original)),
             $"The game wrote at its folder's old path after the folder was {Words(fate)}.");
-        var failures = told.Count(message => message == SaveTrouble.FailedNews);
-        BrokenRuleException.Unless(failures == (fate == Fate.Deleted ? 1 : 0) && told.All(message => message == SaveTrouble.FailedNews),
+        BrokenRuleException.Unless(fate == Fate.Deleted ? IsToldGone(told) : told.Count == 0,
             $"With its folder {Words(fate)}, the player was told: {string.Join("; ", told.DefaultIfEmpty("nothing"))}.");
         findings.Count($"played folders {Words(fate)}, then {(isClosed ? "closed" : "killed")}");
         if (isAnotherStarted)
@@ -85,6 +84,13 @@ static class MovedFolder
         if (fate is Fate.Renamed or Fate.CopiedBack)
             CheckWhole(moved, lastGood, random);
     }
+
+    /// <summary>
+    /// What a deletion must leave the player knowing: that saving failed, said last. A save made while the deletion is still under way
+    /// may reach the disk, and hearing that saving works again is then true until the folder's own end is told.
+    /// </summary>
+    static bool IsToldGone(List<string> told) =>
+        told is [.., SaveTrouble.FailedNews] && told.Select((message, at) => message == (at % 2 == 0 ? SaveTrouble.FailedNews : SaveTrouble.WorksAgain)).All(x => x);
 
     /// <summary>Renames or deletes the folder, as a player's file manager does: a deletion is tried again while the game puts files in it.</summary>
     static void Carry(string original, string moved, Fate fate)
