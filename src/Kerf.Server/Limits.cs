@@ -1,5 +1,6 @@
 using Kerf.Backend.Room;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 
 namespace Kerf.Server;
 
@@ -16,8 +17,12 @@ static class Limits
         limits.MaxRequestHeadersTotalSize = room.LargestHeaders;
         limits.MaxRequestHeaderCount = room.MostHeaders;
         limits.MaxRequestLineSize = room.LongestRequestLine;
+        limits.MaxRequestBufferSize = room.ReadAhead;
 
         // The door counts connections, and lets idle ones give way.
         limits.MaxConcurrentConnections = null;
     }
+
+    /// <summary>The sockets read ahead of the web server no more than it reads ahead of the form.</summary>
+    public static void Pin(SocketTransportOptions sockets, RoomOptions room) => sockets.MaxReadBufferSize = room.ReadAhead;
 }

@@ -27,6 +27,7 @@ builder.WebHost.ConfigureKestrel(kestrel =>
     kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => Door.Pass(connections, connection, next)));
     Limits.Pin(kestrel.Limits, room);
 });
+builder.WebHost.UseSockets(sockets => Limits.Pin(sockets, room));
 builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = room.StopWithin);
 builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 

@@ -57,6 +57,44 @@ public sealed class ServerTransportTests : IDisposable
         Assert.DoesNotContain(server.Lines, IsCrash);
     }
 
+    /// <summary>
+    /// A crowd of large bodies, more than the room lets in at once, each sent a megabyte ahead: those that wait for their room
+    /// wait in the crowd's own buffers. Before, the web server read each a megabyte ahead into memory that nothing counted.
+    /// </summary>
+    [Fact]
+    public async Task BodiesThatWaitForTheirRoomWaitOutsideTheServer()
+    {
+        const int Crowd = 100, Ahead = 1 << 20;
+        using var process = System.Diagnostics.Process.GetProcessById(server.Id);
+        var before = process.WorkingSet64;
+        var head = Encoding.ASCII.GetBytes(Head + "Content-Length: 8000000\r\n\r\n");
+        var body = new byte[Ahead];
+        Array.Fill(body, (byte)'x');
+        var sockets = new List<System.Net.Sockets.Socket>();
+        try
+        {
+            for (var i = 0; i < Crowd; i++)
+            {
+                var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+                sockets.Add(socket);
+                socket.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Parse($"127.0.9.{i + 1}"), 0));
+                await socket.ConnectAsync(address.Host, address.Port);
+                await socket.SendAsync(head);
+                // What the server doesn't read stays in the sockets' buffers, so the rest is not waited for.
+                _ = socket.SendAsync(body);
+            }
+
+            await Task.Delay(TimeSpan.FromSeconds(3));
+            process.Refresh();
+            var grown = (process.WorkingSet64 - before) >> 20;
+            Assert.True(grown < 64, $"The server grew by {grown} MiB beside {Crowd} bodies, most of them waiting for their room.");
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
     static bool IsCrash(string line) => line.Contains("fail:", StringComparison.Ordinal) || line.Contains(" at ", StringComparison.Ordinal);
 
     static async Task Write(Stream stream, string body)

@@ -90,6 +90,13 @@ public sealed record RoomOptions
     /// <summary>In bytes: all of a request's headers together.</summary>
     public int LargestHeaders { get; init; } = 32 << 10;
 
+    /// <summary>
+    /// In bytes: how much of a request the web server reads ahead of the form's reader, on each connection; no less than the
+    /// headers. Only what forms hold is counted against the room, so a body that waits for its room waits in its sender's buffers
+    /// rather than in the server's memory, where a crowd's would add up past the heap's cap.
+    /// </summary>
+    public int ReadAhead { get; init; } = 64 << 10;
+
     /// <summary>In bytes: a request's first line.</summary>
     public int LongestRequestLine { get; init; } = 8 << 10;
 
